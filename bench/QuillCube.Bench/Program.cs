@@ -1,0 +1,2 @@
+Console.WriteLine("no benchmarks yet");
+return 0;

@@ -1,0 +1,2 @@
+Console.WriteLine("quillcube: no commands yet");
+return 0;
