@@ -24,7 +24,7 @@ public static class DataFolder
             if (!string.IsNullOrWhiteSpace(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome))
                 return System.IO.Path.Combine(xdgDataHome, FOLDER_NAME);
 
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
             return System.IO.Path.Combine(home, ".local", "share", FOLDER_NAME);
         }
     }
