@@ -20,8 +20,10 @@ public static class EngineServices
     /// folder is looked up again at next use, waiting main-thread actions are dropped, only the engine's own
     /// stand-ins stay registered, pinned facts and listeners are cleared, and the log file is closed.
     /// </summary>
-    public static void Reset()
+    /// <param name="dataFolder">The data folder from now on (a test's temporary folder), or null for the environment's.</param>
+    public static void Reset(string? dataFolder = null)
     {
+        DataFolder.Override = dataFolder;
         Preferences.Reset();
         MainThread.Reset();
         JavaBridge.Reset();

@@ -20,8 +20,7 @@ public sealed class EngineServicesTests : IDisposable
     [Fact]
     public void Reset_leaves_nothing_of_the_previous_run_behind()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, _first.Path);
-        EngineServices.Reset();
+        EngineServices.Reset(_first.Path);
         Preferences.SetInt("count", 1);
         var firstId = DeviceInfo.UniqueIdentifier;
         var ran = false;
@@ -31,10 +30,10 @@ public sealed class EngineServicesTests : IDisposable
         AppRequests.Quit();
         Toast.Show("hello", isLong: false);
 
-        environment.Set(DataFolder.OVERRIDE_VARIABLE, _second.Path);
-        EngineServices.Reset();
+        EngineServices.Reset(_second.Path);
         MainThread.RunPending();
 
+        Assert.Equal(Path.Combine(_second.Path, PreferenceStore.FILE_NAME), Preferences.Store.FilePath);
         Assert.False(Preferences.HasKey("count"));
         Assert.NotEqual(firstId, DeviceInfo.UniqueIdentifier);
         Assert.False(ran);

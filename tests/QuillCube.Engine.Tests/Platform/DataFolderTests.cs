@@ -20,6 +20,22 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void A_folder_set_in_code_wins_over_the_environment()
+    {
+        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, "/tmp/portable");
+        DataFolder.Override = "/tmp/test-run";
+        try
+        {
+            Assert.Equal("/tmp/test-run", DataFolder.Path);
+        }
+        finally
+        {
+            DataFolder.Override = null;
+        }
+        Assert.Equal("/tmp/portable", DataFolder.Path);
+    }
+
+    [Fact]
     public void A_relative_override_is_taken_from_the_working_folder_and_made_on_demand()
     {
         using var temp = new TempFolder();
