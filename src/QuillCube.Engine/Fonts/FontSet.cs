@@ -17,6 +17,7 @@ public sealed class FontSet
     public const float PLACEHOLDER_ADVANCE_EM = 0.6f;
 
     readonly Func<OpenTypeFont?>? _openFallback;
+    Task<OpenTypeFont?>? _fallbackLoad;
     bool _fallbackTried;
     OpenTypeFont? _fallback;
 
@@ -44,6 +45,19 @@ public sealed class FontSet
         }
         return new FontSet(primary, OpenSystemFallback);
     }
+
+    /// <summary>
+    /// Opens the system font on a worker thread, so the first uncommon character costs the frame
+    /// nothing; until it is ready such characters measure and draw as placeholders.
+    /// </summary>
+    public void StartLoadingFallback()
+    {
+        if (_openFallback is not null && !_fallbackTried)
+            _fallbackLoad ??= Task.Run(_openFallback);
+    }
+
+    /// <summary>True while the system font is still being opened in the background.</summary>
+    public bool IsFallbackLoading => _fallbackLoad is { IsCompleted: false };
 
     /// <summary>Which face draws the character: <see cref="PRIMARY_FACE"/>, <see cref="FALLBACK_FACE"/> or <see cref="PLACEHOLDER_FACE"/>.</summary>
     public int FaceOf(int codepoint)
@@ -83,8 +97,10 @@ public sealed class FontSet
     {
         if (!_fallbackTried)
         {
+            if (_fallbackLoad is { IsCompleted: false })
+                return null;
             _fallbackTried = true;
-            _fallback = _openFallback?.Invoke();
+            _fallback = _fallbackLoad is not null ? _fallbackLoad.Result : _openFallback?.Invoke();
         }
         return _fallback is not null && _fallback.HasGlyph(codepoint) ? _fallback : null;
     }
