@@ -1,0 +1,38 @@
+using QuillCube.Timer;
+
+namespace QuillCube.Tests.Timer;
+
+public sealed class TimeTextFormatTests
+{
+    [Theory]
+    [InlineData(0f, "0.00", "0:00.00")]
+    [InlineData(5.3f, "5.30", "0:05.30")]
+    [InlineData(59.994f, "59.99", "0:59.99")]
+    [InlineData(60f, "1:00.00", "1:00.00")]
+    [InlineData(65.3f, "1:05.30", "1:05.30")]
+    [InlineData(754.25f, "12:34.25", "12:34.25")]
+    public void Long_and_full_texts(float seconds, string longText, string fullText)
+    {
+        Assert.Equal(longText, TimeTextFormat.Long(seconds));
+        Assert.Equal(longText, TimeTextFormat.Record(seconds));
+        Assert.Equal(fullText, TimeTextFormat.Full(seconds));
+    }
+
+    [Fact]
+    public void A_negative_record_is_a_dash()
+    {
+        Assert.Equal("-", TimeTextFormat.Record(-1f));
+    }
+
+    [Fact]
+    public void The_running_text_matches_the_long_text_across_minutes_and_resets_to_zero()
+    {
+        var running = new RunningTimeText();
+        foreach (var seconds in new[] { 0.5f, 59.5f, 60.25f, 61.5f, 125.75f, 3.2f })
+            Assert.Equal(TimeTextFormat.Long(seconds), running.SetTime(seconds));
+
+        running.Reset();
+        Assert.Equal("0.00", running.Text);
+        Assert.Equal("1:00.50", running.SetTime(60.5f));
+    }
+}
