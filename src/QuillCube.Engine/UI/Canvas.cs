@@ -24,5 +24,5 @@ public sealed class Canvas : Behaviour
 
     internal override void OnAttached() => UiElements.EnsureRectTransform(Owner);
 
-    protected internal override void OnEnable() => Events.EventSystem.EnsureRunning();
+    protected override void OnEnable() => Events.EventSystem.EnsureRunning();
 }
