@@ -1,0 +1,180 @@
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Objects;
+
+namespace QuillCube.UI.Navigation;
+
+/// <summary>
+/// The process-wide page history: a stack whose top is the page on screen and whose bottom is the first page.
+/// Going to a page covers the top one and pushes the new one (after its entry animation, which locks
+/// navigation meanwhile); going back hides and pops the top page and uncovers the one below.
+/// Refused requests are logged and change nothing; nothing is queued or retried.
+/// </summary>
+public static class PageNavigation
+{
+    static readonly List<UIPageBehaviour> s_history = [];
+    static readonly HashSet<UIPageBehaviour> s_animatings = [];
+    static readonly Action s_onPageDidShow = OnPageDidShow;
+    static UIPageBehaviour? s_comingPage;
+
+    /// <summary>Two or more pages in the history and no page animating in.</summary>
+    public static bool CanGoBack => s_history.Count >= 2 && CanNavigate();
+
+    internal static int HistoryCount => s_history.Count;
+
+    public static bool CanNavigate() => s_animatings.Count == 0;
+
+    public static UIPageBehaviour? GetPageOnTop() => s_history.Count > 0 ? s_history[^1] : null;
+
+    public static bool IsFirstPage(UIPageBehaviour page) => s_history.Count == 1 && s_history[0] == page;
+
+    internal static UIPageBehaviour GetHistoryPage(int indexFromTop) => s_history[s_history.Count - 1 - indexFromTop];
+
+    public static void GoToPage(UIPageBehaviour? page, bool animated)
+    {
+        if (page is null)
+        {
+            Log.Info("The UIPageBehaviour is null!");
+            return;
+        }
+        if (!CanNavigate())
+        {
+            Log.Error("The page is animating! Can not go to new page: " + page.Name);
+            return;
+        }
+        if (page.IsShown())
+        {
+            Log.Warning("The page is already shown! " + page.Name);
+            return;
+        }
+        GetPageOnTop()?.SetCovered(true);
+        if (animated)
+        {
+            page.onPageDidShow.AddListener(s_onPageDidShow);
+            MarkAnimating(page);
+            s_comingPage = page;
+        }
+        else
+        {
+            s_history.Add(page);
+        }
+        page.Show(animated);
+    }
+
+    public static bool GoBack(UIPageBehaviour current, bool animated)
+    {
+        if (!CanGoBack)
+            return false;
+        var top = s_history[^1];
+        if (top != current)
+        {
+            Log.Error("Error! The page requesting Goback is not the current page!");
+            return false;
+        }
+        if (!top.CanHide)
+            return false;
+        top.Hide(animated);
+        Pop();
+        GetPageOnTop()?.SetCovered(false);
+        return true;
+    }
+
+    public static bool GoBackUntilPageOnTop(UIPageBehaviour targetPage, bool animated)
+    {
+        if (!s_history.Contains(targetPage))
+        {
+            Log.Error("Error! Target page is not in navigtion history!");
+            return false;
+        }
+        var top = s_history[^1];
+        if (top == targetPage)
+            return true;
+        if (!CanGoBack || !top.CanHide)
+            return false;
+        top.Hide(animated);
+        Pop();
+        // The pages in between are already covered; their CanHide is not asked.
+        while (s_history[^1] != targetPage)
+        {
+            s_history[^1].Hide(false);
+            Pop();
+        }
+        targetPage.SetCovered(false);
+        return true;
+    }
+
+    /// <summary>Replaces the whole history by one page.</summary>
+    public static void SetFirstPage(UIPageBehaviour page, bool animated)
+    {
+        if (s_history.Count > 0)
+        {
+            Log.Info("Set new first page: " + page.Name);
+            while (s_history.Count > 0)
+            {
+                var top = s_history[^1];
+                Pop();
+                // Pages of a scene that has since been unloaded are gone; there is nothing left to hide.
+                if (top.Exists())
+                    top.Hide(false);
+            }
+        }
+        s_history.Add(page);
+        if (!page.IsShown())
+            page.Show(animated);
+    }
+
+    /// <summary>Pops down to the first page without animation.</summary>
+    public static void GoBackToFirstPage()
+    {
+        while (s_history.Count > 1)
+        {
+            var top = s_history[^1];
+            Pop();
+            top.Hide(false);
+        }
+        GetPageOnTop()?.SetCovered(false);
+    }
+
+    public static void DumpHistory()
+    {
+        Log.Info("Dump history: total " + s_history.Count);
+        for (int i = s_history.Count - 1; i >= 0; i--)
+            Log.Info(s_history[i].Name);
+    }
+
+    internal static void MarkAnimating(UIPageBehaviour page)
+    {
+        if (!s_animatings.Add(page))
+            Log.Error("The page is already marked as animating! " + page.Name);
+    }
+
+    internal static void UnmarkAnimating(UIPageBehaviour page)
+    {
+        if (!s_animatings.Remove(page))
+            Log.Error("The page is not marked as animating! " + page.Name);
+    }
+
+    /// <summary>The page that was animating in has shown: it joins the history and navigation unlocks.</summary>
+    internal static void OnPageDidShow()
+    {
+        if (s_comingPage is not { } coming)
+        {
+            Log.Error("Internal error! Coming page is null OnPageDidShow!");
+            return;
+        }
+        coming.onPageDidShow.RemoveListener(s_onPageDidShow);
+        UnmarkAnimating(coming);
+        s_history.Add(coming);
+        s_comingPage = null;
+    }
+
+    /// <summary>Forgets the history and any entry under way (a fresh process, for tests and tools).</summary>
+    internal static void Reset()
+    {
+        s_comingPage?.onPageDidShow.RemoveListener(s_onPageDidShow);
+        s_history.Clear();
+        s_animatings.Clear();
+        s_comingPage = null;
+    }
+
+    static void Pop() => s_history.RemoveAt(s_history.Count - 1);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Rendering;
+using QuillCube.Engine.UI;
+
+namespace QuillCube.UI.Navigation;
+
+/// <summary>
+/// A screen-wide overlay that outlives scene loads, above every scene canvas. Views parked on it stay across
+/// loads unless registered to be destroyed at the next one.
+/// </summary>
+public sealed class PersistentCanvas : Behaviour
+{
+    public const string OBJECT_NAME = "Persistent Canvas";
+
+    /// <summary>Above any scene canvas, so what is parked here (the toast) shows over everything.</summary>
+    public const int SORTING_ORDER = 30000;
+
+    static PersistentCanvas? s_instance;
+
+    readonly HashSet<SceneObject> _destroyOnSceneLoad = [];
+    SceneUnloadSentinel? _sentinel;
+
+    /// <summary>The single instance, made on first use.</summary>
+    public static PersistentCanvas Instance => s_instance.Exists() ? s_instance : Create();
+
+    /// <summary>Parks a view on the canvas, keeping its placement; optionally it goes at the next scene load.</summary>
+    public void AddChild(SceneObject view, bool destroyOnSceneLoad)
+    {
+        view.Transform.SetParent(Transform, keepWorldPose: false);
+        if (destroyOnSceneLoad)
+            DestroyOnSceneLoad(view);
+    }
+
+    public void DestroyOnSceneLoad(SceneObject view) => _destroyOnSceneLoad.Add(view);
+
+    public void DontDestroyOnSceneLoad(SceneObject view) => _destroyOnSceneLoad.Remove(view);
+
+    protected override void OnCreate()
+    {
+        if (s_instance.Exists() && s_instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        s_instance = this;
+        Owner.KeepAcrossSceneLoads();
+        _sentinel = SceneUnloadSentinel.Place(OnSceneLoad);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance != this)
+            return;
+        _sentinel?.Retire();
+        s_instance = null;
+    }
+
+    static PersistentCanvas Create() => World.Build(() =>
+    {
+        var sceneScaler = FindSceneScaler();
+        var canvasObject = new SceneObject(OBJECT_NAME);
+        canvasObject.Add<Canvas>().SortingOrder = SORTING_ORDER;
+        var scaler = canvasObject.Add<CanvasScaler>();
+        if (sceneScaler is not null)
+        {
+            scaler.ReferenceResolution = sceneScaler.ReferenceResolution;
+            scaler.MatchWidthOrHeight = sceneScaler.MatchWidthOrHeight;
+        }
+        else
+        {
+            scaler.ReferenceResolution = new Vector2(Screen.Width, Screen.Height);
+        }
+        // Set now as well as when created: inside an outer build the creation step waits for the build's end.
+        s_instance = canvasObject.Add<PersistentCanvas>();
+        return s_instance;
+    });
+
+    static CanvasScaler? FindSceneScaler()
+    {
+        for (int i = 0; i < World.RootCount; i++)
+        {
+            if (World.GetRoot(i).Owner.GetInChildren<CanvasScaler>(includeInactive: true) is { } scaler)
+                return scaler;
+        }
+        return null;
+    }
+
+    void OnSceneLoad()
+    {
+        foreach (var view in _destroyOnSceneLoad)
+        {
+            if (view.Exists())
+                view.Destroy();
+        }
+        _destroyOnSceneLoad.Clear();
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Platform;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.Timing;
+using QuillCube.Engine.UI;
+
+namespace QuillCube.UI.Navigation;
+
+/// <summary>
+/// The desktop's toast: draws the engine's current toast message as a rounded bar near the bottom of the
+/// persistent canvas, above everything, and takes it down when its time (on real time) is over.
+/// </summary>
+public sealed class ToastOverlay : Behaviour
+{
+    public const string OBJECT_NAME = "Toast";
+
+    const float BOTTOM_OFFSET = 220f;
+    const float PADDING_X = 40f;
+    const float HEIGHT = 88f;
+    const float MAX_TEXT_WIDTH = 560f;
+    const float FADE_SECONDS = 0.2f;
+    const float FONT_SIZE = 28f;
+
+    static readonly Color PANEL_COLOR = Color.FromBytes(0x26, 0x35, 0x6F, 0xF2);
+
+    static ToastOverlay? s_instance;
+
+    SceneObject _panel = null!;
+    Label _label = null!;
+    DisplayGroup _group = null!;
+    ToastMessage? _shown;
+    float _shownAt;
+
+    /// <summary>Places the overlay on the persistent canvas once; later calls find it there.</summary>
+    public static void Ensure()
+    {
+        if (s_instance.Exists())
+            return;
+        var canvas = PersistentCanvas.Instance;
+        s_instance = World.Build(() =>
+        {
+            var root = new SceneObject(OBJECT_NAME);
+            root.Add<RectTransform>().FillParent();
+            canvas.AddChild(root, destroyOnSceneLoad: false);
+            return root.Add<ToastOverlay>();
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        _panel = Owner.CreateChild("Toast Panel");
+        var rect = _panel.Add<RectTransform>();
+        rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        rect.AnchoredPosition = new Vector2(0f, BOTTOM_OFFSET);
+        _group = _panel.Add<DisplayGroup>();
+        // A toast never takes a touch: whatever lies under it stays usable.
+        _group.BlocksInput = false;
+        var background = _panel.Add<Image>();
+        background.Color = PANEL_COLOR;
+        background.CornerRadius = HEIGHT * 0.5f;
+        background.RaycastTarget = false;
+        var text = _panel.CreateChild("Toast Text");
+        text.Add<RectTransform>().FillParent(PADDING_X, 0f, PADDING_X, 0f);
+        _label = text.Add<Label>();
+        _label.FontSize = FONT_SIZE;
+        _label.Color = Color.White;
+        _label.Alignment = HorizontalAlignment.Center;
+        _label.VerticalAlignment = VerticalAlignment.Middle;
+        _label.Wrap = false;
+        _panel.SetActive(false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var current = Toast.Current;
+        float now = Time.RealTimeSinceStart;
+        if (!ReferenceEquals(current, _shown))
+            Present(current, now);
+        if (_shown is null)
+            return;
+        float age = now - _shownAt;
+        float duration = (float)_shown.Duration.TotalSeconds;
+        if (age >= duration)
+        {
+            Toast.Dismiss(_shown);
+            Present(null, now);
+            return;
+        }
+        _group.Alpha = Math.Clamp(MathF.Min(age, duration - age) / FADE_SECONDS, 0f, 1f);
+    }
+
+    void Present(ToastMessage? message, float now)
+    {
+        _shown = message;
+        _shownAt = now;
+        _panel.SetActive(message is not null);
+        if (message is null)
+            return;
+        _label.Text = message.Text;
+        float width = MathF.Min(_label.PreferredSize.X, MAX_TEXT_WIDTH) + 2f * PADDING_X;
+        _panel.Get<RectTransform>()!.SizeDelta = new Vector2(width, HEIGHT);
+        _group.Alpha = 0f;
+    }
+}
