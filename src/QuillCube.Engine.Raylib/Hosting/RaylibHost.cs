@@ -5,6 +5,8 @@ using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Text;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.UI.Drawing;
 using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Hosting;
@@ -39,6 +41,9 @@ public sealed class RaylibHost : IDisposable
 
     public FrameFigures Figures => _figures;
 
+    /// <summary>Gives the UI's draw list of the frame just run (null for none); the UI system plugs in here.</summary>
+    public Func<UiDrawList?>? UiSource { get; set; }
+
     /// <summary>The run's figures on one line of name=value pairs, for the benchmarks to read.</summary>
     public string FiguresLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"first-frame-ms={_figures.FirstFrameMs:0.0} frames={_figures.FrameCount} fps={_figures.FramesPerSecond:0.0} " +
@@ -68,9 +73,10 @@ public sealed class RaylibHost : IDisposable
         if (fonts is null)
             return false;
         fonts.StartLoadingFallback();
+        TextRendering.Metrics = new FontSetMetrics(fonts);
         _atlas = new GlyphAtlas(fonts);
         _audio = RaylibAudioPlayback.Open();
-        _renderer = new WindowRenderer(_painter);
+        _renderer = new WindowRenderer(_painter, _atlas);
         return true;
     }
 
@@ -96,7 +102,7 @@ public sealed class RaylibHost : IDisposable
 
             Raylib_cs.Raylib.BeginDrawing();
             _atlas.BeginFrame();
-            _renderer.Draw(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(), elapsed);
+            _renderer.Draw(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(), elapsed, UiSource?.Invoke());
             _atlas.UploadPending();
             var done = SaveScreenshots(elapsed);
             Raylib_cs.Raylib.EndDrawing();
