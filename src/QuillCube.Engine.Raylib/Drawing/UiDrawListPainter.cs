@@ -50,8 +50,12 @@ public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas)
     {
         var tint = ColorConversion.ToRaylib(command.Color);
         var rect = ToRaylib(command.Rect);
-        if (BackendTextures.TryGet(command.Texture, out var texture))
-            painter.DrawImage(texture, rect, ToRaylib(command.Uv), tint, command.CornerRadius);
+        if (BackendTextures.TryGet(command.Texture, out var texture, out var flipped))
+        {
+            var uv = command.Uv;
+            var source = flipped ? new Rectangle(uv.X, 1f - uv.Y, uv.Width, -uv.Height) : ToRaylib(uv);
+            painter.DrawImage(texture, rect, source, tint, command.CornerRadius);
+        }
         else
             painter.FillRoundedRect(rect, command.CornerRadius, tint);
     }

@@ -16,7 +16,7 @@ namespace QuillCube.Engine.Raylib.Hosting;
 /// feeds it the window's input, draws the backdrop, the 3D scene and the UI, and plays sound.
 /// Escape is the back key and never closes the window; closing the window reports focus loss first.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed class RaylibHost : IHostBackend, IDisposable
 {
     readonly RaylibHostOptions _options;
     readonly FrameFigures _figures = new();
@@ -25,6 +25,8 @@ public sealed class RaylibHost : IDisposable
     IAudioPlayback? _audio;
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
+    double _elapsed;
+    bool _unattendedDone;
     bool _open;
 
     public RaylibHost(RaylibHostOptions options)
@@ -83,37 +85,41 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the window closes, the game quits, or an unattended run is done.</summary>
     public void Run()
     {
-        if (!_open || _renderer is null || _atlas is null || _audio is null)
+        if (!_open || _renderer is null)
             throw new InvalidOperationException("Open the window before running it.");
-        var elapsed = 0.0;
-        while (true)
-        {
-            if (Raylib_cs.Raylib.WindowShouldClose())
-            {
-                FrameLoop.ReportClosing();
-                break;
-            }
-            var delta = Raylib_cs.Raylib.GetFrameTime();
-            elapsed += delta;
-            _input.Poll();
-            FrameLoop.ReportFocus(Raylib_cs.Raylib.IsWindowFocused());
-            FrameLoop.Tick(delta);
-            _audio.Update(delta);
+        new HostLoop(this).Run();
+    }
 
-            Raylib_cs.Raylib.BeginDrawing();
-            _atlas.BeginFrame();
-            _renderer.Draw(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(), elapsed, UiSource?.Invoke());
-            _atlas.UploadPending();
-            var done = SaveScreenshots(elapsed);
-            Raylib_cs.Raylib.EndDrawing();
-            _figures.FrameDrawn();
+    public int Width => Raylib_cs.Raylib.GetRenderWidth();
 
-            if (done || FrameLoop.QuitRequested || _figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
-            {
-                FrameLoop.ReportClosing();
-                break;
-            }
-        }
+    public int Height => Raylib_cs.Raylib.GetRenderHeight();
+
+    public float Dpi => 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
+
+    public bool HasFocus => Raylib_cs.Raylib.IsWindowFocused();
+
+    public bool CloseRequested => _unattendedDone || Raylib_cs.Raylib.WindowShouldClose();
+
+    public float BeginFrame()
+    {
+        var delta = Raylib_cs.Raylib.GetFrameTime();
+        _elapsed += delta;
+        _input.Poll();
+        return delta;
+    }
+
+    public void Render()
+    {
+        Audio.Update(Raylib_cs.Raylib.GetFrameTime());
+        Raylib_cs.Raylib.BeginDrawing();
+        Glyphs.BeginFrame();
+        _renderer!.Draw(Width, Height, _elapsed, UiSource?.Invoke());
+        Glyphs.UploadPending();
+        _unattendedDone = SaveScreenshots(_elapsed);
+        Raylib_cs.Raylib.EndDrawing();
+        _figures.FrameDrawn();
+        if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
+            _unattendedDone = true;
     }
 
     /// <summary>F12 saves into the screenshot folder; an unattended screenshot ends the run once saved.</summary>
