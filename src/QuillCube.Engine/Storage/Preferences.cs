@@ -1,0 +1,39 @@
+using QuillCube.Engine.Platform;
+
+namespace QuillCube.Engine.Storage;
+
+/// <summary>
+/// The app's preferences in the data folder, opened on first use. Every write reaches the disk at once
+/// (see <see cref="PreferenceStore"/>). Main thread only.
+/// </summary>
+public static class Preferences
+{
+    static PreferenceStore? s_store;
+
+    /// <summary>The store behind the facade, opened in the data folder on first use.</summary>
+    public static PreferenceStore Store => s_store ??= new PreferenceStore(DataFolder.Path);
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <inheritdoc cref="PreferenceStore.Save"/>
+    public static void Save() => Store.Save();
+
+    /// <summary>Forgets the open store, so the next use opens the data folder again (a restart, between tests).</summary>
+    public static void Reset() => s_store = null;
+}

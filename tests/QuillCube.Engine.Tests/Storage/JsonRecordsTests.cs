@@ -1,0 +1,154 @@
+using System.Text.Json.Serialization;
+using QuillCube.Engine.Storage;
+
+namespace QuillCube.Engine.Tests.Storage;
+
+public class JsonRecordsTests
+{
+    enum Status
+    {
+        Normal,
+        Penalty,
+        DNF,
+    }
+
+    class Base
+    {
+        public int first = 1;
+    }
+
+    class Entry : Base
+    {
+        public string? name = "a";
+        public float Time { get; set; } = 1.5f;
+        public int Computed => first * 2;
+        public Status status = Status.Penalty;
+        [JsonIgnore] public int ignored = 5;
+        public readonly int fixedValue = 6;
+        public bool done = false;
+        public long ticks = 638_000_000_000_000_000;
+    }
+
+    class Group
+    {
+        public string title = "default";
+        public Entry best = new();
+        public List<Entry> entries = [];
+        public int[] counts = [];
+        public Inner inner;
+    }
+
+    struct Inner
+    {
+        public int x;
+        public int y;
+    }
+
+    class Numbers
+    {
+        public float single;
+        public double wide;
+    }
+
+    [Fact]
+    public void Keys_follow_declaration_order_base_first_with_auto_properties_in_place()
+    {
+        var entry = new Entry { name = null };
+        Assert.Equal("""{"first":1,"name":"","Time":1.5,"status":1,"done":false,"ticks":638000000000000000}""", JsonRecords.ToJson(entry));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f / 3f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.Epsilon)]
+    [InlineData(-0f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void Floats_read_back_to_the_same_value(float value)
+    {
+        var json = JsonRecords.ToJson(new Numbers { single = value, wide = value / 7.0 });
+
+        Assert.True(JsonRecords.TryFromJson(json, out Numbers? back, out _));
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.single));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(value / 7.0), BitConverter.DoubleToInt64Bits(back.wide));
+    }
+
+    [Fact]
+    public void Shortest_float_text()
+    {
+        Assert.Equal("""{"single":0.1,"wide":0.1}""", JsonRecords.ToJson(new Numbers { single = 0.1f, wide = 0.1 }));
+    }
+
+    [Fact]
+    public void Overwrite_sets_present_keys_keeps_absent_ones_and_ignores_unknown_ones()
+    {
+        var group = new Group { title = "mine", counts = [9] };
+        group.best.name = "kept";
+        group.inner.y = 4;
+        var json = """
+            {"unknown": {"deep": [1]}, "best": {"Time": 2.25, "status": 2},
+             "entries": [{"name": "b"}, {}], "inner": {"x": 3}}
+            """;
+
+        Assert.True(JsonRecords.TryOverwrite(json, group, out var error), error);
+
+        Assert.Equal("mine", group.title);
+        Assert.Equal([9], group.counts);
+        Assert.Equal("kept", group.best.name);
+        Assert.Equal(2.25f, group.best.Time);
+        Assert.Equal(Status.DNF, group.best.status);
+        Assert.Equal(["b", "a"], group.entries.Select(e => e.name));
+        Assert.Equal(1.5f, group.entries[1].Time);
+        Assert.Equal((3, 4), (group.inner.x, group.inner.y));
+    }
+
+    [Fact]
+    public void Nested_records_and_lists_round_trip()
+    {
+        var group = new Group
+        {
+            title = "组 1",
+            entries = [new Entry { name = "x", Time = float.MaxValue, status = Status.DNF }, new Entry()],
+            counts = [1, -2],
+            inner = new Inner { x = 7, y = 8 },
+        };
+        var json = JsonRecords.ToJson(group);
+
+        Assert.Contains("组 1", json);
+        Assert.True(JsonRecords.TryFromJson(json, out Group? back, out _));
+        Assert.Equal(json, JsonRecords.ToJson(back));
+    }
+
+    [Theory]
+    [InlineData("", "empty")]
+    [InlineData("<html><body>502</body></html>", "Not valid JSON")]
+    [InlineData("{\"title\": \"x\"", "Not valid JSON")]
+    [InlineData("[{\"title\": \"x\"}]", "expected a JSON object")]
+    [InlineData("null", "expected a JSON object")]
+    [InlineData("{\"title\": \"x\", \"counts\": [1, \"2\"]}", "\"counts[1]\": expected a whole number")]
+    [InlineData("{\"title\": \"x\", \"best\": {\"first\": 3000000000}}", "\"best.first\": expected a whole number that fits Int32")]
+    [InlineData("{\"title\": \"x\", \"best\": {\"done\": 1}}", "\"best.done\": expected true or false")]
+    public void Bad_text_is_a_failure_with_a_reason_and_changes_nothing(string json, string reason)
+    {
+        var group = new Group();
+
+        Assert.False(JsonRecords.TryOverwrite(json, group, out var error));
+        Assert.Contains(reason, error);
+        Assert.Equal("default", group.title);
+        Assert.False(JsonRecords.TryFromJson(json, out Group? none, out _));
+        Assert.Null(none);
+    }
+
+    class WithDictionary
+    {
+        public Dictionary<string, int> map = [];
+    }
+
+    [Fact]
+    public void A_member_type_records_cannot_carry_is_refused_plainly()
+    {
+        var exception = Assert.Throws<NotSupportedException>(() => JsonRecords.ToJson(new WithDictionary()));
+        Assert.Contains("map", exception.Message);
+    }
+}

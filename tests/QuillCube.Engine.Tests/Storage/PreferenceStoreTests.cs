@@ -1,0 +1,108 @@
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Platform;
+using QuillCube.Engine.Storage;
+
+namespace QuillCube.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly TempFolder _temp = new();
+
+    string Folder => Path.Combine(_temp.Path, "data");
+
+    string FilePath => Path.Combine(Folder, PreferenceStore.FILE_NAME);
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void Values_survive_a_restart()
+    {
+        var store = new PreferenceStore(Folder);
+        Assert.False(Directory.Exists(Folder));
+
+        store.SetInt("QuillMob_AppLaunchCount", 3);
+        store.SetFloat("third", 1f / 3f);
+        store.SetFloat("nan", float.NaN);
+        store.SetString("USER", "魔方 \"quoted\"\n");
+        store.SetString("gone", "x");
+        store.DeleteKey("gone");
+
+        var restarted = new PreferenceStore(Folder);
+        Assert.Equal(3, restarted.GetInt("QuillMob_AppLaunchCount"));
+        Assert.Equal(1f / 3f, restarted.GetFloat("third"));
+        Assert.True(float.IsNaN(restarted.GetFloat("nan")));
+        Assert.Equal("魔方 \"quoted\"\n", restarted.GetString("USER"));
+        Assert.False(restarted.HasKey("gone"));
+        // A key of another type reads as absent.
+        Assert.Equal(7, restarted.GetInt("USER", 7));
+        Assert.Equal("0", restarted.GetString("QuillMob_AppLaunchCount", "0"));
+
+        restarted.DeleteAll();
+        Assert.False(new PreferenceStore(Folder).HasKey("USER"));
+    }
+
+    [Fact]
+    public void A_write_interrupted_before_the_rename_leaves_the_previous_value()
+    {
+        var store = new PreferenceStore(Folder);
+        store.SetString("USER", "old");
+        using var capture = Log.StartCapture();
+
+        store.BeforeReplace = () => throw new IOException("power lost");
+        store.SetString("USER", "new");
+
+        Assert.Equal("old", new PreferenceStore(Folder).GetString("USER"));
+        Assert.Contains("power lost", Assert.Single(capture.Messages(LogLevel.Error)));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+
+        // The value is still held, and the next save puts it on disk.
+        store.BeforeReplace = null;
+        Assert.Equal("new", store.GetString("USER"));
+        store.Save();
+        Assert.Equal("new", new PreferenceStore(Folder).GetString("USER"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"USER\": { \"string\": \"cut off")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"USER\": \"untyped\" }")]
+    [InlineData("{ \"flag\": { \"bool\": true } }")]
+    [InlineData("{ \"count\": { \"int\": 1.5 } }")]
+    [InlineData("{ \"count\": { \"int\": 1, \"float\": 1 } }")]
+    public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty(string content)
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(FilePath, content);
+        using var capture = Log.StartCapture();
+
+        var store = new PreferenceStore(Folder);
+        store.SetInt("after", 1);
+
+        var aside = Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + ".damaged-*"));
+        Assert.Matches(@"prefs\.json\.damaged-\d{8}-\d{6}$", aside);
+        Assert.Equal(content, File.ReadAllText(aside));
+        var warning = Assert.Single(capture.Messages(LogLevel.Warning));
+        Assert.Contains(FilePath, warning);
+        Assert.Contains(aside, warning);
+        Assert.False(store.HasKey("USER"));
+        Assert.Equal(1, new PreferenceStore(Folder).GetInt("after"));
+    }
+
+    [Fact]
+    public void The_facade_opens_the_folder_named_by_the_environment()
+    {
+        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, Folder);
+        Preferences.Reset();
+        try
+        {
+            Preferences.SetString("key", "value");
+            Assert.Equal(FilePath, Preferences.Store.FilePath);
+            Assert.Equal("value", new PreferenceStore(Folder).GetString("key"));
+        }
+        finally
+        {
+            Preferences.Reset();
+        }
+    }
+}
