@@ -25,7 +25,7 @@ public sealed class TransitionAnimationTests : IDisposable
 
     Transform View => _popup.Transform;
 
-    float Alpha => _popup.GetCanvasGroup().Alpha;
+    float Alpha => _popup.GetCanvasGroup().Opacity;
 
     T Give<T>(bool asIn, Action<T>? configure = null) where T : UIAnimation, new()
     {

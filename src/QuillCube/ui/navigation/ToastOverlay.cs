@@ -88,7 +88,7 @@ public sealed class ToastOverlay : Behaviour
             Present(null, now);
             return;
         }
-        _group.Alpha = Math.Clamp(MathF.Min(age, duration - age) / FADE_SECONDS, 0f, 1f);
+        _group.Opacity = Math.Clamp(MathF.Min(age, duration - age) / FADE_SECONDS, 0f, 1f);
     }
 
     void Present(ToastMessage? message, float now)
@@ -101,6 +101,6 @@ public sealed class ToastOverlay : Behaviour
         _label.Text = message.Text;
         float width = MathF.Min(_label.PreferredSize.X, MAX_TEXT_WIDTH) + 2f * PADDING_X;
         _panel.Get<RectTransform>()!.SizeDelta = new Vector2(width, HEIGHT);
-        _group.Alpha = 0f;
+        _group.Opacity = 0f;
     }
 }

@@ -22,8 +22,8 @@ public abstract class UIAnimFadeBase : UITweenAnimation
         // The group is remembered from the first start and reused afterwards.
         FixAlphas();
         var group = _canvasGroup ??= canvasGroup;
-        group.Alpha = _fromAlpha;
-        return Tweens.To(() => group.Alpha, value => group.Alpha = value, _toAlpha, duration, group).SetEase(ease);
+        group.Opacity = _fromAlpha;
+        return group.FadeTo(_toAlpha, duration).SetEase(ease);
     }
 
     protected override void ResetView(Transform target) => ResetAlpha();
@@ -42,6 +42,6 @@ public abstract class UIAnimFadeBase : UITweenAnimation
     void ResetAlpha()
     {
         if (_canvasGroup is { } group)
-            group.Alpha = 1f;
+            group.Opacity = 1f;
     }
 }

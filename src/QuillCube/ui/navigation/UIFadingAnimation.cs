@@ -35,8 +35,8 @@ public abstract class UIFadingAnimation : UITweenAnimation
         var group = _canvasGroup ??= canvasGroup;
         float fadeDuration = duration * fadeDurationPercent;
         bool isIn = IsIn();
-        group.Alpha = isIn ? 0f : 1f;
-        var fade = Tweens.To(() => group.Alpha, value => group.Alpha = value, isIn ? 1f : 0f, fadeDuration, group).SetRealTime();
+        group.Opacity = isIn ? 0f : 1f;
+        var fade = group.FadeTo(isIn ? 1f : 0f, fadeDuration).SetRealTime();
         if (!isIn)
             fade.SetDelay(duration - fadeDuration);
         if (FadeEase is { } fadeEase)
@@ -59,7 +59,7 @@ public abstract class UIFadingAnimation : UITweenAnimation
         // An out-fade ends in the same frame as the movement; drop it so its last step cannot undo the reset.
         StopSideTweens();
         if (_canvasGroup is { } group)
-            group.Alpha = 1f;
+            group.Opacity = 1f;
     }
 
     protected override void StopSideTweens()
@@ -75,6 +75,6 @@ public abstract class UIFadingAnimation : UITweenAnimation
         _fadeTween.Kill(complete: true);
         _fadeTween = null;
         if (_canvasGroup is { } group)
-            group.Alpha = 1f;
+            group.Opacity = 1f;
     }
 }
