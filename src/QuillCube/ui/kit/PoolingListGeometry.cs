@@ -130,4 +130,17 @@ public sealed class PoolingListGeometry
         float above = (k + 1) / (float)last - normalizedInListOrder;
         return below < above ? k : k + 1;
     }
+
+    /// <summary>
+    /// The item a released drag snaps to: the nearest one, or its neighbour when the release was faster than
+    /// <paramref name="speedThreshold"/>. <paramref name="velocityTowardsStart"/> is read in list order
+    /// (positive flings back towards the first item).
+    /// </summary>
+    public int CalculateReleaseSnapIndex(float normalizedInListOrder, float velocityTowardsStart, float speedThreshold)
+    {
+        int index = CalculateNearestSnapIndex(normalizedInListOrder);
+        if (MathF.Abs(velocityTowardsStart) <= speedThreshold)
+            return index;
+        return velocityTowardsStart > 0f ? Math.Max(index - 1, 0) : Math.Min(index + 1, Math.Max(ItemCount - 1, 0));
+    }
 }

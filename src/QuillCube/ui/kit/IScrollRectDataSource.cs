@@ -1,0 +1,12 @@
+using QuillCube.Engine.Objects;
+
+namespace QuillCube.UI.Kit;
+
+/// <summary>Supplies a recycling list with its items.</summary>
+public interface IScrollRectDataSource
+{
+    int GetItemCount();
+
+    /// <summary>Fills an item view (new or recycled) for the item at <paramref name="itemIndex"/>.</summary>
+    void PrepareItemAtIndex(PoolingScrollRect scroll, SceneObject item, int itemIndex);
+}
