@@ -4,6 +4,8 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Raylib.Hosting;
 using QuillCube.Engine.Scenes;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Drawing;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -24,6 +26,13 @@ var host = new RaylibHost(new RaylibHostOptions
     ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
     BenchFrames = options.BenchFrames,
 });
+// The UI of each frame is laid out into one reused draw list for the window to paint.
+var uiDrawList = new UiDrawList();
+host.UiSource = () =>
+{
+    UiRenderer.Build(uiDrawList);
+    return uiDrawList;
+};
 try
 {
     if (!host.Open())
