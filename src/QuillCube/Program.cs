@@ -29,6 +29,7 @@ try
     if (!host.Open())
         return 1;
     AppScenes.RegisterAll();
+    host.UiSource = () => AppUi.Current;
     var scene = options.Scene ?? AppScenes.Default;
     if (!SceneDirector.Load(scene))
         return 2;

@@ -9,7 +9,11 @@ public static class AppScenes
     public const string GALLERY = "gallery";
     public const string CUBE = CubeScene.NAME;
 
-    public static void RegisterAll() => SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
+    public static void RegisterAll()
+    {
+        SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
+        SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
+    }
 
     /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>
     public static string Default => SceneDirector.IsRegistered(GALLERY) ? GALLERY : CUBE;

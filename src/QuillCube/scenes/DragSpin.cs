@@ -13,7 +13,7 @@ namespace QuillCube.Scenes;
 public sealed class DragSpin : Behaviour
 {
     /// <summary>Degrees per pixel of drag, at the 1280-pixel reference height.</summary>
-    public const float DEGREES_PER_PIXEL = 0.45f;
+    public const float DEGREES_PER_PIXEL = 0.3f;
 
     /// <summary>How fast coasting slows: the speed falls by e every 1/DECELERATION seconds.</summary>
     public const float DECELERATION = 4f;
