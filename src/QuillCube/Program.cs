@@ -26,18 +26,21 @@ var host = new RaylibHost(new RaylibHostOptions
     ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
     BenchFrames = options.BenchFrames,
 });
-// The UI of each frame is laid out into one reused draw list for the window to paint.
-var uiDrawList = new UiDrawList();
-host.UiSource = () =>
-{
-    UiRenderer.Build(uiDrawList);
-    return uiDrawList;
-};
 try
 {
     if (!host.Open())
         return 1;
     AppScenes.RegisterAll();
+    // The UI of each frame is laid out into one reused draw list for the window to paint, unless a scene
+    // fills its own list by hand.
+    var uiDrawList = new UiDrawList();
+    host.UiSource = () =>
+    {
+        if (AppUi.Current is { } handMade)
+            return handMade;
+        UiRenderer.Build(uiDrawList);
+        return uiDrawList;
+    };
     var scene = options.Scene ?? AppScenes.Default;
     if (!SceneDirector.Load(scene))
         return 2;

@@ -12,6 +12,7 @@ public static class AppScenes
     public static void RegisterAll()
     {
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
+        SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
     }
 
