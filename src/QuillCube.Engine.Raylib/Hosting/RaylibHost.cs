@@ -4,6 +4,7 @@ using QuillCube.Engine.Fonts;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
+using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI.Drawing;
@@ -57,9 +58,12 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public bool Open()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (_options.BenchFrames is null)
             flags |= ConfigFlags.VSyncHint;
+        // Multisampling halves the frame rate of a CPU renderer; shapes and text are smooth without it.
+        if (!GlNative.SoftwareRendererExpected())
+            flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())

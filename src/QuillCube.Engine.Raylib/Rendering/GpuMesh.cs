@@ -80,13 +80,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             gpu.Indices[t + 2] = remap[indices[t + 1]];
         }
         Raylib_cs.Raylib.UploadMesh(ref gpu, false);
-        // The GPU holds the data now; the CPU copies were ours to free.
+        // The GPU holds the vertices now; the CPU copies were ours to free. The index pointer stays: raylib
+        // draws indexed only while it is set (it is freed in Dispose).
         NativeMemory.Free(gpu.Vertices);
         NativeMemory.Free(gpu.Normals);
         NativeMemory.Free(gpu.TexCoords);
-        NativeMemory.Free(gpu.Indices);
         gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
-        gpu.Indices = null;
         return gpu;
     }
 
@@ -96,8 +95,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var part in _parts)
         {
-            if (part.VaoId != 0)
-                Raylib_cs.Raylib.UnloadMesh(part);
+            if (part.VaoId == 0)
+                continue;
+            var indices = part.Indices;
+            var unload = part;
+            unload.Indices = null;
+            Raylib_cs.Raylib.UnloadMesh(unload);
+            NativeMemory.Free(indices);
         }
     }
 }

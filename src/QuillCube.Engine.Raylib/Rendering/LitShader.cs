@@ -6,6 +6,8 @@ namespace QuillCube.Engine.Raylib.Rendering;
 /// <summary>
 /// The 3D surface shader: ambient light plus one directional light with a soft Blinn-Phong highlight,
 /// the material's colour times its texture (white when it has none), or the plain colour when unlit.
+/// Every draw is instanced: objects sharing a mesh and a material go to the GPU in one call, each with
+/// its own model matrix as a per-instance attribute.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -15,20 +17,21 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Objects are scaled evenly, so the model matrix turns normals correctly.
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -71,6 +74,8 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader()
     {
         Shader = Raylib_cs.Raylib.LoadShaderFromMemory(VERTEX, FRAGMENT);
+        // raylib feeds instance matrices through the model-matrix slot.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDirection = Raylib_cs.Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib_cs.Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib_cs.Raylib.GetShaderLocation(Shader, "ambientColor");

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _shader = new();
     readonly GpuMeshCache _meshes = new();
     readonly List<Camera> _cameras = [];
+    readonly InstanceBatches _batches = new();
     Raylib_cs.Material _material;
 
     public SceneRenderer()
@@ -61,7 +62,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         SetLighting(camera);
         foreach (var renderer in renderers)
-            Draw(renderer);
+            Collect(renderer);
+        foreach (var batch in _batches.InUse)
+            Draw(batch);
+        _batches.Clear();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -99,7 +103,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             new Vector3(ambient.R, ambient.G, ambient.B), GlFrame.Point(camera.Transform.Position));
     }
 
-    void Draw(MeshRenderer renderer)
+    /// <summary>Files each sub-mesh of the renderer under its mesh part and material.</summary>
+    void Collect(MeshRenderer renderer)
     {
         if (renderer.Mesh is not { SubMeshCount: > 0 } mesh)
             return;
@@ -107,15 +112,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var model = GlFrame.Model(renderer.Transform.LocalToWorldMatrix);
         for (var i = 0; i < gpu.PartCount; i++)
         {
-            var part = gpu.Part(i);
-            if (part.VaoId == 0 || renderer.GetMaterial(i) is not { } material)
-                continue;
-            _shader.SetSurface(material.SpecularStrength, material.Shininess, material.Unlit);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture =
-                material.Texture is { } texture ? TextureUploads.Get(texture) : TextureUploads.White;
-            Raylib_cs.Raylib.DrawMesh(part, _material, model);
+            if (gpu.Part(i).VaoId != 0 && renderer.GetMaterial(i) is { } material)
+                _batches.Add(gpu, i, material, model);
         }
+    }
+
+    void Draw(InstanceBatches.Batch batch)
+    {
+        var material = batch.Material;
+        _shader.SetSurface(material.SpecularStrength, material.Shininess, material.Unlit);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture =
+            material.Texture is { } texture ? TextureUploads.Get(texture) : TextureUploads.White;
+        Raylib_cs.Raylib.DrawMeshInstanced(batch.Mesh.Part(batch.Part), _material, batch.Transforms, batch.Count);
     }
 
     public void Dispose()

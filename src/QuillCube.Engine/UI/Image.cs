@@ -31,7 +31,7 @@ public sealed class Image : Graphic
     {
         if (!Texture.IsNone)
         {
-            context.DrawImage(context.Rect, Texture, Uv, DrawColor);
+            context.DrawImage(context.Rect, Texture, Uv, DrawColor, CornerRadius);
             return;
         }
         Color? bottom = GradientBottom is { } gradient

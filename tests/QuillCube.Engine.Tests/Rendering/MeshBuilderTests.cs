@@ -6,7 +6,7 @@ namespace QuillCube.Engine.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> Meshes => ["box", "rounded", "bevelled", "sticker", "quad"];
+    public static TheoryData<string> Meshes => ["box", "rounded", "bevelled", "sticker", "tile", "quad"];
 
     static Mesh Build(string name) => name switch
     {
@@ -14,6 +14,7 @@ public class MeshBuilderTests
         "rounded" => RoundedBoxMesh.Create(new Vector3(1f, 2f, 3f), 0.2f, 4),
         "bevelled" => RoundedBoxMesh.Create(new Vector3(1f, 1f, 1f), 0.1f, 1),
         "sticker" => RoundedBoxMesh.Create(new Vector3(0.8f, 0.8f, 0.05f), 0.5f, 3),
+        "tile" => RoundedTileMesh.Create(0.8f, 0.6f, 0.05f, 0.15f, 5),
         _ => QuadMesh.Create(2f, 1f),
     };
 
@@ -44,7 +45,7 @@ public class MeshBuilderTests
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             Assert.Equal(1f, mesh.Normals[i].Length(), 3);
-            if (name != "quad")
+            if (name is not ("quad" or "tile"))
                 Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Positions[i]) > 0f);
         }
     }

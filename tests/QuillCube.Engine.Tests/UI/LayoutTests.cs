@@ -100,6 +100,25 @@ public class LayoutTests
         Assert.Equal(new[] { '控', '件' }, ui.DrawList.GetGlyphs(run).ToArray().Select(g => (char)g.Codepoint));
     }
 
+    [Fact]
+    public void Overlay_drawing_lasts_one_frame_and_comes_after_every_canvas()
+    {
+        using var ui = new UiFixture();
+        ui.AddImage(ui.Root, "Panel", new Vector2(200f, 200f));
+        UiOverlay.DrawRect(new PixelRect(10f, 20f, 160f, 60f), new Color(0f, 0f, 0f, 0.5f), 8f);
+        UiOverlay.DrawText("FPS: 60", new Vector2(20f, 30f), 20f, Color.White);
+
+        var commands = ui.Draw().Commands.ToArray();
+        Assert.Equal(new[] { DrawCommandKind.RoundedRect, DrawCommandKind.RoundedRect, DrawCommandKind.GlyphRun }, commands.Select(c => c.Kind));
+        Assert.Equal(new PixelRect(10f, 20f, 160f, 60f), commands[1].Rect);
+        var glyphs = ui.DrawList.GetGlyphs(commands[2]).ToArray();
+        Assert.Equal("FPS:60", string.Concat(glyphs.Select(g => (char)g.Codepoint)));
+        Assert.Equal(20f, glyphs[0].Position.X);
+
+        ui.Host.Step();
+        Assert.Single(ui.Draw().Commands.ToArray());
+    }
+
     static void AssertBounds(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);
