@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Text;
@@ -17,13 +16,10 @@ public sealed class ToastOverlay : Behaviour
     public const string OBJECT_NAME = "Toast";
 
     const float BOTTOM_OFFSET = 220f;
-    const float PADDING_X = 40f;
-    const float HEIGHT = 88f;
+    const float PADDING_X = Theme.SPACE_L;
+    const float HEIGHT = Theme.MIN_TARGET;
     const float MAX_TEXT_WIDTH = 560f;
     const float FADE_SECONDS = 0.2f;
-    const float FONT_SIZE = 28f;
-
-    static readonly Color PANEL_COLOR = Color.FromBytes(0x26, 0x35, 0x6F, 0xF2);
 
     static ToastOverlay? s_instance;
 
@@ -58,14 +54,16 @@ public sealed class ToastOverlay : Behaviour
         // A toast never takes a touch: whatever lies under it stays usable.
         _group.BlocksInput = false;
         var background = _panel.Add<Image>();
-        background.Color = PANEL_COLOR;
+        background.Color = Theme.PanelRaised;
+        background.OutlineWidth = 2f;
+        background.OutlineColor = Theme.PanelOutline;
         background.CornerRadius = HEIGHT * 0.5f;
         background.RaycastTarget = false;
         var text = _panel.CreateChild("Toast Text");
         text.Add<RectTransform>().FillParent(PADDING_X, 0f, PADDING_X, 0f);
         _label = text.Add<Label>();
-        _label.FontSize = FONT_SIZE;
-        _label.Color = Color.White;
+        _label.FontSize = Theme.BODY_SIZE;
+        _label.Color = Theme.TextPrimary;
         _label.Alignment = HorizontalAlignment.Center;
         _label.VerticalAlignment = VerticalAlignment.Middle;
         _label.Wrap = false;
