@@ -14,7 +14,7 @@ sealed class DemoListSource(int count, string format) : IScrollRectDataSource
 
     public void PrepareItemAtIndex(PoolingScrollRect scroll, SceneObject item, int itemIndex)
     {
-        if (item.GetInChildren<Label>() is { } label)
+        if (item.GetInChildren<Label>(includeInactive: true) is { } label)
             label.Text = _texts[itemIndex] ??= string.Format(CultureInfo.InvariantCulture, format, itemIndex + 1);
     }
 }

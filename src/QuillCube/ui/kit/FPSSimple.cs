@@ -58,8 +58,6 @@ public sealed class FPSSimple : Behaviour
         _graphicsDevice = GRAPHICS_DEVICE;
         if (_dontDestroy)
             Owner.KeepAcrossSceneLoads();
-        if (_rightAlign)
-            _drawRect = _drawRect with { X = Screen.Width - _drawRect.X - _drawRect.Width };
         _lastInterval = Time.RealTimeSinceStart;
     }
 
@@ -87,7 +85,9 @@ public sealed class FPSSimple : Behaviour
 
     void Draw()
     {
-        var origin = new Vector2(_drawRect.X, _drawRect.Y);
+        // Measured from the right edge each frame, so the counter stays in the corner of a resized window.
+        float x = _rightAlign ? Screen.Width - _drawRect.X - _drawRect.Width : _drawRect.X;
+        var origin = new Vector2(x, _drawRect.Y);
         UiOverlay.DrawText(_graphicsDevice, origin, _drawFontSize, Color.White);
         var row = origin + new Vector2(0f, _drawFontSize + LINE_GAP);
         UiOverlay.DrawText(FPS_LABEL, row, _drawFontSize, Color.White);

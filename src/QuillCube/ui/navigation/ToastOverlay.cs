@@ -15,7 +15,8 @@ public sealed class ToastOverlay : Behaviour
 {
     public const string OBJECT_NAME = "Toast";
 
-    const float BOTTOM_OFFSET = 220f;
+    // Just above a tab bar, where a phone shows its toasts.
+    const float BOTTOM_OFFSET = Theme.TAB_BAR_HEIGHT + Theme.SPACE_L;
     const float PADDING_X = Theme.SPACE_L;
     const float HEIGHT = Theme.MIN_TARGET;
     const float MAX_TEXT_WIDTH = 560f;
