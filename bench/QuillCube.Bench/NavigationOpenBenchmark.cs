@@ -1,0 +1,60 @@
+using QuillCube.Screens;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Bench;
+
+/// <summary>
+/// Opening and closing with animations in the navigation scene: a slide to page two and back, a stretch to
+/// page three and back (fade out), popup A (fade), popup B (split scale) and the confirmation (slide), one
+/// step every half second. The frame that makes the call counts the call. Target: no frame over 16 ms once
+/// warm; the first, cold pass (code compiled on first use) is reported too.
+/// </summary>
+public static class NavigationOpenBenchmark
+{
+    const double WORST_FRAME_MICROSECONDS = 16_000;
+    const int STEP_FRAMES = 30;
+
+    public static bool Run()
+    {
+        using var scene = new NavigationBenchScene();
+        var second = NavigationBenchScene.Find<UIPageBehaviour>("页面二");
+        var third = NavigationBenchScene.Find<UIPageBehaviour>("页面三");
+        var popupA = NavigationBenchScene.Find<UIPopupBehaviour>("弹窗 A");
+        var popupB = NavigationBenchScene.Find<UIPopupBehaviour>("弹窗 B");
+        var warning = NavigationBenchScene.Find<UIWarningOperationPopup>("确认弹窗");
+        var warningPopup = warning.Get<UIPopupBehaviour>()!;
+        Action[] steps =
+        [
+            () => second.SwitchToThisPage(true),
+            () => second.GoBack(true),
+            () => third.SwitchToThisPage(true),
+            () => third.GoBack(true),
+            () => popupA.Open(true),
+            () => popupA.Close(true),
+            () => popupB.OpenImmediately(true),
+            () => popupB.Close(true),
+            () => warning.Show("清空成绩", "确定要清空这一组的全部成绩吗？", "清空", null),
+            () => warningPopup.Close(true),
+        ];
+        int period = steps.Length * STEP_FRAMES;
+        int frame = 0;
+        void Frame()
+        {
+            if (frame % STEP_FRAMES == 0)
+                steps[frame / STEP_FRAMES % steps.Length]();
+            frame++;
+            scene.Frame();
+        }
+
+        var cold = FrameStatistics.Measure(Frame, warmUpFrames: 0, measuredFrames: period);
+        var warm = FrameStatistics.Measure(Frame, warmUpFrames: period, measuredFrames: 10 * period);
+        bool balanced = PageNavigation.HistoryCount == 1 && !PopupNavigation.HasPopupOpened;
+
+        Console.WriteLine($"   {steps.Length} animated opens and closes per pass, {scene.DrawCommands} draw commands in the last frame; history back to the first page: {balanced}");
+        Console.WriteLine($"   first pass (cold): {cold}");
+        Console.WriteLine($"   later passes:      {warm}");
+        bool met = balanced && warm.Max < WORST_FRAME_MICROSECONDS;
+        Console.WriteLine($"   target (worst warm frame < {WORST_FRAME_MICROSECONDS:F0} µs): {(met ? "met" : "MISSED")}");
+        return met;
+    }
+}
