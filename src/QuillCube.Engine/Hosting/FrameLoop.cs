@@ -1,0 +1,98 @@
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Timing;
+
+namespace QuillCube.Engine.Hosting;
+
+/// <summary>
+/// The engine's frame. A host calls <see cref="Tick"/> once per frame with the real seconds since the last one.
+/// A frame runs, in this order:
+/// <list type="number">
+/// <item>time advances (scaled and unscaled deltas, frame count);</item>
+/// <item>the per-frame pumps run (<see cref="FramePumps"/>);</item>
+/// <item>behaviours that went live before this frame start;</item>
+/// <item>update of every live, started behaviour;</item>
+/// <item>routines resume;</item>
+/// <item>late update;</item>
+/// <item>everything destroyed during the frame is torn down (disable, then destroy steps);</item>
+/// <item>a scene load asked for during the frame happens.</item>
+/// </list>
+/// </summary>
+public static class FrameLoop
+{
+    static bool s_inFrame;
+    static bool s_hasFocus = true;
+    static bool s_closed;
+
+    public static bool IsInFrame => s_inFrame;
+
+    public static bool HasFocus => s_hasFocus;
+
+    /// <summary>Game code asked the application to end; the host closes after the current frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Tick(float realDelta)
+    {
+        if (s_inFrame)
+        {
+            Log.Error("A frame was started from inside a frame; the call is ignored.");
+            return;
+        }
+        s_inFrame = true;
+        try
+        {
+            Time.BeginFrame(realDelta);
+            FramePumps.RunAll();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates(BehaviourCall.Update);
+            RoutineRunner.StepAll();
+            Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
+            Lifecycle.FlushTeardown();
+            Lifecycle.CompactUpdates();
+        }
+        finally
+        {
+            s_inFrame = false;
+        }
+        SceneDirector.ApplyPendingLoad();
+    }
+
+    /// <summary>The host reports a change of window focus; live behaviours hear of it.</summary>
+    public static void ReportFocus(bool hasFocus)
+    {
+        if (s_hasFocus == hasFocus)
+            return;
+        s_hasFocus = hasFocus;
+        Lifecycle.Broadcast(behaviour => behaviour.InvokeFocusChanged(hasFocus));
+    }
+
+    /// <summary>The window is closing: behaviours hear that focus is lost (so data is saved), then that the app quits.</summary>
+    public static void ReportClosing()
+    {
+        if (s_closed)
+            return;
+        s_closed = true;
+        ReportFocus(false);
+        Lifecycle.Broadcast(static behaviour => behaviour.Invoke(BehaviourCall.Quit));
+    }
+
+    /// <summary>Asks the host to end the application after the current frame.</summary>
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Forgets every object, routine and setting: the next frame runs on a fresh engine.</summary>
+    public static void Reset()
+    {
+        s_inFrame = false;
+        s_hasFocus = true;
+        s_closed = false;
+        QuitRequested = false;
+        World.Reset();
+        Lifecycle.Reset();
+        RoutineRunner.Reset();
+        SceneDirector.Reset();
+        LayerTable.Reset();
+        FramePumps.Reset();
+        Time.Reset();
+    }
+}

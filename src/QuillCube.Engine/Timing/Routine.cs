@@ -1,0 +1,115 @@
+using System.Collections;
+using QuillCube.Engine.Objects;
+
+namespace QuillCube.Engine.Timing;
+
+/// <summary>
+/// A running C# iterator owned by a behaviour. Each yield pauses it: <c>null</c> until the next frame, a
+/// <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, any <see cref="IRoutineWait"/>, or another
+/// routine (or iterator, started as one) until that one ends. It stops with its owner, and when it throws.
+/// </summary>
+public sealed class Routine
+{
+    enum Wait
+    {
+        NextFrame,
+        GameTime,
+        RealTime,
+        Custom,
+        Nested,
+    }
+
+    readonly IEnumerator _iterator;
+    Wait _wait;
+    double _resumeAt;
+    IRoutineWait? _custom;
+    Routine? _nested;
+    int _lastStepFrame = -1;
+
+    internal Routine(Behaviour owner, IEnumerator iterator)
+    {
+        Owner = owner;
+        _iterator = iterator;
+    }
+
+    public Behaviour Owner { get; }
+
+    /// <summary>False once the iterator has ended, thrown, or been stopped.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        if (!IsRunning)
+            return;
+        IsRunning = false;
+        Owner.RoutineCount--;
+        _custom = null;
+        _nested = null;
+    }
+
+    /// <summary>Resumes the iterator once per frame when its wait is over.</summary>
+    internal void Step()
+    {
+        if (!IsRunning || _lastStepFrame == Time.FrameCount || Owner.IsDestroyed)
+            return;
+        try
+        {
+            if (IsWaiting())
+                return;
+            _lastStepFrame = Time.FrameCount;
+            if (!_iterator.MoveNext())
+            {
+                Stop();
+                return;
+            }
+            Await(_iterator.Current);
+        }
+        catch (Exception e)
+        {
+            Owner.ReportFailure($"A routine of {Owner.GetType().Name}", e);
+            Stop();
+        }
+    }
+
+    bool IsWaiting() => _wait switch
+    {
+        Wait.GameTime => Time.GameTimeExact < _resumeAt,
+        Wait.RealTime => Time.RealTimeExact < _resumeAt,
+        Wait.Custom => _custom!.KeepWaiting,
+        Wait.Nested => _nested!.IsRunning,
+        _ => false,
+    };
+
+    void Await(object? yielded)
+    {
+        _custom = null;
+        _nested = null;
+        switch (yielded)
+        {
+            case WaitSeconds seconds:
+                _wait = Wait.GameTime;
+                _resumeAt = Time.GameTimeExact + seconds.Seconds;
+                break;
+            case WaitRealSeconds seconds:
+                _wait = Wait.RealTime;
+                _resumeAt = Time.RealTimeExact + seconds.Seconds;
+                break;
+            case IRoutineWait custom:
+                _wait = Wait.Custom;
+                _custom = custom;
+                break;
+            case Routine routine:
+                _wait = Wait.Nested;
+                _nested = routine;
+                break;
+            case IEnumerator iterator:
+                _wait = Wait.Nested;
+                _nested = Owner.StartRoutine(iterator);
+                break;
+            default:
+                // null and anything unrecognised resume on the next frame.
+                _wait = Wait.NextFrame;
+                break;
+        }
+    }
+}
