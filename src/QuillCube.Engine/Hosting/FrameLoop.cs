@@ -1,7 +1,11 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Physics;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Timing;
+using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.Hosting;
 
@@ -10,11 +14,13 @@ namespace QuillCube.Engine.Hosting;
 /// A frame runs, in this order:
 /// <list type="number">
 /// <item>time advances (scaled and unscaled deltas, frame count);</item>
+/// <item>the input fed since the last frame is applied (<see cref="InputFeed"/>);</item>
 /// <item>the per-frame pumps run (<see cref="FramePumps"/>);</item>
 /// <item>behaviours that went live before this frame start;</item>
 /// <item>update of every live, started behaviour;</item>
 /// <item>routines resume;</item>
 /// <item>late update;</item>
+/// <item>tweens advance (game time, or real time for real-time tweens);</item>
 /// <item>everything destroyed during the frame is torn down (disable, then destroy steps);</item>
 /// <item>a scene load asked for during the frame happens.</item>
 /// </list>
@@ -43,11 +49,13 @@ public static class FrameLoop
         try
         {
             Time.BeginFrame(realDelta);
+            InputFeed.ApplyFrame();
             FramePumps.RunAll();
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates(BehaviourCall.Update);
             RoutineRunner.StepAll();
             Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
+            Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
             Lifecycle.FlushTeardown();
             Lifecycle.CompactUpdates();
         }
@@ -90,9 +98,14 @@ public static class FrameLoop
         World.Reset();
         Lifecycle.Reset();
         RoutineRunner.Reset();
+        Tweens.Reset();
         SceneDirector.Reset();
         LayerTable.Reset();
         FramePumps.Reset();
         Time.Reset();
+        InputFeed.Reset();
+        Screen.Reset();
+        PhysicsWorld.Reset();
+        RenderScene.Reset();
     }
 }
