@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Engine.UI;
 
@@ -10,7 +11,7 @@ namespace QuillCube.Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(UiSystem.DEFAULT_WIDTH, UiSystem.DEFAULT_HEIGHT);
+    public Vector2 ReferenceResolution { get; set; } = new(Screen.DEFAULT_WIDTH, Screen.DEFAULT_HEIGHT);
 
     /// <summary>0 matches the width, 1 the height; values between blend.</summary>
     public float MatchWidthOrHeight { get; set; }

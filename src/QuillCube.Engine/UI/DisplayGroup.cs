@@ -1,4 +1,5 @@
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.UI;
 
@@ -8,15 +9,15 @@ namespace QuillCube.Engine.UI;
 /// that is not interactable still catches the pointer (so nothing behind it gets a press), but none of its
 /// elements react; a group that does not block input lets the pointer through to what lies behind.
 /// </summary>
-public sealed class DisplayGroup : Component
+public sealed class DisplayGroup : Component, IOpacityTarget
 {
-    float _alpha = 1f;
+    float _opacity = 1f;
 
     /// <summary>Opacity 0..1, multiplied into everything drawn below.</summary>
-    public float Alpha
+    public float Opacity
     {
-        get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        get => _opacity;
+        set => _opacity = Math.Clamp(value, 0f, 1f);
     }
 
     public bool Interactable { get; set; } = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace QuillCube.Engine.UI;
 /// Something a UI element draws (an image, a label, a custom shape). A graphic with <see cref="RaycastTarget"/>
 /// set is what the pointer hits: the event system looks for handlers from its object upwards.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     RectTransform? _rect;
 

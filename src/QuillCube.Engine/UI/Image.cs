@@ -1,4 +1,5 @@
 using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Engine.UI;
@@ -11,7 +12,7 @@ public sealed class Image : Graphic
 {
     static readonly PixelRect s_wholeTexture = new(0f, 0f, 1f, 1f);
 
-    public TextureHandle Texture { get; set; }
+    public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture shown, in fractions with the origin at the texture's top-left.</summary>
     public PixelRect Uv { get; set; } = s_wholeTexture;
@@ -29,7 +30,7 @@ public sealed class Image : Graphic
 
     protected internal override void OnDraw(in UiDrawContext context)
     {
-        if (!Texture.IsNone)
+        if (Texture is not null)
         {
             context.DrawImage(context.Rect, Texture, Uv, DrawColor);
             return;

@@ -146,7 +146,7 @@ public sealed class RectTransform : Component
     /// <summary>A tree's top: a canvas covers the window at its scale factor; any other rectangle is placed in the window at scale 1.</summary>
     internal Matrix3x2 RootMatrix()
     {
-        var centre = Matrix3x2.CreateTranslation(UiSystem.ScreenSize * 0.5f);
+        var centre = Matrix3x2.CreateTranslation(UiElements.ScreenSize * 0.5f);
         if (Owner.Get<Canvas>() is { } canvas)
             return Matrix3x2.CreateScale(canvas.ScaleFactor) * centre;
         return LocalMatrix(RootParentRect()) * centre;
@@ -154,7 +154,7 @@ public sealed class RectTransform : Component
 
     static Rect RootParentRect()
     {
-        var screen = UiSystem.ScreenSize;
+        var screen = UiElements.ScreenSize;
         return new Rect(-screen.X * 0.5f, -screen.Y * 0.5f, screen.X, screen.Y);
     }
 }

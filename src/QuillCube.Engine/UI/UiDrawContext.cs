@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI.Drawing;
 
@@ -43,7 +44,7 @@ public readonly ref struct UiDrawContext
             outlineWidth * scale, Fade(outlineColor), rotation, pivot);
     }
 
-    public void DrawImage(Rect local, TextureHandle texture, PixelRect uv, Color tint)
+    public void DrawImage(Rect local, Texture? texture, PixelRect uv, Color tint)
     {
         var pixels = ToPixels(local, out float rotation, out var pivot);
         if (IsVisible(pixels, rotation))

@@ -12,7 +12,7 @@ public static class UiRaycaster
     /// <summary>The hit at <paramref name="screenPoint"/> (window pixels, origin bottom-left, y up).</summary>
     public static UiHit Raycast(Vector2 screenPoint)
     {
-        var visitor = new HitVisitor(screenPoint, UiSystem.ScreenSize.Y);
+        var visitor = new HitVisitor(screenPoint, UiElements.ScreenSize.Y);
         foreach (var canvas in UiTree.CollectCanvases())
             UiTree.Walk(canvas, ref visitor);
         return visitor.Hit;

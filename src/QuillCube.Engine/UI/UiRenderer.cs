@@ -13,7 +13,7 @@ public static class UiRenderer
     public static void Build(UiDrawList list)
     {
         list.Clear();
-        list.ScreenSize = UiSystem.ScreenSize;
+        list.ScreenSize = UiElements.ScreenSize;
         var visitor = new DrawVisitor(list);
         foreach (var canvas in UiTree.CollectCanvases())
             UiTree.Walk(canvas, ref visitor);

@@ -39,7 +39,7 @@ internal static class UiTree
     public static void Walk<TVisitor>(Canvas canvas, ref TVisitor visitor) where TVisitor : struct, IUiVisitor
     {
         var rectTransform = canvas.RectTransform;
-        var screen = UiSystem.ScreenSize;
+        var screen = UiElements.ScreenSize;
         var whole = new PixelRect(0f, 0f, screen.X, screen.Y);
         var root = MakeNode(rectTransform, rectTransform.ComputeRect(default), rectTransform.RootMatrix(), 1f, true, true, whole, screen.Y);
         Visit(root, ref visitor, screen.Y);
@@ -95,7 +95,7 @@ internal static class UiTree
         var owner = rectTransform.Owner;
         if (owner.Get<DisplayGroup>() is { } group)
         {
-            opacity *= group.Alpha;
+            opacity *= group.Opacity;
             interactable &= group.Interactable;
             blocks &= group.BlocksInput;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Engine.UI.Drawing;
 
@@ -31,7 +32,8 @@ public readonly record struct DrawCommand
 
     public Color OutlineColor { get; init; }
 
-    public TextureHandle Texture { get; init; }
+    /// <summary>The image of an <see cref="DrawCommandKind.Image"/>; null draws the tint as a plain colour.</summary>
+    public Texture? Texture { get; init; }
 
     /// <summary>The texture region, in texture fractions 0..1 with the origin at the texture's top-left.</summary>
     public PixelRect Uv { get; init; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Engine.UI.Drawing;
 
@@ -53,7 +54,7 @@ public sealed class UiDrawList
         });
     }
 
-    public void AddImage(PixelRect rect, TextureHandle texture, PixelRect uv, Color tint, float rotation = 0f, Vector2 pivot = default)
+    public void AddImage(PixelRect rect, Texture? texture, PixelRect uv, Color tint, float rotation = 0f, Vector2 pivot = default)
     {
         Add(new DrawCommand
         {
