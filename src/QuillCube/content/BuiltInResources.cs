@@ -20,6 +20,8 @@ public static class BuiltInResources
         s_loaded.Remove(name);
     }
 
+    public static bool IsRegistered(string name) => s_builders.ContainsKey(name);
+
     /// <summary>The asset of that name as a <typeparamref name="T"/>, or null when there is none of that type.</summary>
     public static T? Load<T>(string name) where T : class
     {
