@@ -2,8 +2,10 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Physics;
+using QuillCube.Engine.Platform;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.Tweening;
 
@@ -15,7 +17,7 @@ namespace QuillCube.Engine.Hosting;
 /// <list type="number">
 /// <item>time advances (scaled and unscaled deltas, frame count);</item>
 /// <item>the input fed since the last frame is applied (<see cref="InputFeed"/>);</item>
-/// <item>the per-frame pumps run (<see cref="FramePumps"/>);</item>
+/// <item>the main-thread queue runs what other threads posted (<see cref="MainThread"/>), then the per-frame pumps (<see cref="FramePumps"/>);</item>
 /// <item>behaviours that went live before this frame start;</item>
 /// <item>update of every live, started behaviour;</item>
 /// <item>routines resume;</item>
@@ -36,7 +38,7 @@ public static class FrameLoop
     public static bool HasFocus => s_hasFocus;
 
     /// <summary>Game code asked the application to end; the host closes after the current frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested => AppRequests.IsQuitRequested;
 
     public static void Tick(float realDelta)
     {
@@ -50,6 +52,7 @@ public static class FrameLoop
         {
             Time.BeginFrame(realDelta);
             InputFeed.ApplyFrame();
+            MainThread.RunPending();
             FramePumps.RunAll();
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates(BehaviourCall.Update);
@@ -86,7 +89,7 @@ public static class FrameLoop
     }
 
     /// <summary>Asks the host to end the application after the current frame.</summary>
-    public static void RequestQuit() => QuitRequested = true;
+    public static void RequestQuit() => AppRequests.Quit();
 
     /// <summary>Forgets every object, routine and setting: the next frame runs on a fresh engine.</summary>
     public static void Reset()
@@ -94,7 +97,6 @@ public static class FrameLoop
         s_inFrame = false;
         s_hasFocus = true;
         s_closed = false;
-        QuitRequested = false;
         World.Reset();
         Lifecycle.Reset();
         RoutineRunner.Reset();

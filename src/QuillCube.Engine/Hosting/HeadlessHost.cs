@@ -9,7 +9,9 @@ namespace QuillCube.Engine.Hosting;
 /// <summary>
 /// Runs the engine without a window, GPU or audio device: a fixed frame time and scripted input, so the same
 /// script gives the same result. Creating a host resets the engine and starts capturing the log; disposing it
-/// stops the capture. One host at a time: the engine's state is process-wide.
+/// stops the capture. The services (preferences, install id, log file) use a data folder of the test's own, a fresh
+/// temporary one unless given, so a test never touches the player's data. One host at a time: the engine's state is
+/// process-wide.
 /// Scripted input is seen from the next frame on; a press and a release of the same button queued together are
 /// seen as down in one frame and up in the next.
 /// </summary>
@@ -18,11 +20,15 @@ public sealed class HeadlessHost : IDisposable
     public const float DEFAULT_FRAME_TIME = 1f / 60f;
 
     Vector2 _pointer;
+    readonly bool _ownsDataFolder;
 
-    public HeadlessHost(float frameTime = DEFAULT_FRAME_TIME, int screenWidth = Screen.DEFAULT_WIDTH, int screenHeight = Screen.DEFAULT_HEIGHT)
+    public HeadlessHost(float frameTime = DEFAULT_FRAME_TIME, int screenWidth = Screen.DEFAULT_WIDTH, int screenHeight = Screen.DEFAULT_HEIGHT, string? dataFolder = null)
     {
         if (!float.IsFinite(frameTime) || frameTime <= 0f)
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "The frame time must be a positive number of seconds.");
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quillcube-headless-").FullName;
+        EngineServices.Reset(DataFolder);
         FrameLoop.Reset();
         Screen.SetSize(screenWidth, screenHeight);
         FrameTime = frameTime;
@@ -30,6 +36,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public float FrameTime { get; }
+
+    /// <summary>The data folder the engine's services use while this host runs.</summary>
+    public string DataFolder { get; }
 
     /// <summary>Every log line written since the host was created.</summary>
     public LogCapture Log { get; }
@@ -126,5 +135,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Closes the pretend window: focus is lost, then the quit step runs.</summary>
     public void Close() => FrameLoop.ReportClosing();
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Log.Dispose();
+        EngineServices.Reset();
+        if (_ownsDataFolder)
+            Directory.Delete(DataFolder, recursive: true);
+    }
 }

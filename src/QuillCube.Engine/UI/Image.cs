@@ -1,5 +1,4 @@
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.Rendering;
 using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Engine.UI;
@@ -12,7 +11,7 @@ public sealed class Image : Graphic
 {
     static readonly PixelRect s_wholeTexture = new(0f, 0f, 1f, 1f);
 
-    public Texture? Texture { get; set; }
+    public TextureHandle Texture { get; set; }
 
     /// <summary>The part of the texture shown, in fractions with the origin at the texture's top-left.</summary>
     public PixelRect Uv { get; set; } = s_wholeTexture;
@@ -30,9 +29,9 @@ public sealed class Image : Graphic
 
     protected internal override void OnDraw(in UiDrawContext context)
     {
-        if (Texture is not null)
+        if (!Texture.IsNone)
         {
-            context.DrawImage(context.Rect, Texture, Uv, DrawColor);
+            context.DrawImage(context.Rect, Texture, Uv, DrawColor, CornerRadius);
             return;
         }
         Color? bottom = GradientBottom is { } gradient

@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI.Drawing;
 
@@ -44,11 +43,12 @@ public readonly ref struct UiDrawContext
             outlineWidth * scale, Fade(outlineColor), rotation, pivot);
     }
 
-    public void DrawImage(Rect local, Texture? texture, PixelRect uv, Color tint)
+    /// <summary>Draws a texture region over a local rectangle, its corners rounded by <paramref name="cornerRadius"/> canvas units.</summary>
+    public void DrawImage(Rect local, TextureHandle texture, PixelRect uv, Color tint, float cornerRadius = 0f)
     {
         var pixels = ToPixels(local, out float rotation, out var pivot);
         if (IsVisible(pixels, rotation))
-            _list.AddImage(pixels, texture, uv, Fade(tint), rotation, pivot);
+            _list.AddImage(pixels, texture, uv, Fade(tint), cornerRadius * PixelScale, rotation, pivot);
     }
 
     /// <summary>Draws a text laid out in pixels for the box <paramref name="localBox"/>.</summary>

@@ -93,7 +93,8 @@ public sealed class ScrollView : Behaviour, IPotentialDragReceiver, IBeginDragRe
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        if (Content is null || !UiGeometry.ScreenPointToLocalPoint(Viewport, pointer.Position, out _pointerStart))
+        // Measured from the press, so the content follows the finger exactly, threshold included.
+        if (Content is null || !UiGeometry.ScreenPointToLocalPoint(Viewport, pointer.PressPosition, out _pointerStart))
             return;
         _contentStart = Content.AnchoredPosition;
         IsDragging = true;
