@@ -24,9 +24,9 @@ public static class NoInternetOverlayTemplate
     {
         var root = KitViews.Canvas(NAME, SORTING_ORDER);
         var cover = KitViews.Backdrop(root, "Cover", s_coverColor).Owner;
-        var card = KitViews.Panel(cover, "Card", Vector2.Zero, new Vector2(600f, 480f), KitViews.PanelColor).Owner;
+        var card = KitViews.Panel(cover, "Card", Vector2.Zero, new Vector2(600f, 520f), KitViews.PanelColor).Owner;
 
-        var spinner = KitViews.Element(card, "Spinner", new Vector2(0.5f), new Vector2(0f, 120f), new Vector2(112f, 112f)).Owner;
+        var spinner = KitViews.Element(card, "Spinner", new Vector2(0.5f), new Vector2(0f, 140f), new Vector2(112f, 112f)).Owner;
         spinner.Add<RotateSelf>(rotate =>
         {
             rotate.rotateSpeed = 120f;
@@ -37,8 +37,8 @@ public static class NoInternetOverlayTemplate
         ring.OutlineColor = KitViews.SecondaryTextColor.WithAlpha(0.35f);
         KitViews.Panel(spinner, "Dot", new Vector2(0f, 52f), new Vector2(24f, 24f), KitViews.AccentColor, 12f);
 
-        var tips1 = KitViews.Text(card, "Tips1", "", new Vector2(0f, -30f), new Vector2(540f, 64f), 36f, KitViews.TextColor);
-        var tips2 = KitViews.Text(card, "Tips2", "", new Vector2(0f, -120f), new Vector2(540f, 100f), 28f, KitViews.SecondaryTextColor);
+        var tips1 = KitViews.Text(card, "Tips1", "", new Vector2(0f, -16f), new Vector2(540f, 104f), 36f, KitViews.TextColor);
+        var tips2 = KitViews.Text(card, "Tips2", "", new Vector2(0f, -152f), new Vector2(540f, 104f), 28f, KitViews.SecondaryTextColor);
         root.Add<UINoInternet>(overlay =>
         {
             overlay.tips1 = tips1;

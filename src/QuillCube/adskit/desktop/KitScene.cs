@@ -69,8 +69,8 @@ public static class KitScene
             page.Watch(state, available);
         }
 
-        KitViews.Panel(canvas, "LogPanel", new Vector2(0f, -450f), new Vector2(660f, 280f), KitViews.PanelColor);
-        page.Lines = KitViews.Text(canvas, "Lines", "", new Vector2(0f, -450f), new Vector2(620f, 250f), 22f, KitViews.TextColor);
+        KitViews.Panel(canvas, "LogPanel", new Vector2(0f, -462f), new Vector2(660f, 304f), KitViews.PanelColor);
+        page.Lines = KitViews.Text(canvas, "Lines", "", new Vector2(0f, -462f), new Vector2(620f, 276f), 22f, KitViews.TextColor);
         page.Lines.Alignment = Engine.Text.HorizontalAlignment.Left;
         page.Lines.VerticalAlignment = Engine.Text.VerticalAlignment.Top;
     }

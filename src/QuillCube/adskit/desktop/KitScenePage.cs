@@ -10,7 +10,7 @@ namespace QuillCube.AdsKit.Desktop;
 /// <summary>The behaviour of the kit's test scene: it starts the kit, makes the facade calls and shows what comes back.</summary>
 public sealed class KitScenePage : Behaviour
 {
-    public const int MAX_LINES = 9;
+    public const int MAX_LINES = 8;
     public const float NETWORK_DROP_SECONDS = 10f;
 
     readonly List<(Label Label, Func<bool> Available, int Shown)> _watched = [];
@@ -151,6 +151,7 @@ public sealed class KitScenePage : Behaviour
     IEnumerator RestoreNetworkLater()
     {
         yield return _networkDrop;
+        // The pin stays; on a desktop without a network the scene then simply pretends to have one.
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         Add("网络已恢复");
     }

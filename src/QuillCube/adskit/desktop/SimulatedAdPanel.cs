@@ -123,7 +123,7 @@ public sealed class SimulatedAdPanel : Behaviour
         var markRect = mark.RectTransform;
         markRect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
         markRect.AnchoredPosition = new Vector2(32f, -32f);
-        KitViews.Text(mark.Owner, "Caption", MARK_TEXT, Vector2.Zero, mark.RectTransform.SizeDelta, 28f, Color.FromHex("#0B1026")!.Value)
+        KitViews.Text(mark.Owner, "Caption", MARK_TEXT, Vector2.Zero, mark.RectTransform.SizeDelta, 28f, KitViews.DarkTextColor)
             .RectTransform.FillParent();
 
         var screen = KitViews.Panel(canvas, "Screen", new Vector2(0f, 180f), new Vector2(624f, 520f), s_screenTop, KitViews.CORNER_RADIUS);

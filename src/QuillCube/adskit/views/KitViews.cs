@@ -4,6 +4,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.UI;
 
 namespace QuillCube.AdsKit;
 
@@ -22,17 +23,18 @@ public static class KitViews
     public static readonly Color SecondaryTextColor = Color.FromHex("#B8C2E0")!.Value;
     public static readonly Color PanelColor = Color.FromHex("#1E2A5A")!.Value.WithAlpha(0.9f);
     public static readonly Color AccentColor = Color.FromHex("#FFB627")!.Value;
+    public static readonly Color DarkTextColor = Color.FromHex("#0B1026")!.Value;
 
-    /// <summary>A screen-wide canvas drawn over canvases of lower order, scaled from the reference size.</summary>
+    /// <summary>
+    /// A screen-wide canvas drawn over canvases of lower order, scaled from the reference size so the whole
+    /// reference area fits any window.
+    /// </summary>
     public static SceneObject Canvas(string name, int sortingOrder)
     {
         var root = new SceneObject(name);
         root.Add<Canvas>(canvas => canvas.SortingOrder = sortingOrder);
-        root.Add<CanvasScaler>(scaler =>
-        {
-            scaler.ReferenceResolution = new Vector2(REFERENCE_WIDTH, REFERENCE_HEIGHT);
-            scaler.MatchWidthOrHeight = 0.5f;
-        });
+        root.Add<CanvasScaler>(scaler => scaler.ReferenceResolution = new Vector2(REFERENCE_WIDTH, REFERENCE_HEIGHT));
+        root.Add<FitCanvasToWindow>();
         return root;
     }
 
@@ -76,13 +78,17 @@ public static class KitViews
         });
     }
 
-    /// <summary>A rounded button with a centred caption; <paramref name="onClick"/> runs on each click.</summary>
+    /// <summary>
+    /// A rounded button with a centred caption (dark on a light fill, white otherwise); <paramref name="onClick"/>
+    /// runs on each click.
+    /// </summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Color color, Action onClick)
     {
         var image = Panel(parent, name, position, size, color, size.Y * 0.3f);
         var button = image.Owner.Add<Button>();
         button.OnClick.AddListener(onClick);
-        var label = Text(image.Owner, "Caption", caption, Vector2.Zero, size, 30f, TextColor);
+        var light = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B > 0.6f;
+        var label = Text(image.Owner, "Caption", caption, Vector2.Zero, size, 30f, light ? DarkTextColor : TextColor);
         label.RectTransform.FillParent();
         return button;
     }
