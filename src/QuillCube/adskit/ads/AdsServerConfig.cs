@@ -58,9 +58,7 @@ public static class AdsServerConfig
     /// </summary>
     public static IEnumerator CheckServerConfig(Action<ConfigResponse?> onResponse)
     {
-        // The kit's dispatcher runs every frame the kit runs, so the answer is sure to be delivered.
-        MainThreadDispatcher.Init();
-        var request = new HttpGetRequest(ConfigUrl, MainThreadDispatcher.Queue) { Timeout = RequestTimeout };
+        var request = new HttpGetRequest(ConfigUrl) { Timeout = RequestTimeout };
         yield return request.Send();
 
         ConfigResponse? answer = null;

@@ -26,9 +26,6 @@ public sealed class MainThreadDispatcher : Behaviour
         }
     }
 
-    /// <summary>The queue the dispatcher runs; answers of the kit's own requests come back through it too.</summary>
-    internal static MainThreadQueue Queue => s_queue;
-
     /// <summary>Creates the dispatcher's object unless it exists.</summary>
     public static void Init()
     {
