@@ -1,5 +1,6 @@
 using QuillCube.AdsKit;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.Storage;
 
 namespace QuillCube.Tests.AdsKit;
@@ -65,6 +66,18 @@ public sealed class RemoteSwitchTests : IDisposable
         Assert.Equal(1, ready());
         Assert.Empty(server.Targets);
         Assert.False(AdsServerConfig.ShouldCheckServerConfig());
+    }
+
+    [Fact]
+    public void A_kit_started_while_a_scene_is_being_built_still_asks_and_gets_ready()
+    {
+        using var server = new LoopbackHttpServer(200, """{"status":0}""");
+        AdsServerConfig.ServerAddress = server.Address;
+
+        var ready = World.Build(() => _kit.Start(AskingSettings()));
+
+        Assert.True(_kit.StepUntilReal(() => ready() == 1));
+        Assert.Single(server.Targets);
     }
 
     [Fact]

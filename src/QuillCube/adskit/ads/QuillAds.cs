@@ -51,7 +51,7 @@ public static class QuillAds
         if (adSlots.UseConfigOnServer && AdsServerConfig.ShouldCheckServerConfig())
         {
             s_onInited = onInited;
-            QuillMobBehaviour.Instance.StartRoutine(AdsServerConfig.CheckServerConfig(OnServerConfigResponse));
+            QuillMobBehaviour.Instance.Run(AdsServerConfig.CheckServerConfig(OnServerConfigResponse));
         }
         else
         {

@@ -20,6 +20,9 @@ public sealed class QuillMobBehaviour : Behaviour
 
     static QuillMobBehaviour? s_instance;
 
+    // Routines asked for before the component was enabled (the kit started while a scene is being built).
+    readonly List<IEnumerator> _waitingRoutines = [];
+
     // Launches are counted once per process, even when analytics is switched off and so never "initialised".
     static bool s_analyticsStarted;
 
@@ -39,7 +42,16 @@ public sealed class QuillMobBehaviour : Behaviour
     }
 
     /// <summary>Runs <paramref name="action"/> once on the main thread after <paramref name="delay"/> of game time.</summary>
-    public static void InvokeAfter(Action action, WaitSeconds delay) => Instance.StartRoutine(InvokeAfterRoutine(action, delay));
+    public static void InvokeAfter(Action action, WaitSeconds delay) => Instance.Run(InvokeAfterRoutine(action, delay));
+
+    /// <summary>Runs a routine on the kit's object, as soon as the object is live if it is not yet.</summary>
+    public void Run(IEnumerator routine)
+    {
+        if (IsActiveAndEnabled)
+            StartRoutine(routine);
+        else
+            _waitingRoutines.Add(routine);
+    }
 
     /// <summary>Loads the settings asset.</summary>
     /// <exception cref="InvalidOperationException">The asset is missing, or holds no settings.</exception>
@@ -96,6 +108,13 @@ public sealed class QuillMobBehaviour : Behaviour
             Log.Info($"[QuillMob] Init QuillMob v{QuillMob.VERSION} on object {Owner.Name}");
         else
             Log.Error(NOT_AT_ROOT_MESSAGE);
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var routine in _waitingRoutines)
+            StartRoutine(routine);
+        _waitingRoutines.Clear();
     }
 
     // The guard may be switched off once it has seen the network, yet it must hear each return of focus.

@@ -78,15 +78,15 @@ public sealed class DummyNativeAds : Behaviour, INativeAds
     public bool ShouldEnableAutoLoad() => true;
 
     public void LoadRewardedVideoAd(string adId) =>
-        StartRoutine(LoadAfterDelay("激励视频", () => AdsEvents.RaiseRewardedVideoLoadedEvent(adId),
+        QuillMobBehaviour.Instance.Run(LoadAfterDelay("激励视频", () => AdsEvents.RaiseRewardedVideoLoadedEvent(adId),
             () => AdsEvents.RaiseRewardedVideoFailedToLoadEvent(adId, FAKE_ERROR)));
 
     public void LoadInterstitialAd(string adId) =>
-        StartRoutine(LoadAfterDelay("插屏", () => AdsEvents.RaiseInterstitialLoadedEvent(_adSlots.InterstitialAdId),
+        QuillMobBehaviour.Instance.Run(LoadAfterDelay("插屏", () => AdsEvents.RaiseInterstitialLoadedEvent(_adSlots.InterstitialAdId),
             () => AdsEvents.RaiseInterstitialFailedEvent(_adSlots.InterstitialAdId, FAKE_ERROR)));
 
     public void LoadFullscreenVideoAd(string adId) =>
-        StartRoutine(LoadAfterDelay("全屏视频", () => AdsEvents.RaiseFullscreenVideoLoadedEvent(_adSlots.FullscreenVideoAdId),
+        QuillMobBehaviour.Instance.Run(LoadAfterDelay("全屏视频", () => AdsEvents.RaiseFullscreenVideoLoadedEvent(_adSlots.FullscreenVideoAdId),
             () => AdsEvents.RaiseFullscreenVideoFailedToLoadEvent(_adSlots.FullscreenVideoAdId, FAKE_ERROR)));
 
     public void ShowRewardedVideoAd(string adId)
