@@ -11,6 +11,14 @@ public sealed class BannerAd : AdSlot
     readonly string _clickedLog;
     readonly string _failedLog;
 
+    public Action? OnAdClicked;
+
+    /// <summary>Called once, when the next banner is on screen.</summary>
+    public Action? OnAdShown;
+
+    /// <summary>Called on every failure; kept for later ones.</summary>
+    public Action? OnAdFailed;
+
     public BannerAd(INativeAds nativeAds, string adId)
         : base(nativeAds, adId, AdSlotTexts.Banner)
     {
@@ -21,14 +29,6 @@ public sealed class BannerAd : AdSlot
         _failedLog = _texts.SlotEvent(adId, "failed");
         RegisterEvents();
     }
-
-    public Action? OnAdClicked;
-
-    /// <summary>Called once, when the next banner is on screen.</summary>
-    public Action? OnAdShown;
-
-    /// <summary>Called on every failure; kept for later ones.</summary>
-    public Action? OnAdFailed;
 
     public void Show(BannerAdPosition position)
     {

@@ -11,6 +11,8 @@ public sealed class FullscreenVideoAd : LoadingAdSlot
     readonly string _closedLog;
     readonly string _failedToPlayLog;
 
+    public Action? OnCompleted;
+
     public FullscreenVideoAd(INativeAds nativeAds, string adId)
         : base(nativeAds, adId, AdSlotTexts.FullscreenVideo, RETRY_SECONDS)
     {
@@ -19,8 +21,6 @@ public sealed class FullscreenVideoAd : LoadingAdSlot
         _failedToPlayLog = _texts.SlotEvent(adId, "failed to play");
         Open();
     }
-
-    public Action? OnCompleted;
 
     public void Show()
     {

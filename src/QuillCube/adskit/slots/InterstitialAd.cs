@@ -21,6 +21,9 @@ public sealed class InterstitialAd : LoadingAdSlot
     readonly string _clickedLog;
     readonly string _closedLog;
 
+    public Action? OnCompleted;
+    public Action? OnAdClicked;
+
     public InterstitialAd(INativeAds nativeAds, string adId)
         : base(nativeAds, adId, AdSlotTexts.Interstitial, RETRY_SECONDS)
     {
@@ -31,9 +34,6 @@ public sealed class InterstitialAd : LoadingAdSlot
         _closedLog = _texts.SlotEvent(adId, "closed");
         Open();
     }
-
-    public Action? OnCompleted;
-    public Action? OnAdClicked;
 
     public void Show()
     {

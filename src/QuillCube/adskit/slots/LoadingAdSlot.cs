@@ -14,13 +14,16 @@ public abstract class LoadingAdSlot : AdSlot
     public const float RETRY_NO_NETWORK_SECONDS = 5f;
 
     protected bool _loaded;
-    protected readonly Action _loadingAction;
-    protected readonly WaitSeconds _retryWait;
-    protected readonly WaitSeconds _retryNoNetworkWait = new(RETRY_NO_NETWORK_SECONDS);
+    readonly Action _loadingAction;
+    readonly WaitSeconds _retryWait;
+    readonly WaitSeconds _retryNoNetworkWait = new(RETRY_NO_NETWORK_SECONDS);
     readonly string _loadingLog;
     readonly string _loadedLog;
     readonly string _failedToLoadLog;
     readonly string _expiredLog;
+
+    public Action? OnAdLoaded;
+    public Action? OnAdFailed;
 
     protected LoadingAdSlot(INativeAds nativeAds, string adId, AdSlotTexts texts, float retrySeconds)
         : base(nativeAds, adId, texts)
@@ -32,9 +35,6 @@ public abstract class LoadingAdSlot : AdSlot
         _failedToLoadLog = texts.SlotEvent(adId, "failed to load");
         _expiredLog = texts.SlotEvent(adId, "expired");
     }
-
-    public Action? OnAdLoaded;
-    public Action? OnAdFailed;
 
     public bool IsLoaded() => _loaded;
 

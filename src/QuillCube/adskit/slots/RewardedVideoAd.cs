@@ -16,6 +16,9 @@ public sealed class RewardedVideoAd : LoadingAdSlot
     readonly string _closedLog;
     readonly string _failedToPlayLog;
 
+    /// <summary>Called once with whether the reward was granted.</summary>
+    public Action<bool>? OnCompleted;
+
     public RewardedVideoAd(INativeAds nativeAds, string adId)
         : base(nativeAds, adId, AdSlotTexts.RewardedVideo, RETRY_SECONDS)
     {
@@ -25,9 +28,6 @@ public sealed class RewardedVideoAd : LoadingAdSlot
         _failedToPlayLog = _texts.SlotEvent(adId, "failed to play");
         Open();
     }
-
-    /// <summary>Called once with whether the reward was granted.</summary>
-    public Action<bool>? OnCompleted;
 
     public void Show()
     {

@@ -15,6 +15,12 @@ public sealed class SplashAd : AdSlot
     readonly string _completedLog;
     readonly string _failedLog;
 
+    /// <summary>Called once when the splash has finished, failed or been skipped.</summary>
+    public Action? onComplete;
+
+    /// <summary>Called once after <see cref="onComplete"/>, to release the slot.</summary>
+    public Action? cleanupAction;
+
     public SplashAd(INativeAds nativeAds, string adId, bool dontDisplayOnFirstLaunch)
         : base(nativeAds, adId, AdSlotTexts.Splash)
     {
@@ -24,12 +30,6 @@ public sealed class SplashAd : AdSlot
         _failedLog = _texts.SlotEvent(adId, "failed");
         RegisterEvents();
     }
-
-    /// <summary>Called once when the splash has finished, failed or been skipped.</summary>
-    public Action? onComplete;
-
-    /// <summary>Called once after <see cref="onComplete"/>, to release the slot.</summary>
-    public Action? cleanupAction;
 
     public void Show()
     {
