@@ -49,9 +49,10 @@ public sealed class DummyNativeAds : Behaviour, INativeAds
     internal Random Random { get; set; } = Random.Shared;
 
     /// <summary>Whether the app was started with the development switch (or a test asked for the stand-in).</summary>
-    public static bool IsRequested() => s_requested ??= Environment.GetCommandLineArgs().Contains(COMMAND_LINE_SWITCH);
+    public static bool IsRequested() => s_requested ?? false;
 
-    internal static void Request(bool requested) => s_requested = requested;
+    /// <summary>The app's start-up passes on the command-line switch; tests ask for the stand-in directly.</summary>
+    public static void Request(bool requested) => s_requested = requested;
 
     public static DummyNativeAds GetInstance()
     {
