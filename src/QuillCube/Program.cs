@@ -1,4 +1,7 @@
+using QuillCube.AdsKit;
+using QuillCube.AdsKit.Desktop;
 using QuillCube.App;
+using QuillCube.Content;
 using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
@@ -16,6 +19,9 @@ if (options is null)
 }
 
 EngineServices.StartApp();
+QuillMobLoaderAsset.Register();
+DesktopAdsKit.Register();
+DummyNativeAds.Request(options.DummyAds);
 var host = new RaylibHost(new RaylibHostOptions
 {
     Width = options.Width ?? RaylibHostOptions.DEFAULT_WIDTH,

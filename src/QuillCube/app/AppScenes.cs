@@ -1,3 +1,4 @@
+using QuillCube.AdsKit.Desktop;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
 
@@ -14,6 +15,7 @@ public static class AppScenes
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
         SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
+        SceneDirector.Register(KitScene.NAME, KitScene.Build);
         SceneDirector.Register(NavigationScene.NAME, NavigationScene.Build);
     }
 

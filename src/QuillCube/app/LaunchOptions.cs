@@ -1,11 +1,13 @@
 using System.Globalization;
+using QuillCube.AdsKit;
 
 namespace QuillCube.App;
 
 /// <summary>
 /// The app's command line: <c>--scene NAME</c> opens one scene alone; <c>--screenshot PATH --after SECONDS</c>
 /// saves one screenshot and exits; <c>--size WIDTHxHEIGHT</c> sets the window size; <c>--bench-frames N</c>
-/// runs N frames unthrottled and prints the frame figures.
+/// runs N frames unthrottled and prints the frame figures; <c>--dummy-ads</c> shows the development ad stand-in
+/// instead of the simulated ad network.
 /// </summary>
 public sealed record LaunchOptions
 {
@@ -23,8 +25,10 @@ public sealed record LaunchOptions
 
     public int? BenchFrames { get; init; }
 
+    public bool DummyAds { get; init; }
+
     public const string USAGE =
-        "usage: QuillCube [--scene NAME] [--screenshot PATH [--after SECONDS]] [--size WIDTHxHEIGHT] [--bench-frames N]";
+        "usage: QuillCube [--scene NAME] [--screenshot PATH [--after SECONDS]] [--size WIDTHxHEIGHT] [--bench-frames N] [--dummy-ads]";
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -34,6 +38,11 @@ public sealed record LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == DummyNativeAds.COMMAND_LINE_SWITCH)
+            {
+                options = options with { DummyAds = true };
+                continue;
+            }
             if (name is not ("--scene" or "--screenshot" or "--after" or "--size" or "--bench-frames"))
             {
                 error = $"unknown argument \"{name}\"";
