@@ -82,6 +82,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         TextRendering.Metrics = new FontSetMetrics(fonts);
         _atlas = new GlyphAtlas(fonts);
         _audio = RaylibAudioPlayback.Open();
+        AudioOutput.Use(_audio);
         _renderer = new WindowRenderer(_painter, _atlas);
         return true;
     }
@@ -114,7 +115,6 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public void Render()
     {
-        Audio.Update(Raylib_cs.Raylib.GetFrameTime());
         Raylib_cs.Raylib.BeginDrawing();
         Glyphs.BeginFrame();
         _renderer!.Draw(Width, Height, _elapsed, UiSource?.Invoke());
