@@ -1,22 +1,32 @@
+using QuillCube.Bench;
 using QuillCube.Bench.Window;
 
-// Named benchmarks; with no name, all of them run.
-var benchmarks = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
-{
-    ["window"] = WindowBenchmark.Run,
-};
+// Named benchmarks: `dotnet run -c Release --project bench/QuillCube.Bench [-- NAME…]`; no name runs them all.
+// Add a benchmark by adding a line to this table; Run returns whether the benchmark met its targets.
+(string Name, string Description, Func<bool> Run)[] benchmarks =
+[
+    ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
+    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls", WindowBenchmark.Run),
+];
 
-if (args.Length > 0 && !benchmarks.ContainsKey(args[0]))
+if (args is ["--list"])
 {
-    Console.Error.WriteLine($"unknown benchmark \"{args[0]}\"; known: {string.Join(", ", benchmarks.Keys)}");
+    foreach (var (name, description, _) in benchmarks)
+        Console.WriteLine($"{name,-16} {description}");
+    return 0;
+}
+
+var unknown = args.Where(name => benchmarks.All(b => b.Name != name)).ToList();
+if (unknown.Count > 0)
+{
+    Console.Error.WriteLine($"Unknown benchmark(s): {string.Join(", ", unknown)}. Use --list to see them.");
     return 2;
 }
-var result = 0;
-foreach (var (name, run) in benchmarks)
+
+var allMet = true;
+foreach (var (name, description, run) in benchmarks.Where(b => args.Length == 0 || args.Contains(b.Name)))
 {
-    if (args.Length > 0 && args[0] != name)
-        continue;
-    Console.WriteLine($"== {name}");
-    result |= run();
+    Console.WriteLine($"== {name}: {description}");
+    allMet &= run();
 }
-return result;
+return allMet ? 0 : 1;

@@ -12,18 +12,19 @@ public static class WindowBenchmark
 {
     const string SIZE = "720x1280";
 
-    public static int Run()
+    /// <summary>Prints the figures; true when every target is met.</summary>
+    public static bool Run()
     {
         var cube = Figures("--scene", "cube", "--bench-frames", "900");
         var starts = Enumerable.Range(0, 3).Select(_ => Figures("--scene", "cube", "--bench-frames", "2")["first-frame-ms"]).Order().ToArray();
         var glyphs = Figures("--scene", "glyph-stress", "--bench-frames", "600");
         if (cube.Count == 0 || glyphs.Count == 0)
-            return 1;
+            return false;
         Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
         Console.WriteLine($"glyph stress {SIZE}: {glyphs["glyphs"]:0} glyphs in {glyphs["frames"]:0} frames, worst frame rasterising {glyphs["worst-raster-ms"]:0.00} ms (target <= 8), " +
             $"worst glyph upload {glyphs["worst-upload-ms"]:0.00} ms, {glyphs["fps"]:0.0} frames/s, worst frame {glyphs["worst-frame-ms"]:0.0} ms");
-        return 0;
+        return cube["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8;
     }
 
     /// <summary>Runs the app once and reads the figures line it prints.</summary>
