@@ -6,6 +6,7 @@ using QuillCube.Bench.Window;
 (string Name, string Description, Func<bool> Run)[] benchmarks =
 [
     ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
+    ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
     ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls", WindowBenchmark.Run),
 ];
 
