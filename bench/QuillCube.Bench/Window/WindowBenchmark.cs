@@ -4,7 +4,7 @@ using System.Globalization;
 namespace QuillCube.Bench.Window;
 
 /// <summary>
-/// Frame figures of the real window at 720 × 1280: frames per second of the cube scene, cold start to the
+/// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
 /// first drawn frame, and the worst frame spent rasterising glyphs while new text appears every frame.
 /// Runs the app with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
 /// </summary>
@@ -17,14 +17,16 @@ public static class WindowBenchmark
     {
         var cube = Figures("--scene", "cube", "--bench-frames", "900");
         var starts = Enumerable.Range(0, 3).Select(_ => Figures("--scene", "cube", "--bench-frames", "2")["first-frame-ms"]).Order().ToArray();
+        var gallery = Figures("--scene", "gallery", "--bench-frames", "900");
         var glyphs = Figures("--scene", "glyph-stress", "--bench-frames", "600");
-        if (cube.Count == 0 || glyphs.Count == 0)
+        if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0)
             return false;
         Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
+        Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
         Console.WriteLine($"glyph stress {SIZE}: {glyphs["glyphs"]:0} glyphs in {glyphs["frames"]:0} frames, worst frame rasterising {glyphs["worst-raster-ms"]:0.00} ms (target <= 8), " +
             $"worst glyph upload {glyphs["worst-upload-ms"]:0.00} ms, {glyphs["fps"]:0.0} frames/s, worst frame {glyphs["worst-frame-ms"]:0.0} ms");
-        return cube["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8;
+        return cube["fps"] >= 60 && gallery["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8;
     }
 
     /// <summary>Runs the app once and reads the figures line it prints.</summary>
