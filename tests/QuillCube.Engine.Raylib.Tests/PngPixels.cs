@@ -28,6 +28,29 @@ internal sealed class PngPixels
         }
     }
 
+    /// <summary>The share of pixels in a rectangle (every other pixel sampled) that each test matches.</summary>
+    public Dictionary<string, double> Count(int left, int top, int right, int bottom,
+        params (string Name, Func<byte, byte, byte, bool> Matches)[] tests)
+    {
+        var hits = new int[tests.Length];
+        var total = 0;
+        for (var y = top; y < Math.Min(bottom, Height); y += 2)
+        {
+            for (var x = left; x < Math.Min(right, Width); x += 2)
+            {
+                var (r, g, b) = this[x, y];
+                total++;
+                for (var i = 0; i < tests.Length; i++)
+                {
+                    if (tests[i].Matches(r, g, b))
+                        hits[i]++;
+                }
+            }
+        }
+        return tests.Select((test, i) => (test.Name, Share: total == 0 ? 0 : hits[i] / (double)total))
+            .ToDictionary(entry => entry.Name, entry => entry.Share);
+    }
+
     public static PngPixels Read(string path)
     {
         var file = File.ReadAllBytes(path);
