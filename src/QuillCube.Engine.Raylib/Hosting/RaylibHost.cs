@@ -58,6 +58,17 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public bool Open()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib saves its own F12 screenshot into the working directory it sees at start-up; make that
+        // the screenshot folder, so nothing is written anywhere else (the file is renamed after each F12).
+        try
+        {
+            Directory.CreateDirectory(_options.ScreenshotFolder);
+            Directory.SetCurrentDirectory(_options.ScreenshotFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot use {_options.ScreenshotFolder} for screenshots: {e.Message}");
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (_options.BenchFrames is null)
             flags |= ConfigFlags.VSyncHint;
@@ -121,16 +132,16 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         Glyphs.UploadPending();
         _unattendedDone = SaveScreenshots(_elapsed);
         Raylib_cs.Raylib.EndDrawing();
+        if (_input.ScreenshotRequested)
+            ScreenCapture.NameF12Screenshots(_options.ScreenshotFolder);
         _figures.FrameDrawn();
         if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
             _unattendedDone = true;
     }
 
-    /// <summary>F12 saves into the screenshot folder; an unattended screenshot ends the run once saved.</summary>
+    /// <summary>An unattended screenshot ends the run once saved.</summary>
     bool SaveScreenshots(double elapsed)
     {
-        if (_input.ScreenshotRequested)
-            ScreenCapture.Save(ScreenCapture.NextPathIn(_options.ScreenshotFolder));
         if (_options.ScreenshotPath is not { } path || elapsed < _options.ScreenshotAfterSeconds)
             return false;
         ScreenCapture.Save(path);
