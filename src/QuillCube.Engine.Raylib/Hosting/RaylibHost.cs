@@ -20,7 +20,7 @@ namespace QuillCube.Engine.Raylib.Hosting;
 public sealed class RaylibHost : IHostBackend, IDisposable
 {
     readonly RaylibHostOptions _options;
-    readonly FrameFigures _figures = new();
+    readonly FrameFigures _figures;
     readonly WindowInput _input = new();
     readonly UiPainter _painter = new();
     IAudioPlayback? _audio;
@@ -33,7 +33,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public RaylibHost(RaylibHostOptions options)
     {
         _options = options;
-        _figures.Start();
+        _figures = new FrameFigures(recordEveryFrame: options.BenchFrames is not null);
     }
 
     /// <summary>The sound output: the device's, or silent when there is none. Valid after <see cref="Open"/>.</summary>
