@@ -2,6 +2,7 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Fonts;
 using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
@@ -86,6 +87,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         // Escape is the back key of the app, not a way out of it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(320, 480);
+        Clipboard.Provider = new WindowClipboard();
         var fonts = FontSet.Load(_options.FontPath);
         if (fonts is null)
             return false;
