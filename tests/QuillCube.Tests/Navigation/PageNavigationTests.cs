@@ -181,6 +181,21 @@ public sealed class PageNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_page_destroyed_while_animating_in_does_not_lock_the_next_first_page()
+    {
+        _stage.Animate(_second);
+        _second.SwitchToThisPage(true);
+        _second.Owner.Destroy();
+        _stage.Host.Step();
+
+        PageNavigation.SetFirstPage(_third, false);
+        _first.SwitchToThisPage(false);
+
+        Assert.True(PageNavigation.CanNavigate());
+        Assert.Equal(["C", "A"], History());
+    }
+
+    [Fact]
     public void The_history_dump_lists_the_pages_from_the_top()
     {
         _second.SwitchToThisPage(false);

@@ -105,6 +105,7 @@ public static class PageNavigation
     /// <summary>Replaces the whole history by one page.</summary>
     public static void SetFirstPage(UIPageBehaviour page, bool animated)
     {
+        ForgetVanishedEntry();
         if (s_history.Count > 0)
         {
             Log.Info("Set new first page: " + page.Name);
@@ -177,4 +178,14 @@ public static class PageNavigation
     }
 
     static void Pop() => s_history.RemoveAt(s_history.Count - 1);
+
+    // A page destroyed while it was animating in (its scene was unloaded) never finishes its entry; without
+    // this the new scene's pages could never navigate.
+    static void ForgetVanishedEntry()
+    {
+        if (s_comingPage is not { } coming || coming.Exists())
+            return;
+        s_animatings.Remove(coming);
+        s_comingPage = null;
+    }
 }
