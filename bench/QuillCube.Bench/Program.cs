@@ -1,4 +1,5 @@
 using QuillCube.Bench;
+using QuillCube.Bench.Window;
 
 // Named benchmarks: `dotnet run -c Release --project bench/QuillCube.Bench [-- NAME…]`; no name runs them all.
 // Add a benchmark by adding a line to this table; Run returns whether the benchmark met its targets.
@@ -6,6 +7,7 @@ using QuillCube.Bench;
 [
     ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
     ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
+    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls", WindowBenchmark.Run),
 ];
 
 if (args is ["--list"])
