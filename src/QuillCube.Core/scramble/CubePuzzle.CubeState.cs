@@ -41,9 +41,7 @@ public partial class CubePuzzle
                     continue;
                 }
 
-                var image = CloneImage(_image);
-                move.ApplyTo(image);
-                successors[move.Text!] = new CubeState(_puzzle, image);
+                successors[move.Text!] = Turned(move);
             }
 
             return successors;
@@ -119,9 +117,28 @@ public partial class CubePuzzle
             return new TwoByTwoState(TwoByTwoSolver.PackPerm(cubies), TwoByTwoSolver.PackOrient(cubies));
         }
 
+        protected override bool TryGetSuccessor(string move, out PuzzleState successor)
+        {
+            if (_puzzle._namedMovesByText.TryGetValue(move, out var namedMove))
+            {
+                successor = Turned(namedMove);
+                return true;
+            }
+
+            successor = this;
+            return false;
+        }
+
         public override bool Equals(object? obj) =>
             obj is CubeState other && ArrayExtension.DeepEquals(_image, other._image);
 
         public override int GetHashCode() => _hashCode ??= ArrayExtension.DeepHashCode(_image);
+
+        private CubeState Turned(CubeMove move)
+        {
+            var image = CloneImage(_image);
+            move.ApplyTo(image);
+            return new CubeState(_puzzle, image);
+        }
     }
 }

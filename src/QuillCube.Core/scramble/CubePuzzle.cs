@@ -54,6 +54,7 @@ public partial class CubePuzzle : Puzzle
 
     // Every named move, in successor order: inner slice, then face R, U, F, L, D, B, then direction.
     private readonly CubeMove[] _namedMoves;
+    private readonly Dictionary<string, CubeMove> _namedMovesByText;
 
     public CubePuzzle(int size)
     {
@@ -64,6 +65,7 @@ public partial class CubePuzzle : Puzzle
 
         Size = size;
         _namedMoves = CreateNamedMoves();
+        _namedMovesByText = _namedMoves.ToDictionary(move => move.Text!, StringComparer.Ordinal);
         _solvedState = new CubeState(this, CreateSolvedImage(size));
     }
 

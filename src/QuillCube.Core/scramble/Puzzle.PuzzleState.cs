@@ -43,13 +43,20 @@ public abstract partial class Puzzle
 
         public virtual string? SolveIn(int n) => Puzzle.SolveIn(this, n);
 
+        /// <summary>
+        /// The successor under one named move. A state that can make a single move more cheaply than listing
+        /// all of its successors replaces this; the result must be the one <see cref="GetSuccessorsByName"/> lists.
+        /// </summary>
+        protected virtual bool TryGetSuccessor(string move, out PuzzleState successor) =>
+            GetSuccessorsByName().TryGetValue(move, out successor);
+
         public abstract override bool Equals(object? obj);
 
         public abstract override int GetHashCode();
 
         public PuzzleState Apply(string move)
         {
-            if (!GetSuccessorsByName().TryGetValue(move, out var successor))
+            if (!TryGetSuccessor(move, out var successor))
             {
                 throw new InvalidMoveException("Unrecognized turn " + move);
             }
