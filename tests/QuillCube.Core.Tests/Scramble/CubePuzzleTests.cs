@@ -1,4 +1,5 @@
 using QuillCube.Core.Scramble;
+using QuillCube.Core.Solver;
 
 namespace QuillCube.Core.Tests.Scramble;
 
@@ -29,12 +30,15 @@ public class CubePuzzleTests
         Assert.True(rotated.IsSolved());
     }
 
-    [Fact]
-    public void FaceletStringAfterRShowsTheTurnedColumns()
+    [Theory]
+    [InlineData("")]
+    [InlineData("R")]
+    [InlineData("U F' L2 D B' R2 U'")]
+    public void FaceletStringMatchesTheSolversCubeAfterTheSameTurns(string algorithm)
     {
-        var turned = (CubePuzzle.CubeState)s_cube.GetSolvedState().Apply("R");
+        var turned = (CubePuzzle.CubeState)s_cube.GetSolvedState().ApplyAlgorithm(algorithm);
 
-        Assert.Equal("UUFUUFUUFRRRRRRRRRFFDFFDFFDDDBDDBDDBLLLLLLLLLUBBUBBUBB", turned.ToFaceCube());
+        Assert.Equal(Tools.FromScramble(algorithm), turned.ToFaceCube());
     }
 
     [Theory]
