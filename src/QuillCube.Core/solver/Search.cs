@@ -90,6 +90,9 @@ public class Search
     /// <summary>Whether every table is built to its full depth.</summary>
     public static bool IsInited() => CoordCube.IsFullyBuilt;
 
+    /// <summary>The bytes all shared solver tables take.</summary>
+    public static long TableBytes() => CoordCube.TableBytes();
+
     /// <summary>Phase-2 attempts made by the last search.</summary>
     public long NumberOfProbes() => probe;
 
