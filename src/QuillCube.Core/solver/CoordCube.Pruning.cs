@@ -13,10 +13,6 @@ sealed partial class CoordCube
     internal const int MCPERM_PRUN_FLAG = 0x8EA34;
     internal const int EPERM_CCOMBP_PRUN_FLAG = 0x7D824;
 
-    // After a move that led to a nearer entry, the other powers of that face are nearer too: how many to skip.
-    const int SKIP_POWERS_18 = 0x92492;
-    const int SKIP_POWERS_10 = 0x42;
-
     /// <summary>[twist class·495 + udslice]</summary>
     internal static readonly int[] UDSliceTwistPrun = new int[N_SLICE * N_TWIST_SYM / 8 + 1];
 
@@ -34,6 +30,10 @@ sealed partial class CoordCube
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int GetPruning(int[] table, int index) => (table[index >> 3] >> ((index & 7) << 2)) & 0xF;
+
+    /// <summary><see cref="GetPruning"/> for indices made from the solver's own tables, which are always in range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int GetPruningUnchecked(int[] table, int index) => (Unchecked.At(table, index >> 3) >> ((index & 7) << 2)) & 0xF;
 
     /// <summary>XORs value into the entry: callers pass the XOR of the old and the new value.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -78,20 +78,24 @@ sealed partial class CoordCube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void BuildPrun<TRaw>(int[] table, TRaw raw, ushort[] symMove, ushort[] symState, int moves, int flag, bool fullInit)
         where TRaw : struct, IRawCoordinate
     {
         var symShift = flag & 0xF;
         var backwardFrom = (flag >> 8) & 0xF;
         var targetDepth = fullInit ? (flag >> 12) & 0xF : (flag >> 16) & 0xF;
-        var skipPowers = moves == N_MOVES ? SKIP_POWERS_18 : SKIP_POWERS_10;
         var nRaw = raw.Count;
-        var nSize = nRaw * (symMove.Length / moves);
+        var nClasses = symMove.Length / moves;
+        var nSize = nRaw * nClasses;
+        if (table.Length != nSize / 8 + 1 || symState.Length != nClasses)
+            throw new ArgumentException("Pruning table and coordinate tables do not fit together", nameof(table));
 
         var depth = GetPruning(table, nSize) - 1;
         if (depth < 0)
         {
-            Array.Fill(table, 0x11111111);
+            for (var w = 0; w < table.Length; w++)
+                table[w] = 0x11111111;
             SetPruning(table, 0, 1);
             depth = 0;
         }
@@ -113,52 +117,68 @@ sealed partial class CoordCube
             var selectWord = select * 0x11111111;
             var xor = (depth + 1) ^ (depth + 2);
 
-            var word = 0;
-            for (var i = 0; i < nSize; i++, word >>= 4)
+            // The class and raw halves of entry i, kept in step with i instead of divided out.
+            var cls = 0;
+            var rawIdx = 0;
+            for (var w = 0; w < nSize; w += 8, rawIdx += 8)
             {
-                if ((i & 7) == 0)
+                if (rawIdx >= nRaw)
                 {
-                    word = table[i >> 3];
-                    if (!HasZero(word ^ selectWord))
-                    {
-                        i += 7;
-                        continue;
-                    }
+                    rawIdx -= nRaw;
+                    cls++;
                 }
-                if ((word & 0xF) != select)
+                var word = Unchecked.At(table, w >> 3);
+                if (!HasZero(word ^ selectWord))
                     continue;
-                var rawIdx = i % nRaw;
-                var symIdx = i / nRaw;
-                for (var m = 0; m < moves; m++)
+                var last = Math.Min(w + 8, nSize);
+                for (int i = w, entryCls = cls, entryRaw = rawIdx; i < last; i++, entryRaw++, word >>= 4)
                 {
-                    int symx = symMove[symIdx * moves + m];
-                    var rawx = raw.Neighbour(rawIdx, m, symx);
-                    symx >>= symShift;
-                    var idx = symx * nRaw + rawx;
-                    var prun = GetPruning(table, idx);
-                    if (prun != check)
+                    if (entryRaw == nRaw)
                     {
-                        if (prun < depth)
-                            m += (skipPowers >> m) & 3;
+                        entryRaw = 0;
+                        entryCls++;
+                    }
+                    if ((word & 0xF) != select)
                         continue;
-                    }
-                    if (backward)
+                    raw.Select(entryRaw);
+                    var symRow = entryCls * moves;
+                    // Every neighbour is looked at: skipping the other powers of a face after a nearer one saves
+                    // less than the unpredictable branch costs.
+                    for (var m = 0; m < moves; m++)
                     {
-                        SetPruning(table, i, xor);
-                        break;
-                    }
-                    SetPruning(table, idx, xor);
-                    for (int j = 1, selfSym = symState[symx]; (selfSym >>= 1) != 0; j++)
-                    {
-                        if ((selfSym & 1) == 0)
+                        int symx = Unchecked.At(symMove, symRow + m);
+                        var neighbourCls = symx >> symShift;
+                        var idx = neighbourCls * nRaw + raw.Neighbour(m, symx);
+                        var prun = (Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF;
+                        if (prun != check)
                             continue;
-                        var idxx = symx * nRaw + raw.Symmetric(rawx, j);
-                        if (GetPruning(table, idxx) == check)
-                            SetPruning(table, idxx, xor);
+                        if (backward)
+                        {
+                            Unchecked.At(table, i >> 3) ^= xor << ((i & 7) << 2);
+                            break;
+                        }
+                        Unchecked.At(table, idx >> 3) ^= xor << ((idx & 7) << 2);
+                        int selfSym = Unchecked.At(symState, neighbourCls);
+                        if (selfSym != 1)
+                            SetSymmetricNeighbours(table, ref raw, selfSym, neighbourCls * nRaw, idx - neighbourCls * nRaw, check, xor);
                     }
                 }
             }
             depth++;
+        }
+    }
+
+    // The new neighbour's class maps onto itself under these symmetries: its symmetric raw values are new too.
+    static void SetSymmetricNeighbours<TRaw>(int[] table, ref TRaw raw, int selfSym, int classBase, int rawx, int check, int xor)
+        where TRaw : struct, IRawCoordinate
+    {
+        for (var j = 1; (selfSym >>= 1) != 0; j++)
+        {
+            if ((selfSym & 1) == 0)
+                continue;
+            var idxx = classBase + raw.Symmetric(rawx, j);
+            if (GetPruning(table, idxx) == check)
+                SetPruning(table, idxx, xor);
         }
     }
 
@@ -167,35 +187,50 @@ sealed partial class CoordCube
     {
         int Count { get; }
 
-        /// <summary>The neighbour's raw value after move m, seen in the neighbour's class orientation symx.</summary>
-        int Neighbour(int raw, int m, int symx);
+        /// <summary>Prepares the moves of one raw value.</summary>
+        void Select(int raw);
+
+        /// <summary>The neighbour's raw value after move m from the selected value, seen in the neighbour's class orientation symx.</summary>
+        int Neighbour(int m, int symx);
 
         /// <summary>The raw value under self-symmetry sym of the class.</summary>
         int Symmetric(int raw, int sym);
     }
 
-    readonly struct RawByTable(ushort[] rawMove, ushort[] rawConj, int moves, int symShift, bool isCorner) : IRawCoordinate
+    struct RawByTable(ushort[] rawMove, ushort[] rawConj, int moves, int symShift, bool isCorner) : IRawCoordinate
     {
-        public int Count => rawMove.Length / moves;
+        readonly int _symMask = (1 << symShift) - 1;
+        int _row;
 
-        public int Neighbour(int raw, int m, int symx) =>
-            rawConj[rawMove[raw * moves + m] << symShift | (symx & ((1 << symShift) - 1))];
+        public readonly int Count => rawMove.Length / moves;
 
-        public int Symmetric(int raw, int sym) =>
+        public void Select(int raw) => _row = raw * moves;
+
+        public readonly int Neighbour(int m, int symx) =>
+            Unchecked.At(rawConj, Unchecked.At(rawMove, _row + m) << symShift | (symx & _symMask));
+
+        public readonly int Symmetric(int raw, int sym) =>
             rawConj[raw << symShift | (isCorner ? sym ^ ((CubieCube.SYM_E2C_MAGIC >> (sym << 1)) & 3) : sym)];
     }
 
-    readonly struct RawFlip : IRawCoordinate
+    struct RawFlip : IRawCoordinate
     {
-        public int Count => N_FLIP;
+        int _fsym;
+        int _row;
 
-        public int Neighbour(int raw, int m, int symx)
+        public readonly int Count => N_FLIP;
+
+        public void Select(int raw)
         {
             int flipSym = CubieCube.FlipR2S[raw];
-            var fsym = flipSym & 7;
-            return CubieCube.FlipS2RF[(symx & 7) ^ fsym ^ FlipMove[(flipSym >> 3) * N_MOVES + CubieCube.Sym8Move[m << 3 | fsym]]];
+            _fsym = flipSym & 7;
+            _row = (flipSym >> 3) * N_MOVES;
         }
 
-        public int Symmetric(int raw, int sym) => CubieCube.FlipS2RF[CubieCube.FlipR2S[raw] ^ sym];
+        public readonly int Neighbour(int m, int symx) =>
+            Unchecked.At(CubieCube.FlipS2RF, (symx & 7) ^ _fsym
+                ^ Unchecked.At(FlipMove, _row + Unchecked.At(CubieCube.Sym8Move, m << 3 | _fsym)));
+
+        public readonly int Symmetric(int raw, int sym) => CubieCube.FlipS2RF[CubieCube.FlipR2S[raw] ^ sym];
     }
 }
