@@ -1,7 +1,0 @@
-namespace QuillCube.Core.Tests;
-
-public class Placeholder
-{
-    [Fact]
-    public void Builds() => Assert.True(true);
-}
