@@ -37,14 +37,16 @@ internal sealed class WindowInput
         {
             if (Raylib_cs.Raylib.IsKeyPressed(window))
                 InputFeed.KeyPressed(engine);
-            else if (Raylib_cs.Raylib.IsKeyReleased(window))
-                InputFeed.KeyReleased(engine);
             else if (Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
             {
                 // A repeat is a release and a new press, so "pressed this frame" fires again.
                 InputFeed.KeyReleased(engine);
                 InputFeed.KeyPressed(engine);
             }
+            // A quick tap can go down and up within one window frame; the engine then sees the release a frame
+            // after the press, so the tap is never lost.
+            if (Raylib_cs.Raylib.IsKeyReleased(window))
+                InputFeed.KeyReleased(engine);
         }
         ScreenshotRequested = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F12);
 
