@@ -2,6 +2,7 @@ using QuillCube.AdsKit;
 using QuillCube.AdsKit.Desktop;
 using QuillCube.App;
 using QuillCube.Content;
+using QuillCube.UI.Navigation;
 using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
@@ -37,6 +38,8 @@ try
     if (!host.Open())
         return 1;
     AppScenes.RegisterAll();
+    // Toasts sent through the Java bridge show whatever scene is open.
+    ToastOverlay.Ensure();
     // The UI of each frame is laid out into one reused draw list for the window to paint, unless a scene
     // fills its own list by hand.
     var uiDrawList = new UiDrawList();

@@ -3,6 +3,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Fonts;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Input;
+using QuillCube.Engine.Platform;
 using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
@@ -87,6 +88,8 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         // Escape is the back key of the app, not a way out of it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(320, 480);
+        // The desktop's "move task to back": the window is minimised and the app keeps running.
+        AppRequests.MoveToBackRequested += Raylib_cs.Raylib.MinimizeWindow;
         Clipboard.Provider = new WindowClipboard();
         var fonts = FontSet.Load(_options.FontPath);
         if (fonts is null)
@@ -152,6 +155,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public void Dispose()
     {
+        AppRequests.MoveToBackRequested -= Raylib_cs.Raylib.MinimizeWindow;
         _renderer?.Dispose();
         _atlas?.Dispose();
         _audio?.Dispose();
