@@ -182,8 +182,11 @@ public sealed class UiPainter
         Rlgl.End();
     }
 
+    // A square corner is one outline point: two coincident points would leave a hair-thin fan triangle
+    // towards each corner, which the software rasteriser blends twice (a visible diagonal seam in a
+    // translucent full-window dimmer).
     static int SegmentsFor(float radius) =>
-        radius <= 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 3, MAX_CORNER_SEGMENTS);
+        radius <= 0.5f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 3, MAX_CORNER_SEGMENTS);
 
     static Color Shade(Vector2 point, Rectangle rect, Color top, Color bottom)
     {
@@ -209,6 +212,15 @@ public sealed class UiPainter
         for (var corner = 0; corner < 4; corner++)
         {
             var start = MathF.PI * (1f + corner * 0.5f);
+            if (segments == 0)
+            {
+                // The corner's normal is the diagonal, scaled so the feather keeps its width along both edges.
+                var diagonal = new Vector2(MathF.Cos(start + MathF.PI / 4), MathF.Sin(start + MathF.PI / 4)) * MathF.Sqrt(2f);
+                normals[count] = diagonal;
+                points[count] = centres[corner];
+                count++;
+                continue;
+            }
             for (var s = 0; s <= segments; s++)
             {
                 var angle = start + MathF.PI / 2 * s / segments;
