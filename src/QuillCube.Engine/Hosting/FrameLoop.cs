@@ -2,6 +2,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Timing;
+using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.Hosting;
 
@@ -15,6 +16,7 @@ namespace QuillCube.Engine.Hosting;
 /// <item>update of every live, started behaviour;</item>
 /// <item>routines resume;</item>
 /// <item>late update;</item>
+/// <item>tweens advance (game time, or real time for real-time tweens);</item>
 /// <item>everything destroyed during the frame is torn down (disable, then destroy steps);</item>
 /// <item>a scene load asked for during the frame happens.</item>
 /// </list>
@@ -48,6 +50,7 @@ public static class FrameLoop
             Lifecycle.RunUpdates(BehaviourCall.Update);
             RoutineRunner.StepAll();
             Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
+            Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
             Lifecycle.FlushTeardown();
             Lifecycle.CompactUpdates();
         }
@@ -90,6 +93,7 @@ public static class FrameLoop
         World.Reset();
         Lifecycle.Reset();
         RoutineRunner.Reset();
+        Tweens.Reset();
         SceneDirector.Reset();
         LayerTable.Reset();
         FramePumps.Reset();

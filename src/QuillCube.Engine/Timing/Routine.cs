@@ -24,6 +24,7 @@ public sealed class Routine
     double _resumeAt;
     IRoutineWait? _custom;
     Routine? _nested;
+    Routine? _waitingParent;
     int _lastStepFrame = -1;
 
     internal Routine(Behaviour owner, IEnumerator iterator)
@@ -60,6 +61,9 @@ public sealed class Routine
             if (!_iterator.MoveNext())
             {
                 Stop();
+                // The routine that waits for this one goes on in the same frame, whatever their order.
+                _waitingParent?.Step();
+                _waitingParent = null;
                 return;
             }
             Await(_iterator.Current);
@@ -73,12 +77,19 @@ public sealed class Routine
 
     bool IsWaiting() => _wait switch
     {
-        Wait.GameTime => Time.GameTimeExact < _resumeAt,
-        Wait.RealTime => Time.RealTimeExact < _resumeAt,
+        Wait.GameTime => Time.GameTimeExact < _resumeAt - Tweening.Tween.TIME_TOLERANCE,
+        Wait.RealTime => Time.RealTimeExact < _resumeAt - Tweening.Tween.TIME_TOLERANCE,
         Wait.Custom => _custom!.KeepWaiting,
         Wait.Nested => _nested!.IsRunning,
         _ => false,
     };
+
+    void WaitFor(Routine routine)
+    {
+        _wait = Wait.Nested;
+        _nested = routine;
+        routine._waitingParent = this;
+    }
 
     void Await(object? yielded)
     {
@@ -99,12 +110,10 @@ public sealed class Routine
                 _custom = custom;
                 break;
             case Routine routine:
-                _wait = Wait.Nested;
-                _nested = routine;
+                WaitFor(routine);
                 break;
             case IEnumerator iterator:
-                _wait = Wait.Nested;
-                _nested = Owner.StartRoutine(iterator);
+                WaitFor(Owner.StartRoutine(iterator));
                 break;
             default:
                 // null and anything unrecognised resume on the next frame.

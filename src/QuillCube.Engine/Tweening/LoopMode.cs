@@ -1,0 +1,8 @@
+namespace QuillCube.Engine.Tweening;
+
+/// <summary>How a looping tween repeats: from the start each time, or back and forth.</summary>
+public enum LoopMode
+{
+    Restart,
+    Yoyo,
+}
