@@ -2,19 +2,26 @@ namespace QuillCube.Engine.Platform;
 
 /// <summary>
 /// The one folder the app writes to: preferences, the log, screenshots, the install id and any damaged file
-/// moved aside. <c>QUILLCUBE_DATA_DIR</c> wins; otherwise <c>$XDG_DATA_HOME/QuillCube</c>, falling back to
-/// <c>~/.local/share/QuillCube</c>. The path is worked out on every call, so a changed environment applies at once.
+/// moved aside. A folder set in code (<see cref="Override"/>) wins, then <c>QUILLCUBE_DATA_DIR</c>, then
+/// <c>$XDG_DATA_HOME/QuillCube</c>, falling back to <c>~/.local/share/QuillCube</c>. The path is worked out on
+/// every call, so a changed environment applies at once.
 /// </summary>
 public static class DataFolder
 {
     public const string OVERRIDE_VARIABLE = "QUILLCUBE_DATA_DIR";
     public const string FOLDER_NAME = "QuillCube";
 
+    /// <summary>A folder chosen in code, e.g. a test's temporary folder; null leaves the choice to the environment.</summary>
+    public static string? Override { get; set; }
+
     /// <summary>The folder's full path; the folder may not exist yet.</summary>
     public static string Path
     {
         get
         {
+            if (Override is not null)
+                return System.IO.Path.GetFullPath(Override);
+
             var explicitFolder = Environment.GetEnvironmentVariable(OVERRIDE_VARIABLE);
             if (!string.IsNullOrWhiteSpace(explicitFolder))
                 return System.IO.Path.GetFullPath(explicitFolder);
@@ -24,7 +31,7 @@ public static class DataFolder
             if (!string.IsNullOrWhiteSpace(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome))
                 return System.IO.Path.Combine(xdgDataHome, FOLDER_NAME);
 
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
             return System.IO.Path.Combine(home, ".local", "share", FOLDER_NAME);
         }
     }

@@ -9,7 +9,9 @@ namespace QuillCube.Engine.Storage;
 /// <summary>
 /// JSON for plain records (classes with a public parameterless constructor, or structs): public fields and
 /// auto-properties in declaration order, floats that read back to the same value, enums as numbers, nested
-/// records, arrays and lists of them. Reading never throws on bad text: it answers false with the reason.
+/// records, arrays and lists of them. Bad text never throws: reading answers false with the reason. A record
+/// type that cannot be carried (a dictionary member, no parameterless constructor) is a programming error and
+/// throws <see cref="NotSupportedException"/> on first use.
 /// </summary>
 public static class JsonRecords
 {

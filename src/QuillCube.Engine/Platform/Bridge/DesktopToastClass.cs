@@ -1,0 +1,16 @@
+namespace QuillCube.Engine.Platform.Bridge;
+
+/// <summary>The desktop stand-in for the maker's Android toast class: its static "ShowToast" and "CancelToast".</summary>
+static class DesktopToastClass
+{
+    public const string CLASS_NAME = "com.quill.toastlib.Utils";
+
+    public static JavaClassStandIn Create()
+    {
+        var standIn = new JavaClassStandIn(CLASS_NAME);
+        standIn.StaticMethods
+            .Add<string, bool>("ShowToast", (text, isLong) => Toast.Show(text ?? "", isLong))
+            .Add("CancelToast", Toast.Cancel);
+        return standIn;
+    }
+}

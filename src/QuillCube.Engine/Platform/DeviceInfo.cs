@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Storage;
+
+namespace QuillCube.Engine.Platform;
+
+/// <summary>
+/// The device's unique identifier: a random id made once per install and kept in the data folder
+/// (never a hardware serial), 32 lower-case hexadecimal digits.
+/// </summary>
+public static class DeviceInfo
+{
+    public const string FILE_NAME = "install-id";
+    const int ID_LENGTH = 32;
+
+    static string? s_uniqueIdentifier;
+
+    /// <summary>The install id, read from the data folder or made and stored there on first use.</summary>
+    public static string UniqueIdentifier => s_uniqueIdentifier ??= LoadOrCreate(DataFolder.Path);
+
+    /// <summary>Forgets the remembered id, so the next read goes to the data folder again.</summary>
+    public static void Reset() => s_uniqueIdentifier = null;
+
+    internal static string LoadOrCreate(string folder)
+    {
+        var path = Path.Combine(folder, FILE_NAME);
+        if (TryRead(path, out var stored))
+            return stored;
+
+        var id = RandomNumberGenerator.GetHexString(ID_LENGTH, lowercase: true);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFile.WriteAllBytes(path, System.Text.Encoding.ASCII.GetBytes(id + "\n"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The install id could not be stored in {path} ({exception.Message}); a new one is used for this session.");
+        }
+        return id;
+    }
+
+    static bool TryRead(string path, out string id)
+    {
+        id = "";
+        if (!File.Exists(path))
+            return false;
+        string reason;
+        try
+        {
+            id = File.ReadAllText(path).Trim();
+            if (id.Length == ID_LENGTH && id.All(char.IsAsciiHexDigitLower))
+                return true;
+            reason = "it does not hold an install id";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            reason = exception.Message;
+        }
+        try
+        {
+            var aside = DamagedFile.MoveAside(path, DateTime.Now);
+            Log.Warning($"Install id file {path} could not be read ({reason}); it was moved to {aside} and a new id is made.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Install id file {path} could not be read ({reason}) nor moved aside ({exception.Message}).");
+        }
+        return false;
+    }
+}

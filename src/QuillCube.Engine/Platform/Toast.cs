@@ -1,0 +1,33 @@
+namespace QuillCube.Engine.Platform;
+
+/// <summary>
+/// The in-window stand-in for Android's toast: a short message floating above everything. This holds which
+/// toast is up; the UI draws <see cref="Current"/> and dismisses it when its time is over.
+/// </summary>
+public static class Toast
+{
+    public static readonly TimeSpan LONG_DURATION = TimeSpan.FromSeconds(3.5);
+    public static readonly TimeSpan SHORT_DURATION = TimeSpan.FromSeconds(2);
+
+    /// <summary>The toast on screen, or null.</summary>
+    public static ToastMessage? Current { get; private set; }
+
+    /// <summary>Shows a toast, replacing the one on screen.</summary>
+    public static ToastMessage Show(string text, bool isLong)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var message = new ToastMessage(text, isLong ? LONG_DURATION : SHORT_DURATION);
+        Current = message;
+        return message;
+    }
+
+    /// <summary>Takes down whichever toast is on screen.</summary>
+    public static void Cancel() => Current = null;
+
+    /// <summary>Takes down <paramref name="message"/> if it is still the one on screen (its time is over).</summary>
+    public static void Dismiss(ToastMessage message)
+    {
+        if (ReferenceEquals(Current, message))
+            Current = null;
+    }
+}

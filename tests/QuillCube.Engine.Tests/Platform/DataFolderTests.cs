@@ -1,0 +1,58 @@
+using QuillCube.Engine.Platform;
+
+namespace QuillCube.Engine.Tests.Platform;
+
+public class DataFolderTests
+{
+    [Theory]
+    [InlineData("/tmp/portable", "/xdg", "/tmp/portable")]
+    [InlineData(null, "/xdg", "/xdg/QuillCube")]
+    [InlineData(null, "relative/xdg", "/home/player/.local/share/QuillCube")]
+    [InlineData("", null, "/home/player/.local/share/QuillCube")]
+    public void The_folder_comes_from_the_override_then_XDG_then_home(string? explicitFolder, string? xdgDataHome, string expected)
+    {
+        using var environment = new EnvironmentScope()
+            .Set(DataFolder.OVERRIDE_VARIABLE, explicitFolder)
+            .Set("XDG_DATA_HOME", xdgDataHome)
+            .Set("HOME", "/home/player");
+
+        Assert.Equal(expected, DataFolder.Path);
+    }
+
+    [Fact]
+    public void A_folder_set_in_code_wins_over_the_environment()
+    {
+        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, "/tmp/portable");
+        DataFolder.Override = "/tmp/test-run";
+        try
+        {
+            Assert.Equal("/tmp/test-run", DataFolder.Path);
+        }
+        finally
+        {
+            DataFolder.Override = null;
+        }
+        Assert.Equal("/tmp/portable", DataFolder.Path);
+    }
+
+    [Fact]
+    public void A_relative_override_is_taken_from_the_working_folder_and_made_on_demand()
+    {
+        using var temp = new TempFolder();
+        var previous = Environment.CurrentDirectory;
+        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, "data/here");
+        Environment.CurrentDirectory = temp.Path;
+        try
+        {
+            var expected = Path.Combine(Environment.CurrentDirectory, "data", "here");
+            Assert.Equal(expected, DataFolder.Path);
+            Assert.False(Directory.Exists(expected));
+            Assert.Equal(expected, DataFolder.Ensure());
+            Assert.True(Directory.Exists(expected));
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+        }
+    }
+}
