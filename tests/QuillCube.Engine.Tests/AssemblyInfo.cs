@@ -1,2 +1,3 @@
-// The engine's state is process-wide; each test gets a fresh engine from its HeadlessHost, one at a time.
+// The engine keeps process-wide state (objects, log sinks, preferences, the main-thread queue, environment
+// variables read by the data folder); each test gets a fresh engine from its HeadlessHost, one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

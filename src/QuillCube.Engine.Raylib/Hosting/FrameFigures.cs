@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace QuillCube.Engine.Raylib.Hosting;
+
+/// <summary>Frame timings of a run: time to the first drawn frame, frames per second, the slowest frame.</summary>
+public sealed class FrameFigures
+{
+    readonly Stopwatch _run = new();
+    readonly List<double> _frameMs = [];
+    long _lastFrame;
+
+    /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
+    public double FirstFrameMs { get; private set; }
+
+    public int FrameCount => _frameMs.Count;
+
+    public void Start() => _run.Start();
+
+    public void FrameDrawn()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_frameMs.Count == 0 && FirstFrameMs == 0)
+        {
+            FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _lastFrame = now;
+            return;
+        }
+        _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
+        _lastFrame = now;
+    }
+
+    /// <summary>Frames per second over the frames after the first (which carries start-up work).</summary>
+    public double FramesPerSecond => _frameMs.Count == 0 ? 0 : 1000.0 * _frameMs.Count / _frameMs.Sum();
+
+    public double WorstFrameMs => _frameMs.Count == 0 ? 0 : _frameMs.Max();
+
+    /// <summary>The frame time below which 99 % of frames fall.</summary>
+    public double Percentile99Ms
+    {
+        get
+        {
+            if (_frameMs.Count == 0)
+                return 0;
+            var sorted = _frameMs.Order().ToArray();
+            return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace QuillCube.Engine.Raylib.Hosting;
+
+/// <summary>How the window host starts: window size, where screenshots go, and the unattended modes.</summary>
+public sealed record RaylibHostOptions
+{
+    public const int DEFAULT_WIDTH = 540;
+    public const int DEFAULT_HEIGHT = 960;
+    public const string DEFAULT_TITLE = "魔方";
+
+    public int Width { get; init; } = DEFAULT_WIDTH;
+
+    public int Height { get; init; } = DEFAULT_HEIGHT;
+
+    public string Title { get; init; } = DEFAULT_TITLE;
+
+    /// <summary>The bundled font file.</summary>
+    public required string FontPath { get; init; }
+
+    /// <summary>Where F12 screenshots are written.</summary>
+    public required string ScreenshotFolder { get; init; }
+
+    /// <summary>Save one screenshot here after <see cref="ScreenshotAfterSeconds"/> and close.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotAfterSeconds { get; init; } = 1f;
+
+    /// <summary>Run this many frames as fast as possible (no vsync), print the frame figures and close.</summary>
+    public int? BenchFrames { get; init; }
+}
