@@ -1,2 +1,30 @@
-Console.WriteLine("no benchmarks yet");
-return 0;
+using QuillCube.Bench;
+
+// Named benchmarks: `dotnet run -c Release --project bench/QuillCube.Bench [-- NAME…]`; no name runs them all.
+// Add a benchmark by adding a line to this table; Run returns whether the benchmark met its targets.
+(string Name, string Description, Func<bool> Run)[] benchmarks =
+[
+    ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
+];
+
+if (args is ["--list"])
+{
+    foreach (var (name, description, _) in benchmarks)
+        Console.WriteLine($"{name,-16} {description}");
+    return 0;
+}
+
+var unknown = args.Where(name => benchmarks.All(b => b.Name != name)).ToList();
+if (unknown.Count > 0)
+{
+    Console.Error.WriteLine($"Unknown benchmark(s): {string.Join(", ", unknown)}. Use --list to see them.");
+    return 2;
+}
+
+var allMet = true;
+foreach (var (name, description, run) in benchmarks.Where(b => args.Length == 0 || args.Contains(b.Name)))
+{
+    Console.WriteLine($"== {name}: {description}");
+    allMet &= run();
+}
+return allMet ? 0 : 1;

@@ -1,5 +1,8 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Physics;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.Tweening;
@@ -11,6 +14,7 @@ namespace QuillCube.Engine.Hosting;
 /// A frame runs, in this order:
 /// <list type="number">
 /// <item>time advances (scaled and unscaled deltas, frame count);</item>
+/// <item>the input fed since the last frame is applied (<see cref="InputFeed"/>);</item>
 /// <item>the per-frame pumps run (<see cref="FramePumps"/>);</item>
 /// <item>behaviours that went live before this frame start;</item>
 /// <item>update of every live, started behaviour;</item>
@@ -45,6 +49,7 @@ public static class FrameLoop
         try
         {
             Time.BeginFrame(realDelta);
+            InputFeed.ApplyFrame();
             FramePumps.RunAll();
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates(BehaviourCall.Update);
@@ -98,5 +103,9 @@ public static class FrameLoop
         LayerTable.Reset();
         FramePumps.Reset();
         Time.Reset();
+        InputFeed.Reset();
+        Screen.Reset();
+        PhysicsWorld.Reset();
+        RenderScene.Reset();
     }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 
 namespace QuillCube.Engine.Hosting;
@@ -7,16 +10,21 @@ namespace QuillCube.Engine.Hosting;
 /// Runs the engine without a window, GPU or audio device: a fixed frame time and scripted input, so the same
 /// script gives the same result. Creating a host resets the engine and starts capturing the log; disposing it
 /// stops the capture. One host at a time: the engine's state is process-wide.
+/// Scripted input is seen from the next frame on; a press and a release of the same button queued together are
+/// seen as down in one frame and up in the next.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float DEFAULT_FRAME_TIME = 1f / 60f;
 
-    public HeadlessHost(float frameTime = DEFAULT_FRAME_TIME)
+    Vector2 _pointer;
+
+    public HeadlessHost(float frameTime = DEFAULT_FRAME_TIME, int screenWidth = Screen.DEFAULT_WIDTH, int screenHeight = Screen.DEFAULT_HEIGHT)
     {
         if (!float.IsFinite(frameTime) || frameTime <= 0f)
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "The frame time must be a positive number of seconds.");
         FrameLoop.Reset();
+        Screen.SetSize(screenWidth, screenHeight);
         FrameTime = frameTime;
         Log = Diagnostics.Log.StartCapture();
     }
@@ -52,6 +60,65 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The number of frames that cover the given seconds (a tiny tolerance absorbs rounding).</summary>
     public int FramesFor(float seconds) => Math.Max(0, (int)Math.Ceiling(seconds / FrameTime - 1e-4));
+
+    public void PointerMove(Vector2 position)
+    {
+        _pointer = position;
+        InputFeed.PointerMoved(position);
+    }
+
+    public void PointerDown(Vector2 position)
+    {
+        _pointer = position;
+        InputFeed.PointerPressed(position);
+    }
+
+    /// <summary>Releases the pointer where it is.</summary>
+    public void PointerUp() => InputFeed.PointerReleased(_pointer);
+
+    public void PointerUp(Vector2 position)
+    {
+        _pointer = position;
+        InputFeed.PointerReleased(position);
+    }
+
+    /// <summary>Queues a press and a release at one point: down next frame, up the frame after.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        PointerUp(position);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in even steps over <paramref name="frames"/> frames to <paramref name="to"/>, and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        PointerDown(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+        PointerUp(to);
+        Step();
+    }
+
+    public void Scroll(Vector2 delta) => InputFeed.Scrolled(delta);
+
+    public void KeyDown(Key key) => InputFeed.KeyPressed(key);
+
+    public void KeyUp(Key key) => InputFeed.KeyReleased(key);
+
+    /// <summary>Queues a press and a release: down next frame, up the frame after.</summary>
+    public void PressKey(Key key)
+    {
+        InputFeed.KeyPressed(key);
+        InputFeed.KeyReleased(key);
+    }
+
+    public void TypeText(string text) => InputFeed.TextTyped(text);
+
+    public void Resize(int width, int height) => Screen.SetSize(width, height);
 
     /// <summary>Reports a window focus change to the behaviours.</summary>
     public void SetFocus(bool hasFocus) => FrameLoop.ReportFocus(hasFocus);

@@ -19,8 +19,6 @@ internal static class Lifecycle
     static bool s_wakingPending;
     static int s_updateHoles;
 
-    internal static int UpdatingCount => s_updating.Count - s_updateHoles;
-
     internal static void BeginBuild() => s_buildDepth++;
 
     /// <summary>Ends a build; the outermost end wakes every behaviour the build made, in creation order.</summary>

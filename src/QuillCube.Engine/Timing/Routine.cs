@@ -70,7 +70,7 @@ public sealed class Routine
         }
         catch (Exception e)
         {
-            Owner.ReportFailure($"A routine of {Owner.GetType().Name}", e);
+            Owner.ReportFailure("A routine", e);
             Stop();
         }
     }

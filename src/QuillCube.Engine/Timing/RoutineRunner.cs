@@ -8,8 +8,6 @@ internal static class RoutineRunner
 {
     static readonly List<Routine> s_running = [];
 
-    internal static int RunningCount => s_running.Count;
-
     internal static Routine Start(Behaviour owner, IEnumerator iterator)
     {
         var routine = new Routine(owner, iterator);

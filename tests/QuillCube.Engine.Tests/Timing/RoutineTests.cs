@@ -153,7 +153,7 @@ public class RoutineTests
         Assert.Equal(4, survivorSteps);
         Assert.Equal(3, journal.Count(line => line == "Other:LateUpdate"));
         var error = Assert.Single(host.Log.Messages(LogLevel.Error));
-        Assert.StartsWith("A routine of Runner of Runner on \"Loader\" failed: System.InvalidOperationException: no network", error);
+        Assert.StartsWith("A routine of Runner on \"Loader\" failed: System.InvalidOperationException: no network", error);
     }
 
     [Fact]

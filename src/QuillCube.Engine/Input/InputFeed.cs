@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Text;
+
+namespace QuillCube.Engine.Input;
+
+/// <summary>
+/// Where hosts put input: pointer, wheel, keys and text, in the order they happened. Events wait for the next
+/// frame's start; a second press or release of the same button in one frame waits for the frame after, so a
+/// quick click is seen as down in one frame and up in the next and never lost.
+/// </summary>
+public static class InputFeed
+{
+    enum Kind
+    {
+        PointerMove,
+        PointerDown,
+        PointerUp,
+        Scroll,
+        KeyDown,
+        KeyUp,
+        Text,
+    }
+
+    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text);
+
+    static readonly List<Event> s_queue = [];
+    static readonly StringBuilder s_typed = new();
+    static Vector2 s_lastFramePosition;
+
+    /// <summary>The pointer moved to a screen position (pixels, origin bottom left, y up).</summary>
+    public static void PointerMoved(Vector2 position) => s_queue.Add(new Event(Kind.PointerMove, position, Key.None, null));
+
+    public static void PointerPressed(Vector2 position) => s_queue.Add(new Event(Kind.PointerDown, position, Key.None, null));
+
+    public static void PointerReleased(Vector2 position) => s_queue.Add(new Event(Kind.PointerUp, position, Key.None, null));
+
+    /// <summary>Wheel movement; positive y scrolls up.</summary>
+    public static void Scrolled(Vector2 delta) => s_queue.Add(new Event(Kind.Scroll, delta, Key.None, null));
+
+    public static void KeyPressed(Key key) => s_queue.Add(new Event(Kind.KeyDown, default, key, null));
+
+    public static void KeyReleased(Key key) => s_queue.Add(new Event(Kind.KeyUp, default, key, null));
+
+    /// <summary>Composed text (no control characters; Enter and Backspace come as keys).</summary>
+    public static void TextTyped(string text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            s_queue.Add(new Event(Kind.Text, default, Key.None, text));
+    }
+
+    /// <summary>Applies the waiting events to <see cref="Pointer"/> and <see cref="Keyboard"/> at the start of a frame.</summary>
+    internal static void ApplyFrame()
+    {
+        Pointer.Pressed = false;
+        Pointer.Released = false;
+        var scroll = Vector2.Zero;
+        Keyboard.BeginFrame();
+        s_typed.Clear();
+
+        int applied = 0;
+        for (; applied < s_queue.Count; applied++)
+        {
+            var e = s_queue[applied];
+            if (!TryApply(e, ref scroll))
+                break;
+        }
+        s_queue.RemoveRange(0, applied);
+
+        Pointer.ScrollDelta = scroll;
+        Pointer.Delta = Pointer.Position - s_lastFramePosition;
+        s_lastFramePosition = Pointer.Position;
+        if (s_typed.Length > 0)
+            Keyboard.TypedText = s_typed.ToString();
+    }
+
+    static bool TryApply(in Event e, ref Vector2 scroll)
+    {
+        switch (e.Kind)
+        {
+            case Kind.PointerMove:
+                Pointer.Position = e.Vector;
+                return true;
+            case Kind.PointerDown or Kind.PointerUp:
+                var down = e.Kind == Kind.PointerDown;
+                if (Pointer.Held == down)
+                {
+                    Pointer.Position = e.Vector;
+                    return true;
+                }
+                if (Pointer.Pressed || Pointer.Released)
+                    return false;
+                Pointer.Position = e.Vector;
+                Pointer.Held = down;
+                if (down)
+                    Pointer.Pressed = true;
+                else
+                    Pointer.Released = true;
+                return true;
+            case Kind.Scroll:
+                scroll += e.Vector;
+                return true;
+            case Kind.KeyDown or Kind.KeyUp:
+                if (Keyboard.ChangedThisFrame(e.Key))
+                    return false;
+                Keyboard.SetDown(e.Key, e.Kind == Kind.KeyDown);
+                return true;
+            default:
+                s_typed.Append(e.Text);
+                return true;
+        }
+    }
+
+    internal static void Reset()
+    {
+        s_queue.Clear();
+        s_typed.Clear();
+        s_lastFramePosition = Vector2.Zero;
+        Pointer.Reset();
+        Keyboard.Reset();
+    }
+}

@@ -1,0 +1,49 @@
+namespace QuillCube.Engine.Input;
+
+/// <summary>Keys and typed text, as of this frame.</summary>
+public static class Keyboard
+{
+    static readonly int s_keyCount = Enum.GetValues<Key>().Max(key => (int)key) + 1;
+    static readonly bool[] s_held = new bool[s_keyCount];
+    static readonly bool[] s_pressed = new bool[s_keyCount];
+    static readonly bool[] s_released = new bool[s_keyCount];
+
+    /// <summary>The key went down this frame.</summary>
+    public static bool Pressed(Key key) => IsKnown(key) && s_pressed[(int)key];
+
+    /// <summary>The key is down (including the frame it went down).</summary>
+    public static bool Held(Key key) => IsKnown(key) && s_held[(int)key];
+
+    /// <summary>The key came up this frame.</summary>
+    public static bool Released(Key key) => IsKnown(key) && s_released[(int)key];
+
+    /// <summary>Text typed this frame (already composed characters, no control keys); empty when none.</summary>
+    public static string TypedText { get; internal set; } = "";
+
+    static bool IsKnown(Key key) => (uint)key < (uint)s_keyCount && key != Key.None;
+
+    /// <summary>Clears the "this frame" flags before the frame's events are applied.</summary>
+    internal static void BeginFrame()
+    {
+        Array.Clear(s_pressed);
+        Array.Clear(s_released);
+        TypedText = "";
+    }
+
+    /// <summary>Whether the key already changed this frame (a second change waits for the next frame).</summary>
+    internal static bool ChangedThisFrame(Key key) => IsKnown(key) && (s_pressed[(int)key] || s_released[(int)key]);
+
+    internal static void SetDown(Key key, bool down)
+    {
+        if (!IsKnown(key) || s_held[(int)key] == down)
+            return;
+        s_held[(int)key] = down;
+        (down ? s_pressed : s_released)[(int)key] = true;
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(s_held);
+        BeginFrame();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace QuillCube.Engine.Input;
+
+/// <summary>
+/// The primary pointer (the mouse on the desktop, standing in for the first touch), as of this frame.
+/// Positions are screen pixels with the origin at the bottom left and y up.
+/// </summary>
+public static class Pointer
+{
+    /// <summary>Where the pointer is.</summary>
+    public static Vector2 Position { get; internal set; }
+
+    /// <summary>How far it moved since the previous frame.</summary>
+    public static Vector2 Delta { get; internal set; }
+
+    /// <summary>It went down this frame.</summary>
+    public static bool Pressed { get; internal set; }
+
+    /// <summary>It is down (including the frame it went down).</summary>
+    public static bool Held { get; internal set; }
+
+    /// <summary>It came up this frame.</summary>
+    public static bool Released { get; internal set; }
+
+    /// <summary>Wheel movement this frame; positive y scrolls up (away from the user).</summary>
+    public static Vector2 ScrollDelta { get; internal set; }
+
+    internal static void Reset()
+    {
+        Position = Vector2.Zero;
+        Delta = Vector2.Zero;
+        Pressed = false;
+        Held = false;
+        Released = false;
+        ScrollDelta = Vector2.Zero;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
+
+namespace QuillCube.Engine.Tests.Input;
+
+public class InputTests
+{
+    /// <summary>Writes what the pointer and keyboard report in each update.</summary>
+    sealed class InputProbe : Behaviour
+    {
+        public List<string> Frames { get; } = [];
+
+        protected override void OnUpdate()
+        {
+            var pointer = $"{(Pointer.Pressed ? "P" : "")}{(Pointer.Held ? "H" : "")}{(Pointer.Released ? "R" : "")}";
+            var escape = $"{(Keyboard.Pressed(Key.Escape) ? "p" : "")}{(Keyboard.Held(Key.Escape) ? "h" : "")}{(Keyboard.Released(Key.Escape) ? "r" : "")}";
+            Frames.Add($"{pointer}|{Pointer.Position.X},{Pointer.Position.Y}|{escape}|{Keyboard.TypedText}");
+        }
+    }
+
+    [Fact]
+    public void A_tap_and_a_key_press_are_seen_down_then_up_over_two_frames_and_text_arrives_once()
+    {
+        using var host = new HeadlessHost();
+        var probe = new SceneObject("Probe").Add<InputProbe>();
+        host.Step();
+        probe.Frames.Clear();
+
+        host.Tap(new Vector2(10, 20));
+        host.PressKey(Key.Escape);
+        host.TypeText("魔方");
+        host.Step(3);
+
+        // A second change of a button waits for the next frame, and everything queued after it waits too.
+        Assert.Equal(["PH|10,20||", "R|10,20|ph|", "|10,20|r|魔方"], probe.Frames);
+    }
+
+    [Fact]
+    public void A_drag_reports_moves_while_held_and_the_wheel_sums_within_a_frame()
+    {
+        using var host = new HeadlessHost();
+        host.PointerDown(new Vector2(0, 0));
+        host.Step();
+        host.PointerMove(new Vector2(10, 5));
+        host.Scroll(new Vector2(0, 1));
+        host.Scroll(new Vector2(0, 2));
+        host.Step();
+
+        Assert.True(Pointer.Held);
+        Assert.Equal(new Vector2(10, 5), Pointer.Delta);
+        Assert.Equal(new Vector2(0, 3), Pointer.ScrollDelta);
+        host.Drag(new Vector2(10, 5), new Vector2(40, 5), frames: 3);
+        Assert.Equal(new Vector2(40, 5), Pointer.Position);
+        Assert.False(Pointer.Held);
+        Assert.Equal(Vector2.Zero, Pointer.ScrollDelta);
+        Assert.False(Keyboard.Pressed((Key)9999));
+    }
+}
