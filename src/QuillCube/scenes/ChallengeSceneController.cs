@@ -1,0 +1,83 @@
+using System.Globalization;
+using QuillCube.App;
+using QuillCube.Cube3D;
+using QuillCube.Data;
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
+using QuillCube.Timer;
+
+namespace QuillCube.Scenes;
+
+/// <summary>
+/// Runs the challenge scene as the play page would: starts a challenge, starts the stopwatch with the first
+/// turn, reports a solve, adds the time played to the player's total when a challenge ends, and restarts on R.
+/// </summary>
+public sealed class ChallengeSceneController : Behaviour
+{
+    public const float MIN_COUNTED_PLAY_SECONDS = 1f;
+
+    UITimeTrigger? _trigger;
+    UITimeDisplay? _display;
+
+    /// <summary>The line shown under the time: how the challenge stands.</summary>
+    public string StatusText { get; private set; } = "";
+
+    /// <summary>True once the current challenge is solved.</summary>
+    public bool IsSolved { get; private set; }
+
+    protected override void OnStart()
+    {
+        _trigger = Get<UITimeTrigger>();
+        _display = Get<UITimeDisplay>();
+        StartChallenge();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.Pressed(Key.R))
+            Restart();
+    }
+
+    protected override void OnDestroy() => EndChallenge();
+
+    public void Restart()
+    {
+        EndChallenge();
+        StartChallenge();
+    }
+
+    void StartChallenge()
+    {
+        IsSolved = false;
+        StatusText = "拖动魔方转动，首次转动开始计时";
+        AppManager.instance?.StartCubeChallenge(OnCubeSolved);
+        _trigger?.Reset();
+    }
+
+    void EndChallenge()
+    {
+        var clock = TimeManager.instance;
+        if (clock is not null)
+        {
+            clock.StopTimer();
+            var seconds = clock.GetElapsedTimeInSeconds();
+            if (seconds > MIN_COUNTED_PLAY_SECONDS)
+                PlayerData.Instance.puzzlePlayTotalTime += seconds;
+            clock.Reset();
+        }
+        AppManager.instance?.EndCubeChallenge();
+    }
+
+    void OnCubeSolved()
+    {
+        IsSolved = true;
+        AppManager.instance?.StopCubeTouchInput();
+        var seconds = TimeManager.instance?.GetElapsedTimeInSeconds() ?? 0f;
+        var steps = AppManager.instance?.GetCubeChecker()?.Steps ?? 0;
+        _display?.SetTime(seconds);
+        var time = TimeTextFormat.Long(seconds);
+        StatusText = string.Create(CultureInfo.InvariantCulture, $"还原成功！用时 {time}，共 {steps} 步。按 R 再来一局");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cube solved in {time} s with {steps} turns."));
+    }
+}
