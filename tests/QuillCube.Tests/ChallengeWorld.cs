@@ -51,10 +51,19 @@ sealed class ChallengeWorld : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Drags across the cube between two points of its surface and lets the turn finish.</summary>
-    public void Swipe(Vector3 from, Vector3 to)
+    /// <summary>The screen position of a point given in the rotation pivot's frame (the frame turns are named in).</summary>
+    public Vector2 PivotScreenPoint(Vector3 pivotPoint)
     {
-        Host.Drag(ScreenPoint(from), ScreenPoint(to), frames: 6);
+        var screen = Camera.Main!.WorldToScreenPoint(Rotation.rotationCenter!.LocalToWorldPoint(pivotPoint));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Drags across the cube between two points of its surface, given in the cube's own frame, and lets the turn finish.</summary>
+    public void Swipe(Vector3 from, Vector3 to) => Drag(ScreenPoint(from), ScreenPoint(to));
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Host.Drag(from, to, frames: 6);
         Host.StepUntil(() => !Rotation.IsRotating());
     }
 
