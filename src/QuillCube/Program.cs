@@ -1,2 +1,45 @@
-Console.WriteLine("魔方 QuillCube: the window arrives with the Raylib backend; nothing to show yet.");
-return 0;
+using QuillCube.App;
+using QuillCube.Engine;
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Platform;
+using QuillCube.Engine.Raylib.Hosting;
+using QuillCube.Engine.Scenes;
+
+var options = LaunchOptions.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine($"QuillCube: {error}");
+    Console.Error.WriteLine(LaunchOptions.USAGE);
+    return 2;
+}
+
+EngineServices.StartApp();
+var host = new RaylibHost(new RaylibHostOptions
+{
+    Width = options.Width ?? RaylibHostOptions.DEFAULT_WIDTH,
+    Height = options.Height ?? RaylibHostOptions.DEFAULT_HEIGHT,
+    FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "QuillCubeSans-Regular.otf"),
+    ScreenshotFolder = DataFolder.Path,
+    ScreenshotPath = options.ScreenshotPath,
+    ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+    BenchFrames = options.BenchFrames,
+});
+try
+{
+    if (!host.Open())
+        return 1;
+    AppScenes.RegisterAll();
+    host.UiSource = () => AppUi.Current;
+    var scene = options.Scene ?? AppScenes.Default;
+    if (!SceneDirector.Load(scene))
+        return 2;
+    host.Run();
+    if (options.BenchFrames is not null)
+        Console.WriteLine(host.FiguresLine());
+    return 0;
+}
+finally
+{
+    host.Dispose();
+    Log.Info("QuillCube closed.");
+}

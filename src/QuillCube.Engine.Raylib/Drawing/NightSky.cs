@@ -70,7 +70,7 @@ public sealed class NightSky : IDisposable
     /// <summary>Paints the sky over the whole target; <paramref name="seconds"/> drives the twinkle.</summary>
     public void Draw(UiPainter painter, int width, int height, double seconds)
     {
-        painter.FillVerticalGradient(new Rectangle(0, 0, width, height), TOP, BOTTOM);
+        painter.FillRoundedRect(new Rectangle(0, 0, width, height), 0f, TOP, BOTTOM);
         // Star sizes follow the window's height against the 1280-pixel reference.
         var scale = MathF.Max(0.5f, height / 1280f);
         var whole = new Rectangle(0, 0, 1, 1);

@@ -18,6 +18,10 @@ public sealed class UiPainter
 
     readonly Vector2[] _points = new Vector2[MAX_OUTLINE_POINTS];
     readonly Vector2[] _normals = new Vector2[MAX_OUTLINE_POINTS];
+    readonly Vector2[] _innerPoints = new Vector2[MAX_OUTLINE_POINTS];
+    readonly Vector2[] _innerNormals = new Vector2[MAX_OUTLINE_POINTS];
+    static readonly Rectangle s_wholeTexture = new(0, 0, 1, 1);
+
     readonly Stack<Rectangle> _clips = new();
 
     /// <summary>Applied to every vertex (rotation and scale of UI elements); identity keeps glyphs on whole pixels.</summary>
@@ -34,21 +38,47 @@ public sealed class UiPainter
     }
 
     public void FillRoundedRect(Rectangle rect, float radius, Color color) =>
-        Shape(rect, radius, color, Rlgl.GetTextureIdDefault(), new Rectangle(0, 0, 1, 1));
+        Shape(rect, radius, color, color, Rlgl.GetTextureIdDefault(), s_wholeTexture);
+
+    /// <summary>A rounded rectangle shaded from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    public void FillRoundedRect(Rectangle rect, float radius, Color top, Color bottom) =>
+        Shape(rect, radius, top, bottom, Rlgl.GetTextureIdDefault(), s_wholeTexture);
 
     /// <summary>Draws a texture into <paramref name="dest"/>; <paramref name="uv"/> is the part of the texture shown (0–1).</summary>
     public void DrawImage(Texture2D texture, Rectangle dest, Rectangle uv, Color tint, float radius = 0f) =>
-        Shape(dest, radius, tint, texture.Id, uv);
+        Shape(dest, radius, tint, tint, texture.Id, uv);
 
-    /// <summary>Vertical two-colour gradient across a rectangle.</summary>
-    public void FillVerticalGradient(Rectangle rect, Color top, Color bottom)
+    /// <summary>A band of <paramref name="width"/> pixels just inside a rounded rectangle's edge, smooth on the outside.</summary>
+    public void OutlineRoundedRect(Rectangle rect, float radius, float width, Color color)
     {
+        width = MathF.Min(width, MathF.Min(rect.Width, rect.Height) / 2);
+        if (width <= 0 || color.A == 0)
+            return;
+        var r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2);
+        var segments = SegmentsFor(r);
+        var count = Outline(rect, r, segments, _points, _normals);
+        var inset = new Rectangle(rect.X + width, rect.Y + width, rect.Width - 2 * width, rect.Height - 2 * width);
+        Outline(inset, MathF.Max(0f, r - width), segments, _innerPoints, _innerNormals);
+        var edge = color with { A = 0 };
+        Rlgl.CheckRenderBatchLimit(count * 8);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
-        Vertex(rect.X, rect.Y, 0, 0, top);
-        Vertex(rect.X, rect.Y + rect.Height, 0, 0, bottom);
-        Vertex(rect.X + rect.Width, rect.Y + rect.Height, 0, 0, bottom);
-        Vertex(rect.X + rect.Width, rect.Y, 0, 0, top);
+        for (var i = 0; i < count; i++)
+        {
+            var next = (i + 1) % count;
+            var outer0 = _points[i] - _normals[i] * (FEATHER / 2);
+            var outer1 = _points[next] - _normals[next] * (FEATHER / 2);
+            Vertex(_innerPoints[i].X, _innerPoints[i].Y, 0, 0, color);
+            Vertex(outer0.X, outer0.Y, 0, 0, color);
+            Vertex(outer1.X, outer1.Y, 0, 0, color);
+            Vertex(_innerPoints[next].X, _innerPoints[next].Y, 0, 0, color);
+            var fade0 = _points[i] + _normals[i] * (FEATHER / 2);
+            var fade1 = _points[next] + _normals[next] * (FEATHER / 2);
+            Vertex(outer0.X, outer0.Y, 0, 0, color);
+            Vertex(fade0.X, fade0.Y, 0, 0, edge);
+            Vertex(fade1.X, fade1.Y, 0, 0, edge);
+            Vertex(outer1.X, outer1.Y, 0, 0, color);
+        }
         Rlgl.End();
     }
 
@@ -122,13 +152,13 @@ public sealed class UiPainter
     /// A rounded rectangle as a fan of its outline plus a one-pixel ring that fades to transparent,
     /// which gives smooth edges at any radius.
     /// </summary>
-    void Shape(Rectangle rect, float radius, Color color, uint texture, Rectangle uv)
+    void Shape(Rectangle rect, float radius, Color top, Color bottom, uint texture, Rectangle uv)
     {
-        if (rect.Width <= 0 || rect.Height <= 0 || color.A == 0)
+        if (rect.Width <= 0 || rect.Height <= 0 || (top.A == 0 && bottom.A == 0))
             return;
-        var count = Outline(rect, radius);
+        var r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2);
+        var count = Outline(rect, r, SegmentsFor(r), _points, _normals);
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        var edge = color with { A = 0 };
         Rlgl.CheckRenderBatchLimit(count * 8);
         // Everything goes in as quads (a fan triangle repeats its last corner): raylib's batch keeps a
         // texture only across draws of one mode.
@@ -141,23 +171,35 @@ public sealed class UiPainter
             var inner1 = _points[next] - _normals[next] * (FEATHER / 2);
             var outer0 = _points[i] + _normals[i] * (FEATHER / 2);
             var outer1 = _points[next] + _normals[next] * (FEATHER / 2);
-            Textured(centre, rect, uv, color);
-            Textured(inner0, rect, uv, color);
-            Textured(inner1, rect, uv, color);
-            Textured(inner1, rect, uv, color);
-            Textured(inner0, rect, uv, color);
-            Textured(outer0, rect, uv, edge);
-            Textured(outer1, rect, uv, edge);
-            Textured(inner1, rect, uv, color);
+            Color c0 = Shade(inner0, rect, top, bottom), c1 = Shade(inner1, rect, top, bottom);
+            Textured(centre, rect, uv, Shade(centre, rect, top, bottom));
+            Textured(inner0, rect, uv, c0);
+            Textured(inner1, rect, uv, c1);
+            Textured(inner1, rect, uv, c1);
+            Textured(inner0, rect, uv, c0);
+            Textured(outer0, rect, uv, c0 with { A = 0 });
+            Textured(outer1, rect, uv, c1 with { A = 0 });
+            Textured(inner1, rect, uv, c1);
         }
         Rlgl.End();
     }
 
-    /// <summary>Fills the outline points (clockwise on screen) and their outward normals; returns how many.</summary>
-    int Outline(Rectangle rect, float radius)
+    static int SegmentsFor(float radius) =>
+        radius <= 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 3, MAX_CORNER_SEGMENTS);
+
+    static Color Shade(Vector2 point, Rectangle rect, Color top, Color bottom)
     {
-        var r = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2);
-        var segments = r <= 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(r / 2.5f), 3, MAX_CORNER_SEGMENTS);
+        if (top.Equals(bottom))
+            return top;
+        var t = Math.Clamp((point.Y - rect.Y) / rect.Height, 0f, 1f);
+        return new Color(
+            (byte)(top.R + (bottom.R - top.R) * t), (byte)(top.G + (bottom.G - top.G) * t),
+            (byte)(top.B + (bottom.B - top.B) * t), (byte)(top.A + (bottom.A - top.A) * t));
+    }
+
+    /// <summary>Fills the outline points (clockwise on screen) and their outward normals; returns how many.</summary>
+    static int Outline(Rectangle rect, float r, int segments, Vector2[] points, Vector2[] normals)
+    {
         Span<Vector2> centres =
         [
             new(rect.X + r, rect.Y + r),
@@ -173,8 +215,8 @@ public sealed class UiPainter
             {
                 var angle = start + MathF.PI / 2 * s / segments;
                 var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                _normals[count] = direction;
-                _points[count] = centres[corner] + direction * r;
+                normals[count] = direction;
+                points[count] = centres[corner] + direction * r;
                 count++;
             }
         }

@@ -4,7 +4,10 @@ using QuillCube.Engine.Fonts;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
+using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.UI.Drawing;
 using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Hosting;
@@ -14,7 +17,7 @@ namespace QuillCube.Engine.Raylib.Hosting;
 /// feeds it the window's input, draws the backdrop, the 3D scene and the UI, and plays sound.
 /// Escape is the back key and never closes the window; closing the window reports focus loss first.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed class RaylibHost : IHostBackend, IDisposable
 {
     readonly RaylibHostOptions _options;
     readonly FrameFigures _figures = new();
@@ -23,6 +26,8 @@ public sealed class RaylibHost : IDisposable
     IAudioPlayback? _audio;
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
+    double _elapsed;
+    bool _unattendedDone;
     bool _open;
 
     public RaylibHost(RaylibHostOptions options)
@@ -39,13 +44,26 @@ public sealed class RaylibHost : IDisposable
 
     public FrameFigures Figures => _figures;
 
+    /// <summary>Gives the UI's draw list of the frame just run (null for none); the UI system plugs in here.</summary>
+    public Func<UiDrawList?>? UiSource { get; set; }
+
+    /// <summary>The run's figures on one line of name=value pairs, for the benchmarks to read.</summary>
+    public string FiguresLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"first-frame-ms={_figures.FirstFrameMs:0.0} frames={_figures.FrameCount} fps={_figures.FramesPerSecond:0.0} " +
+        $"worst-frame-ms={_figures.WorstFrameMs:0.00} p99-frame-ms={_figures.Percentile99Ms:0.00} " +
+        $"glyphs={_atlas?.RasterisedCount ?? 0} worst-raster-ms={_atlas?.WorstFrameRasterMs ?? 0:0.00} " +
+        $"worst-upload-ms={_atlas?.WorstUploadMs ?? 0:0.00}");
+
     /// <summary>Opens the window, the font and the audio device; false (logged) when the font cannot be read.</summary>
     public bool Open()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (_options.BenchFrames is null)
             flags |= ConfigFlags.VSyncHint;
+        // Multisampling halves the frame rate of a CPU renderer; shapes and text are smooth without it.
+        if (!GlNative.SoftwareRendererExpected())
+            flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
@@ -61,46 +79,51 @@ public sealed class RaylibHost : IDisposable
         if (fonts is null)
             return false;
         fonts.StartLoadingFallback();
+        TextRendering.Metrics = new FontSetMetrics(fonts);
         _atlas = new GlyphAtlas(fonts);
         _audio = RaylibAudioPlayback.Open();
-        _renderer = new WindowRenderer(_painter);
+        _renderer = new WindowRenderer(_painter, _atlas);
         return true;
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or an unattended run is done.</summary>
     public void Run()
     {
-        if (!_open || _renderer is null || _atlas is null || _audio is null)
+        if (!_open || _renderer is null)
             throw new InvalidOperationException("Open the window before running it.");
-        var elapsed = 0.0;
-        while (true)
-        {
-            if (Raylib_cs.Raylib.WindowShouldClose())
-            {
-                FrameLoop.ReportClosing();
-                break;
-            }
-            var delta = Raylib_cs.Raylib.GetFrameTime();
-            elapsed += delta;
-            _input.Poll();
-            FrameLoop.ReportFocus(Raylib_cs.Raylib.IsWindowFocused());
-            FrameLoop.Tick(delta);
-            _audio.Update(delta);
+        new HostLoop(this).Run();
+    }
 
-            Raylib_cs.Raylib.BeginDrawing();
-            _atlas.BeginFrame();
-            _renderer.Draw(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(), elapsed);
-            _atlas.UploadPending();
-            var done = SaveScreenshots(elapsed);
-            Raylib_cs.Raylib.EndDrawing();
-            _figures.FrameDrawn();
+    public int Width => Raylib_cs.Raylib.GetRenderWidth();
 
-            if (done || FrameLoop.QuitRequested || _figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
-            {
-                FrameLoop.ReportClosing();
-                break;
-            }
-        }
+    public int Height => Raylib_cs.Raylib.GetRenderHeight();
+
+    public float Dpi => 96f * Raylib_cs.Raylib.GetWindowScaleDPI().X;
+
+    public bool HasFocus => Raylib_cs.Raylib.IsWindowFocused();
+
+    public bool CloseRequested => _unattendedDone || Raylib_cs.Raylib.WindowShouldClose();
+
+    public float BeginFrame()
+    {
+        var delta = Raylib_cs.Raylib.GetFrameTime();
+        _elapsed += delta;
+        _input.Poll();
+        return delta;
+    }
+
+    public void Render()
+    {
+        Audio.Update(Raylib_cs.Raylib.GetFrameTime());
+        Raylib_cs.Raylib.BeginDrawing();
+        Glyphs.BeginFrame();
+        _renderer!.Draw(Width, Height, _elapsed, UiSource?.Invoke());
+        Glyphs.UploadPending();
+        _unattendedDone = SaveScreenshots(_elapsed);
+        Raylib_cs.Raylib.EndDrawing();
+        _figures.FrameDrawn();
+        if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
+            _unattendedDone = true;
     }
 
     /// <summary>F12 saves into the screenshot folder; an unattended screenshot ends the run once saved.</summary>

@@ -1,61 +1,52 @@
-using System.Numerics;
+using QuillCube.Engine.Input;
 using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Reads the window's input once per frame: the left mouse button as the primary pointer (position in
-/// pixels, origin bottom left, y up), the wheel, keys pressed, and typed text including what an input
-/// method commits.
+/// Feeds the window's input to the engine once per frame: the left mouse button as the primary pointer
+/// (position in pixels, origin bottom left, y up), the wheel, keys (held editing keys repeat), and typed
+/// text including what an input method commits.
 /// </summary>
 internal sealed class WindowInput
 {
-    const int MAX_KEYS_PER_FRAME = 32;
+    static readonly (KeyboardKey Window, Key Engine)[] s_keys = BuildKeyTable();
+    static readonly Key[] s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End];
 
     readonly System.Text.StringBuilder _typed = new();
-    readonly List<KeyboardKey> _keys = new(MAX_KEYS_PER_FRAME);
+    System.Numerics.Vector2 _lastPosition = new(float.NaN);
 
-    public bool PointerDown { get; private set; }
-
-    public bool PointerHeld { get; private set; }
-
-    public bool PointerUp { get; private set; }
-
-    /// <summary>Pointer position in window pixels, origin at the bottom left, y up.</summary>
-    public Vector2 PointerPosition { get; private set; }
-
-    /// <summary>Wheel movement this frame: positive y scrolls up (away from the player).</summary>
-    public Vector2 Scroll { get; private set; }
-
-    public IReadOnlyList<KeyboardKey> KeysPressed => _keys;
-
-    /// <summary>Text typed this frame.</summary>
-    public string TypedText => _typed.ToString();
-
-    public bool BackPressed { get; private set; }
-
+    /// <summary>F12 went down this frame (the host saves a screenshot).</summary>
     public bool ScreenshotRequested { get; private set; }
 
     public void Poll()
     {
-        PointerDown = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
-        PointerHeld = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        PointerUp = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
-        PointerPosition = ToBottomLeft(Raylib_cs.Raylib.GetMousePosition());
-        Scroll = Raylib_cs.Raylib.GetMouseWheelMoveV();
+        var position = ToBottomLeft(Raylib_cs.Raylib.GetMousePosition());
+        if (position != _lastPosition)
+            InputFeed.PointerMoved(position);
+        _lastPosition = position;
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
+            InputFeed.PointerPressed(position);
+        if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
+            InputFeed.PointerReleased(position);
+        var wheel = Raylib_cs.Raylib.GetMouseWheelMoveV();
+        if (wheel != System.Numerics.Vector2.Zero)
+            InputFeed.Scrolled(wheel);
 
-        _keys.Clear();
-        for (var key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed(); key != KeyboardKey.Null && _keys.Count < MAX_KEYS_PER_FRAME;
-             key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed())
-            _keys.Add(key);
-        // Held keys repeat for editing (backspace, arrows), as text fields expect.
-        foreach (var key in s_repeating)
+        foreach (var (window, engine) in s_keys)
         {
-            if (Raylib_cs.Raylib.IsKeyPressedRepeat(key) && !_keys.Contains(key))
-                _keys.Add(key);
+            if (Raylib_cs.Raylib.IsKeyPressed(window))
+                InputFeed.KeyPressed(engine);
+            else if (Raylib_cs.Raylib.IsKeyReleased(window))
+                InputFeed.KeyReleased(engine);
+            else if (Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
+            {
+                // A repeat is a release and a new press, so "pressed this frame" fires again.
+                InputFeed.KeyReleased(engine);
+                InputFeed.KeyPressed(engine);
+            }
         }
-        BackPressed = _keys.Contains(KeyboardKey.Escape);
-        ScreenshotRequested = _keys.Contains(KeyboardKey.F12);
+        ScreenshotRequested = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F12);
 
         _typed.Clear();
         for (var codepoint = Raylib_cs.Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib_cs.Raylib.GetCharPressed())
@@ -63,15 +54,40 @@ internal sealed class WindowInput
             if (codepoint >= 0x20 && System.Text.Rune.IsValid(codepoint))
                 _typed.Append(char.ConvertFromUtf32(codepoint));
         }
+        if (_typed.Length > 0)
+            InputFeed.TextTyped(_typed.ToString());
     }
 
-    static readonly KeyboardKey[] s_repeating =
-        [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Home, KeyboardKey.End];
-
-    /// <summary>Raylib reports the mouse from the top left, y down; the engine's screen space is bottom left, y up.</summary>
-    static Vector2 ToBottomLeft(Vector2 topLeft)
+    /// <summary>Raylib reports the mouse from the top left, y down, in screen units; the engine wants pixels from the bottom left, y up.</summary>
+    static System.Numerics.Vector2 ToBottomLeft(System.Numerics.Vector2 topLeft)
     {
-        var scale = Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
-        return new Vector2(topLeft.X * scale, Raylib_cs.Raylib.GetRenderHeight() - topLeft.Y * scale);
+        var height = Raylib_cs.Raylib.GetRenderHeight();
+        var scale = height / (float)Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+        return new System.Numerics.Vector2(topLeft.X * scale, height - topLeft.Y * scale);
+    }
+
+    static (KeyboardKey, Key)[] BuildKeyTable()
+    {
+        var table = new List<(KeyboardKey, Key)>();
+        for (var i = 0; i < 26; i++)
+            table.Add((KeyboardKey.A + i, Key.A + i));
+        for (var i = 0; i < 10; i++)
+            table.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+        for (var i = 0; i < 12; i++)
+            table.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        table.AddRange(
+        [
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Insert, Key.Insert), (KeyboardKey.Home, Key.Home),
+            (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
+            (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+            (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equals), (KeyboardKey.Comma, Key.Comma),
+            (KeyboardKey.Period, Key.Period), (KeyboardKey.Slash, Key.Slash),
+        ]);
+        return [.. table];
     }
 }

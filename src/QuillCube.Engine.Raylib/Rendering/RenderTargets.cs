@@ -1,0 +1,69 @@
+using QuillCube.Engine.Raylib.Drawing;
+using QuillCube.Engine.Rendering;
+using Raylib_cs;
+
+namespace QuillCube.Engine.Raylib.Rendering;
+
+/// <summary>Draws the off-screen cameras into their textures, and keeps one GPU target per camera.</summary>
+internal sealed class RenderTargets(SceneRenderer scene) : IDisposable
+{
+    readonly Dictionary<RenderTargetCamera, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    readonly List<RenderTargetCamera> _gone = [];
+
+    /// <summary>Call before the window's own drawing, outside any texture mode.</summary>
+    public void DrawPending()
+    {
+        foreach (var target in RenderTargetCamera.Live)
+        {
+            if (target.Camera is not { } camera || (target.IsRendered && !target.RenderEveryFrame))
+                continue;
+            var texture = TargetFor(target);
+            Raylib_cs.Raylib.BeginTextureMode(texture);
+            Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(camera.ClearColor));
+            scene.DrawCamera(camera, target.Renderers ?? RenderScene.Renderers, 0, 0, target.Width, target.Height, target.Width, target.Height);
+            Raylib_cs.Raylib.EndTextureMode();
+            target.IsRendered = true;
+        }
+        ReleaseGone();
+    }
+
+    RenderTexture2D TargetFor(RenderTargetCamera target)
+    {
+        if (_targets.TryGetValue(target, out var texture) && texture.Texture.Width == target.Width && texture.Texture.Height == target.Height)
+            return texture;
+        if (texture.Id != 0)
+            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+        texture = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
+        Raylib_cs.Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        _targets[target] = texture;
+        // OpenGL render targets are stored bottom row first; the handle says so, so images show them upright.
+        if (target.Texture.IsNone)
+            target.Texture = BackendTextures.Register(texture.Texture, flippedVertically: true);
+        else
+            BackendTextures.Replace(target.Texture, texture.Texture, flippedVertically: true);
+        return texture;
+    }
+
+    void ReleaseGone()
+    {
+        foreach (var target in _targets.Keys)
+        {
+            if (target.IsDestroyed)
+                _gone.Add(target);
+        }
+        foreach (var target in _gone)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(_targets[target]);
+            BackendTextures.Unregister(target.Texture);
+            _targets.Remove(target);
+        }
+        _gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _targets.Values)
+            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+        _targets.Clear();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using QuillCube.Engine.Raylib.Drawing;
+using QuillCube.Engine.Rendering;
+using Raylib_cs;
+
+namespace QuillCube.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the 3D scene: each camera's view of the mesh renderers, depth-tested, lit by the scene's first
+/// directional light and the ambient light, into the window or into a render target.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>Where the light comes from when a scene has none: above, left and in front.</summary>
+    static readonly Vector3 s_defaultLightTravel = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
+
+    readonly LitShader _shader = new();
+    readonly GpuMeshCache _meshes = new();
+    readonly List<Camera> _cameras = [];
+    readonly InstanceBatches _batches = new();
+    Raylib_cs.Material _material;
+
+    public SceneRenderer()
+    {
+        _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>Every live camera in depth order, each into its part of the window.</summary>
+    public void DrawWindow(int width, int height)
+    {
+        RenderScene.GetCamerasInDrawOrder(_cameras);
+        foreach (var camera in _cameras)
+        {
+            if (camera.Get<RenderTargetCamera>() is not null)
+                continue;
+            var rect = camera.PixelRect;
+            DrawCamera(camera, RenderScene.Renderers, (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height, width, height);
+        }
+        _meshes.EndFrame();
+    }
+
+    /// <summary>One camera's view of the given renderers into a viewport (pixels from the bottom left) of a target of the given size.</summary>
+    public void DrawCamera(Camera camera, IReadOnlyList<MeshRenderer> renderers, int x, int y, int width, int height,
+        int targetWidth, int targetHeight)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, width, height);
+        Clear(camera, x, y, width, height, targetHeight);
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(GlFrame.Perspective(camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(GlFrame.View(camera.Transform.LocalToWorldMatrix));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        SetLighting(camera);
+        foreach (var renderer in renderers)
+            Collect(renderer);
+        foreach (var batch in _batches.InUse)
+            Draw(batch);
+        _batches.Clear();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    static void Clear(Camera camera, int x, int y, int width, int height, int targetHeight)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+            return;
+        // Clear only the camera's part: the scissor box takes top-left coordinates.
+        Raylib_cs.Raylib.BeginScissorMode(x, targetHeight - y - height, width, height);
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+            Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(camera.ClearColor));
+        else
+            GlNative.ClearDepth();
+        Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    void SetLighting(Camera camera)
+    {
+        Vector3 travel = s_defaultLightTravel, color = Vector3.One;
+        if (RenderScene.Lights.Count > 0)
+        {
+            var light = RenderScene.Lights[0];
+            travel = light.Direction;
+            color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        }
+        var ambient = AmbientLight.Color;
+        _shader.SetScene(-GlFrame.Direction(Vector3.Normalize(travel)), color,
+            new Vector3(ambient.R, ambient.G, ambient.B), GlFrame.Point(camera.Transform.Position));
+    }
+
+    /// <summary>Files each sub-mesh of the renderer under its mesh part and material.</summary>
+    void Collect(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { SubMeshCount: > 0 } mesh)
+            return;
+        var gpu = _meshes.Get(mesh);
+        var model = GlFrame.Model(renderer.Transform.LocalToWorldMatrix);
+        for (var i = 0; i < gpu.PartCount; i++)
+        {
+            if (gpu.Part(i).VaoId != 0 && renderer.GetMaterial(i) is { } material)
+                _batches.Add(gpu, i, material, model);
+        }
+    }
+
+    void Draw(InstanceBatches.Batch batch)
+    {
+        var material = batch.Material;
+        _shader.SetSurface(material.SpecularStrength, material.Shininess, material.Unlit);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture =
+            material.Texture is { } texture ? TextureUploads.Get(texture) : TextureUploads.White;
+        Raylib_cs.Raylib.DrawMeshInstanced(batch.Mesh.Part(batch.Part), _material, batch.Transforms, batch.Count);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

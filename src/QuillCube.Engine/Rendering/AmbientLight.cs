@@ -1,0 +1,11 @@
+using QuillCube.Engine.Mathematics;
+
+namespace QuillCube.Engine.Rendering;
+
+/// <summary>The light that reaches every surface from all around, added to the directional lights.</summary>
+public static class AmbientLight
+{
+    public static readonly Color DEFAULT = new(0.32f, 0.35f, 0.45f);
+
+    public static Color Color { get; set; } = DEFAULT;
+}

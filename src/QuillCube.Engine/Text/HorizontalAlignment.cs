@@ -1,0 +1,8 @@
+namespace QuillCube.Engine.Text;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

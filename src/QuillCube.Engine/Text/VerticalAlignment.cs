@@ -1,0 +1,8 @@
+namespace QuillCube.Engine.Text;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

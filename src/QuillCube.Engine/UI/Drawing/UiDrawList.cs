@@ -1,0 +1,124 @@
+using System.Numerics;
+using QuillCube.Engine.Mathematics;
+
+namespace QuillCube.Engine.UI.Drawing;
+
+/// <summary>
+/// The UI of one frame as primitives in draw order (later ones cover earlier ones): every canvas in
+/// sorting order, then the immediate-mode overlay. The buffers are reused from frame to frame, so a
+/// steady UI fills it without allocating. The backend walks <see cref="Commands"/> once per frame.
+/// </summary>
+public sealed class UiDrawList
+{
+    DrawCommand[] _commands = new DrawCommand[256];
+    int _commandCount;
+    DrawGlyph[] _glyphs = new DrawGlyph[1024];
+    int _glyphCount;
+    PixelRect[] _clipStack = new PixelRect[16];
+    int _clipDepth;
+
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+
+    public ReadOnlySpan<DrawGlyph> Glyphs => _glyphs.AsSpan(0, _glyphCount);
+
+    /// <summary>The window size in pixels the list was made for.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    /// <summary>The clip in force now (the whole window when none).</summary>
+    public PixelRect CurrentClip => _clipDepth > 0 ? _clipStack[_clipDepth - 1] : new PixelRect(0f, 0f, ScreenSize.X, ScreenSize.Y);
+
+    public ReadOnlySpan<DrawGlyph> GetGlyphs(in DrawCommand run) => _glyphs.AsSpan(run.GlyphStart, run.GlyphCount);
+
+    public void Clear()
+    {
+        _commandCount = 0;
+        _glyphCount = 0;
+        _clipDepth = 0;
+    }
+
+    public void AddRoundedRect(PixelRect rect, Color color, float cornerRadius, Color? gradientBottom = null,
+        float outlineWidth = 0f, Color outlineColor = default, float rotation = 0f, Vector2 pivot = default)
+    {
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.RoundedRect,
+            Rect = rect,
+            Color = color,
+            GradientColor = gradientBottom ?? color,
+            CornerRadius = MathF.Max(0f, MathF.Min(cornerRadius, MathF.Min(rect.Width, rect.Height) * 0.5f)),
+            OutlineWidth = outlineWidth,
+            OutlineColor = outlineColor,
+            Rotation = rotation,
+            Pivot = pivot,
+        });
+    }
+
+    public void AddImage(PixelRect rect, TextureHandle texture, PixelRect uv, Color tint, float rotation = 0f, Vector2 pivot = default)
+    {
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Image,
+            Rect = rect,
+            Texture = texture,
+            Uv = uv,
+            Color = tint,
+            GradientColor = tint,
+            Rotation = rotation,
+            Pivot = pivot,
+        });
+    }
+
+    /// <summary>Starts a glyph run: add its glyphs with <see cref="AddGlyph"/>, then close it with <see cref="EndGlyphRun"/>.</summary>
+    public int BeginGlyphRun() => _glyphCount;
+
+    public void AddGlyph(int codepoint, Vector2 position)
+    {
+        if (_glyphCount == _glyphs.Length)
+            Array.Resize(ref _glyphs, _glyphs.Length * 2);
+        _glyphs[_glyphCount++] = new DrawGlyph(codepoint, position);
+    }
+
+    public void EndGlyphRun(int glyphStart, PixelRect box, float pixelSize, Color color, float rotation = 0f, Vector2 pivot = default)
+    {
+        if (_glyphCount == glyphStart)
+            return;
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.GlyphRun,
+            Rect = box,
+            GlyphStart = glyphStart,
+            GlyphCount = _glyphCount - glyphStart,
+            PixelSize = pixelSize,
+            Color = color,
+            GradientColor = color,
+            Rotation = rotation,
+            Pivot = pivot,
+        });
+    }
+
+    /// <summary>Narrows drawing to <paramref name="rect"/> within the clip in force; returns the clip now in force.</summary>
+    public PixelRect PushClip(PixelRect rect)
+    {
+        var clip = rect.Intersect(CurrentClip);
+        if (_clipDepth == _clipStack.Length)
+            Array.Resize(ref _clipStack, _clipStack.Length * 2);
+        _clipStack[_clipDepth++] = clip;
+        Add(new DrawCommand { Kind = DrawCommandKind.PushClip, Rect = clip, ClipDepth = _clipDepth });
+        return clip;
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth == 0)
+            return;
+        _clipDepth--;
+        Add(new DrawCommand { Kind = DrawCommandKind.PopClip, Rect = _clipDepth > 0 ? _clipStack[_clipDepth - 1] : default, ClipDepth = _clipDepth });
+    }
+
+    void Add(in DrawCommand command)
+    {
+        if (_commandCount == _commands.Length)
+            Array.Resize(ref _commands, _commands.Length * 2);
+        _commands[_commandCount++] = command;
+    }
+}

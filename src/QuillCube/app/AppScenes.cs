@@ -1,0 +1,20 @@
+using QuillCube.Engine.Scenes;
+using QuillCube.Scenes;
+
+namespace QuillCube.App;
+
+/// <summary>The scenes the app can open by name, and the one it opens when none is asked for.</summary>
+public static class AppScenes
+{
+    public const string GALLERY = "gallery";
+    public const string CUBE = CubeScene.NAME;
+
+    public static void RegisterAll()
+    {
+        SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
+        SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
+    }
+
+    /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>
+    public static string Default => SceneDirector.IsRegistered(GALLERY) ? GALLERY : CUBE;
+}

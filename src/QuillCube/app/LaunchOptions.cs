@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace QuillCube.App;
+
+/// <summary>
+/// The app's command line: <c>--scene NAME</c> opens one scene alone; <c>--screenshot PATH --after SECONDS</c>
+/// saves one screenshot and exits; <c>--size WIDTHxHEIGHT</c> sets the window size; <c>--bench-frames N</c>
+/// runs N frames unthrottled and prints the frame figures.
+/// </summary>
+public sealed record LaunchOptions
+{
+    public const float DEFAULT_SCREENSHOT_DELAY = 1f;
+
+    public string? Scene { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotAfterSeconds { get; init; } = DEFAULT_SCREENSHOT_DELAY;
+
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    public int? BenchFrames { get; init; }
+
+    public const string USAGE =
+        "usage: QuillCube [--scene NAME] [--screenshot PATH [--after SECONDS]] [--size WIDTHxHEIGHT] [--bench-frames N]";
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        var afterGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is not ("--scene" or "--screenshot" or "--after" or "--size" or "--bench-frames"))
+            {
+                error = $"unknown argument \"{name}\"";
+                return null;
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+            var value = args[++i];
+            switch (name)
+            {
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--after":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                        || !float.IsFinite(seconds) || seconds < 0)
+                    {
+                        error = $"--after needs a number of seconds, not \"{value}\"";
+                        return null;
+                    }
+                    options = options with { ScreenshotAfterSeconds = seconds };
+                    afterGiven = true;
+                    break;
+                case "--size":
+                    if (!TryParseSize(value, out var width, out var height))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT between 200 and 8192 pixels, not \"{value}\"";
+                        return null;
+                    }
+                    options = options with { Width = width, Height = height };
+                    break;
+                case "--bench-frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 2)
+                    {
+                        error = $"--bench-frames needs a whole number of at least 2, not \"{value}\"";
+                        return null;
+                    }
+                    options = options with { BenchFrames = frames };
+                    break;
+            }
+        }
+        if (afterGiven && options.ScreenshotPath is null)
+        {
+            error = "--after goes with --screenshot";
+            return null;
+        }
+        error = null;
+        return options;
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 200 and <= 8192 && height is >= 200 and <= 8192;
+    }
+}
