@@ -5,6 +5,7 @@ using QuillCube.Bench;
 (string Name, string Description, Func<bool> Run)[] benchmarks =
 [
     ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
+    ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
 ];
 
 if (args is ["--list"])

@@ -4,6 +4,8 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Raylib.Hosting;
 using QuillCube.Engine.Scenes;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Drawing;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -29,7 +31,16 @@ try
     if (!host.Open())
         return 1;
     AppScenes.RegisterAll();
-    host.UiSource = () => AppUi.Current;
+    // The UI of each frame is laid out into one reused draw list for the window to paint, unless a scene
+    // fills its own list by hand.
+    var uiDrawList = new UiDrawList();
+    host.UiSource = () =>
+    {
+        if (AppUi.Current is { } handMade)
+            return handMade;
+        UiRenderer.Build(uiDrawList);
+        return uiDrawList;
+    };
     var scene = options.Scene ?? AppScenes.Default;
     if (!SceneDirector.Load(scene))
         return 2;

@@ -6,13 +6,14 @@ namespace QuillCube.App;
 /// <summary>The scenes the app can open by name, and the one it opens when none is asked for.</summary>
 public static class AppScenes
 {
-    public const string GALLERY = "gallery";
+    public const string GALLERY = GalleryScene.NAME;
     public const string CUBE = CubeScene.NAME;
 
     public static void RegisterAll()
     {
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
         SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
+        SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
     }
 
     /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>

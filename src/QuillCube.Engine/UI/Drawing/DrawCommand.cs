@@ -31,6 +31,7 @@ public readonly record struct DrawCommand
 
     public Color OutlineColor { get; init; }
 
+    /// <summary>The image of an <see cref="DrawCommandKind.Image"/>; <see cref="TextureHandle.None"/> draws the tint as a plain colour.</summary>
     public TextureHandle Texture { get; init; }
 
     /// <summary>The texture region, in texture fractions 0..1 with the origin at the texture's top-left.</summary>

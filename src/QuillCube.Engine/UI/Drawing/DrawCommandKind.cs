@@ -5,7 +5,7 @@ public enum DrawCommandKind : byte
 {
     /// <summary>A filled rectangle with rounded corners, optional vertical gradient and outline.</summary>
     RoundedRect,
-    /// <summary>A texture region stretched over a rectangle and tinted.</summary>
+    /// <summary>A texture region stretched over a rectangle and tinted (a texture the backend registered).</summary>
     Image,
     /// <summary>Laid-out text: a slice of the list's glyphs at one pixel size and colour.</summary>
     GlyphRun,

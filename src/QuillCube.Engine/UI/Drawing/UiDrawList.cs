@@ -53,12 +53,13 @@ public sealed class UiDrawList
         });
     }
 
-    public void AddImage(PixelRect rect, TextureHandle texture, PixelRect uv, Color tint, float rotation = 0f, Vector2 pivot = default)
+    public void AddImage(PixelRect rect, TextureHandle texture, PixelRect uv, Color tint, float cornerRadius = 0f, float rotation = 0f, Vector2 pivot = default)
     {
         Add(new DrawCommand
         {
             Kind = DrawCommandKind.Image,
             Rect = rect,
+            CornerRadius = MathF.Max(0f, MathF.Min(cornerRadius, MathF.Min(rect.Width, rect.Height) * 0.5f)),
             Texture = texture,
             Uv = uv,
             Color = tint,

@@ -1,0 +1,191 @@
+using System.Numerics;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.Timing;
+using QuillCube.Engine.UI.Events;
+
+namespace QuillCube.Engine.UI.Controls;
+
+/// <summary>
+/// A one-line text input. A press focuses it (placing the caret at the pressed character); while focused it
+/// takes typed text (what an input method commits arrives as typed text, so Chinese input works), Backspace,
+/// Delete, the arrows, Home and End, and Ctrl+V pastes the clipboard. Enter submits and ends editing; so does
+/// a press anywhere else. <see cref="Placeholder"/> shows while the text is empty; a text wider than the
+/// label is shown by its end while editing.
+/// </summary>
+public sealed class InputField : Selectable, ISelectionReceiver
+{
+    public const float CARET_BLINK_SECONDS = 0.53f;
+
+    readonly TextEditBuffer _buffer = new();
+    HorizontalAlignment _restingAlignment;
+    bool _alignmentKnown;
+    float _blinkStart;
+
+    /// <summary>Shows the text (it is kept on one line).</summary>
+    public Label? TextLabel { get; set; }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Label? Placeholder { get; set; }
+
+    public string Text
+    {
+        get => _buffer.Text;
+        set
+        {
+            var before = _buffer.Text;
+            _buffer.SetText(value ?? "");
+            if (_buffer.Text != before)
+                OnValueChanged.Invoke(_buffer.Text);
+        }
+    }
+
+    public int CharacterLimit
+    {
+        get => _buffer.CharacterLimit;
+        set => _buffer.CharacterLimit = Math.Max(0, value);
+    }
+
+    public int CaretPosition => _buffer.Caret;
+
+    public bool IsFocused { get; private set; }
+
+    public Mathematics.Color CaretColor { get; set; } = Mathematics.Color.White;
+
+    /// <summary>Caret width in canvas units.</summary>
+    public float CaretWidth { get; set; } = 3f;
+
+    /// <summary>Raised with the new text after every change.</summary>
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    /// <summary>Raised with the text when Enter is pressed.</summary>
+    public UiEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>Raised with the text when editing ends (Enter, or focus moved away).</summary>
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Whether the caret is drawn this frame (focused and in the visible half of its blink).</summary>
+    public bool CaretVisible => IsFocused && ((Time.RealTimeSinceStart - _blinkStart) % (2f * CARET_BLINK_SECONDS)) < CARET_BLINK_SECONDS;
+
+    public void SetTextWithoutNotify(string text) => _buffer.SetText(text ?? "");
+
+    /// <summary>Focuses the field (as a press on it would).</summary>
+    public void Focus() => EventSystem.SetSelected(Owner);
+
+    public void OnSelected()
+    {
+        if (!Interactable)
+            return;
+        IsFocused = true;
+        _buffer.MoveToEnd();
+        RestartBlink();
+    }
+
+    public void OnDeselected()
+    {
+        if (!IsFocused)
+            return;
+        IsFocused = false;
+        OnEndEdit.Invoke(Text);
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        if (IsFocused && TextLabel is { } label)
+            _buffer.MoveTo(CaretIndexAt(label, pointer.Position));
+        RestartBlink();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (TextLabel is { } label)
+        {
+            label.Wrap = false;
+            label.Owner.Add<TextCaret>(caret => caret.Field = this);
+        }
+        SyncLabels();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (IsFocused)
+            EventSystem.SetSelected(null);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsFocused && !Interactable)
+            EventSystem.SetSelected(null);
+        if (IsFocused)
+            Edit();
+        SyncLabels();
+    }
+
+    void Edit()
+    {
+        bool changed = false;
+        bool moved = false;
+        var typed = Keyboard.TypedText;
+        if (typed.Length > 0)
+            changed |= _buffer.Insert(typed);
+        bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
+        if (control && Keyboard.Pressed(Key.V))
+            changed |= _buffer.Insert(Clipboard.Text);
+        if (Keyboard.Pressed(Key.Backspace))
+            changed |= _buffer.Backspace();
+        if (Keyboard.Pressed(Key.Delete))
+            changed |= _buffer.Delete();
+        if (Keyboard.Pressed(Key.Left)) { _buffer.MoveLeft(); moved = true; }
+        if (Keyboard.Pressed(Key.Right)) { _buffer.MoveRight(); moved = true; }
+        if (Keyboard.Pressed(Key.Home)) { _buffer.MoveToStart(); moved = true; }
+        if (Keyboard.Pressed(Key.End)) { _buffer.MoveToEnd(); moved = true; }
+        if (changed || moved)
+            RestartBlink();
+        if (changed)
+            OnValueChanged.Invoke(Text);
+        if (Keyboard.Pressed(Key.Enter))
+        {
+            OnSubmit.Invoke(Text);
+            EventSystem.SetSelected(null);
+        }
+    }
+
+    void SyncLabels()
+    {
+        if (TextLabel is { } label)
+        {
+            if (!_alignmentKnown)
+            {
+                _restingAlignment = label.Alignment;
+                _alignmentKnown = true;
+            }
+            label.Text = Text;
+            bool overflows = IsFocused && TextLayout.MeasureWidth(Text, TextRendering.Metrics, label.FontSize) > label.RectTransform.Size.X;
+            label.Alignment = overflows ? HorizontalAlignment.Right : _restingAlignment;
+        }
+        if (Placeholder is { } placeholder)
+            placeholder.Enabled = _buffer.Length == 0;
+    }
+
+    void RestartBlink() => _blinkStart = Time.RealTimeSinceStart;
+
+    /// <summary>The caret index nearest to a window point over the label.</summary>
+    static int CaretIndexAt(Label label, Vector2 screenPoint)
+    {
+        var rect = label.RectTransform;
+        if (!UiGeometry.ScreenPointToLocalPoint(rect, screenPoint, out var local))
+            return label.Text.Length;
+        float scale = new Vector2(rect.GetScreenMatrix().M11, rect.GetScreenMatrix().M12).Length();
+        float x = (local.X - rect.Rect.X) * scale;
+        foreach (var glyph in label.GetLayout(scale).Glyphs)
+        {
+            if (x < glyph.Position.X + glyph.Advance * 0.5f)
+                return glyph.SourceIndex;
+        }
+        return label.Text.Length;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.UI.Drawing;
+
+namespace QuillCube.Engine.UI;
+
+/// <summary>
+/// What a graphic draws with: its place on screen and the opacity of its display groups. Shapes are given in
+/// the element's own space (canvas units, origin at the pivot, y up) and land in the draw list in window pixels.
+/// </summary>
+public readonly ref struct UiDrawContext
+{
+    readonly UiDrawList _list;
+    readonly Matrix3x2 _matrix;
+    readonly float _screenHeight;
+
+    internal UiDrawContext(UiDrawList list, Matrix3x2 matrix, Rect rect, float opacity)
+    {
+        _list = list;
+        _matrix = matrix;
+        _screenHeight = list.ScreenSize.Y;
+        Rect = rect;
+        Opacity = opacity;
+    }
+
+    /// <summary>The element's rectangle in its own space.</summary>
+    public Rect Rect { get; }
+
+    /// <summary>The product of every enclosing display group's opacity.</summary>
+    public float Opacity { get; }
+
+    /// <summary>Window pixels per canvas unit along the element's x axis (canvas scale times element scales).</summary>
+    public float PixelScale => new Vector2(_matrix.M11, _matrix.M12).Length();
+
+    public void FillRoundedRect(Rect local, Color color, float cornerRadius, Color? gradientBottom = null, float outlineWidth = 0f, Color outlineColor = default)
+    {
+        var pixels = ToPixels(local, out float rotation, out var pivot);
+        if (!IsVisible(pixels, rotation))
+            return;
+        float scale = PixelScale;
+        _list.AddRoundedRect(pixels, Fade(color), cornerRadius * scale, gradientBottom is { } bottom ? Fade(bottom) : null,
+            outlineWidth * scale, Fade(outlineColor), rotation, pivot);
+    }
+
+    /// <summary>Draws a texture region over a local rectangle, its corners rounded by <paramref name="cornerRadius"/> canvas units.</summary>
+    public void DrawImage(Rect local, TextureHandle texture, PixelRect uv, Color tint, float cornerRadius = 0f)
+    {
+        var pixels = ToPixels(local, out float rotation, out var pivot);
+        if (IsVisible(pixels, rotation))
+            _list.AddImage(pixels, texture, uv, Fade(tint), cornerRadius * PixelScale, rotation, pivot);
+    }
+
+    /// <summary>Draws a text laid out in pixels for the box <paramref name="localBox"/>.</summary>
+    public void DrawText(TextLayout layout, Rect localBox, float pixelSize, Color color)
+    {
+        var box = ToPixels(localBox, out float rotation, out var pivot);
+        if (!IsVisible(box, rotation) && !IsVisible(Grow(box, layout.Size), rotation))
+            return;
+        var origin = new Vector2(box.X, box.Y);
+        int start = _list.BeginGlyphRun();
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (!CharacterClasses.IsSpace(glyph.Codepoint))
+                _list.AddGlyph(glyph.Codepoint, origin + glyph.Position);
+        }
+        _list.EndGlyphRun(start, box, pixelSize, Fade(color), rotation, pivot);
+    }
+
+    /// <summary>The window-pixel rectangle (top-left origin, y down) of a local rectangle, unrotated, with its rotation.</summary>
+    public PixelRect ToPixels(Rect local, out float rotation, out Vector2 pivot)
+    {
+        var centre = Vector2.Transform(local.Center, _matrix);
+        var xAxis = new Vector2(_matrix.M11, _matrix.M12);
+        var yAxis = new Vector2(_matrix.M21, _matrix.M22);
+        float width = local.Width * xAxis.Length(), height = local.Height * yAxis.Length();
+        // Counter-clockwise in y-up space is clockwise-negative in the y-down draw list.
+        rotation = xAxis.Y == 0f ? 0f : -MathF.Atan2(xAxis.Y, xAxis.X) * Rotations.RAD_TO_DEG;
+        pivot = new Vector2(centre.X, _screenHeight - centre.Y);
+        return new PixelRect(pivot.X - width * 0.5f, pivot.Y - height * 0.5f, width, height);
+    }
+
+    bool IsVisible(PixelRect pixels, float rotation) => rotation != 0f || pixels.Overlaps(_list.CurrentClip);
+
+    static PixelRect Grow(PixelRect box, Vector2 content) =>
+        new(box.X - content.X, box.Y - content.Y, box.Width + 2f * content.X, box.Height + 2f * content.Y);
+
+    Color Fade(Color color) => color with { A = color.A * Opacity };
+}

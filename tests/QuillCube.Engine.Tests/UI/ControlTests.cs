@@ -1,0 +1,143 @@
+using System.Numerics;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.UI.Drawing;
+
+namespace QuillCube.Engine.Tests.UI;
+
+public class ControlTests
+{
+    static InputField MakeInput(UiFixture ui, Vector2 position = default)
+    {
+        var frame = ui.AddImage(ui.Root, "Input", new Vector2(500f, 96f), position);
+        var text = UiFactory.CreateStretched(frame.RectTransform, "Text").Owner.Add<Label>();
+        var placeholder = UiFactory.CreateStretched(frame.RectTransform, "Placeholder").Owner.Add<Label>(label => label.Text = "请输入分组名称");
+        return frame.Owner.Add<InputField>(input =>
+        {
+            input.TextLabel = text;
+            input.Placeholder = placeholder;
+        });
+    }
+
+    [Fact]
+    public void The_input_field_takes_typed_and_pasted_text_and_submits()
+    {
+        using var ui = new UiFixture();
+        var input = MakeInput(ui);
+        var other = ui.AddImage(ui.Root, "Elsewhere", new Vector2(200f, 100f), new Vector2(0f, -400f));
+        var changes = new List<string>();
+        var submitted = new List<string>();
+        input.OnValueChanged.AddListener(changes.Add);
+        input.OnSubmit.AddListener(submitted.Add);
+        ui.Host.Step();
+        Assert.True(input.Placeholder!.Enabled);
+
+        // Typing before focusing does nothing.
+        ui.Host.TypeText("x");
+        ui.Host.Step();
+        Assert.Equal("", input.Text);
+
+        ui.Tap(UiFixture.PointOn(input.RectTransform));
+        Assert.True(input.IsFocused);
+        ui.Host.TypeText("新分组"); // as an input method commits it
+        ui.Host.Step();
+        ui.Host.TypeText("A");
+        ui.Host.Step();
+        ui.Host.PressKey(Key.Backspace);
+        ui.Host.Step(2);
+        Assert.Equal("新分组", input.Text);
+        Assert.False(input.Placeholder.Enabled);
+
+        Clipboard.Text = "一\r\n二";
+        ui.Host.KeyDown(Key.LeftControl);
+        ui.Host.PressKey(Key.V);
+        ui.Host.Step(2);
+        ui.Host.KeyUp(Key.LeftControl);
+        Assert.Equal("新分组一 二", input.Text);
+
+        ui.Host.PressKey(Key.Home);
+        ui.Host.Step(2);
+        ui.Host.TypeText("我的");
+        ui.Host.Step();
+        Assert.Equal("我的新分组一 二", input.Text);
+        Assert.Equal(2, input.CaretPosition);
+
+        ui.Host.PressKey(Key.Enter);
+        ui.Host.Step(2);
+        Assert.Equal(new[] { "我的新分组一 二" }, submitted);
+        Assert.False(input.IsFocused);
+        Assert.Equal(new[] { "新分组", "新分组A", "新分组", "新分组一 二", "我的新分组一 二" }, changes);
+
+        // Pressing elsewhere ends editing too.
+        ui.Tap(UiFixture.PointOn(input.RectTransform));
+        Assert.True(input.IsFocused);
+        ui.Tap(UiFixture.PointOn(other.RectTransform));
+        Assert.False(input.IsFocused);
+    }
+
+    [Fact]
+    public void The_caret_is_drawn_at_the_pressed_character_and_the_limit_holds()
+    {
+        using var ui = new UiFixture();
+        var input = MakeInput(ui);
+        input.CharacterLimit = 4;
+        input.Text = "一二三四五";
+        Assert.Equal("一二三四", input.Text);
+        ui.Host.Step();
+
+        // Press just right of the second character's middle: the caret goes after it.
+        var label = input.TextLabel!.RectTransform;
+        var left = UiFixture.PointOn(label, 0f, 0.5f);
+        ui.Tap(left + new Vector2(input.TextLabel.FontSize * 1.6f, 0f));
+        Assert.Equal(2, input.CaretPosition);
+
+        var caret = ui.Draw().Commands.ToArray().Last(c => c.Kind == DrawCommandKind.RoundedRect);
+        Assert.Equal(left.X + 2f * input.TextLabel.FontSize, caret.Rect.Center.X, 1);
+    }
+
+    [Fact]
+    public void Dragging_the_slider_follows_the_pointer_within_its_range()
+    {
+        using var ui = new UiFixture();
+        var track = ui.AddImage(ui.Root, "音量", new Vector2(400f, 40f));
+        var handleArea = UiFactory.CreateStretched(track.RectTransform, "Handle area");
+        var handle = ui.AddImage(handleArea, "Handle", new Vector2(48f, 48f));
+        var fill = ui.AddImage(track.RectTransform, "Fill", Vector2.Zero);
+        fill.RectTransform.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f));
+        var slider = track.Owner.Add<Slider>(s =>
+        {
+            s.MaxValue = 10f;
+            s.HandleRect = handle.RectTransform;
+            s.FillRect = fill.RectTransform;
+        });
+        var values = new List<float>();
+        int downs = 0, ups = 0;
+        slider.OnValueChanged.AddListener(values.Add);
+        slider.OnPointerDownEvent.AddListener(() => downs++);
+        slider.OnPointerUpEvent.AddListener(() => ups++);
+        ui.Host.Step();
+
+        // Press at a quarter of the track: the value jumps there.
+        ui.Press(UiFixture.PointOn(track.RectTransform, 0.25f, 0.5f));
+        Assert.Equal(2.5f, slider.Value, 3);
+        Assert.Equal(1, downs);
+
+        // Drag to three quarters, then far past the right end.
+        ui.MoveTo(UiFixture.PointOn(track.RectTransform, 0.75f, 0.5f), frames: 4);
+        Assert.Equal(7.5f, slider.Value, 3);
+        Assert.Equal(0.75f, handle.RectTransform.AnchorMin.X, 3);
+        Assert.Equal(0.75f, fill.RectTransform.AnchorMax.X, 3);
+        ui.MoveTo(UiFixture.PointOn(track.RectTransform, 1.5f, 3f), frames: 2);
+        Assert.Equal(10f, slider.Value);
+        ui.Release();
+        Assert.Equal(1, ups);
+
+        // Taking the handle off-centre keeps the grip: no jump on the press.
+        ui.Press(UiFixture.PointOn(handle.RectTransform, 0.2f, 0.5f));
+        Assert.Equal(10f, slider.Value);
+        ui.Release();
+        Assert.True(values.Count >= 3);
+        Assert.Equal(10f, values[^1]);
+    }
+}
