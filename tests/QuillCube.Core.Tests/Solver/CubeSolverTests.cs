@@ -1,0 +1,76 @@
+using QuillCube.Core.Cube;
+using QuillCube.Core.Diagnostics;
+using QuillCube.Core.Solver;
+using QuillCube.Core.Tests.Support;
+using static QuillCube.Core.Cube.CubeFacet;
+
+namespace QuillCube.Core.Tests.Solver;
+
+[Collection(CoreLogCollection.NAME)]
+public class CubeSolverTests
+{
+    readonly List<(CubeClip? Clip, CubeSolutionStatus Status)> _answers = [];
+
+    void Answer(CubeClip? clip, CubeSolutionStatus status) => _answers.Add((clip, status));
+
+    [Fact]
+    public void InitBuildsTheTablesInItsFirstStepAndEndsAfterOneFrame()
+    {
+        var routine = CubeSolver.Init();
+
+        Assert.True(routine.MoveNext());
+        Assert.True(CubeSolver.IsInited());
+        Assert.False(routine.MoveNext());
+    }
+
+    [Fact]
+    public void SolvedCubeIsAlreadySolvedWithoutAClip()
+    {
+        CubeSolver.SolveCube(FacetCube.SOLVED_CUBE_STRING, Answer);
+
+        Assert.Equal((null, CubeSolutionStatus.AlreadySolved), Assert.Single(_answers));
+    }
+
+    [Fact]
+    public void ValidCubeGetsAClipOfQuarterTurnsThatSolvesIt()
+    {
+        var cube = CubeFixtures.RandomCubes(1, 42)[0];
+
+        CubeSolver.SolveCube(cube, Answer);
+
+        var (clip, status) = Assert.Single(_answers);
+        Assert.Equal(CubeSolutionStatus.SolutionFound, status);
+        Assert.NotNull(clip);
+        Assert.All(clip.Operations, op => Assert.True((int)op < 24 && (int)op % 2 == 0, op.ToString()));
+        var turns = string.Join(' ', clip.Operations.Select(op => op.ToString().Replace('i', '\'')));
+        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, turns));
+    }
+
+    [Fact]
+    public void ImpossibleCubeIsAnErrorAndLogged()
+    {
+        using var log = new CoreLogCapture();
+        var twisted = CubeFixtures.Cycle(CubeFixtures.RandomCubes(1, 1)[0], U9, R1, F3);
+
+        CubeSolver.SolveCube(twisted, Answer);
+
+        Assert.Equal((null, CubeSolutionStatus.SolutionError), Assert.Single(_answers));
+        Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void EmptyFaceletsAreLoggedAndNotAnswered(string? facelets)
+    {
+        using var log = new CoreLogCapture();
+
+        CubeSolver.SolveCube(facelets, Answer);
+
+        Assert.Empty(_answers);
+        Assert.Equal((CoreLogLevel.Error, "The facet cube is null or empty!"), Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void MissingCallbackOnlySuppressesTheAnswer() => CubeSolver.SolveCube(CubeFixtures.RandomCubes(1, 2)[0], null);
+}
