@@ -1,0 +1,88 @@
+using QuillCube.Core.Diagnostics;
+using QuillCube.Core.Solver;
+
+namespace QuillCube.Core.Scramble;
+
+/// <summary>
+/// The 3×3×3 random-state scrambler: a uniformly drawn cube, produced by the inverse of a two-phase
+/// solution of at most 21 moves.
+/// </summary>
+public sealed class ThreeByThreeCubePuzzle : CubePuzzle
+{
+    public const int THREE_BY_THREE_MAX_SCRAMBLE_LENGTH = 21;
+
+    /// <summary>Milliseconds from the start of a search during which shorter scrambles are still sought.</summary>
+    public const int THREE_BY_THREE_TIME_MIN = 200;
+
+    /// <summary>Milliseconds allowed to find a first solution.</summary>
+    public const int THREE_BY_THREE_TIMEOUT = 60000;
+
+    private const string NO_SOLUTION_WITHIN_LENGTH = "Error 7";
+    private const string ERROR_PREFIX = "Error";
+
+    private readonly SearchWCA _twoPhaseSearcher = new();
+    private readonly int _improvementWindowMs;
+
+    public ThreeByThreeCubePuzzle()
+        : this(THREE_BY_THREE_TIME_MIN)
+    {
+    }
+
+    // Tests shorten the improvement window so that a scramble takes the first solution found.
+    internal ThreeByThreeCubePuzzle(int improvementWindowMs)
+        : base(3)
+    {
+        _improvementWindowMs = improvementWindowMs;
+    }
+
+    public override PuzzleStateAndGenerator GenerateRandomMoves(Random r) => GenerateRandomMoves(r, null, null);
+
+    /// <summary>A random-state scramble whose first and last moves avoid the axes of the given move names.</summary>
+    public PuzzleStateAndGenerator GenerateRandomMoves(Random r, string? firstAxisRestriction, string? lastAxisRestriction)
+    {
+        var facelets = Tools.RandomCube(r);
+        var scramble = _twoPhaseSearcher.Solution(
+            facelets,
+            THREE_BY_THREE_MAX_SCRAMBLE_LENGTH,
+            THREE_BY_THREE_TIMEOUT,
+            _improvementWindowMs,
+            Search.INVERSE_SOLUTION,
+            firstAxisRestriction,
+            lastAxisRestriction).Trim();
+
+        var builder = new AlgorithmBuilder(MergingMode.CanonicalizeMoves, GetSolvedState());
+        try
+        {
+            builder.AppendAlgorithm(scramble);
+        }
+        catch (InvalidMoveException e)
+        {
+            throw new InvalidOperationException(e.Message, e);
+        }
+
+        return builder.GetStateAndGenerator();
+    }
+
+    public override string? SolveIn(PuzzleState ps, int n) => SolveIn(ps, n, null, null);
+
+    /// <summary>A solution of at most n moves, or null when there is none.</summary>
+    public string? SolveIn(PuzzleState ps, int n, string? firstAxisRestriction, string? lastAxisRestriction)
+    {
+        GwtSafeUtils.azzert(ps is CubeState && ps.Puzzle is CubePuzzle { Size: 3 });
+        var facelets = ((CubeState)ps).ToFaceCube();
+        var solution = _twoPhaseSearcher.Solution(
+            facelets, n, THREE_BY_THREE_TIMEOUT, 0, 0, firstAxisRestriction, lastAxisRestriction).Trim();
+        if (solution == NO_SOLUTION_WITHIN_LENGTH)
+        {
+            return null;
+        }
+
+        if (solution.StartsWith(ERROR_PREFIX, StringComparison.Ordinal))
+        {
+            CoreLog.Error(solution + " while searching for solution to " + facelets);
+            throw new InvalidOperationException(solution);
+        }
+
+        return solution;
+    }
+}
