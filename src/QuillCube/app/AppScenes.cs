@@ -14,6 +14,7 @@ public static class AppScenes
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
         SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
+        SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
     }
 
     /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>

@@ -6,4 +6,4 @@ public readonly record struct BlockShape(
     float BodyRadius = 0.16f,
     float TileSize = 1.66f,
     float TileRadius = 0.14f,
-    float TileRaise = 0.012f);
+    float TileThickness = 0.05f);

@@ -37,7 +37,7 @@ public static class SkinCatalogue
 
             Skin("3", "无贴纸", "Stickerless coloured plastic on a dark core.", new Vector3(0f, -90f, 0f),
                 new SkinLook(Hex("#1C1C1C"), Palette("#FFE11A", "#E8112D", "#1560FF", "#F8F8F8", "#FF7A00", "#00C853"),
-                    new BlockShape(BodyRadius: 0.2f, TileSize: 1.9f, TileRadius: 0.2f, TileRaise: 0.006f),
+                    new BlockShape(BodyRadius: 0.1f, TileSize: 1.84f, TileRadius: 0.18f, TileThickness: 0.03f),
                     StickerSpecular: 0.55f, StickerShininess: 40f),
                 // The streak counts the days after the first, so three days in a row are two.
                 new ConsecutiveLoginUnlock { displayType = UnlockDisplayType.None, unlockCondition = "连续 3 天登录游戏", targetNumber = 2 }),
@@ -65,7 +65,7 @@ public static class SkinCatalogue
 
             Skin("8", "圆点", "Round dots on soft rounded blocks.", Vector3.Zero,
                 new SkinLook(Hex("#101010"), s_classic,
-                    new BlockShape(BodyRadius: 0.5f, TileSize: 1.3f, TileRadius: 0.65f, TileRaise: 0.02f), BodySpecular: 0.45f),
+                    new BlockShape(BodyRadius: 0.5f, TileSize: 1.3f, TileRadius: 0.65f, TileThickness: 0.07f), BodySpecular: 0.45f),
                 new ThreeByThreeSolvedMinStepUnlock { displayType = UnlockDisplayType.Record, unlockCondition = "用 60 步以内还原魔方", targetNumber = 60 }),
         ];
         return new Database(skins);

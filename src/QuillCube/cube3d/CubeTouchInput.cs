@@ -3,6 +3,7 @@ using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Physics;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.UI.Events;
 
 namespace QuillCube.Cube3D;
 
@@ -39,7 +40,7 @@ public sealed class CubeTouchInput : Behaviour
             return;
         if (!_touchStarted)
         {
-            if (!Pointer.Pressed || UiPointerGate.IsPointerOverUi())
+            if (!Pointer.Pressed || EventSystem.IsPointerCapturedByUI)
                 return;
             _touchStartPosition = Pointer.Position;
             if (TryHitCube(_touchStartPosition, pivot, out _startHitPoint))

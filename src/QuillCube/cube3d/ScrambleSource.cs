@@ -1,39 +1,31 @@
 using QuillCube.Core.Cube;
+using QuillCube.Core.Scramble;
+using QuillCube.Engine.Diagnostics;
 
 namespace QuillCube.Cube3D;
 
 /// <summary>
-/// Where the challenge's scramble turns come from. Tests and benchmarks may put a fixed scramble here; the app
-/// uses the scramble service.
+/// Where the challenge's scramble turns come from: the scramble service, unless a test or a benchmark puts a
+/// fixed scramble in its place.
 /// </summary>
 public static class ScrambleSource
 {
-    static Func<CubeOperation[]>? s_override;
-
     /// <summary>A replacement for the scramble service; null restores it.</summary>
-    public static Func<CubeOperation[]>? Override
-    {
-        get => s_override;
-        set => s_override = value;
-    }
+    public static Func<CubeOperation[]>? Override { get; set; }
 
-    /// <summary>The turns of a fresh 3×3×3 scramble.</summary>
-    public static CubeOperation[] GetScrambleOperations() => s_override?.Invoke() ?? ServiceScramble();
-
-    // Until the random-state scramble service is available, a scramble of random face turns stands in.
-    static CubeOperation[] ServiceScramble()
+    /// <summary>The turns of a fresh 3×3×3 scramble; none (the cube stays solved) if the service fails.</summary>
+    public static CubeOperation[] GetScrambleOperations()
     {
-        var turns = new CubeOperation[25];
-        var lastAxis = -1;
-        for (int i = 0; i < turns.Length; i++)
+        if (Override is { } fixedScramble)
+            return fixedScramble();
+        try
         {
-            int face;
-            do
-                face = Random.Shared.Next(6);
-            while (face % 3 == lastAxis);
-            lastAxis = face % 3;
-            turns[i] = (CubeOperation)(4 * face + Random.Shared.Next(3));
+            return WCAScramble.instance.GetScrambleOperations();
         }
-        return turns;
+        catch (Exception e) when (e is InvalidScrambleException or InvalidMoveException)
+        {
+            Log.Error("The scramble service failed; the cube starts solved: " + e.Message);
+            return [];
+        }
     }
 }

@@ -6,13 +6,16 @@ using QuillCube.Cube3D;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.UI;
 using QuillCube.Timer;
+using QuillCube.UI;
 
 namespace QuillCube.Scenes;
 
 /// <summary>
 /// A bare cube challenge: the player's cube in the skin in use, scrambled, turned by dragging across it, with
-/// the running time shown; a solve logs and shows the time, and R starts a new challenge.
+/// the running time shown; a solve logs and shows the time, and R (or the button) starts a new challenge.
 /// </summary>
 public static class ChallengeScene
 {
@@ -20,6 +23,10 @@ public static class ChallengeScene
     /// <summary>How far the camera stands from the cube's centre: the cube fills most of a portrait screen's width.</summary>
     public const float CAMERA_DISTANCE = 17f;
     public const float FIELD_OF_VIEW = 50f;
+    const float TIME_TOP = 96f;
+    const float TIME_HEIGHT = 140f;
+    const float STATUS_HEIGHT = 48f;
+    const float BUTTON_WIDTH = 280f;
 
     public static void Build()
     {
@@ -39,10 +46,7 @@ public static class ChallengeScene
         audio.Add<SoundEffectPlayer>(player => player._defaultButtonSound = SoundLibrary.ButtonTick);
         audio.Add<MusicPlayer>(player => player._firstMusic = [SoundLibrary.CalmMusic]);
 
-        var page = new SceneObject("ChallengePage");
-        page.Add<UITimeDisplay>();
-        page.Add<UITimeTrigger>();
-        page.Add<ChallengeSceneController>();
+        BuildPage();
     }
 
     /// <summary>The camera rig at the cube's centre: its angles choose the view, the camera looks along its +z.</summary>
@@ -63,5 +67,37 @@ public static class ChallengeScene
         light.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0.55f, -0.8f, 0.6f), Vector3.UnitY);
         light.Add<DirectionalLight>(l => l.Intensity = 0.95f);
         return rig.Transform;
+    }
+
+    // The time at the top, a status line under it and a restart button at the bottom; the rest of the screen
+    // lets touches through to the cube.
+    static void BuildPage()
+    {
+        var canvas = UiFactory.CreateCanvas("ChallengePage");
+        canvas.Owner.Add<FitCanvasToWindow>();
+        var column = UiFactory.CreateElement(canvas.RectTransform, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
+        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+
+        var timeRect = Widgets.Place(UiFactory.CreateElement(column, "Time", Vector2.Zero), 0f, TIME_TOP, Theme.REFERENCE_WIDTH, TIME_HEIGHT);
+        var time = Widgets.Text(timeRect, "Digits", RunningTimeText.ZERO_TEXT, Theme.TIMER_DIGITS_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
+        var statusRect = Widgets.Place(UiFactory.CreateElement(column, "Status", Vector2.Zero), Theme.SPACE_M, TIME_TOP + TIME_HEIGHT,
+            Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, STATUS_HEIGHT);
+        var status = Widgets.Text(statusRect, "Text", "", Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+
+        var restart = Widgets.SecondaryButton(column, "Restart", "重新打乱");
+        var restartRect = restart.RectTransform;
+        restartRect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        restartRect.AnchoredPosition = new Vector2(0f, Theme.SPACE_XL);
+        restartRect.SizeDelta = new Vector2(BUTTON_WIDTH, Theme.MIN_TARGET);
+        restart.Owner.Add<UIButtonSound>();
+
+        var page = canvas.Owner;
+        page.Add<UITimeDisplay>(display => display.timeText = time);
+        page.Add<UITimeTrigger>();
+        page.Add<ChallengeSceneController>(c =>
+        {
+            c.statusText = status;
+            c.restartButton = restart;
+        });
     }
 }

@@ -5,6 +5,8 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
 using QuillCube.Timer;
 
 namespace QuillCube.Scenes;
@@ -17,11 +19,25 @@ public sealed class ChallengeSceneController : Behaviour
 {
     public const float MIN_COUNTED_PLAY_SECONDS = 1f;
 
+    /// <summary>The line under the time that tells how the challenge stands.</summary>
+    public Label? statusText;
+    public Button? restartButton;
+
     UITimeTrigger? _trigger;
     UITimeDisplay? _display;
 
-    /// <summary>The line shown under the time: how the challenge stands.</summary>
-    public string StatusText { get; private set; } = "";
+    public string StatusText
+    {
+        get => _status;
+        private set
+        {
+            _status = value;
+            if (statusText is not null)
+                statusText.Text = value;
+        }
+    }
+
+    string _status = "";
 
     /// <summary>True once the current challenge is solved.</summary>
     public bool IsSolved { get; private set; }
@@ -30,6 +46,7 @@ public sealed class ChallengeSceneController : Behaviour
     {
         _trigger = Get<UITimeTrigger>();
         _display = Get<UITimeDisplay>();
+        restartButton?.OnClick.AddListener(Restart);
         StartChallenge();
     }
 

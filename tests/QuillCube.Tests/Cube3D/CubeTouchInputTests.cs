@@ -1,6 +1,8 @@
 using System.Numerics;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.UI;
 using static QuillCube.Core.Cube.CubeOperation;
 
 namespace QuillCube.Tests.Cube3D;
@@ -11,11 +13,7 @@ public sealed class CubeTouchInputTests : IDisposable
 
     readonly ChallengeWorld _world = new();
 
-    public void Dispose()
-    {
-        UiPointerGate.IsOverUi = null;
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     string Facelets => FaceletReader.Read(_world.Cube);
 
@@ -100,11 +98,14 @@ public sealed class CubeTouchInputTests : IDisposable
     [Fact]
     public void Touches_taken_by_the_UI_and_swipes_after_the_input_is_stopped_do_not_reach_the_cube()
     {
-        UiPointerGate.IsOverUi = () => true;
+        var overlay = UiFactory.CreateCanvas("Overlay", sortingOrder: 10);
+        UiFactory.CreateStretched(overlay.RectTransform, "Panel").Owner.Add<Image>(i => i.Color = Color.Black.WithAlpha(0.5f));
+        _world.Host.Step();
         _world.Swipe(new Vector3(2f, 0f, -3f), new Vector3(2f, 2.2f, -3f));
         Assert.Equal(SOLVED, Facelets);
 
-        UiPointerGate.IsOverUi = null;
+        overlay.Owner.Destroy();
+        _world.Host.Step();
         _world.App.StopCubeTouchInput();
         _world.Swipe(new Vector3(2f, 0f, -3f), new Vector3(2f, 2.2f, -3f));
         Assert.Equal(SOLVED, Facelets);
