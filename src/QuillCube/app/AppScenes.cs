@@ -15,6 +15,7 @@ public static class AppScenes
         SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
+        SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
     }
 
     /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>

@@ -1,7 +1,7 @@
 namespace QuillCube.Content;
 
 /// <summary>The shape of a skin's blocks: body size and rounding, and the sticker tiles on it.</summary>
-public readonly record struct BlockShape(
+public sealed record BlockShape(
     float BodySize = 1.96f,
     float BodyRadius = 0.16f,
     float TileSize = 1.66f,

@@ -43,7 +43,7 @@ public static class SkinCatalogue
                 new ConsecutiveLoginUnlock { displayType = UnlockDisplayType.None, unlockCondition = "连续 3 天登录游戏", targetNumber = 2 }),
 
             Skin("4", "马卡龙", "Pastel stickers on a cream body.", Vector3.Zero,
-                new SkinLook(Hex("#F7F1E8"), Palette("#FFEE99", "#FFA8B5", "#9FBCFF", "#FFFFFF", "#FFC999", "#A8E6CF"),
+                new SkinLook(Hex("#F7F1E8"), Palette("#FFDD55", "#FF7F96", "#6F9BFF", "#FFFFFF", "#FFAA5E", "#5ED3A4"),
                     new BlockShape(BodyRadius: 0.24f, TileRadius: 0.22f), BodySpecular: 0.12f, StickerSpecular: 0.12f),
                 new PuzzlePlayTotalMinutesUnlock { displayType = UnlockDisplayType.Progress, unlockCondition = "累计游戏 30 分钟", targetNumber = 30, numberFormat = "0.0" }),
 

@@ -20,7 +20,10 @@ public static class ScrambleSource
             return fixedScramble();
         try
         {
-            return WCAScramble.instance.GetScrambleOperations();
+            var turns = WCAScramble.instance.GetScrambleOperations();
+            // The scramble in the log lets a person (or a window test) retrace a challenge.
+            Log.Info("Scramble: " + string.Join(' ', turns));
+            return turns;
         }
         catch (Exception e) when (e is InvalidScrambleException or InvalidMoveException)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Rendering;
+using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Data;
 
@@ -16,8 +16,8 @@ public abstract class SkinData
     public string displayName = "";
     /// <summary>A note of the design; not shown.</summary>
     public string remark = "";
-    /// <summary>The picture in skin lists and on the menu; none where nothing can draw it.</summary>
-    public Texture? preview;
+    /// <summary>The picture in skin lists and on the menu, rendered from the model; none where nothing draws (headless).</summary>
+    public TextureHandle preview;
     /// <summary>The cube model: a root whose 26 children are the blocks, named by their sticker colours.</summary>
     public Template? skinPrefab;
     /// <summary>Euler angles in degrees given to the instantiated model.</summary>

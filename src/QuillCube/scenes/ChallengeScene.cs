@@ -20,9 +20,13 @@ namespace QuillCube.Scenes;
 public static class ChallengeScene
 {
     public const string NAME = "challenge";
-    /// <summary>How far the camera stands from the cube's centre: the cube fills most of a portrait screen's width.</summary>
-    public const float CAMERA_DISTANCE = 17f;
-    public const float FIELD_OF_VIEW = 50f;
+    /// <summary>How far the camera stands from the cube's centre: the cube fills about four fifths of a portrait screen's width.</summary>
+    public const float CAMERA_DISTANCE = 27f;
+    /// <summary>The camera sits a little above its line to the cube, so the cube shows below the time text.</summary>
+    public const float CAMERA_LIFT = 1f;
+    public const float FIELD_OF_VIEW = 40f;
+    // A cool ambient light bright enough that the faces turned from the key light keep their colours.
+    static readonly Color AMBIENT = new(0.42f, 0.45f, 0.56f);
     const float TIME_TOP = 96f;
     const float TIME_HEIGHT = 140f;
     const float STATUS_HEIGHT = 48f;
@@ -31,6 +35,7 @@ public static class ChallengeScene
     public static void Build()
     {
         SceneBackdrop.NightSky = true;
+        AmbientLight.Color = AMBIENT;
         var rig = BuildCameraRig();
         var controller = new SceneObject("AppManager");
         controller.Add<CubeChecker>();
@@ -54,7 +59,7 @@ public static class ChallengeScene
     {
         var rig = new SceneObject("CameraRig");
         var camera = rig.CreateChild("MainCamera");
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
+        camera.Transform.LocalPosition = new Vector3(0f, CAMERA_LIFT, -CAMERA_DISTANCE);
         camera.Add<Camera>(c =>
         {
             c.IsMain = true;
@@ -64,7 +69,7 @@ public static class ChallengeScene
         });
         // Light from above and to the left of the viewer, turning with the view.
         var light = rig.CreateChild("KeyLight");
-        light.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0.55f, -0.8f, 0.6f), Vector3.UnitY);
+        light.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0.45f, -0.75f, 0.7f), Vector3.UnitY);
         light.Add<DirectionalLight>(l => l.Intensity = 0.95f);
         return rig.Transform;
     }

@@ -18,6 +18,9 @@ namespace QuillCube.Scenes;
 public sealed class ChallengeSceneController : Behaviour
 {
     public const float MIN_COUNTED_PLAY_SECONDS = 1f;
+    const float VIEW_SPIN_STEP = 30f;
+    const float VIEW_TILT_STEP = 15f;
+    const float VIEW_FLIP_SPEED = 360f;
 
     /// <summary>The line under the time that tells how the challenge stands.</summary>
     public Label? statusText;
@@ -54,6 +57,20 @@ public sealed class ChallengeSceneController : Behaviour
     {
         if (Keyboard.Pressed(Key.R))
             Restart();
+        // The arrow keys spin and tilt the view and Space flips between the top and the bottom view, so turns
+        // can be tried from every side.
+        if (AppManager.instance?.GetCubeRotation() is not { } rotation)
+            return;
+        if (Keyboard.Pressed(Key.Left))
+            rotation.RotateWholeCube(VIEW_SPIN_STEP, 0f);
+        if (Keyboard.Pressed(Key.Right))
+            rotation.RotateWholeCube(-VIEW_SPIN_STEP, 0f);
+        if (Keyboard.Pressed(Key.Up))
+            rotation.RotateWholeCube(0f, -VIEW_TILT_STEP);
+        if (Keyboard.Pressed(Key.Down))
+            rotation.RotateWholeCube(0f, VIEW_TILT_STEP);
+        if (Keyboard.Pressed(Key.Space))
+            rotation.ToggleTopBottomView(VIEW_FLIP_SPEED);
     }
 
     protected override void OnDestroy() => EndChallenge();

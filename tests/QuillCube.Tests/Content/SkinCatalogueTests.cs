@@ -58,6 +58,9 @@ public sealed class SkinCatalogueTests : IDisposable
             var renderer = block.Owner.Get<MeshRenderer>()!;
             Assert.Equal(block.Name.Length + 1, renderer.MaterialCount);
             Assert.Equal(renderer.MaterialCount, renderer.Mesh!.SubMeshCount);
+            // Nearly the whole cell: a thin seam between neighbours, the stickers a little proud of the body.
+            Assert.All([renderer.Mesh.Bounds.Size.X, renderer.Mesh.Bounds.Size.Y, renderer.Mesh.Bounds.Size.Z],
+                size => Assert.InRange(size, 1.9f, 2.05f));
             for (int s = 0; s < block.Name.Length; s++)
                 Assert.Same(skin.GetColorData(block.Name[s].ToString())!.colorMaterial, renderer.GetMaterial(s + 1));
             Assert.Equal(Layers.CubeHit, block.Owner.Layer);
