@@ -1,4 +1,5 @@
 using QuillCube.Bench;
+using QuillCube.Bench.Window;
 
 // Named benchmarks: `dotnet run -c Release --project bench/QuillCube.Bench [-- NAME…]`; no name runs them all.
 // Add a benchmark by adding a line to this table; Run returns whether the benchmark met its targets.
@@ -8,6 +9,7 @@ using QuillCube.Bench;
     ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
     ("challenge-start", "entering a cube challenge: cube built, frames made, a scramble applied instantly", ChallengeBenchmark.RunStart),
     ("challenge-turn", "one frame of a cube challenge while layers turn without pause and the stopwatch runs", ChallengeBenchmark.RunTurn),
+    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls", WindowBenchmark.Run),
 ];
 
 if (args is ["--list"])

@@ -70,7 +70,12 @@ public sealed class NightSky : IDisposable
     /// <summary>Paints the sky over the whole target; <paramref name="seconds"/> drives the twinkle.</summary>
     public void Draw(UiPainter painter, int width, int height, double seconds)
     {
-        painter.FillRoundedRect(new Rectangle(0, 0, width, height), 0f, TOP, BOTTOM);
+        // The gradient covers everything: drawn without blending it costs a CPU renderer half as much.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        painter.FillRoundedRect(new Rectangle(-1, -1, width + 2, height + 2), 0f, TOP, BOTTOM);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         // Star sizes follow the window's height against the 1280-pixel reference.
         var scale = MathF.Max(0.5f, height / 1280f);
         var whole = new Rectangle(0, 0, 1, 1);

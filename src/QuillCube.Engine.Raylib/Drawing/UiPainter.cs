@@ -27,8 +27,6 @@ public sealed class UiPainter
     /// <summary>Applied to every vertex (rotation and scale of UI elements); identity keeps glyphs on whole pixels.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
-    public int ClipDepth => _clips.Count;
-
     /// <summary>Sets up the state 2D drawing needs after a 3D pass: no depth test, no face culling.</summary>
     public static void BeginPass()
     {

@@ -2,10 +2,12 @@ using System.Diagnostics;
 
 namespace QuillCube.Engine.Raylib.Hosting;
 
-/// <summary>Frame timings of a run: time to the first drawn frame, frames per second, the slowest frame.</summary>
-public sealed class FrameFigures
+/// <summary>
+/// Frame timings of a run: time to the first drawn frame, and for benchmark runs every frame's time
+/// (frames per second, the slowest frame); an ordinary run keeps only the first, so memory stays flat.
+/// </summary>
+public sealed class FrameFigures(bool recordEveryFrame)
 {
-    readonly Stopwatch _run = new();
     readonly List<double> _frameMs = [];
     long _lastFrame;
 
@@ -13,8 +15,6 @@ public sealed class FrameFigures
     public double FirstFrameMs { get; private set; }
 
     public int FrameCount => _frameMs.Count;
-
-    public void Start() => _run.Start();
 
     public void FrameDrawn()
     {
@@ -25,7 +25,8 @@ public sealed class FrameFigures
             _lastFrame = now;
             return;
         }
-        _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
+        if (recordEveryFrame)
+            _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
         _lastFrame = now;
     }
 

@@ -2,6 +2,7 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Fonts;
 using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
@@ -20,7 +21,7 @@ namespace QuillCube.Engine.Raylib.Hosting;
 public sealed class RaylibHost : IHostBackend, IDisposable
 {
     readonly RaylibHostOptions _options;
-    readonly FrameFigures _figures = new();
+    readonly FrameFigures _figures;
     readonly WindowInput _input = new();
     readonly UiPainter _painter = new();
     IAudioPlayback? _audio;
@@ -33,7 +34,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public RaylibHost(RaylibHostOptions options)
     {
         _options = options;
-        _figures.Start();
+        _figures = new FrameFigures(recordEveryFrame: options.BenchFrames is not null);
     }
 
     /// <summary>The sound output: the device's, or silent when there is none. Valid after <see cref="Open"/>.</summary>
@@ -58,6 +59,17 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public bool Open()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib saves its own F12 screenshot into the working directory it sees at start-up; make that
+        // the screenshot folder, so nothing is written anywhere else (the file is renamed after each F12).
+        try
+        {
+            Directory.CreateDirectory(_options.ScreenshotFolder);
+            Directory.SetCurrentDirectory(_options.ScreenshotFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot use {_options.ScreenshotFolder} for screenshots: {e.Message}");
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (_options.BenchFrames is null)
             flags |= ConfigFlags.VSyncHint;
@@ -75,6 +87,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         // Escape is the back key of the app, not a way out of it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(320, 480);
+        Clipboard.Provider = new WindowClipboard();
         var fonts = FontSet.Load(_options.FontPath);
         if (fonts is null)
             return false;
@@ -82,6 +95,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         TextRendering.Metrics = new FontSetMetrics(fonts);
         _atlas = new GlyphAtlas(fonts);
         _audio = RaylibAudioPlayback.Open();
+        AudioOutput.Use(_audio);
         _renderer = new WindowRenderer(_painter, _atlas);
         return true;
     }
@@ -114,23 +128,22 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public void Render()
     {
-        Audio.Update(Raylib_cs.Raylib.GetFrameTime());
         Raylib_cs.Raylib.BeginDrawing();
         Glyphs.BeginFrame();
         _renderer!.Draw(Width, Height, _elapsed, UiSource?.Invoke());
         Glyphs.UploadPending();
         _unattendedDone = SaveScreenshots(_elapsed);
         Raylib_cs.Raylib.EndDrawing();
+        if (_input.ScreenshotRequested)
+            ScreenCapture.NameF12Screenshots(_options.ScreenshotFolder);
         _figures.FrameDrawn();
         if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
             _unattendedDone = true;
     }
 
-    /// <summary>F12 saves into the screenshot folder; an unattended screenshot ends the run once saved.</summary>
+    /// <summary>An unattended screenshot ends the run once saved.</summary>
     bool SaveScreenshots(double elapsed)
     {
-        if (_input.ScreenshotRequested)
-            ScreenCapture.Save(ScreenCapture.NextPathIn(_options.ScreenshotFolder));
         if (_options.ScreenshotPath is not { } path || elapsed < _options.ScreenshotAfterSeconds)
             return false;
         ScreenCapture.Save(path);

@@ -32,7 +32,24 @@ internal static class ScreenCapture
         return saved;
     }
 
-    /// <summary>A new file name in the folder, from the local time, for F12 screenshots.</summary>
-    public static string NextPathIn(string folder) =>
-        Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    /// <summary>
+    /// raylib answers F12 itself, numbering its files from 000 in each run; they get a name from the local
+    /// time, so a later run never overwrites an earlier picture.
+    /// </summary>
+    public static void NameF12Screenshots(string folder)
+    {
+        try
+        {
+            foreach (var file in Directory.GetFiles(folder, "screenshot???.png"))
+            {
+                var named = Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+                File.Move(file, named);
+                Log.Info($"Screenshot saved to {named}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot name the screenshot in {folder}: {e.Message}");
+        }
+    }
 }

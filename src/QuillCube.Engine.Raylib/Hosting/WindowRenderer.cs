@@ -28,7 +28,11 @@ internal sealed class WindowRenderer : IDisposable
     public void Draw(int width, int height, double seconds, UiDrawList? ui)
     {
         _targets.DrawPending();
-        Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(SceneBackdrop.ClearColor));
+        // The sky paints every pixel, so only depth needs clearing under it.
+        if (SceneBackdrop.NightSky && GlNative.CanClearDepth)
+            GlNative.ClearDepth();
+        else
+            Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(SceneBackdrop.ClearColor));
         if (SceneBackdrop.NightSky)
         {
             UiPainter.BeginPass();

@@ -26,11 +26,10 @@ internal sealed unsafe class AtlasPage : IDisposable
 
     public AtlasPage()
     {
-        fixed (byte* pixels = _pixels)
-        {
-            var id = Rlgl.LoadTexture(pixels, SIZE, SIZE, PixelFormat.UncompressedGrayAlpha, 1);
-            Texture = new Texture2D { Id = id, Width = SIZE, Height = SIZE, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        }
+        // No initial pixels: sending a whole page costs a CPU renderer milliseconds. Only glyphs and the
+        // transparent border round each (all that filtering ever reads) are uploaded.
+        var id = Rlgl.LoadTexture(null, SIZE, SIZE, PixelFormat.UncompressedGrayAlpha, 1);
+        Texture = new Texture2D { Id = id, Width = SIZE, Height = SIZE, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Raylib_cs.Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
     }
 
@@ -68,7 +67,10 @@ internal sealed unsafe class AtlasPage : IDisposable
     {
         for (var row = 0; row < height; row++)
             grayAlpha.Slice(row * width * 2, width * 2).CopyTo(_pixels.AsSpan(((y + row) * SIZE + x) * 2));
-        _pending.Add(new Rectangle(x, y, width, height));
+        // The one-pixel border is part of the upload, so the neighbourhood filtering reads is transparent.
+        int left = Math.Max(0, x - PADDING), top = Math.Max(0, y - PADDING);
+        int right = Math.Min(SIZE, x + width + PADDING), bottom = Math.Min(SIZE, y + height + PADDING);
+        _pending.Add(new Rectangle(left, top, right - left, bottom - top));
     }
 
     /// <summary>

@@ -41,9 +41,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public FontSet Fonts => _fonts;
 
-    /// <summary>Glyphs asked for this frame that had to wait for a later frame's ration.</summary>
-    public int DeferredThisFrame { get; private set; }
-
     /// <summary>The longest time one frame spent rasterising so far, in milliseconds.</summary>
     public double WorstFrameRasterMs { get; private set; }
 
@@ -56,13 +53,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Glyphs rasterised since the atlas was made.</summary>
     public int RasterisedCount { get; private set; }
 
-    public int PageCount => _pages.Count;
-
     /// <summary>Starts a frame's rasterising ration.</summary>
     public void BeginFrame()
     {
         _spentThisFrameMs = 0;
-        DeferredThisFrame = 0;
     }
 
     /// <summary>
@@ -89,10 +83,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
             return true;
         // A character waiting for the system font is not turned into a placeholder for good.
         if (_spentThisFrameMs >= RASTER_BUDGET_MS || (_fonts.IsFallbackLoading && !_fonts.Primary.HasGlyph(codepoint)))
-        {
-            DeferredThisFrame++;
             return false;
-        }
         _clock.Restart();
         glyph = Make(codepoint, pixels);
         _glyphs[(codepoint, pixels)] = glyph;

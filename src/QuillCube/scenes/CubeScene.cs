@@ -56,8 +56,8 @@ public static class CubeScene
 
     static void BuildBlocks(SceneObject cube)
     {
-        var blockMesh = RoundedBoxMesh.Create(new Vector3(BLOCK_SIZE), 0.24f, 4, "Block");
-        var stickerMesh = RoundedTileMesh.Create(STICKER_SIZE, STICKER_SIZE, STICKER_THICKNESS, 0.26f, 6, "Sticker");
+        var blockMesh = RoundedBoxMesh.Create(new Vector3(BLOCK_SIZE), 0.24f, 3, "Block");
+        var stickerMesh = RoundedTileMesh.Create(STICKER_SIZE, STICKER_SIZE, STICKER_THICKNESS, 0.26f, 4, "Sticker");
         var body = new Material("Block", Color.FromBytes(0x17, 0x19, 0x20)) { SpecularStrength = 0.35f, Shininess = 40f };
         var stickers = FACES.Select(f => new Material("Sticker", f.Color) { SpecularStrength = 0.45f, Shininess = 56f }).ToArray();
 

@@ -74,4 +74,24 @@ public class SilentAudioTests
     [Fact]
     public void AnImpossibleSampleRateIsRefused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.FromSamples("x", [0f], 0));
+
+    [Fact]
+    public void AnAudioSourcePlaysOnTheHostClockAndStopsWhenDisabled()
+    {
+        using var host = new QuillCube.Engine.Hosting.HeadlessHost();
+        AudioOutput.Use(new SilentAudioPlayback());
+        var source = new QuillCube.Engine.Objects.SceneObject("Speaker").Add<AudioSource>(s => s.Volume = 0.5f);
+        host.Step();
+        source.Play(Tone("click", 0.1f));
+        Assert.True(source.IsPlaying);
+        host.Seconds(0.2f);
+        Assert.False(source.IsPlaying);
+
+        source.Loop = true;
+        source.Play();
+        host.Seconds(0.5f);
+        Assert.True(source.IsPlaying);
+        source.Enabled = false;
+        Assert.False(source.IsPlaying);
+    }
 }

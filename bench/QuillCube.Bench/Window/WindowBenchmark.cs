@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace QuillCube.Bench.Window;
+
+/// <summary>
+/// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
+/// first drawn frame, and the worst frame spent rasterising glyphs while new text appears every frame.
+/// Runs the app with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
+/// </summary>
+public static class WindowBenchmark
+{
+    const string SIZE = "720x1280";
+
+    /// <summary>Prints the figures; true when every target is met.</summary>
+    public static bool Run()
+    {
+        var cube = Figures("--scene", "cube", "--bench-frames", "900");
+        var starts = Enumerable.Range(0, 3).Select(_ => Figures("--scene", "cube", "--bench-frames", "2")["first-frame-ms"]).Order().ToArray();
+        var gallery = Figures("--scene", "gallery", "--bench-frames", "900");
+        var glyphs = Figures("--scene", "glyph-stress", "--bench-frames", "600");
+        if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0)
+            return false;
+        Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
+        Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
+        Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
+        Console.WriteLine($"glyph stress {SIZE}: {glyphs["glyphs"]:0} glyphs in {glyphs["frames"]:0} frames, worst frame rasterising {glyphs["worst-raster-ms"]:0.00} ms (target <= 8), " +
+            $"worst glyph upload {glyphs["worst-upload-ms"]:0.00} ms, {glyphs["fps"]:0.0} frames/s, worst frame {glyphs["worst-frame-ms"]:0.0} ms");
+        return cube["fps"] >= 60 && gallery["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8;
+    }
+
+    /// <summary>Runs the app once and reads the figures line it prints.</summary>
+    static Dictionary<string, double> Figures(params string[] args)
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "QuillCube.dll");
+        var headless = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = new ProcessStartInfo(headless ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (headless)
+        {
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet" })
+                start.ArgumentList.Add(arg);
+        }
+        start.ArgumentList.Add(app);
+        foreach (var arg in args.Concat(["--size", SIZE]))
+            start.ArgumentList.Add(arg);
+        start.Environment["QUILLCUBE_DATA_DIR"] = Directory.CreateTempSubdirectory("quillcube-bench-").FullName;
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var line = process.StandardOutput.ReadToEnd().Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms=", StringComparison.Ordinal));
+        process.WaitForExit();
+        if (line is null)
+        {
+            Console.Error.WriteLine($"the app printed no figures (exit {process.ExitCode}): {errors.Result}");
+            return [];
+        }
+        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+    }
+}

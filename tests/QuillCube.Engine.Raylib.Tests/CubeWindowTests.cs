@@ -1,0 +1,45 @@
+namespace QuillCube.Engine.Raylib.Tests;
+
+public class CubeWindowTests
+{
+    [WindowFact]
+    public void TheCubeSceneShowsItsStickersOnTheNightSky()
+    {
+        var picture = AppProcess.Screenshot("cube", 1.5f);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+
+        // The backdrop: dark blue at the top corners, a lighter blue at the bottom ones.
+        foreach (var (x, y, top) in new[] { (2, 2, true), (537, 2, true), (2, 957, false), (537, 957, false) })
+        {
+            var (r, g, b) = picture[x, y];
+            Assert.True(b > r + 15 && b > g + 10, $"corner ({x}, {y}) is ({r}, {g}, {b}), not night blue");
+            Assert.InRange(b, top ? 25 : 60, top ? 60 : 100);
+        }
+
+        // The cube in the middle: the up (white), front (green) and right (red) stickers face the camera.
+        var counts = picture.Count(60, 200, 480, 800,
+            ("white", (r, g, b) => r > 200 && g > 200 && b > 200),
+            ("green", (r, g, b) => g > r + 50 && g > b + 30),
+            ("red", (r, g, b) => r > g + 50 && r > b + 40));
+        Assert.True(counts["white"] > 0.02, $"white stickers cover {counts["white"]:P1} of the middle");
+        Assert.True(counts["green"] > 0.05, $"green stickers cover {counts["green"]:P1} of the middle");
+        Assert.True(counts["red"] > 0.02, $"red stickers cover {counts["red"]:P1} of the middle");
+    }
+
+    [WindowFact]
+    public void AnUnknownSceneIsRefusedWithoutAWindowCrash()
+    {
+        using var screen = VirtualScreen.Start();
+        var folder = Directory.CreateTempSubdirectory("quillcube-window-");
+        try
+        {
+            var (exitCode, output) = AppProcess.Run(screen.Display, folder.FullName, "--scene", "no-such-scene");
+            Assert.Equal(2, exitCode);
+            Assert.Contains("Scene \"no-such-scene\" is not registered", output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
