@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace QuillCube.Core.Solver;
@@ -12,10 +13,6 @@ sealed partial class CoordCube
     internal const int TWIST_FLIP_PRUN_FLAG = 0x19603;
     internal const int MCPERM_PRUN_FLAG = 0x8EA34;
     internal const int EPERM_CCOMBP_PRUN_FLAG = 0x7D824;
-
-    // After a move that led to a nearer entry, the other powers of that face are nearer too: how many to skip.
-    const int SKIP_POWERS_18 = 0x92492;
-    const int SKIP_POWERS_10 = 0x42;
 
     /// <summary>[twist class·495 + udslice]</summary>
     internal static readonly int[] UDSliceTwistPrun = new int[N_SLICE * N_TWIST_SYM / 8 + 1];
@@ -34,6 +31,10 @@ sealed partial class CoordCube
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int GetPruning(int[] table, int index) => (table[index >> 3] >> ((index & 7) << 2)) & 0xF;
+
+    /// <summary><see cref="GetPruning"/> for indices made from the solver's own tables, which are always in range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int GetPruningUnchecked(int[] table, int index) => (Unchecked.At(table, index >> 3) >> ((index & 7) << 2)) & 0xF;
 
     /// <summary>XORs value into the entry: callers pass the XOR of the old and the new value.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -60,42 +61,61 @@ sealed partial class CoordCube
 
     /// <summary>
     /// Builds (or continues building) a pruning table over symmetry class × raw coordinate to the flag's full or
-    /// partial depth. Without a raw move table the raw coordinate is the raw flip, moved through its own classes.
+    /// partial depth. Without raw tables (the twist–flip table) the raw coordinate is the raw flip.
     /// </summary>
     internal static void InitRawSymPrun(int[] prunTable, ushort[]? rawMove, ushort[]? rawConj, ushort[] symMove,
         ushort[] symState, int prunFlag, bool fullInit)
     {
-        var symShift = prunFlag & 0xF;
-        var moves = ((prunFlag >> 5) & 1) != 0 ? N_MOVES2 : N_MOVES;
         if (rawMove is null || rawConj is null)
-        {
-            BuildPrun(prunTable, new RawFlip(), symMove, symState, moves, prunFlag, fullInit);
-        }
-        else
-        {
-            var isCorner = ((prunFlag >> 4) & 1) != 0;
-            BuildPrun(prunTable, new RawByTable(rawMove, rawConj, moves, symShift, isCorner), symMove, symState, moves, prunFlag, fullInit);
-        }
+            (rawMove, rawConj) = RawFlipTables();
+        BuildPrun(prunTable, rawMove, rawConj, symMove, symState, prunFlag, fullInit);
     }
 
-    static void BuildPrun<TRaw>(int[] table, TRaw raw, ushort[] symMove, ushort[] symState, int moves, int flag, bool fullInit)
-        where TRaw : struct, IRawCoordinate
+    /// <summary>
+    /// Move and conjugation tables of the raw flip, [flip·18 + m] and [flip·8 + k] (even symmetry 2k), derived
+    /// from its class tables, so the twist–flip table builds like the others. They live only for the build.
+    /// </summary>
+    static (ushort[] Move, ushort[] Conj) RawFlipTables()
+    {
+        var move = new ushort[N_FLIP * N_MOVES];
+        var conj = new ushort[N_FLIP * 8];
+        for (var raw = 0; raw < N_FLIP; raw++)
+        {
+            int flipSym = CubieCube.FlipR2S[raw];
+            var fsym = flipSym & 7;
+            for (var m = 0; m < N_MOVES; m++)
+                move[raw * N_MOVES + m] = CubieCube.FlipS2RF[fsym ^ FlipMove[(flipSym >> 3) * N_MOVES + CubieCube.Sym8Move[m << 3 | fsym]]];
+            for (var k = 0; k < 8; k++)
+                conj[raw << 3 | k] = CubieCube.FlipS2RF[flipSym ^ k];
+        }
+        return (move, conj);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void BuildPrun(int[] table, ushort[] rawMove, ushort[] rawConj, ushort[] symMove, ushort[] symState, int flag, bool fullInit)
     {
         var symShift = flag & 0xF;
+        var symMask = (1 << symShift) - 1;
+        var isCorner = ((flag >> 4) & 1) != 0;
+        var moves = ((flag >> 5) & 1) != 0 ? N_MOVES2 : N_MOVES;
         var backwardFrom = (flag >> 8) & 0xF;
         var targetDepth = fullInit ? (flag >> 12) & 0xF : (flag >> 16) & 0xF;
-        var skipPowers = moves == N_MOVES ? SKIP_POWERS_18 : SKIP_POWERS_10;
-        var nRaw = raw.Count;
-        var nSize = nRaw * (symMove.Length / moves);
+        var nRaw = rawMove.Length / moves;
+        var nClasses = symMove.Length / moves;
+        var nSize = nRaw * nClasses;
+        if (table.Length != nSize / 8 + 1 || symState.Length != nClasses || rawConj.Length != nRaw << symShift)
+            throw new ArgumentException("Pruning table and coordinate tables do not fit together", nameof(table));
 
         var depth = GetPruning(table, nSize) - 1;
         if (depth < 0)
         {
-            Array.Fill(table, 0x11111111);
+            for (var w = 0; w < table.Length; w++)
+                table[w] = 0x11111111;
             SetPruning(table, 0, 1);
             depth = 0;
         }
 
+        Span<int> neighbours = stackalloc int[N_MOVES];
         while (depth < targetDepth)
         {
             // Unvisited entries hold depth + 1; lift them to depth + 2 so this pass can tell them from the new layer.
@@ -113,48 +133,64 @@ sealed partial class CoordCube
             var selectWord = select * 0x11111111;
             var xor = (depth + 1) ^ (depth + 2);
 
-            var word = 0;
-            for (var i = 0; i < nSize; i++, word >>= 4)
+            // The class and raw halves of entry i, kept in step with i instead of divided out.
+            var cls = 0;
+            var rawIdx = 0;
+            for (var w = 0; w < nSize; w += 8, rawIdx += 8)
             {
-                if ((i & 7) == 0)
+                if (rawIdx >= nRaw)
                 {
-                    word = table[i >> 3];
-                    if (!HasZero(word ^ selectWord))
-                    {
-                        i += 7;
-                        continue;
-                    }
+                    rawIdx -= nRaw;
+                    cls++;
                 }
-                if ((word & 0xF) != select)
+                var word = Unchecked.At(table, w >> 3);
+                if (!HasZero(word ^ selectWord))
                     continue;
-                var rawIdx = i % nRaw;
-                var symIdx = i / nRaw;
-                for (var m = 0; m < moves; m++)
+                var last = Math.Min(w + 8, nSize);
+                for (int i = w, entryCls = cls, entryRaw = rawIdx; i < last; i++, entryRaw++, word >>= 4)
                 {
-                    int symx = symMove[symIdx * moves + m];
-                    var rawx = raw.Neighbour(rawIdx, m, symx);
-                    symx >>= symShift;
-                    var idx = symx * nRaw + rawx;
-                    var prun = GetPruning(table, idx);
-                    if (prun != check)
+                    if (entryRaw == nRaw)
                     {
-                        if (prun < depth)
-                            m += (skipPowers >> m) & 3;
-                        continue;
+                        entryRaw = 0;
+                        entryCls++;
                     }
+                    if ((word & 0xF) != select)
+                        continue;
+                    var symRow = entryCls * moves;
+                    var rawRow = entryRaw * moves;
                     if (backward)
                     {
-                        SetPruning(table, i, xor);
-                        break;
+                        for (var m = 0; m < moves; m++)
+                        {
+                            var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw);
+                            if (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check)
+                            {
+                                Unchecked.At(table, i >> 3) ^= xor << ((i & 7) << 2);
+                                break;
+                            }
+                        }
+                        continue;
                     }
-                    SetPruning(table, idx, xor);
-                    for (int j = 1, selfSym = symState[symx]; (selfSym >>= 1) != 0; j++)
+                    // All neighbours first, without branches, so their table reads overlap; then the new ones
+                    // (read again: an earlier one may have been the same entry).
+                    var newMask = 0;
+                    for (var m = 0; m < moves; m++)
                     {
-                        if ((selfSym & 1) == 0)
+                        var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw);
+                        neighbours[m] = idx;
+                        newMask |= (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check ? 1 : 0) << m;
+                    }
+                    for (; newMask != 0; newMask &= newMask - 1)
+                    {
+                        var idx = neighbours[BitOperations.TrailingZeroCount(newMask)];
+                        ref var cell = ref Unchecked.At(table, idx >> 3);
+                        if (((cell >> ((idx & 7) << 2)) & 0xF) != check)
                             continue;
-                        var idxx = symx * nRaw + raw.Symmetric(rawx, j);
-                        if (GetPruning(table, idxx) == check)
-                            SetPruning(table, idxx, xor);
+                        cell ^= xor << ((idx & 7) << 2);
+                        var neighbourCls = idx / nRaw;
+                        int selfSym = Unchecked.At(symState, neighbourCls);
+                        if (selfSym != 1)
+                            SetSymmetricNeighbours(table, rawConj, symShift, isCorner, selfSym, neighbourCls * nRaw, idx - neighbourCls * nRaw, check, xor);
                     }
                 }
             }
@@ -162,40 +198,26 @@ sealed partial class CoordCube
         }
     }
 
-    /// <summary>How the raw half of a pruning index moves and maps under the class's self-symmetries.</summary>
-    interface IRawCoordinate
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Neighbour(ushort[] rawMove, ushort[] rawConj, ushort[] symMove, int symRow, int rawRow, int m, int symShift,
+        int symMask, int nRaw)
     {
-        int Count { get; }
-
-        /// <summary>The neighbour's raw value after move m, seen in the neighbour's class orientation symx.</summary>
-        int Neighbour(int raw, int m, int symx);
-
-        /// <summary>The raw value under self-symmetry sym of the class.</summary>
-        int Symmetric(int raw, int sym);
+        int symx = Unchecked.At(symMove, symRow + m);
+        return (symx >> symShift) * nRaw + Unchecked.At(rawConj, Unchecked.At(rawMove, rawRow + m) << symShift | (symx & symMask));
     }
 
-    readonly struct RawByTable(ushort[] rawMove, ushort[] rawConj, int moves, int symShift, bool isCorner) : IRawCoordinate
+    // The new neighbour's class maps onto itself under these symmetries: its symmetric raw values are new too.
+    static void SetSymmetricNeighbours(int[] table, ushort[] rawConj, int symShift, bool isCorner, int selfSym, int classBase,
+        int rawx, int check, int xor)
     {
-        public int Count => rawMove.Length / moves;
-
-        public int Neighbour(int raw, int m, int symx) =>
-            rawConj[rawMove[raw * moves + m] << symShift | (symx & ((1 << symShift) - 1))];
-
-        public int Symmetric(int raw, int sym) =>
-            rawConj[raw << symShift | (isCorner ? sym ^ ((CubieCube.SYM_E2C_MAGIC >> (sym << 1)) & 3) : sym)];
-    }
-
-    readonly struct RawFlip : IRawCoordinate
-    {
-        public int Count => N_FLIP;
-
-        public int Neighbour(int raw, int m, int symx)
+        for (var j = 1; (selfSym >>= 1) != 0; j++)
         {
-            int flipSym = CubieCube.FlipR2S[raw];
-            var fsym = flipSym & 7;
-            return CubieCube.FlipS2RF[(symx & 7) ^ fsym ^ FlipMove[(flipSym >> 3) * N_MOVES + CubieCube.Sym8Move[m << 3 | fsym]]];
+            if ((selfSym & 1) == 0)
+                continue;
+            var sym = isCorner ? j ^ ((CubieCube.SYM_E2C_MAGIC >> (j << 1)) & 3) : j;
+            var idxx = classBase + rawConj[rawx << symShift | sym];
+            if (GetPruning(table, idxx) == check)
+                SetPruning(table, idxx, xor);
         }
-
-        public int Symmetric(int raw, int sym) => CubieCube.FlipS2RF[CubieCube.FlipR2S[raw] ^ sym];
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace QuillCube.Core.Solver;
 
 // The move and conjugation tables of the coordinates, the build order of all tables and the build level.
@@ -107,6 +108,7 @@ sealed partial class CoordCube
         return bytes;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitUDSliceMoveConj()
     {
         var c = new CubieCube();
@@ -140,6 +142,7 @@ sealed partial class CoordCube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitFlipMove()
     {
         var c = new CubieCube();
@@ -155,6 +158,7 @@ sealed partial class CoordCube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitTwistMove()
     {
         var c = new CubieCube();
@@ -170,6 +174,7 @@ sealed partial class CoordCube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitCPermMove()
     {
         var c = new CubieCube();
@@ -185,6 +190,7 @@ sealed partial class CoordCube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitEPermMove()
     {
         var c = new CubieCube();

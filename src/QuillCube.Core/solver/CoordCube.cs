@@ -76,30 +76,38 @@ sealed partial class CoordCube
     internal int DoMovePrun(CoordCube cc, int m, bool isPhase1)
     {
         _ = isPhase1;
-        slice = UDSliceMove[cc.slice * N_MOVES + m];
+        return DoMovePrun(cc, m, int.MaxValue);
+    }
 
-        flip = FlipMove[cc.flip * N_MOVES + CubieCube.Sym8Move[m << 3 | cc.fsym]];
-        fsym = (flip & 7) ^ cc.fsym;
-        flip >>= 3;
+    /// <summary>
+    /// This node = cc after move m, and its bound; once a bound above limit is seen the rest is not looked up, so
+    /// the value returned is then only known to exceed limit.
+    /// </summary>
+    internal int DoMovePrun(CoordCube cc, int m, int limit)
+    {
+        int t = Unchecked.At(TwistMove, cc.twist * N_MOVES + Unchecked.At(CubieCube.Sym8Move, m << 3 | cc.tsym));
+        tsym = (t & 7) ^ cc.tsym;
+        twist = t >> 3;
+        int f = Unchecked.At(FlipMove, cc.flip * N_MOVES + Unchecked.At(CubieCube.Sym8Move, m << 3 | cc.fsym));
+        fsym = (f & 7) ^ cc.fsym;
+        flip = f >> 3;
+        var bound = GetPruningUnchecked(TwistFlipPrun, twist << 11 | Unchecked.At(CubieCube.FlipS2RF, flip << 3 | (fsym ^ tsym)));
+        if (bound > limit)
+            return prun = bound;
 
-        twist = TwistMove[cc.twist * N_MOVES + CubieCube.Sym8Move[m << 3 | cc.tsym]];
-        tsym = (twist & 7) ^ cc.tsym;
-        twist >>= 3;
-
-        prun = Math.Max(
-            Math.Max(
-                GetPruning(UDSliceTwistPrun, twist * N_SLICE + UDSliceConj[slice << 3 | tsym]),
-                GetPruning(UDSliceFlipPrun, flip * N_SLICE + UDSliceConj[slice << 3 | fsym])),
-            GetPruning(TwistFlipPrun, twist << 11 | CubieCube.FlipS2RF[flip << 3 | (fsym ^ tsym)]));
-        return prun;
+        slice = Unchecked.At(UDSliceMove, cc.slice * N_MOVES + m);
+        bound = Math.Max(bound, GetPruningUnchecked(UDSliceTwistPrun, twist * N_SLICE + Unchecked.At(UDSliceConj, slice << 3 | tsym)));
+        if (bound > limit)
+            return prun = bound;
+        return prun = Math.Max(bound, GetPruningUnchecked(UDSliceFlipPrun, flip * N_SLICE + Unchecked.At(UDSliceConj, slice << 3 | fsym)));
     }
 
     /// <summary>Moves the conjugate's coordinates of cc by m into this node and returns their bound.</summary>
     internal int DoMovePrunConj(CoordCube cc, int m)
     {
-        m = CubieCube.SymMove[3 * N_MOVES + m];
-        flipc = FlipMove[(cc.flipc >> 3) * N_MOVES + CubieCube.Sym8Move[m << 3 | (cc.flipc & 7)]] ^ (cc.flipc & 7);
-        twistc = TwistMove[(cc.twistc >> 3) * N_MOVES + CubieCube.Sym8Move[m << 3 | (cc.twistc & 7)]] ^ (cc.twistc & 7);
-        return GetPruning(TwistFlipPrun, (twistc >> 3) << 11 | CubieCube.FlipS2RF[flipc ^ (twistc & 7)]);
+        m = Unchecked.At(CubieCube.SymMove, 3 * N_MOVES + m);
+        flipc = Unchecked.At(FlipMove, (cc.flipc >> 3) * N_MOVES + Unchecked.At(CubieCube.Sym8Move, m << 3 | (cc.flipc & 7))) ^ (cc.flipc & 7);
+        twistc = Unchecked.At(TwistMove, (cc.twistc >> 3) * N_MOVES + Unchecked.At(CubieCube.Sym8Move, m << 3 | (cc.twistc & 7))) ^ (cc.twistc & 7);
+        return GetPruningUnchecked(TwistFlipPrun, (twistc >> 3) << 11 | Unchecked.At(CubieCube.FlipS2RF, flipc ^ (twistc & 7)));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace QuillCube.Core.Solver;
 
 // The static tables of the cubie level: move cubes, the 16 symmetries that keep the U–D axis, the URF
@@ -128,7 +129,7 @@ public sealed partial class CubieCube
                 CornMultFull(CubeSym[i], CubeSym[j], c);
                 for (var k = 0; k < N_SYM; k++)
                 {
-                    if (c.ca.AsSpan().SequenceEqual(CubeSym[k].ca))
+                    if (c.SameCorners(CubeSym[k]))
                     {
                         SymMult[i * N_SYM + j] = k;
                         SymMultInv[k * N_SYM + j] = i;
@@ -144,7 +145,7 @@ public sealed partial class CubieCube
                 CornConjugate(MoveCube[j], SymMultInv[s], c);
                 for (var m = 0; m < N_MOVES; m++)
                 {
-                    if (c.ca.AsSpan().SequenceEqual(MoveCube[m].ca))
+                    if (c.SameCorners(MoveCube[m]))
                     {
                         SymMove[s * N_MOVES + j] = m;
                         SymMoveUD[s * N_MOVES + Util.Std2ud[j]] = Util.Std2ud[m];
@@ -182,6 +183,7 @@ public sealed partial class CubieCube
     internal static void InitTwistSym2Raw() => InitSym2Raw(2187, TwistS2R, TwistR2S, SymStateTwist, SymmetryCoordinate.Twist);
 
     /// <summary>The permutation classes, and per class its U-edge combination with parity and its inverse.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitPermSym2Raw()
     {
         InitSym2Raw(40320, EPermS2R, EPermR2S, SymStatePerm, SymmetryCoordinate.Permutation);
@@ -206,6 +208,7 @@ public sealed partial class CubieCube
     /// Raw2Sym records, for every raw value, the smallest symmetry that maps its class representative onto it, so
     /// the solved value (class 0) has symmetry coordinate 0.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void InitSym2Raw(int nRaw, ushort[] sym2Raw, ushort[] raw2Sym, ushort[] symState, SymmetryCoordinate coord)
     {
         var c = new CubieCube();

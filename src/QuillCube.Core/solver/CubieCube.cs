@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace QuillCube.Core.Solver;
@@ -45,6 +46,7 @@ public sealed partial class CubieCube
     }
 
     /// <summary>prod = a·b for the corners (a applied first), for real cubes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void CornMult(CubieCube a, CubieCube b, CubieCube prod)
     {
         for (var corn = 0; corn < 8; corn++)
@@ -70,6 +72,7 @@ public sealed partial class CubieCube
     }
 
     /// <summary>prod = a·b for the edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void EdgeMult(CubieCube a, CubieCube b, CubieCube prod)
     {
         for (var ed = 0; ed < 12; ed++)
@@ -77,6 +80,7 @@ public sealed partial class CubieCube
     }
 
     /// <summary>b = S⁻¹·a·S for the corners, S the symmetry idx.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void CornConjugate(CubieCube a, int idx, CubieCube b)
     {
         var sinv = CubeSym[SymMultInv[idx]];
@@ -92,6 +96,7 @@ public sealed partial class CubieCube
     }
 
     /// <summary>b = S⁻¹·a·S for the edges, S the symmetry idx.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void EdgeConjugate(CubieCube a, int idx, CubieCube b)
     {
         var sinv = CubeSym[SymMultInv[idx]];
@@ -274,10 +279,10 @@ public sealed partial class CubieCube
         for (var i = 0; i < 96; i++)
         {
             CornConjugate(c, SymMultInv[i % 16], d);
-            if (d.ca.AsSpan().SequenceEqual(ca))
+            if (d.SameCorners(this))
             {
                 EdgeConjugate(c, SymMultInv[i % 16], d);
-                if (d.ea.AsSpan().SequenceEqual(ea))
+                if (d.SameEdges(this))
                     sym |= 1L << Math.Min(i, 48);
             }
             if (i % 16 == 15)
@@ -287,6 +292,15 @@ public sealed partial class CubieCube
         }
         return sym;
     }
+
+    /// <summary>Whether both cubes have the same corner entries.</summary>
+    internal bool SameCorners(CubieCube other) => Read<long>(ca, 0) == Read<long>(other.ca, 0);
+
+    /// <summary>Whether both cubes have the same edge entries.</summary>
+    internal bool SameEdges(CubieCube other) => Read<long>(ea, 0) == Read<long>(other.ea, 0) && Read<int>(ea, 8) == Read<int>(other.ea, 8);
+
+    static T Read<T>(sbyte[] entries, int offset) where T : unmanaged =>
+        Unsafe.ReadUnaligned<T>(ref Unsafe.As<sbyte, byte>(ref entries[offset]));
 
     public override string ToString()
     {

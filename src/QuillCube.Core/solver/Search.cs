@@ -90,6 +90,9 @@ public class Search
     /// <summary>Whether every table is built to its full depth.</summary>
     public static bool IsInited() => CoordCube.IsFullyBuilt;
 
+    /// <summary>The bytes all shared solver tables take.</summary>
+    public static long TableBytes() => CoordCube.TableBytes();
+
     /// <summary>Phase-2 attempts made by the last search.</summary>
     public long NumberOfProbes() => probe;
 
@@ -264,7 +267,7 @@ public class Search
                 if ((isRec && m != _move[depth1 - maxl]) || (skipMoves != 0 && (skipMoves & 1 << m) != 0))
                     continue;
 
-                var prun = child.DoMovePrun(node, m, true);
+                var prun = child.DoMovePrun(node, m, maxl);
                 if (prun > maxl)
                     break;
                 if (prun == maxl)
@@ -340,31 +343,26 @@ public class Search
                 _move[depth1 - 1] = Util.Ud2std[m] * 2 - _move[depth1 - 1];
 
                 p2mid = CoordCube.MPermMove[p2mid * CoordCube.N_MOVES2 + m];
-                p2corn = CoordCube.CPermMove[p2corn * CoordCube.N_MOVES2 + CubieCube.SymMoveUD[p2csym * 18 + m]];
-                p2csym = CubieCube.SymMult[(p2corn & 0xF) << 4 | p2csym];
-                p2corn >>= 4;
-                p2edge = CoordCube.EPermMove[p2edge * CoordCube.N_MOVES2 + CubieCube.SymMoveUD[p2esym * 18 + m]];
-                p2esym = CubieCube.SymMult[(p2edge & 0xF) << 4 | p2esym];
-                p2edge >>= 4;
-                corni = CubieCube.GetPermSymInv(p2corn, p2csym, true);
-                edgei = CubieCube.GetPermSymInv(p2edge, p2esym, false);
+                var corn = CoordCube.MovePermSym(CoordCube.CPermMove, p2corn, p2csym, m);
+                (p2corn, p2csym) = (corn >> 4, corn & 0xF);
+                var edge = CoordCube.MovePermSym(CoordCube.EPermMove, p2edge, p2esym, m);
+                (p2edge, p2esym) = (edge >> 4, edge & 0xF);
+                corni = CoordCube.PermSymInv(p2corn, p2csym, true);
+                edgei = CoordCube.PermSymInv(p2edge, p2esym, false);
             }
             else if (preMoveLen > 0)
             {
                 var m = Util.Std2ud[lastPre / 3 * 3 + 1];
                 _preMoves[preMoveLen - 1] = Util.Ud2std[m] * 2 - _preMoves[preMoveLen - 1];
 
+                // A pre-move acts on the inverse cube from the other side: move the inverse, then invert back.
                 p2mid = CubieCube.MPermInv[CoordCube.MPermMove[CubieCube.MPermInv[p2mid] * CoordCube.N_MOVES2 + m]];
-                p2corn = CoordCube.CPermMove[(corni >> 4) * CoordCube.N_MOVES2 + CubieCube.SymMoveUD[(corni & 0xF) * 18 + m]];
-                corni = (p2corn & ~0xF) | CubieCube.SymMult[(p2corn & 0xF) << 4 | (corni & 0xF)];
-                p2corn = CubieCube.GetPermSymInv(corni >> 4, corni & 0xF, true);
-                p2csym = p2corn & 0xF;
-                p2corn >>= 4;
-                p2edge = CoordCube.EPermMove[(edgei >> 4) * CoordCube.N_MOVES2 + CubieCube.SymMoveUD[(edgei & 0xF) * 18 + m]];
-                edgei = (p2edge & ~0xF) | CubieCube.SymMult[(p2edge & 0xF) << 4 | (edgei & 0xF)];
-                p2edge = CubieCube.GetPermSymInv(edgei >> 4, edgei & 0xF, false);
-                p2esym = p2edge & 0xF;
-                p2edge >>= 4;
+                corni = CoordCube.MovePermSym(CoordCube.CPermMove, corni >> 4, corni & 0xF, m);
+                var corn = CoordCube.PermSymInv(corni >> 4, corni & 0xF, true);
+                (p2corn, p2csym) = (corn >> 4, corn & 0xF);
+                edgei = CoordCube.MovePermSym(CoordCube.EPermMove, edgei >> 4, edgei & 0xF, m);
+                var edge = CoordCube.PermSymInv(edgei >> 4, edgei & 0xF, false);
+                (p2edge, p2esym) = (edge >> 4, edge & 0xF);
             }
         }
         if (depth1 > 0)
@@ -381,10 +379,10 @@ public class Search
     int InitPhase2(int p2corn, int p2csym, int p2edge, int p2esym, int p2mid, int edgei, int corni)
     {
         var prun = Math.Max(
-            EPermCCombPBound(edgei >> 4, edgei & 0xF, corni >> 4, corni & 0xF),
+            CoordCube.EPermCCombPBound(edgei >> 4, edgei & 0xF, corni >> 4, corni & 0xF),
             Math.Max(
-                EPermCCombPBound(p2edge, p2esym, p2corn, p2csym),
-                MCPermBound(p2corn, p2csym, p2mid)));
+                CoordCube.EPermCCombPBound(p2edge, p2esym, p2corn, p2csym),
+                CoordCube.MCPermBound(p2corn, p2csym, p2mid)));
         var maxl = maxDep2;
         if (prun > maxl)
             return prun - maxl;
@@ -429,25 +427,32 @@ public class Search
                 m += (SKIP_POWERS_10 >> m) & 3;
                 continue;
             }
-            var midx = CoordCube.MPermMove[mid * CoordCube.N_MOVES2 + m];
-            var cornx = CoordCube.CPermMove[corn * CoordCube.N_MOVES2 + CubieCube.SymMoveUD[csym * 18 + m]];
-            var csymx = CubieCube.SymMult[(cornx & 0xF) << 4 | csym];
+            // The bounds are checked cheapest first; a child is tried only when all three allow it, and a bound
+            // above the limit by one or more rules out the other powers of that face too.
+            var cornx = CoordCube.MovePermSym(CoordCube.CPermMove, corn, csym, m);
+            var csymx = cornx & 0xF;
             cornx >>= 4;
-            var edgex = CoordCube.EPermMove[edge * CoordCube.N_MOVES2 + CubieCube.SymMoveUD[esym * 18 + m]];
-            var esymx = CubieCube.SymMult[(edgex & 0xF) << 4 | esym];
-            edgex >>= 4;
-            var edgei = CubieCube.GetPermSymInv(edgex, esymx, false);
-            var corni = CubieCube.GetPermSymInv(cornx, csymx, true);
-
-            var prun = EPermCCombPBound(edgei >> 4, edgei & 0xF, corni >> 4, corni & 0xF);
-            if (prun > maxl + 1)
-                return maxl - prun + 1;
+            int midx = Unchecked.At(CoordCube.MPermMove, mid * CoordCube.N_MOVES2 + m);
+            var prun = CoordCube.MCPermBound(cornx, csymx, midx);
             if (prun >= maxl)
             {
                 m += (SKIP_POWERS_10 >> m) & 3 & (maxl - prun);
                 continue;
             }
-            prun = Math.Max(MCPermBound(cornx, csymx, midx), EPermCCombPBound(edgex, esymx, cornx, csymx));
+            var edgex = CoordCube.MovePermSym(CoordCube.EPermMove, edge, esym, m);
+            var esymx = edgex & 0xF;
+            edgex >>= 4;
+            prun = CoordCube.EPermCCombPBound(edgex, esymx, cornx, csymx);
+            if (prun >= maxl)
+            {
+                m += (SKIP_POWERS_10 >> m) & 3 & (maxl - prun);
+                continue;
+            }
+            var edgei = CoordCube.PermSymInv(edgex, esymx, false);
+            var corni = CoordCube.PermSymInv(cornx, csymx, true);
+            prun = CoordCube.EPermCCombPBound(edgei >> 4, edgei & 0xF, corni >> 4, corni & 0xF);
+            if (prun > maxl + 1)
+                return maxl - prun + 1;
             if (prun >= maxl)
             {
                 m += (SKIP_POWERS_10 >> m) & 3 & (maxl - prun);
@@ -462,13 +467,6 @@ public class Search
         }
         return -1;
     }
-
-    static int EPermCCombPBound(int edge, int esym, int corn, int csym) =>
-        CoordCube.GetPruning(CoordCube.EPermCCombPPrun, edge * CoordCube.N_COMB
-            + CoordCube.CCombPConj[CubieCube.Perm2CombP[corn] << 4 | CubieCube.SymMultInv[esym << 4 | csym]]);
-
-    static int MCPermBound(int corn, int csym, int mid) =>
-        CoordCube.GetPruning(CoordCube.MCPermPrun, corn * CoordCube.N_MPERM + CoordCube.MPermConj[mid << 4 | csym]);
 
     /// <summary>Appends a move to the merged solution, combining it with a move of the same face before it.</summary>
     void AppendSolMove(int curMove)

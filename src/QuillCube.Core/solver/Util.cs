@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace QuillCube.Core.Solver;
 
 /// <summary>
@@ -50,6 +51,7 @@ public static class Util
     public static int SetVal(int val0, int val, bool isEdge) => isEdge ? (val0 & 1) | (val << 1) : (val0 & 0xF8) | val;
 
     /// <summary>The lexicographic rank of the permutation of the first n pieces of arr.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int GetNPerm(sbyte[] arr, int n, bool isEdge)
     {
         var idx = 0;
@@ -64,6 +66,7 @@ public static class Util
     }
 
     /// <summary>Writes the permutation of rank idx into the piece numbers of the first n entries of arr.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SetNPerm(sbyte[] arr, int idx, int n, bool isEdge)
     {
         var counters = NIBBLE_COUNTER;
@@ -97,6 +100,7 @@ public static class Util
     }
 
     /// <summary>The rank of the positions of the four pieces whose number has (piece &amp; 0xC) = mask.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int GetComb(sbyte[] arr, int mask, bool isEdge)
     {
         var idxC = 0;
@@ -110,6 +114,7 @@ public static class Util
     }
 
     /// <summary>Places the four pieces of group mask at the positions of rank idxC and the other pieces in order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SetComb(sbyte[] arr, int idxC, int mask, bool isEdge)
     {
         var r = 4;

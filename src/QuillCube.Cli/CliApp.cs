@@ -1,0 +1,63 @@
+using System.Text;
+using QuillCube.Cli.Commands;
+
+namespace QuillCube.Cli;
+
+/// <summary>The tool's entry: picks the command, shows help, and turns a wrong command line into one error line.</summary>
+public static class CliApp
+{
+    public const string TOOL = "quillcube";
+
+    public static int Run(IReadOnlyList<string> args, CliContext context)
+    {
+        if (args.Count == 0)
+            return Fail(context, TOOL, $"no command given (see {TOOL} --help)");
+        if (IsHelp(args[0]))
+        {
+            context.Out.Write(ToolHelp());
+            return ExitCodes.OK;
+        }
+        var command = CommandTable.Find(args[0]);
+        if (command is null)
+            return Fail(context, TOOL, $"unknown command \"{args[0]}\" (see {TOOL} --help)");
+        var rest = args.Skip(1).ToArray();
+        if (rest.Any(IsHelp))
+        {
+            context.Out.Write(command.Help);
+            return ExitCodes.OK;
+        }
+        try
+        {
+            return command.Run(rest, context);
+        }
+        catch (UsageException e)
+        {
+            return Fail(context, $"{TOOL} {command.Name}", $"{e.Message} (see {TOOL} {command.Name} --help)");
+        }
+    }
+
+    static bool IsHelp(string arg) => arg is "--help" or "-h";
+
+    static int Fail(CliContext context, string who, string message)
+    {
+        context.Error.WriteLine($"{who}: {message}");
+        return ExitCodes.USAGE;
+    }
+
+    static string ToolHelp()
+    {
+        var text = new StringBuilder();
+        text.AppendLine($"{TOOL} — the 3×3×3 cube on the command line (魔方命令行工具)");
+        text.AppendLine();
+        text.AppendLine($"usage: {TOOL} COMMAND [ARGUMENTS]");
+        text.AppendLine();
+        text.AppendLine("commands:");
+        foreach (var command in CommandTable.All)
+            text.AppendLine($"  {command.Name,-10}{command.Summary}");
+        text.AppendLine();
+        text.AppendLine($"\"{TOOL} COMMAND --help\" explains a command. A facelet string has 54 letters U R F D L B, nine per");
+        text.AppendLine("face in the order U, R, F, D, L, B; each letter names the face whose centre has that colour.");
+        text.AppendLine($"Exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error.");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace QuillCube.Cli.Commands;
+
+/// <summary>
+/// Reads a command's arguments: options "--name VALUE" or "--name=VALUE" with whole-number values, and the
+/// positional arguments left over. Options a command did not declare are an error.
+/// </summary>
+public sealed class ArgumentReader
+{
+    readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    readonly List<string> _positional = [];
+
+    /// <param name="args">The arguments after the command name.</param>
+    /// <param name="options">The option names the command knows, with their leading "--".</param>
+    public ArgumentReader(IReadOnlyList<string> args, params string[] options)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                _positional.Add(arg);
+                continue;
+            }
+            var equals = arg.IndexOf('=');
+            var name = equals < 0 ? arg : arg[..equals];
+            if (Array.IndexOf(options, name) < 0)
+                throw new UsageException($"unknown option {name}");
+            string value;
+            if (equals >= 0)
+                value = arg[(equals + 1)..];
+            else if (i + 1 < args.Count)
+                value = args[++i];
+            else
+                throw new UsageException($"{name} needs a value");
+            _values[name] = value;
+        }
+    }
+
+    /// <summary>The arguments that are not options, in order.</summary>
+    public IReadOnlyList<string> Positional => _positional;
+
+    /// <summary>The whole-number value of an option in [min, max], or the default when it is absent.</summary>
+    public int Int(string name, int defaultValue, int min, int max)
+    {
+        if (!_values.TryGetValue(name, out var text))
+            return defaultValue;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw new UsageException($"{name}: \"{text}\" is not a whole number");
+        if (value < min || value > max)
+            throw new UsageException($"{name} must be from {min} to {max}, got {value}");
+        return value;
+    }
+}

@@ -1,0 +1,77 @@
+using QuillCube.Core.Solver;
+
+namespace QuillCube.Cli.Commands;
+
+/// <summary>"solve": one solution line per facelet string, with the app's solve settings by default.</summary>
+public sealed class SolveCommand : ICliCommand
+{
+    const string MAX_DEPTH = "--max-depth";
+    const string BUDGET_MS = "--budget-ms";
+    const string IMPROVE_MS = "--improve-ms";
+    const string STANDARD_INPUT = "-";
+
+    public string Name => "solve";
+
+    public string Summary => "solve cubes given as facelet strings (还原魔方)";
+
+    public string Help => $"""
+        usage: {CliApp.TOOL} solve [OPTIONS] FACELETS...
+               {CliApp.TOOL} solve [OPTIONS] -        (one facelet string per line on standard input)
+
+        Prints one line per cube: the solution as face turns ("R", "U2", "F'" …) separated by single blanks, an
+        empty line for a solved cube, or the solver's "Error N" answer (explained on standard error).
+        输出每个魔方的还原步骤；已还原的魔方输出空行；无法还原时输出 "Error N"。
+
+        options (the app's own settings by default):
+          {MAX_DEPTH} N    most turns a solution may have, 0–{Search.MAX_LENGTH} (default {CubeSolver.SOLVE_MAX_DEPTH})
+          {BUDGET_MS} N    milliseconds allowed to find a first solution (default {CubeSolver.SOLVE_TIMEOUT})
+          {IMPROVE_MS} N   milliseconds from the start during which shorter solutions are sought (default 0: the first one)
+
+        answers "Error N": 1 malformed facelets, 2 an edge missing, 3 an edge flipped, 4 a corner missing,
+        5 a corner twisted, 6 two pieces exchanged, 7 nothing within the move limit, 8 out of time.
+        exit codes: {ExitCodes.OK} every cube solved, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error.
+
+        """;
+
+    public int Run(IReadOnlyList<string> args, CliContext context)
+    {
+        var reader = new ArgumentReader(args, MAX_DEPTH, BUDGET_MS, IMPROVE_MS);
+        var maxDepth = reader.Int(MAX_DEPTH, CubeSolver.SOLVE_MAX_DEPTH, 0, Search.MAX_LENGTH);
+        var budgetMs = reader.Int(BUDGET_MS, CubeSolver.SOLVE_TIMEOUT, 0, int.MaxValue);
+        var improveMs = reader.Int(IMPROVE_MS, 0, 0, int.MaxValue);
+        if (reader.Positional.Count == 0)
+            throw new UsageException($"give facelet strings, or {STANDARD_INPUT} to read them from standard input");
+
+        var search = new SearchWCA();
+        var cubeNumber = 0;
+        var anyError = false;
+        foreach (var facelets in Cubes(reader.Positional, context.In))
+        {
+            cubeNumber++;
+            var answer = search.Solution(facelets, maxDepth, budgetMs, improveMs, 0).Trim();
+            context.Out.WriteLine(answer);
+            if (answer.StartsWith("Error", StringComparison.Ordinal))
+            {
+                anyError = true;
+                context.Error.WriteLine($"{CliApp.TOOL} solve: cube {cubeNumber}: {answer}: {SolverMessages.Error(answer)}");
+            }
+        }
+        return anyError ? ExitCodes.ANSWER_ERROR : ExitCodes.OK;
+    }
+
+    // The arguments in order, "-" standing for every line of standard input (each line one cube, surrounding
+    // blanks ignored, so line n of the output answers line n of the input).
+    static IEnumerable<string> Cubes(IReadOnlyList<string> args, TextReader input)
+    {
+        foreach (var arg in args)
+        {
+            if (arg != STANDARD_INPUT)
+            {
+                yield return arg;
+                continue;
+            }
+            while (input.ReadLine() is { } line)
+                yield return line.Trim();
+        }
+    }
+}

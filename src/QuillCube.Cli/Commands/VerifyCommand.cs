@@ -1,0 +1,31 @@
+using QuillCube.Core.Solver;
+
+namespace QuillCube.Cli.Commands;
+
+/// <summary>"verify": whether a facelet string is a cube a real cube can be, and if not, what is wrong.</summary>
+public sealed class VerifyCommand : ICliCommand
+{
+    public string Name => "verify";
+
+    public string Summary => "check a facelet string (检查魔方状态)";
+
+    public string Help => $"""
+        usage: {CliApp.TOOL} verify FACELETS
+
+        Prints the verification code and what it means, in Chinese and English:
+          0 valid; -1 malformed facelets; -2 an edge missing or repeated; -3 one edge flipped;
+          -4 a corner missing or repeated; -5 one corner twisted; -6 two pieces exchanged (parity).
+        exit codes: {ExitCodes.OK} valid, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} not a valid cube.
+
+        """;
+
+    public int Run(IReadOnlyList<string> args, CliContext context)
+    {
+        var reader = new ArgumentReader(args);
+        if (reader.Positional.Count != 1)
+            throw new UsageException($"give exactly one facelet string, got {reader.Positional.Count}");
+        var code = Tools.Verify(reader.Positional[0]);
+        context.Out.WriteLine($"{code} {SolverMessages.Verification(code)}");
+        return code == 0 ? ExitCodes.OK : ExitCodes.ANSWER_ERROR;
+    }
+}

@@ -1,0 +1,29 @@
+namespace QuillCube.Cli.Tests;
+
+public class VerifyCommandTests
+{
+    const string SOLVED = "UUUUUUUUURRRRRRRRRFFFFFFFFFDDDDDDDDDLLLLLLLLLBBBBBBBBB";
+
+    public static TheoryData<string, int, string, string> Cubes => new()
+    {
+        { SOLVED, 0, "0 ", "a real cube can be in this state" },
+        { "UUU", 2, "-1 ", "malformed" },
+        { SolveCommandTests.With(SOLVED, (7, 'F'), (19, 'U')), 2, "-3 ", "one edge is flipped" },
+        { SolveCommandTests.With(SOLVED, (19, 'R'), (16, 'F')), 2, "-2 ", "not all 12 edges exist" },
+        { SolveCommandTests.With(SOLVED, (8, 'R'), (9, 'F'), (20, 'U')), 2, "-5 ", "one corner is twisted" },
+        { SolveCommandTests.With(SOLVED, (10, 'F'), (19, 'R')), 2, "-6 ", "parity" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cubes))]
+    public void PrintsTheCodeAndWhatItMeans(string facelets, int exitCode, string start, string english)
+    {
+        var run = CliRun.Of("verify", facelets);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        var line = Assert.Single(run.OutLines);
+        Assert.StartsWith(start, line);
+        Assert.Contains(english, line);
+        Assert.Contains(" / ", line);
+    }
+}
