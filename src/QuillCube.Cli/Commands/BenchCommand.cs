@@ -56,6 +56,8 @@ public sealed class BenchCommand : ICliCommand
         context.Error.WriteLine($"{CliApp.TOOL} bench: the same cubes with a {IMPROVE_MS} ms improvement window, about {cubes * IMPROVE_MS / 1000} s");
         foreach (var line in Measure(search, facelets, IMPROVE_MS).Lines($"_improve{IMPROVE_MS}"))
             context.Out.WriteLine(line);
+        foreach (var line in ScrambleFigures.Lines(cubes))
+            context.Out.WriteLine(line);
         return ExitCodes.OK;
     }
 

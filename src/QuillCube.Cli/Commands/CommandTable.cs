@@ -7,6 +7,7 @@ public static class CommandTable
     [
         new SolveCommand(),
         new VerifyCommand(),
+        new ScrambleCommand(),
         new BenchCommand(),
     ];
 
