@@ -76,20 +76,6 @@ public static class ChallengeBenchmark
         }
     }
 
-    /// <summary>Starts the next turn as soon as the engine is idle, so a layer is always turning.</summary>
-    sealed class EndlessTurns : Behaviour
-    {
-        static readonly CubeOperation[] s_turns = [CubeOperation.R, CubeOperation.U, CubeOperation.Fi, CubeOperation.M, CubeOperation.d2, CubeOperation.x];
-        int _next;
-
-        protected override void OnUpdate()
-        {
-            var rotation = AppManager.instance?.GetCubeRotation();
-            if (rotation is not null && !rotation.IsRotating())
-                rotation.RotateByOperation(s_turns[_next++ % s_turns.Length], animated: true);
-        }
-    }
-
     public static bool RunTurn()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillcube-bench-" + Guid.NewGuid().ToString("N"));
@@ -99,11 +85,9 @@ public static class ChallengeBenchmark
             using var host = new HeadlessHost();
             ScrambleSource.Override = () => [];
             PlayerData.CreateDefaultData();
-            SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
-            host.LoadScene(ChallengeScene.NAME);
-            host.Step();
-            new SceneObject("Turner").Add<EndlessTurns>();
-            host.Step(2);
+            SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
+            host.LoadScene(ChallengeScene.TURNING_NAME);
+            host.Step(3);
             var running = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 3_000, measuredFrames: 12_000);
             Console.WriteLine($"   turning every frame, stopwatch {(Timer.IsRunning ? "running" : "stopped")}: {running}");
             TimeManager.instance!.StopTimer();

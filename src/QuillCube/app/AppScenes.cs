@@ -15,6 +15,7 @@ public static class AppScenes
         SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
+        SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
     }
 

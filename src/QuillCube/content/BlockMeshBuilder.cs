@@ -6,8 +6,10 @@ using QuillCube.Engine.Rendering.Meshes;
 namespace QuillCube.Content;
 
 /// <summary>
-/// Builds the mesh of one cube block: the rounded body (sub-mesh 0) and one rounded sticker tile per outward
-/// face (sub-meshes 1, 2, … in the order the faces are given), so each sticker has its own material slot.
+/// Builds the mesh of one cube block: one rounded sticker tile per outward face (sub-meshes 0, 1, … in the order
+/// the faces are given), so each sticker has its own material slot, then the rounded body (the last sub-mesh).
+/// Tiles come first so they are drawn first: the body behind them then fails the depth test instead of being
+/// shaded and painted over, which matters on software renderers.
 /// </summary>
 public static class BlockMeshBuilder
 {
@@ -21,7 +23,7 @@ public static class BlockMeshBuilder
     {
         var body = RoundedBoxMesh.Create(new Vector3(shape.BodySize), shape.BodyRadius, BODY_SEGMENTS);
         var tile = RoundedTileMesh.Create(shape.TileSize, shape.TileSize, shape.TileThickness, shape.TileRadius, TILE_CORNER_SEGMENTS);
-        var parts = new List<(Mesh, Quaternion, Vector3)>(stickerNormals.Count + 1) { (body, Quaternion.Identity, Vector3.Zero) };
+        var parts = new List<(Mesh, Quaternion, Vector3)>(stickerNormals.Count + 1);
         foreach (var normal in stickerNormals)
         {
             // The tile faces its −z: turn its +z into the block, keeping its top towards the top of the face.
@@ -30,6 +32,7 @@ public static class BlockMeshBuilder
             var offset = normal * (shape.BodySize / 2f + shape.TileThickness / 2f - TILE_SINK);
             parts.Add((tile, rotation, offset));
         }
+        parts.Add((body, Quaternion.Identity, Vector3.Zero));
         return MeshCombiner.Combine(name, parts);
     }
 }

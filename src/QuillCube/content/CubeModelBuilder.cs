@@ -65,7 +65,7 @@ public static class CubeModelBuilder
                     var cell = new Vector3(x, y, z);
                     normals.Clear();
                     var letters = "";
-                    var materials = new List<Material> { bodyMaterial };
+                    var materials = new List<Material>(4);
                     for (int face = 0; face < s_faceNormals.Length; face++)
                     {
                         if (Vector3.Dot(cell, s_faceNormals[face]) < 0.5f)
@@ -75,6 +75,7 @@ public static class CubeModelBuilder
                         normals.Add(s_faceNormals[face]);
                         materials.Add(colour.colorMaterial ?? bodyMaterial);
                     }
+                    materials.Add(bodyMaterial);
                     var mesh = BlockMeshBuilder.Build($"{name}-{letters}", shape, normals);
                     blocks.Add(new Block(letters, cell * Constants.BLOCK_WIDTH, mesh, materials.ToArray()));
                 }

@@ -20,6 +20,8 @@ namespace QuillCube.Scenes;
 public static class ChallengeScene
 {
     public const string NAME = "challenge";
+    /// <summary>The same scene with a layer always turning, for watching and timing animated turns.</summary>
+    public const string TURNING_NAME = "challenge-turning";
     /// <summary>How far the camera stands from the cube's centre: the cube fills about four fifths of a portrait screen's width.</summary>
     public const float CAMERA_DISTANCE = 27f;
     /// <summary>The camera sits a little above its line to the cube, so the cube shows below the time text.</summary>
@@ -52,6 +54,12 @@ public static class ChallengeScene
         audio.Add<MusicPlayer>(player => player._firstMusic = [SoundLibrary.CalmMusic]);
 
         BuildPage();
+    }
+
+    public static void BuildTurning()
+    {
+        Build();
+        new SceneObject("ContinuousTurns").Add<ContinuousTurns>();
     }
 
     /// <summary>The camera rig at the cube's centre: its angles choose the view, the camera looks along its +z.</summary>

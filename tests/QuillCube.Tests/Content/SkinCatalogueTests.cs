@@ -62,7 +62,7 @@ public sealed class SkinCatalogueTests : IDisposable
             Assert.All([renderer.Mesh.Bounds.Size.X, renderer.Mesh.Bounds.Size.Y, renderer.Mesh.Bounds.Size.Z],
                 size => Assert.InRange(size, 1.9f, 2.05f));
             for (int s = 0; s < block.Name.Length; s++)
-                Assert.Same(skin.GetColorData(block.Name[s].ToString())!.colorMaterial, renderer.GetMaterial(s + 1));
+                Assert.Same(skin.GetColorData(block.Name[s].ToString())!.colorMaterial, renderer.GetMaterial(s));
             Assert.Equal(Layers.CubeHit, block.Owner.Layer);
             Assert.Equal(new Vector3(Constants.BLOCK_WIDTH), block.Owner.Get<BoxCollider>()!.Size);
         }

@@ -26,7 +26,7 @@ public sealed class ChallengeModeTests : IDisposable
         _world = new ChallengeWorld(scramble, beforeLoad);
 
     static string BodyMaterialOf(ChallengeWorld world) =>
-        world.Cube.GetChild(0).Owner.Get<MeshRenderer>()!.GetMaterial(0)!.Name;
+        world.Cube.GetChild(0).Owner.Get<MeshRenderer>()!.Materials[^1].Name;
 
     [Fact]
     public void A_scramble_that_happens_to_solve_the_cube_is_neither_counted_nor_checked()

@@ -58,7 +58,7 @@ public sealed class CubeAssemblyTests : IDisposable
                 var centre = coloring.CenterBlocks[sticker.ColorName!];
                 Assert.Equal((int)centre.FacetOrientation, (int)sticker.facetPosition / 9);
                 Assert.Equal(centre.Sticker.normalAxis, sticker.normalAxis);
-                Assert.True(sticker.MaterialIndex > 0);
+                Assert.True(sticker.MaterialIndex >= 0);
                 Assert.Same(sticker.GetColorData()!.colorMaterial, block.GetMeshRenderer()!.GetMaterial(sticker.MaterialIndex));
             }
         }
