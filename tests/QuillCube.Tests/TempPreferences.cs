@@ -1,21 +1,18 @@
-using QuillCube.Engine.Platform;
+using QuillCube.Engine;
 using QuillCube.Engine.Storage;
 
 namespace QuillCube.Tests;
 
 /// <summary>
-/// Points the data folder at a fresh temporary folder for one test, with empty preferences, and puts the
-/// environment back and deletes the folder on dispose.
+/// Gives one test a fresh temporary data folder with empty preferences; on dispose the engine's services go
+/// back to the environment's folder and the temporary one is deleted.
 /// </summary>
 sealed class TempPreferences : IDisposable
 {
-    readonly string? _previous = Environment.GetEnvironmentVariable(DataFolder.OVERRIDE_VARIABLE);
-
     public TempPreferences()
     {
         Directory.CreateDirectory(Folder);
-        Environment.SetEnvironmentVariable(DataFolder.OVERRIDE_VARIABLE, Folder);
-        Preferences.Reset();
+        EngineServices.Reset(Folder);
     }
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "quillcube-test-" + Guid.NewGuid().ToString("N"));
@@ -25,8 +22,7 @@ sealed class TempPreferences : IDisposable
 
     public void Dispose()
     {
-        Preferences.Reset();
-        Environment.SetEnvironmentVariable(DataFolder.OVERRIDE_VARIABLE, _previous);
+        EngineServices.Reset();
         if (Directory.Exists(Folder))
             Directory.Delete(Folder, recursive: true);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace QuillCube.Core.Solver;
@@ -60,35 +61,49 @@ sealed partial class CoordCube
 
     /// <summary>
     /// Builds (or continues building) a pruning table over symmetry class × raw coordinate to the flag's full or
-    /// partial depth. Without a raw move table the raw coordinate is the raw flip, moved through its own classes.
+    /// partial depth. Without raw tables (the twist–flip table) the raw coordinate is the raw flip.
     /// </summary>
     internal static void InitRawSymPrun(int[] prunTable, ushort[]? rawMove, ushort[]? rawConj, ushort[] symMove,
         ushort[] symState, int prunFlag, bool fullInit)
     {
-        var symShift = prunFlag & 0xF;
-        var moves = ((prunFlag >> 5) & 1) != 0 ? N_MOVES2 : N_MOVES;
         if (rawMove is null || rawConj is null)
+            (rawMove, rawConj) = RawFlipTables();
+        BuildPrun(prunTable, rawMove, rawConj, symMove, symState, prunFlag, fullInit);
+    }
+
+    /// <summary>
+    /// Move and conjugation tables of the raw flip, [flip·18 + m] and [flip·8 + k] (even symmetry 2k), derived
+    /// from its class tables, so the twist–flip table builds like the others. They live only for the build.
+    /// </summary>
+    static (ushort[] Move, ushort[] Conj) RawFlipTables()
+    {
+        var move = new ushort[N_FLIP * N_MOVES];
+        var conj = new ushort[N_FLIP * 8];
+        for (var raw = 0; raw < N_FLIP; raw++)
         {
-            BuildPrun(prunTable, new RawFlip(), symMove, symState, moves, prunFlag, fullInit);
+            int flipSym = CubieCube.FlipR2S[raw];
+            var fsym = flipSym & 7;
+            for (var m = 0; m < N_MOVES; m++)
+                move[raw * N_MOVES + m] = CubieCube.FlipS2RF[fsym ^ FlipMove[(flipSym >> 3) * N_MOVES + CubieCube.Sym8Move[m << 3 | fsym]]];
+            for (var k = 0; k < 8; k++)
+                conj[raw << 3 | k] = CubieCube.FlipS2RF[flipSym ^ k];
         }
-        else
-        {
-            var isCorner = ((prunFlag >> 4) & 1) != 0;
-            BuildPrun(prunTable, new RawByTable(rawMove, rawConj, moves, symShift, isCorner), symMove, symState, moves, prunFlag, fullInit);
-        }
+        return (move, conj);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void BuildPrun<TRaw>(int[] table, TRaw raw, ushort[] symMove, ushort[] symState, int moves, int flag, bool fullInit)
-        where TRaw : struct, IRawCoordinate
+    static void BuildPrun(int[] table, ushort[] rawMove, ushort[] rawConj, ushort[] symMove, ushort[] symState, int flag, bool fullInit)
     {
         var symShift = flag & 0xF;
+        var symMask = (1 << symShift) - 1;
+        var isCorner = ((flag >> 4) & 1) != 0;
+        var moves = ((flag >> 5) & 1) != 0 ? N_MOVES2 : N_MOVES;
         var backwardFrom = (flag >> 8) & 0xF;
         var targetDepth = fullInit ? (flag >> 12) & 0xF : (flag >> 16) & 0xF;
-        var nRaw = raw.Count;
+        var nRaw = rawMove.Length / moves;
         var nClasses = symMove.Length / moves;
         var nSize = nRaw * nClasses;
-        if (table.Length != nSize / 8 + 1 || symState.Length != nClasses)
+        if (table.Length != nSize / 8 + 1 || symState.Length != nClasses || rawConj.Length != nRaw << symShift)
             throw new ArgumentException("Pruning table and coordinate tables do not fit together", nameof(table));
 
         var depth = GetPruning(table, nSize) - 1;
@@ -100,6 +115,7 @@ sealed partial class CoordCube
             depth = 0;
         }
 
+        Span<int> neighbours = stackalloc int[N_MOVES];
         while (depth < targetDepth)
         {
             // Unvisited entries hold depth + 1; lift them to depth + 2 so this pass can tell them from the new layer.
@@ -140,27 +156,41 @@ sealed partial class CoordCube
                     }
                     if ((word & 0xF) != select)
                         continue;
-                    raw.Select(entryRaw);
                     var symRow = entryCls * moves;
-                    // Every neighbour is looked at: skipping the other powers of a face after a nearer one saves
-                    // less than the unpredictable branch costs.
+                    var rawRow = entryRaw * moves;
+                    if (backward)
+                    {
+                        for (var m = 0; m < moves; m++)
+                        {
+                            var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw);
+                            if (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check)
+                            {
+                                Unchecked.At(table, i >> 3) ^= xor << ((i & 7) << 2);
+                                break;
+                            }
+                        }
+                        continue;
+                    }
+                    // All neighbours first, without branches, so their table reads overlap; then the new ones
+                    // (read again: an earlier one may have been the same entry).
+                    var newMask = 0;
                     for (var m = 0; m < moves; m++)
                     {
-                        int symx = Unchecked.At(symMove, symRow + m);
-                        var neighbourCls = symx >> symShift;
-                        var idx = neighbourCls * nRaw + raw.Neighbour(m, symx);
-                        var prun = (Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF;
-                        if (prun != check)
+                        var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw);
+                        neighbours[m] = idx;
+                        newMask |= (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check ? 1 : 0) << m;
+                    }
+                    for (; newMask != 0; newMask &= newMask - 1)
+                    {
+                        var idx = neighbours[BitOperations.TrailingZeroCount(newMask)];
+                        ref var cell = ref Unchecked.At(table, idx >> 3);
+                        if (((cell >> ((idx & 7) << 2)) & 0xF) != check)
                             continue;
-                        if (backward)
-                        {
-                            Unchecked.At(table, i >> 3) ^= xor << ((i & 7) << 2);
-                            break;
-                        }
-                        Unchecked.At(table, idx >> 3) ^= xor << ((idx & 7) << 2);
+                        cell ^= xor << ((idx & 7) << 2);
+                        var neighbourCls = idx / nRaw;
                         int selfSym = Unchecked.At(symState, neighbourCls);
                         if (selfSym != 1)
-                            SetSymmetricNeighbours(table, ref raw, selfSym, neighbourCls * nRaw, idx - neighbourCls * nRaw, check, xor);
+                            SetSymmetricNeighbours(table, rawConj, symShift, isCorner, selfSym, neighbourCls * nRaw, idx - neighbourCls * nRaw, check, xor);
                     }
                 }
             }
@@ -168,69 +198,26 @@ sealed partial class CoordCube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Neighbour(ushort[] rawMove, ushort[] rawConj, ushort[] symMove, int symRow, int rawRow, int m, int symShift,
+        int symMask, int nRaw)
+    {
+        int symx = Unchecked.At(symMove, symRow + m);
+        return (symx >> symShift) * nRaw + Unchecked.At(rawConj, Unchecked.At(rawMove, rawRow + m) << symShift | (symx & symMask));
+    }
+
     // The new neighbour's class maps onto itself under these symmetries: its symmetric raw values are new too.
-    static void SetSymmetricNeighbours<TRaw>(int[] table, ref TRaw raw, int selfSym, int classBase, int rawx, int check, int xor)
-        where TRaw : struct, IRawCoordinate
+    static void SetSymmetricNeighbours(int[] table, ushort[] rawConj, int symShift, bool isCorner, int selfSym, int classBase,
+        int rawx, int check, int xor)
     {
         for (var j = 1; (selfSym >>= 1) != 0; j++)
         {
             if ((selfSym & 1) == 0)
                 continue;
-            var idxx = classBase + raw.Symmetric(rawx, j);
+            var sym = isCorner ? j ^ ((CubieCube.SYM_E2C_MAGIC >> (j << 1)) & 3) : j;
+            var idxx = classBase + rawConj[rawx << symShift | sym];
             if (GetPruning(table, idxx) == check)
                 SetPruning(table, idxx, xor);
         }
-    }
-
-    /// <summary>How the raw half of a pruning index moves and maps under the class's self-symmetries.</summary>
-    interface IRawCoordinate
-    {
-        int Count { get; }
-
-        /// <summary>Prepares the moves of one raw value.</summary>
-        void Select(int raw);
-
-        /// <summary>The neighbour's raw value after move m from the selected value, seen in the neighbour's class orientation symx.</summary>
-        int Neighbour(int m, int symx);
-
-        /// <summary>The raw value under self-symmetry sym of the class.</summary>
-        int Symmetric(int raw, int sym);
-    }
-
-    struct RawByTable(ushort[] rawMove, ushort[] rawConj, int moves, int symShift, bool isCorner) : IRawCoordinate
-    {
-        readonly int _symMask = (1 << symShift) - 1;
-        int _row;
-
-        public readonly int Count => rawMove.Length / moves;
-
-        public void Select(int raw) => _row = raw * moves;
-
-        public readonly int Neighbour(int m, int symx) =>
-            Unchecked.At(rawConj, Unchecked.At(rawMove, _row + m) << symShift | (symx & _symMask));
-
-        public readonly int Symmetric(int raw, int sym) =>
-            rawConj[raw << symShift | (isCorner ? sym ^ ((CubieCube.SYM_E2C_MAGIC >> (sym << 1)) & 3) : sym)];
-    }
-
-    struct RawFlip : IRawCoordinate
-    {
-        int _fsym;
-        int _row;
-
-        public readonly int Count => N_FLIP;
-
-        public void Select(int raw)
-        {
-            int flipSym = CubieCube.FlipR2S[raw];
-            _fsym = flipSym & 7;
-            _row = (flipSym >> 3) * N_MOVES;
-        }
-
-        public readonly int Neighbour(int m, int symx) =>
-            Unchecked.At(CubieCube.FlipS2RF, (symx & 7) ^ _fsym
-                ^ Unchecked.At(FlipMove, _row + Unchecked.At(CubieCube.Sym8Move, m << 3 | _fsym)));
-
-        public readonly int Symmetric(int raw, int sym) => CubieCube.FlipS2RF[CubieCube.FlipR2S[raw] ^ sym];
     }
 }

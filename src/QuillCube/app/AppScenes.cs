@@ -17,6 +17,9 @@ public static class AppScenes
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
         SceneDirector.Register(KitScene.NAME, KitScene.Build);
         SceneDirector.Register(NavigationScene.NAME, NavigationScene.Build);
+        SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
+        SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
+        SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
     }
 
     /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>

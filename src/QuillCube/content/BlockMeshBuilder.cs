@@ -1,0 +1,38 @@
+using System.Numerics;
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Rendering.Meshes;
+
+namespace QuillCube.Content;
+
+/// <summary>
+/// Builds the mesh of one cube block: one rounded sticker tile per outward face (sub-meshes 0, 1, … in the order
+/// the faces are given), so each sticker has its own material slot, then the rounded body (the last sub-mesh).
+/// Tiles come first so they are drawn first: the body behind them then fails the depth test instead of being
+/// shaded and painted over, which matters on software renderers.
+/// </summary>
+public static class BlockMeshBuilder
+{
+    const int BODY_SEGMENTS = 4;
+    const int TILE_CORNER_SEGMENTS = 6;
+    // The tile's open back sinks this far into the body, so no seam shows under its edge.
+    const float TILE_SINK = 0.01f;
+
+    /// <summary>The mesh of a block whose stickers face <paramref name="stickerNormals"/> (unit axis vectors), in order.</summary>
+    public static Mesh Build(string name, BlockShape shape, IReadOnlyList<Vector3> stickerNormals)
+    {
+        var body = RoundedBoxMesh.Create(new Vector3(shape.BodySize), shape.BodyRadius, BODY_SEGMENTS);
+        var tile = RoundedTileMesh.Create(shape.TileSize, shape.TileSize, shape.TileThickness, shape.TileRadius, TILE_CORNER_SEGMENTS);
+        var parts = new List<(Mesh, Quaternion, Vector3)>(stickerNormals.Count + 1);
+        foreach (var normal in stickerNormals)
+        {
+            // The tile faces its −z: turn its +z into the block, keeping its top towards the top of the face.
+            var up = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ * normal.Y : Vector3.UnitY;
+            var rotation = Rotations.LookRotation(-normal, up);
+            var offset = normal * (shape.BodySize / 2f + shape.TileThickness / 2f - TILE_SINK);
+            parts.Add((tile, rotation, offset));
+        }
+        parts.Add((body, Quaternion.Identity, Vector3.Zero));
+        return MeshCombiner.Combine(name, parts);
+    }
+}

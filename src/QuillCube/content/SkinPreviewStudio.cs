@@ -1,0 +1,78 @@
+using System.Numerics;
+using QuillCube.Data;
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Rendering;
+
+namespace QuillCube.Content;
+
+/// <summary>
+/// Renders each skin's preview picture from its model: the cube at its starting orientation, seen from the
+/// play view, drawn once into a texture far below the scene. Cameras are kept (inactive) once they have drawn,
+/// because their texture lives with them; the cubes go. Where nothing draws (the headless host) previews stay
+/// empty.
+/// </summary>
+public sealed class SkinPreviewStudio : Behaviour
+{
+    public const int PREVIEW_SIZE = 256;
+    static readonly Vector3 s_studioOrigin = new(0f, -5000f, 0f);
+    static readonly Vector3 s_viewAngles = new(35f, -45f, 0f);
+    const float SPACING = 40f;
+    const float CAMERA_DISTANCE = 22f;
+    const float FIELD_OF_VIEW = 30f;
+
+    /// <summary>The skins to draw; set before the studio is created.</summary>
+    public Database? database;
+
+    readonly List<(CubeSkinData Skin, SceneObject Cube, RenderTargetCamera Target)> _pending = [];
+
+    protected override void OnStart()
+    {
+        // The pictures live as long as their cameras, so the studio outlives scene changes.
+        Owner.KeepAcrossSceneLoads();
+        if (database is null)
+            return;
+        var skins = database.GetAllSkinData();
+        for (int i = 0; i < skins.Length; i++)
+        {
+            var skin = skins[i];
+            if (!skin.preview.IsNone || skin.skinPrefab is null)
+                continue;
+            var centre = s_studioOrigin + new Vector3(i * SPACING, 0f, 0f);
+            var cube = skin.skinPrefab.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
+            var renderers = new List<MeshRenderer>(26);
+            cube.GetAllInChildren(renderers);
+            var rig = new SceneObject($"Preview {skin.id}", Transform);
+            rig.Transform.Position = centre;
+            rig.Transform.EulerAngles = s_viewAngles;
+            var view = rig.CreateChild("Camera");
+            view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
+            view.Add<Camera>(c =>
+            {
+                c.FieldOfView = FIELD_OF_VIEW;
+                c.ClearColor = Color.Clear;
+            });
+            var target = view.Add<RenderTargetCamera>(t =>
+            {
+                t.Width = PREVIEW_SIZE;
+                t.Height = PREVIEW_SIZE;
+                t.Renderers = renderers;
+            });
+            _pending.Add((skin, cube, target));
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        for (int i = _pending.Count - 1; i >= 0; i--)
+        {
+            var (skin, cube, target) = _pending[i];
+            if (!target.IsRendered || target.Texture.IsNone)
+                continue;
+            skin.preview = target.Texture;
+            cube.Destroy();
+            target.Owner.SetActive(false);
+            _pending.RemoveAt(i);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace QuillCube.Data;
+
+/// <summary>A skin of the 2×2×2 cube.</summary>
+public sealed class TwoByTwoCubeSkinData : CubeSkinData
+{
+}
