@@ -20,6 +20,7 @@ if (options is null)
 }
 
 EngineServices.StartApp();
+CoreLogBridge.Connect();
 QuillMobLoaderAsset.Register();
 DesktopAdsKit.Register();
 DummyNativeAds.Request(options.DummyAds);

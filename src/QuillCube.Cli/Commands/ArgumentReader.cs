@@ -3,17 +3,26 @@ using System.Globalization;
 namespace QuillCube.Cli.Commands;
 
 /// <summary>
-/// Reads a command's arguments: options "--name VALUE" or "--name=VALUE" with whole-number values, and the
-/// positional arguments left over. Options a command did not declare are an error.
+/// Reads a command's arguments: options "--name VALUE" or "--name=VALUE" with whole-number values, flags
+/// "--name" without a value, and the positional arguments left over. Options a command did not declare are an error.
 /// </summary>
 public sealed class ArgumentReader
 {
     readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    readonly HashSet<string> _flags = new(StringComparer.Ordinal);
     readonly List<string> _positional = [];
 
     /// <param name="args">The arguments after the command name.</param>
     /// <param name="options">The option names the command knows, with their leading "--".</param>
     public ArgumentReader(IReadOnlyList<string> args, params string[] options)
+        : this(args, options, [])
+    {
+    }
+
+    /// <param name="args">The arguments after the command name.</param>
+    /// <param name="options">The option names that take a value, with their leading "--".</param>
+    /// <param name="flags">The option names that take none.</param>
+    public ArgumentReader(IReadOnlyList<string> args, string[] options, string[] flags)
     {
         for (var i = 0; i < args.Count; i++)
         {
@@ -25,6 +34,11 @@ public sealed class ArgumentReader
             }
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg : arg[..equals];
+            if (equals < 0 && Array.IndexOf(flags, name) >= 0)
+            {
+                _flags.Add(name);
+                continue;
+            }
             if (Array.IndexOf(options, name) < 0)
                 throw new UsageException($"unknown option {name}");
             string value;
@@ -40,6 +54,9 @@ public sealed class ArgumentReader
 
     /// <summary>The arguments that are not options, in order.</summary>
     public IReadOnlyList<string> Positional => _positional;
+
+    /// <summary>Whether a flag was given.</summary>
+    public bool Flag(string name) => _flags.Contains(name);
 
     /// <summary>The whole-number value of an option in [min, max], or the default when it is absent.</summary>
     public int Int(string name, int defaultValue, int min, int max)

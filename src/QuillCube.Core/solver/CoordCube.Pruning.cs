@@ -116,6 +116,7 @@ sealed partial class CoordCube
         }
 
         Span<int> neighbours = stackalloc int[N_MOVES];
+        Span<int> neighbourClasses = stackalloc int[N_MOVES];
         while (depth < targetDepth)
         {
             // Unvisited entries hold depth + 1; lift them to depth + 2 so this pass can tell them from the new layer.
@@ -176,18 +177,22 @@ sealed partial class CoordCube
                     var newMask = 0;
                     for (var m = 0; m < moves; m++)
                     {
-                        var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw);
+                        int symx = Unchecked.At(symMove, symRow + m);
+                        var neighbourCls = symx >> symShift;
+                        var idx = neighbourCls * nRaw + Unchecked.At(rawConj, Unchecked.At(rawMove, rawRow + m) << symShift | (symx & symMask));
                         neighbours[m] = idx;
+                        neighbourClasses[m] = neighbourCls;
                         newMask |= (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check ? 1 : 0) << m;
                     }
                     for (; newMask != 0; newMask &= newMask - 1)
                     {
-                        var idx = neighbours[BitOperations.TrailingZeroCount(newMask)];
+                        var m = BitOperations.TrailingZeroCount(newMask);
+                        var idx = neighbours[m];
                         ref var cell = ref Unchecked.At(table, idx >> 3);
                         if (((cell >> ((idx & 7) << 2)) & 0xF) != check)
                             continue;
                         cell ^= xor << ((idx & 7) << 2);
-                        var neighbourCls = idx / nRaw;
+                        var neighbourCls = neighbourClasses[m];
                         int selfSym = Unchecked.At(symState, neighbourCls);
                         if (selfSym != 1)
                             SetSymmetricNeighbours(table, rawConj, symShift, isCorner, selfSym, neighbourCls * nRaw, idx - neighbourCls * nRaw, check, xor);
