@@ -51,7 +51,7 @@ try
         UiRenderer.Build(uiDrawList);
         return uiDrawList;
     };
-    var scene = options.Scene ?? AppScenes.Default;
+    var scene = options.Scene ?? AppScenes.DEFAULT;
     if (!SceneDirector.Load(scene))
         return 2;
     host.Run();

@@ -7,8 +7,8 @@ namespace QuillCube.App;
 /// <summary>The scenes the app can open by name, and the one it opens when none is asked for.</summary>
 public static class AppScenes
 {
-    public const string GALLERY = GalleryScene.NAME;
-    public const string CUBE = CubeScene.NAME;
+    /// <summary>Until the menu exists, the app opens on a cube challenge: the heart of the game.</summary>
+    public const string DEFAULT = ChallengeScene.NAME;
 
     public static void RegisterAll()
     {
@@ -21,7 +21,4 @@ public static class AppScenes
         SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
     }
-
-    /// <summary>The gallery of widgets while it is the app's front page, else the cube.</summary>
-    public static string Default => SceneDirector.IsRegistered(GALLERY) ? GALLERY : CUBE;
 }
