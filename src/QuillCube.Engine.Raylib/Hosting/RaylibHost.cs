@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Fonts;
@@ -9,6 +10,7 @@ using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
 using QuillCube.Engine.Text;
+using QuillCube.Engine.Threading;
 using QuillCube.Engine.UI.Drawing;
 using Raylib_cs;
 
@@ -25,6 +27,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     readonly FrameFigures _figures;
     readonly WindowInput _input = new();
     readonly UiPainter _painter = new();
+    readonly List<PosixSignalRegistration> _signals = [];
     IAudioPlayback? _audio;
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
@@ -90,6 +93,9 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         Raylib_cs.Raylib.SetWindowMinSize(320, 480);
         // The desktop's "move task to back": the window is minimised and the app keeps running.
         AppRequests.MoveToBackRequested += Raylib_cs.Raylib.MinimizeWindow;
+        // A logout or Ctrl+C ends the app like closing its window, so the player's data is saved first.
+        foreach (var signal in (ReadOnlySpan<PosixSignal>)[PosixSignal.SIGTERM, PosixSignal.SIGINT])
+            _signals.Add(PosixSignalRegistration.Create(signal, QuitOnMainThread));
         Clipboard.Provider = new WindowClipboard();
         var fonts = FontSet.Load(_options.FontPath);
         if (fonts is null)
@@ -153,9 +159,18 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         return true;
     }
 
+    static void QuitOnMainThread(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        MainThread.Post(AppRequests.Quit);
+    }
+
     public void Dispose()
     {
         AppRequests.MoveToBackRequested -= Raylib_cs.Raylib.MinimizeWindow;
+        foreach (var registration in _signals)
+            registration.Dispose();
+        _signals.Clear();
         _renderer?.Dispose();
         _atlas?.Dispose();
         _audio?.Dispose();
