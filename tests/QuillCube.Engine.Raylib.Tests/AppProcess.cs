@@ -26,6 +26,13 @@ internal static class AppProcess
 
     public static (int ExitCode, string Output) Run(string display, string dataFolder, params string[] args)
     {
+        using var process = Start(display, dataFolder, args);
+        return WaitForExit(process);
+    }
+
+    /// <summary>Starts the app on a screen with its own data folder; standard output and error are redirected.</summary>
+    public static Process Start(string display, string dataFolder, params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -37,7 +44,12 @@ internal static class AppProcess
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
         start.Environment["QUILLCUBE_DATA_DIR"] = dataFolder;
-        using var process = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Waits at most 90 s for the app to end and returns its exit code and everything it wrote.</summary>
+    public static (int ExitCode, string Output) WaitForExit(Process process)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(90_000))
