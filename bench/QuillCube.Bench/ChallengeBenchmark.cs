@@ -17,8 +17,8 @@ namespace QuillCube.Bench;
 /// skin, the frames made, a 20-odd-turn scramble applied instantly, the checker and touch input attached — once
 /// the solver tables exist (target ≤ 30 ms); the scramble service's own draw (a random state and a two-phase
 /// search that looks for shorter answers for 200 ms) is reported beside it. "challenge-turn": frames of a
-/// challenge while layers turn without pause, with the stopwatch running and stopped (target: the turning
-/// machinery allocates nothing per frame; the running time text's one string per frame is reported).
+/// challenge while layers turn without pause, with the stopwatch running and stopped (target: nothing allocated
+/// per frame in either, the running clock's text included).
 /// </summary>
 public static class ChallengeBenchmark
 {
@@ -93,11 +93,8 @@ public static class ChallengeBenchmark
             TimeManager.instance!.StopTimer();
             var stopped = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 1_000, measuredFrames: 12_000);
             Console.WriteLine($"   turning every frame, stopwatch {(Timer.IsRunning ? "running" : "stopped")}: {stopped}");
-            // The running clock's text is a new short string each frame (the label takes a string); everything
-            // else — turns, the checker, the touch input, the clock itself — must allocate nothing.
-            var met = stopped.BytesPerFrame == 0;
-            Console.WriteLine($"   target (0 B per frame for the turning machinery): {(met ? "met" : "MISSED")}; "
-                + $"the time text adds {running.BytesPerFrame - stopped.BytesPerFrame:F0} B per frame while the clock runs");
+            var met = running.BytesPerFrame == 0 && stopped.BytesPerFrame == 0;
+            Console.WriteLine($"   target (0 B per frame, stopwatch running or stopped): {(met ? "met" : "MISSED")}");
             return met;
         }
         finally
