@@ -4,7 +4,6 @@ using QuillCube.Core.Cube;
 using QuillCube.Core.Scramble;
 using QuillCube.Cube3D;
 using QuillCube.Data;
-using QuillCube.Engine;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
@@ -17,8 +16,8 @@ namespace QuillCube.Bench;
 /// skin, the frames made, a 20-odd-turn scramble applied instantly, the checker and touch input attached — once
 /// the solver tables exist (target ≤ 30 ms); the scramble service's own draw (a random state and a two-phase
 /// search that looks for shorter answers for 200 ms) is reported beside it. "challenge-turn": frames of a
-/// challenge while layers turn without pause, with the stopwatch running and stopped (target: the turning
-/// machinery allocates nothing per frame; the running time text's one string per frame is reported).
+/// challenge while layers turn without pause, with the stopwatch running and stopped (target: nothing allocated
+/// per frame in either, the running clock's text included).
 /// </summary>
 public static class ChallengeBenchmark
 {
@@ -28,8 +27,8 @@ public static class ChallengeBenchmark
 
     public static bool RunStart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quillcube-bench-" + Guid.NewGuid().ToString("N"));
-        EngineServices.Reset(folder);
+        // The host gives the engine's services a temporary data folder of their own for the run.
+        using var host = new HeadlessHost();
         try
         {
             var tables = Stopwatch.StartNew();
@@ -41,76 +40,52 @@ public static class ChallengeBenchmark
             Console.WriteLine($"   scramble service draw: {draw.Elapsed.TotalMilliseconds / (SCRAMBLES_DRAWN - 1):F0} ms each "
                 + $"({scrambles.Average(s => s.Length):F1} turns on average)");
 
-            using var host = new HeadlessHost();
             var next = 0;
             ScrambleSource.Override = () => scrambles[next++ % scrambles.Count];
             SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
             host.LoadScene(ChallengeScene.NAME);
             host.Step();
             var app = AppManager.instance!;
-            var samples = new double[STARTS];
-            for (int i = 0; i < STARTS; i++)
+            // No warm-up: the first starts pay for the JIT and show as the slowest; the steady figure is what a
+            // player sees after the first challenge.
+            var starts = FrameStatistics.Measure(() => app.StartCubeChallenge(null), warmUpFrames: 0, measuredFrames: STARTS, prepare: () =>
             {
                 app.EndCubeChallenge();
                 host.Step();
-                var start = Stopwatch.GetTimestamp();
-                app.StartCubeChallenge(null);
-                samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            Array.Sort(samples);
-            // The first starts pay for the JIT; the steady figure is what a player sees after the first challenge.
-            var first = samples.Max();
-            var median = samples[STARTS / 2];
-            var p95 = samples[STARTS * 95 / 100];
-            Console.WriteLine($"   challenge start with the scramble drawn: median {median:F2} ms, p95 {p95:F2} ms, slowest (first, JIT) {first:F1} ms");
-            var met = p95 <= START_TARGET_MS;
-            Console.WriteLine($"   target (p95 ≤ {START_TARGET_MS:F0} ms): {(met ? "met" : "MISSED")}");
-            return met;
+            });
+            var p95 = starts.Percentile(0.95) / 1000;
+            Console.WriteLine($"   challenge start with the scramble drawn: median {starts.Median / 1000:F2} ms, p95 {p95:F2} ms, "
+                + $"slowest (first, JIT) {starts.Max / 1000:F1} ms");
+            return BenchReport.Target($"target (p95 ≤ {START_TARGET_MS:F0} ms)", p95 <= START_TARGET_MS);
         }
         finally
         {
             ScrambleSource.Override = null;
-            EngineServices.Reset();
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
         }
     }
 
     public static bool RunTurn()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quillcube-bench-" + Guid.NewGuid().ToString("N"));
-        EngineServices.Reset(folder);
+        using var host = new HeadlessHost();
         try
         {
-            using var host = new HeadlessHost();
             ScrambleSource.Override = () => [];
             PlayerData.CreateDefaultData();
             SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
             host.LoadScene(ChallengeScene.TURNING_NAME);
             host.Step(3);
             var running = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 3_000, measuredFrames: 12_000);
-            Console.WriteLine($"   turning every frame, stopwatch {(Timer.IsRunning ? "running" : "stopped")}: {running}");
+            Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {running}");
             TimeManager.instance!.StopTimer();
             var stopped = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 1_000, measuredFrames: 12_000);
-            Console.WriteLine($"   turning every frame, stopwatch {(Timer.IsRunning ? "running" : "stopped")}: {stopped}");
-            // The running clock's text is a new short string each frame (the label takes a string); everything
-            // else — turns, the checker, the touch input, the clock itself — must allocate nothing.
-            var met = stopped.BytesPerFrame == 0;
-            Console.WriteLine($"   target (0 B per frame for the turning machinery): {(met ? "met" : "MISSED")}; "
-                + $"the time text adds {running.BytesPerFrame - stopped.BytesPerFrame:F0} B per frame while the clock runs");
-            return met;
+            Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {stopped}");
+            return BenchReport.Target("target (0 B per frame, stopwatch running or stopped)", running.BytesPerFrame == 0 && stopped.BytesPerFrame == 0);
         }
         finally
         {
             ScrambleSource.Override = null;
-            EngineServices.Reset();
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
         }
     }
 
-    static class Timer
-    {
-        public static bool IsRunning => TimeManager.instance?.IsStarted ?? false;
-    }
+    static string ClockState() => TimeManager.instance?.IsStarted == true ? "running" : "stopped";
 }

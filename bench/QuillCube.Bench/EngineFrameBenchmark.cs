@@ -45,9 +45,7 @@ public static class EngineFrameBenchmark
         Console.WriteLine($"   {TREES * OBJECTS_PER_TREE} objects in {TREES} trees, {RenderScene.Renderers.Count} drawn, "
             + $"{Tweens.PlayingCount} tweens playing (checksum {checksum:E2})");
         Console.WriteLine($"   {stats}");
-        var met = stats.Mean < TARGET_MICROSECONDS && stats.BytesPerFrame == 0;
-        Console.WriteLine($"   targets (mean < {TARGET_MICROSECONDS:F0} µs, 0 B per frame): {(met ? "met" : "MISSED")}");
-        return met;
+        return BenchReport.Target($"targets (mean < {TARGET_MICROSECONDS:F0} µs, 0 B per frame)", stats.Meets(TARGET_MICROSECONDS));
     }
 
     static float ReadRenderData()

@@ -47,8 +47,7 @@ public static class NavigationListBenchmark
         frame = 0;
         var drag = FrameStatistics.Measure(() =>
         {
-            float phase = frame++ % 120 / 120f;
-            scene.Host.PointerMove(centre + new Vector2(0f, 300f * MathF.Sin(phase * MathF.Tau)));
+            scene.Host.PointerMove(PointerWave.At(centre, frame++));
             scene.Frame();
             mostVisible = Math.Max(mostVisible, list.VisibleItemCount);
         }, warmUpFrames: 240, measuredFrames: 3_000);
@@ -58,10 +57,9 @@ public static class NavigationListBenchmark
         Console.WriteLine($"   item views: {created} at start, {list.CreatedItemCount} after scrolling; at most {mostVisible} on screen at once");
         Console.WriteLine($"   sweep end to end: {sweep}");
         Console.WriteLine($"   drag up and down: {drag}");
-        bool met = list.CreatedItemCount == mostVisible
+        return BenchReport.Target($"targets (no more views than shown at once, every frame < {FRAME_BUDGET_MICROSECONDS:F0} µs, 0 B per frame)",
+            list.CreatedItemCount == mostVisible
             && sweep.Max < FRAME_BUDGET_MICROSECONDS && drag.Max < FRAME_BUDGET_MICROSECONDS
-            && sweep.BytesPerFrame == 0 && drag.BytesPerFrame == 0;
-        Console.WriteLine($"   targets (no more views than shown at once, every frame < {FRAME_BUDGET_MICROSECONDS:F0} µs, 0 B per frame): {(met ? "met" : "MISSED")}");
-        return met;
+            && sweep.BytesPerFrame == 0 && drag.BytesPerFrame == 0);
     }
 }

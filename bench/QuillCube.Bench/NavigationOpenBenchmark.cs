@@ -53,8 +53,6 @@ public static class NavigationOpenBenchmark
         Console.WriteLine($"   {steps.Length} animated opens and closes per pass, {scene.DrawCommands} draw commands in the last frame; history back to the first page: {balanced}");
         Console.WriteLine($"   first pass (cold): {cold}");
         Console.WriteLine($"   later passes:      {warm}");
-        bool met = balanced && warm.Max < WORST_FRAME_MICROSECONDS;
-        Console.WriteLine($"   target (worst warm frame < {WORST_FRAME_MICROSECONDS:F0} µs): {(met ? "met" : "MISSED")}");
-        return met;
+        return BenchReport.Target($"target (worst warm frame < {WORST_FRAME_MICROSECONDS:F0} µs)", balanced && warm.Max < WORST_FRAME_MICROSECONDS);
     }
 }

@@ -33,9 +33,7 @@ public static class UiFrameBenchmark
 
         var stats = FrameStatistics.Measure(() =>
         {
-            // Up and down by 300 px over two seconds, forever.
-            float phase = frame++ % 120 / 120f;
-            host.PointerMove(centre + new Vector2(0f, 300f * MathF.Sin(phase * MathF.Tau)));
+            host.PointerMove(PointerWave.At(centre, frame++));
             host.Step();
             UiRenderer.Build(drawList);
         }, warmUpFrames: 2_000, measuredFrames: 10_000);
@@ -43,9 +41,7 @@ public static class UiFrameBenchmark
         Console.WriteLine($"   {ROWS} rows, {drawList.Commands.Length} draw commands and {drawList.Glyphs.Length} glyphs per frame, "
             + $"{changes} value changes");
         Console.WriteLine($"   {stats}");
-        var met = stats.Mean < TARGET_MICROSECONDS && stats.BytesPerFrame == 0;
-        Console.WriteLine($"   targets (mean < {TARGET_MICROSECONDS:F0} µs, 0 B per frame): {(met ? "met" : "MISSED")}");
-        return met;
+        return BenchReport.Target($"targets (mean < {TARGET_MICROSECONDS:F0} µs, 0 B per frame)", stats.Meets(TARGET_MICROSECONDS));
     }
 
     static ScrollView BuildScreen()

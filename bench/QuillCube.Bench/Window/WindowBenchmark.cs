@@ -43,18 +43,27 @@ public static class WindowBenchmark
         start.ArgumentList.Add(app);
         foreach (var arg in args.Concat(["--size", SIZE]))
             start.ArgumentList.Add(arg);
-        start.Environment["QUILLCUBE_DATA_DIR"] = Directory.CreateTempSubdirectory("quillcube-bench-").FullName;
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var line = process.StandardOutput.ReadToEnd().Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms=", StringComparison.Ordinal));
-        process.WaitForExit();
-        if (line is null)
+        // The app's data folder lives only as long as the run.
+        var data = Directory.CreateTempSubdirectory("quillcube-bench-");
+        start.Environment["QUILLCUBE_DATA_DIR"] = data.FullName;
+        try
         {
-            Console.Error.WriteLine($"the app printed no figures (exit {process.ExitCode}): {errors.Result}");
-            return [];
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var line = process.StandardOutput.ReadToEnd().Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms=", StringComparison.Ordinal));
+            process.WaitForExit();
+            if (line is null)
+            {
+                Console.Error.WriteLine($"the app printed no figures (exit {process.ExitCode}): {errors.Result}");
+                return [];
+            }
+            return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split('='))
+                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
         }
-        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(pair => pair.Split('='))
-            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 }

@@ -7,12 +7,19 @@ namespace QuillCube.Engine.UI;
 /// A text in its rectangle: font size in canvas units, colour, alignment, wrapping and line spacing. The
 /// text is laid out at the size it is drawn in window pixels, so it stays crisp at every scale; the layout
 /// is kept until the text, the style or the drawn size changes. Labels let the pointer through by default.
+/// A text that changes every frame (a running clock) is written with <see cref="SetText"/>, which copies the
+/// characters into the label's own buffer instead of making a string.
 /// </summary>
 public sealed class Label : Graphic
 {
     readonly TextLayout _layout = new();
-    string _text = "";
-    string? _laidText;
+    // The text is either a string or the first _charCount characters of _chars; _text is null in the latter
+    // case until someone reads Text. _version changes with every change of the text and keys the layout.
+    string? _text = "";
+    char[] _chars = [];
+    int _charCount;
+    int _version;
+    int _laidVersion = -1;
     TextStyle _laidStyle;
     Vector2 _laidBox;
     IFontMetrics? _laidFont;
@@ -21,8 +28,30 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => _text;
-        set => _text = value ?? "";
+        get => _text ??= new string(_chars, 0, _charCount);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _text))
+                return;
+            _text = value;
+            _version++;
+        }
+    }
+
+    ReadOnlySpan<char> Characters => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>Shows <paramref name="text"/> without allocating: the characters are copied only when they differ from the shown ones.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Characters))
+            return;
+        if (_chars.Length < text.Length)
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _text = null;
+        _version++;
     }
 
     public float FontSize { get; set; } = 28f;
@@ -42,13 +71,9 @@ public sealed class Label : Graphic
         get
         {
             var font = TextRendering.Metrics;
-            float width = TextLayout.MeasureWidth(_text, font, FontSize);
-            int lines = 1;
-            foreach (char c in _text)
-            {
-                if (c == '\n')
-                    lines++;
-            }
+            var text = Characters;
+            float width = TextLayout.MeasureWidth(text, font, FontSize);
+            int lines = 1 + text.Count('\n');
             return new Vector2(width, lines * font.GetLineHeight(FontSize) * LineSpacing);
         }
     }
@@ -61,10 +86,10 @@ public sealed class Label : Graphic
         var style = new TextStyle(FontSize * pixelScale, Alignment, VerticalAlignment, Wrap, LineSpacing);
         var box = size * pixelScale;
         var font = TextRendering.Metrics;
-        if (!ReferenceEquals(_laidText, _text) || _laidStyle != style || _laidBox != box || !ReferenceEquals(_laidFont, font))
+        if (_laidVersion != _version || _laidStyle != style || _laidBox != box || !ReferenceEquals(_laidFont, font))
         {
-            _layout.Build(_text, font, style, box);
-            _laidText = _text;
+            _layout.Build(Characters, font, style, box);
+            _laidVersion = _version;
             _laidStyle = style;
             _laidBox = box;
             _laidFont = font;
@@ -74,7 +99,7 @@ public sealed class Label : Graphic
 
     protected internal override void OnDraw(in UiDrawContext context)
     {
-        if (_text.Length == 0)
+        if (Characters.IsEmpty)
             return;
         float scale = context.PixelScale;
         context.DrawText(GetLayout(scale, context.Rect.Size), context.Rect, FontSize * scale, DrawColor);

@@ -3,50 +3,45 @@ using System.Globalization;
 namespace QuillCube.Timer;
 
 /// <summary>
-/// The text of a running clock, written every frame: the minutes part is rebuilt only when the whole second
-/// changes, and each frame's text is put together in a stack buffer, so the one string made per frame is the
-/// text itself.
+/// The text of a running clock ("0.00" below one minute, else "m:00.00"), written every frame into a buffer
+/// the instance owns, so a running clock allocates nothing; <see cref="Text"/> makes a string only when
+/// someone asks for one.
 /// </summary>
 public sealed class RunningTimeText
 {
     public const string ZERO_TEXT = "0.00";
     const int MAX_LENGTH = 32;
 
-    int _displaySeconds;
-    int _displayMinutes;
-    string? _cacheMinuteText;
+    readonly char[] _chars = new char[MAX_LENGTH];
+    int _length;
+    // The text as a string when one exists (the zero text, a time too long for the buffer, or a text read
+    // through Text); null while the buffer holds a newer text.
+    string? _text = ZERO_TEXT;
 
-    public string Text { get; private set; } = ZERO_TEXT;
+    /// <summary>The current text, without allocating.</summary>
+    public ReadOnlySpan<char> Characters => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
 
-    public string SetTime(float seconds)
+    public string Text => _text ??= new string(_chars, 0, _length);
+
+    public void SetTime(float seconds)
     {
-        var wholeSeconds = (int)MathF.Floor(seconds);
-        if (wholeSeconds != _displaySeconds)
-        {
-            _displaySeconds = wholeSeconds;
-            _displayMinutes = TimeTextFormat.WholeMinutes(seconds);
-            _cacheMinuteText = _displayMinutes != 0 ? TimeTextFormat.Minutes(_displayMinutes) : null;
-        }
-        var rest = seconds - 60f * _displayMinutes;
-        Span<char> buffer = stackalloc char[MAX_LENGTH];
+        var minutes = TimeTextFormat.WholeMinutes(seconds);
+        var rest = seconds - 60f * minutes;
         var length = 0;
-        if (_cacheMinuteText is not null)
+        if (minutes != 0)
         {
-            _cacheMinuteText.AsSpan().CopyTo(buffer);
-            length = _cacheMinuteText.Length;
+            minutes.TryFormat(_chars, out length, provider: CultureInfo.InvariantCulture);
+            _chars[length++] = ':';
         }
-        var format = _cacheMinuteText is null ? "0.00" : "00.00";
-        if (!rest.TryFormat(buffer[length..], out var written, format, CultureInfo.InvariantCulture))
-            return Text = TimeTextFormat.Long(seconds);
-        Text = new string(buffer[..(length + written)]);
-        return Text;
+        var format = minutes == 0 ? "0.00" : "00.00";
+        if (!rest.TryFormat(_chars.AsSpan(length), out var written, format, CultureInfo.InvariantCulture))
+        {
+            _text = TimeTextFormat.Long(seconds);
+            return;
+        }
+        _length = length + written;
+        _text = null;
     }
 
-    public void Reset()
-    {
-        _displaySeconds = 0;
-        _displayMinutes = 0;
-        _cacheMinuteText = null;
-        Text = ZERO_TEXT;
-    }
+    public void Reset() => _text = ZERO_TEXT;
 }

@@ -29,17 +29,17 @@ public sealed class UITimeDisplay : Behaviour
 
     protected override void OnEnable() => TimeManager.instance?.SetTimeDisplay(this);
 
-    public void SetTime(float seconds) => Show(_running.SetTime(seconds));
+    public void SetTime(float seconds)
+    {
+        _running.SetTime(seconds);
+        Show();
+    }
 
     public void Reset()
     {
         _running.Reset();
-        Show(_running.Text);
+        Show();
     }
 
-    void Show(string text)
-    {
-        if (timeText is not null)
-            timeText.Text = text;
-    }
+    void Show() => timeText?.SetText(_running.Characters);
 }

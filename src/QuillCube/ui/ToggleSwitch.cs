@@ -1,23 +1,23 @@
 using System.Numerics;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.UI.Kit;
 
 namespace QuillCube.UI;
 
-/// <summary>An on/off switch: a rounded track whose knob slides right (on) or left (off) when pressed.</summary>
+/// <summary>
+/// An on/off switch that handles its own clicks: the kit's <see cref="UIToggleButton"/> (a rounded track whose
+/// knob slides right for on, left for off) with a button that flips it and an event that reports the change.
+/// </summary>
 public sealed class ToggleSwitch : Behaviour
 {
     public const float WIDTH = 96f;
     public const float HEIGHT = 52f;
-    const float KNOB_OFFSET = (WIDTH - HEIGHT) * 0.5f;
-    const float SLIDE_SECONDS = 0.2f;
 
-    Image? _track;
-    RectTransform? _knob;
+    UIToggleButton? _toggle;
 
-    public bool IsOn { get; private set; }
+    public bool IsOn => _toggle?.IsOn ?? false;
 
     public UiEvent<bool> OnChanged { get; } = new();
 
@@ -29,9 +29,15 @@ public sealed class ToggleSwitch : Behaviour
         knob.SizeDelta = new Vector2(HEIGHT - 12f, HEIGHT - 12f);
         var button = track.Owner.Add<Button>();
         var toggle = track.Owner.Add<ToggleSwitch>();
-        toggle._track = track;
-        toggle._knob = knob;
-        toggle.SetOn(on, animated: false);
+        toggle._toggle = track.Owner.Add<UIToggleButton>(switchView =>
+        {
+            switchView.stateColor = track;
+            switchView.onColor = Theme.Success;
+            switchView.offColor = Theme.PanelRaised;
+            switchView.handle = knob;
+            switchView.handleOffsetX = (WIDTH - HEIGHT) * 0.5f;
+        });
+        toggle._toggle.SetOn(on, animated: false);
         button.OnClick.AddListener(() => toggle.SetOn(!toggle.IsOn, animated: true));
         return toggle;
     }
@@ -39,23 +45,7 @@ public sealed class ToggleSwitch : Behaviour
     public void SetOn(bool on, bool animated)
     {
         bool changed = on != IsOn;
-        IsOn = on;
-        if (_knob is null || _track is null)
-            return;
-        float x = on ? KNOB_OFFSET : -KNOB_OFFSET;
-        var color = on ? Theme.Success : Theme.PanelRaised;
-        Tweens.KillAll(_knob);
-        Tweens.KillAll(_track);
-        if (animated)
-        {
-            _knob.MoveAnchoredXTo(x, SLIDE_SECONDS).SetEase(Theme.DEFAULT_EASE).SetRealTime();
-            _track.ColorTo(color, SLIDE_SECONDS).SetEase(Theme.DEFAULT_EASE).SetRealTime();
-        }
-        else
-        {
-            _knob.AnchoredPosition = new Vector2(x, 0f);
-            _track.Color = color;
-        }
+        _toggle?.SetOn(on, animated);
         if (changed)
             OnChanged.Invoke(on);
     }

@@ -101,6 +101,32 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_label_shown_from_characters_draws_and_reads_back_the_latest_text()
+    {
+        using var ui = new UiFixture();
+        var label = UiFactory.CreateElement(ui.Root, "Clock", new Vector2(400f, 120f)).Owner.Add<QuillCube.Engine.UI.Label>();
+        char[] buffer = ['1', '2', '.', '3', '4'];
+        label.SetText(buffer);
+        buffer[4] = '5';
+        Assert.Equal("12.34", DrawnText());
+        Assert.Equal("12.34", label.Text);
+
+        label.SetText(buffer);
+        Assert.Equal("12.35", DrawnText());
+        Assert.Equal("12.35", label.Text);
+        label.Text = "0.00";
+        Assert.Equal("0.00", DrawnText());
+        label.SetText("");
+        Assert.Empty(ui.Draw().Commands.ToArray());
+
+        string DrawnText()
+        {
+            var run = ui.Draw().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.GlyphRun);
+            return new string(ui.DrawList.GetGlyphs(run).ToArray().Select(g => (char)g.Codepoint).ToArray());
+        }
+    }
+
+    [Fact]
     public void Overlay_drawing_lasts_one_frame_and_comes_after_every_canvas()
     {
         using var ui = new UiFixture();

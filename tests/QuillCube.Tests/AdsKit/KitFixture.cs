@@ -25,8 +25,6 @@ sealed class KitFixture : IDisposable
 
     public KitFixture()
     {
-        Directory.CreateDirectory(Folder);
-        EngineServices.Reset(Folder);
         Host = new HeadlessHost();
         QuillMob.Reset();
         BuiltInResources.Reset();
@@ -38,8 +36,6 @@ sealed class KitFixture : IDisposable
         AdsServerConfig.ServerAddress = "";
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
     }
-
-    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "quillcube-kit-" + Guid.NewGuid().ToString("N"));
 
     public HeadlessHost Host { get; }
 
@@ -105,7 +101,5 @@ sealed class KitFixture : IDisposable
         BuiltInResources.Reset();
         AdsHelper.Reset();
         EngineServices.Reset();
-        if (Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.Engine;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
@@ -19,7 +18,6 @@ sealed class ListStage : IDisposable, IScrollRectDataSource
     public ListStage(int count, LayoutDirection direction = LayoutDirection.Vertical, bool snap = false, Vector2? itemSize = null,
         Action<PoolingScrollRect>? beforeStart = null)
     {
-        EngineServices.Reset();
         Host = new HeadlessHost();
         Count = count;
         var size = itemSize ?? new Vector2(360f, 100f);

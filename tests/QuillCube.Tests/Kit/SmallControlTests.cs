@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Mathematics;
@@ -19,7 +18,6 @@ public sealed class SmallControlTests : IDisposable
 
     public SmallControlTests()
     {
-        EngineServices.Reset();
         _host = new HeadlessHost();
         PageNavigation.Reset();
         PopupNavigation.Reset();

@@ -1,4 +1,3 @@
-using QuillCube.Engine;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
@@ -14,7 +13,6 @@ sealed class NavigationStage : IDisposable
 {
     public NavigationStage()
     {
-        EngineServices.Reset();
         Host = new HeadlessHost();
         PageNavigation.Reset();
         PopupNavigation.Reset();

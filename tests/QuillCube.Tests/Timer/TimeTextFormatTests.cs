@@ -29,10 +29,14 @@ public sealed class TimeTextFormatTests
     {
         var running = new RunningTimeText();
         foreach (var seconds in new[] { 0.5f, 59.5f, 60.25f, 61.5f, 125.75f, 3.2f })
-            Assert.Equal(TimeTextFormat.Long(seconds), running.SetTime(seconds));
+        {
+            running.SetTime(seconds);
+            Assert.Equal(TimeTextFormat.Long(seconds), running.Text);
+        }
 
         running.Reset();
         Assert.Equal("0.00", running.Text);
-        Assert.Equal("1:00.50", running.SetTime(60.5f));
+        running.SetTime(60.5f);
+        Assert.Equal("1:00.50", running.Text);
     }
 }

@@ -20,8 +20,13 @@ public static class RoundedBoxMesh
         var half = size / 2;
         radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         segments = Math.Clamp(segments, 1, MAX_SEGMENTS);
+        return Build(half, radius, Steps(segments), name);
+    }
+
+    /// <summary>The mesh of a box of half size <paramref name="half"/> whose faces are grids through <paramref name="steps"/> on both axes.</summary>
+    internal static Mesh Build(Vector3 half, float radius, (int Side, float Fraction)[] steps, string name)
+    {
         var inner = half - new Vector3(radius);
-        var steps = Steps(segments);
         var columns = steps.Length;
 
         var positions = new List<Vector3>();
