@@ -25,9 +25,10 @@ public static class SkinsScene
         SceneBackdrop.NightSky = true;
         var studio = new SceneObject("SkinPreviewStudio");
         studio.Add<SkinPreviewStudio>(s => s.database = SkinCatalogue.Database);
-        var light = new SceneObject("KeyLight");
-        light.Transform.Rotation = Engine.Mathematics.Rotations.LookRotation(new Vector3(0.3f, -0.8f, 0.5f), Vector3.UnitY);
-        light.Add<DirectionalLight>();
+        // The previews are lit as the play view is: the light hangs on a view turned the way their cameras are.
+        var view = new SceneObject("PreviewView");
+        view.Transform.EulerAngles = SkinPreviewStudio.ViewAngles;
+        StageLighting.Light(view.Transform);
 
         var canvas = UiFactory.CreateCanvas("SkinsPage");
         canvas.Owner.Add<FitCanvasToWindow>();
