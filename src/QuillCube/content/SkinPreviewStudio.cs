@@ -19,7 +19,8 @@ public sealed class SkinPreviewStudio : Behaviour
     /// <summary>The angles of the play view's camera rig, which the previews are seen from.</summary>
     public static readonly Vector3 ViewAngles = new(35f, -45f, 0f);
     const float SPACING = 40f;
-    const float CAMERA_DISTANCE = 22f;
+    // Close enough that the cube fills about nine tenths of its picture.
+    const float CAMERA_DISTANCE = 19f;
     const float FIELD_OF_VIEW = 30f;
 
     /// <summary>The skins to draw; set before the studio is created.</summary>

@@ -14,7 +14,8 @@ public static class SkinsScene
 {
     public const string NAME = "skins";
     const int COLUMNS = 2;
-    const float TOP = 120f;
+    const float TITLE_TOP = 32f;
+    const float TOP = 112f;
     const float CARD_WIDTH = 320f;
     const float CARD_HEIGHT = 268f;
     const float GAP = Theme.SPACE_M;
@@ -34,7 +35,7 @@ public static class SkinsScene
         canvas.Owner.Add<FitCanvasToWindow>();
         var column = UiFactory.CreateElement(canvas.RectTransform, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
         column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, 40f, Theme.REFERENCE_WIDTH, 60f);
+        var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, 60f);
         Widgets.Text(title, "Text", "魔方皮肤", Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
 
         var skins = SkinCatalogue.Database.GetAllSkinData();
