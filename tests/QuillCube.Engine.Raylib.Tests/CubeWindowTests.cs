@@ -16,13 +16,13 @@ public class CubeWindowTests
             Assert.InRange(b, top ? 25 : 60, top ? 60 : 100);
         }
 
-        // The cube in the middle: the up (white), front (green) and right (red) stickers face the camera.
+        // The first skin's cube in the middle: its up (yellow), front (blue) and right (red) stickers face the camera.
         var counts = picture.Count(60, 200, 480, 800,
-            ("white", (r, g, b) => r > 200 && g > 200 && b > 200),
-            ("green", (r, g, b) => g > r + 50 && g > b + 30),
-            ("red", (r, g, b) => r > g + 50 && r > b + 40));
-        Assert.True(counts["white"] > 0.02, $"white stickers cover {counts["white"]:P1} of the middle");
-        Assert.True(counts["green"] > 0.05, $"green stickers cover {counts["green"]:P1} of the middle");
+            ("yellow", (r, g, b) => r > 200 && g > 160 && b < 90),
+            ("blue", (r, g, b) => b > r + 80 && b > g + 40),
+            ("red", (r, g, b) => r > g + 50 && r > b + 40 && g < 90));
+        Assert.True(counts["yellow"] > 0.02, $"yellow stickers cover {counts["yellow"]:P1} of the middle");
+        Assert.True(counts["blue"] > 0.02, $"blue stickers cover {counts["blue"]:P1} of the middle");
         Assert.True(counts["red"] > 0.02, $"red stickers cover {counts["red"]:P1} of the middle");
     }
 

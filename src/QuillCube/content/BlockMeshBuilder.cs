@@ -6,10 +6,11 @@ using QuillCube.Engine.Rendering.Meshes;
 namespace QuillCube.Content;
 
 /// <summary>
-/// Builds the mesh of one cube block: one rounded sticker tile per outward face (sub-meshes 0, 1, … in the order
-/// the faces are given), so each sticker has its own material slot, then the rounded body (the last sub-mesh).
-/// Tiles come first so they are drawn first: the body behind them then fails the depth test instead of being
-/// shaded and painted over, which matters on software renderers.
+/// Builds the mesh of one cube block: the face of one rounded sticker tile per outward face (sub-meshes 0, 1, … in
+/// the order the faces are given), so each sticker has its own material slot, then the rounded body with the
+/// tiles' walls (the last sub-mesh): a tile's edge seen at a grazing angle shows the body's plastic, not a
+/// sliver of the sticker's colour. Tile faces come first so they are drawn first: the body behind them then
+/// fails the depth test instead of being shaded and painted over, which matters on software renderers.
 /// </summary>
 public static class BlockMeshBuilder
 {
@@ -23,16 +24,19 @@ public static class BlockMeshBuilder
     {
         var body = RoundedBoxMesh.Create(new Vector3(shape.BodySize), shape.BodyRadius, BODY_SEGMENTS);
         var tile = RoundedTileMesh.Create(shape.TileSize, shape.TileSize, shape.TileThickness, shape.TileRadius, TILE_CORNER_SEGMENTS);
-        var parts = new List<(Mesh, Quaternion, Vector3)>(stickerNormals.Count + 1);
-        foreach (var normal in stickerNormals)
+        var bodySlot = stickerNormals.Count;
+        var parts = new List<(Mesh, Quaternion, Vector3, int[])>(stickerNormals.Count + 1);
+        for (int slot = 0; slot < stickerNormals.Count; slot++)
         {
+            var normal = stickerNormals[slot];
             // The tile faces its −z: turn its +z into the block, keeping its top towards the top of the face.
             var up = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ * normal.Y : Vector3.UnitY;
             var rotation = Rotations.LookRotation(-normal, up);
             var offset = normal * (shape.BodySize / 2f + shape.TileThickness / 2f - TILE_SINK);
-            parts.Add((tile, rotation, offset));
+            // The tile's face (its sub-mesh 0) takes the sticker's slot, its walls (sub-mesh 1) the body's.
+            parts.Add((tile, rotation, offset, [slot, bodySlot]));
         }
-        parts.Add((body, Quaternion.Identity, Vector3.Zero));
-        return MeshCombiner.Combine(name, parts);
+        parts.Add((body, Quaternion.Identity, Vector3.Zero, [bodySlot]));
+        return MeshCombiner.Combine(name, bodySlot + 1, parts);
     }
 }

@@ -3,18 +3,23 @@ using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Content;
 
-/// <summary>Joins meshes, each placed by a rotation and an offset, into one mesh with one sub-mesh per part.</summary>
+/// <summary>
+/// Joins meshes, each placed by a rotation and an offset, into one mesh whose sub-meshes are material slots:
+/// each part names the slot every one of its own sub-meshes goes to, so several parts can share a slot.
+/// </summary>
 public static class MeshCombiner
 {
-    public static Mesh Combine(string name, IReadOnlyList<(Mesh Mesh, Quaternion Rotation, Vector3 Offset)> parts)
+    public static Mesh Combine(string name, int slotCount,
+        IReadOnlyList<(Mesh Mesh, Quaternion Rotation, Vector3 Offset, int[] Slots)> parts)
     {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
-        var subMeshes = new int[parts.Count][];
-        for (int p = 0; p < parts.Count; p++)
+        var slots = new List<int>[slotCount];
+        for (int s = 0; s < slotCount; s++)
+            slots[s] = [];
+        foreach (var (mesh, rotation, offset, partSlots) in parts)
         {
-            var (mesh, rotation, offset) = parts[p];
             var first = positions.Count;
             var partNormals = mesh.Normals;
             var partUvs = mesh.UVs;
@@ -24,17 +29,15 @@ public static class MeshCombiner
                 normals.Add(partNormals.IsEmpty ? Vector3.Zero : Vector3.Transform(partNormals[v], rotation));
                 uvs.Add(partUvs.IsEmpty ? Vector2.Zero : partUvs[v]);
             }
-            var indices = new List<int>();
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 foreach (var index in mesh.GetIndices(s))
-                    indices.Add(first + index);
+                    slots[partSlots[s]].Add(first + index);
             }
-            subMeshes[p] = indices.ToArray();
         }
         var combined = new Mesh(name);
         combined.SetVertices(positions.ToArray(), normals.ToArray(), uvs.ToArray());
-        combined.SetSubMeshes(subMeshes);
+        combined.SetSubMeshes(Array.ConvertAll(slots, slot => slot.ToArray()));
         return combined;
     }
 }

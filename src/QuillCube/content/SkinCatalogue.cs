@@ -43,24 +43,26 @@ public static class SkinCatalogue
                 new ConsecutiveLoginUnlock { displayType = UnlockDisplayType.None, unlockCondition = "连续 3 天登录游戏", targetNumber = 2 }),
 
             Skin("4", "马卡龙", "Pastel stickers on a cream body.", Vector3.Zero,
-                new SkinLook(Hex("#F7F1E8"), Palette("#FFDD55", "#FF7F96", "#6F9BFF", "#FFFFFF", "#FFAA5E", "#5ED3A4"),
+                // Lavender takes the place of white, which would vanish on the cream body.
+                new SkinLook(Hex("#F4EEE6"), Palette("#FFD45C", "#FF7A93", "#6C9BFF", "#B9A2FF", "#FFA561", "#52CFA0"),
                     new BlockShape(BodyRadius: 0.24f, TileRadius: 0.22f), BodySpecular: 0.12f, StickerSpecular: 0.12f),
                 new PuzzlePlayTotalMinutesUnlock { displayType = UnlockDisplayType.Progress, unlockCondition = "累计游戏 30 分钟", targetNumber = 30, numberFormat = "0.0" }),
 
             Skin("5", "霓虹夜光", "Glowing neon pads on a glossy black body.", new Vector3(0f, 180f, 0f),
                 new SkinLook(Hex("#0A0A12"), Palette("#F5FF3B", "#FF2D6F", "#2DE2FF", "#E8F0FF", "#FF9E2D", "#39FF88"),
-                    new BlockShape(TileSize: 1.46f, TileRadius: 0.32f), BodySpecular: 0.6f, BodyShininess: 64f, GlowingStickers: true),
+                    new BlockShape(TileSize: 1.46f, TileRadius: 0.32f), BodySpecular: 0.6f, BodyShininess: 64f, Finish: StickerFinish.Glowing),
                 new ThreeByThreeSolvedMinTimeUnlock { displayType = UnlockDisplayType.Record, unlockCondition = "在 3 分钟内还原魔方", targetNumber = 3, numberFormat = "0.00" }),
 
-            Skin("6", "极光渐变", "Gradient stickers on a midnight-blue body.", Vector3.Zero,
-                new SkinLook(Hex("#141A3C"), Palette("#FFD54F", "#FF5370", "#4F8BFF", "#F0F4FF", "#FF9A4D", "#3DDC97"),
-                    new BlockShape(BodyRadius: 0.2f), BodySpecular: 0.4f, StickerSpecular: 0.45f, GradientStickers: true),
+            // Aurora hues: violet in place of orange, magenta, aqua and ice, drifting cooler across each sticker.
+            Skin("6", "极光渐变", "Aurora-gradient stickers on a midnight-blue body.", Vector3.Zero,
+                new SkinLook(Hex("#141A3C"), Palette("#FFE45C", "#FF4F9A", "#4FA8FF", "#EAF3FF", "#B36BFF", "#2EE6B8"),
+                    new BlockShape(BodyRadius: 0.2f), BodySpecular: 0.4f, StickerSpecular: 0.45f, Finish: StickerFinish.Aurora),
                 new PuzzleSolvedNumberUnlock { displayType = UnlockDisplayType.Progress, unlockCondition = "累计还原魔方 10 次", targetNumber = 10 }),
 
             Skin("7", "金属质感", "Brushed-metal tones on a gunmetal body.", new Vector3(0f, 90f, 0f),
-                new SkinLook(Hex("#2B2F36"), Palette("#E6C35C", "#B8433A", "#3A6EB8", "#D5DAE1", "#D9853A", "#3A9E6E"),
+                new SkinLook(Hex("#2B2F36"), Palette("#E8C766", "#C8553D", "#4A7CC4", "#DCE1E8", "#E0913F", "#4BAE7E"),
                     new BlockShape(BodyRadius: 0.1f, TileSize: 1.72f, TileRadius: 0.08f),
-                    BodySpecular: 0.8f, BodyShininess: 80f, StickerSpecular: 0.9f, StickerShininess: 96f, GradientStickers: true),
+                    BodySpecular: 0.8f, BodyShininess: 80f, StickerSpecular: 0.9f, StickerShininess: 96f, Finish: StickerFinish.BrushedMetal),
                 new BottomCrossSolvedNumberUnlock { displayType = UnlockDisplayType.Progress, unlockCondition = "在挑战中完成底层十字 10 次", targetNumber = 10 }),
 
             Skin("8", "圆点", "Round dots on soft rounded blocks.", Vector3.Zero,
@@ -97,7 +99,12 @@ public static class SkinCatalogue
     {
         SpecularStrength = look.StickerSpecular,
         Shininess = look.StickerShininess,
-        Unlit = look.GlowingStickers,
-        Texture = look.GradientStickers ? StickerGradient.Texture : null,
+        Unlit = look.Finish == StickerFinish.Glowing,
+        Texture = look.Finish switch
+        {
+            StickerFinish.Aurora => StickerTextures.Aurora,
+            StickerFinish.BrushedMetal => StickerTextures.BrushedMetal,
+            _ => null,
+        },
     };
 }

@@ -14,5 +14,4 @@ public sealed record SkinLook(
     float BodyShininess = 32f,
     float StickerSpecular = 0.3f,
     float StickerShininess = 48f,
-    bool GlowingStickers = false,
-    bool GradientStickers = false);
+    StickerFinish Finish = StickerFinish.Plain);

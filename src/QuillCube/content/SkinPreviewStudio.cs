@@ -16,9 +16,11 @@ public sealed class SkinPreviewStudio : Behaviour
 {
     public const int PREVIEW_SIZE = 256;
     static readonly Vector3 s_studioOrigin = new(0f, -5000f, 0f);
-    static readonly Vector3 s_viewAngles = new(35f, -45f, 0f);
+    /// <summary>The angles of the play view's camera rig, which the previews are seen from.</summary>
+    public static readonly Vector3 ViewAngles = new(35f, -45f, 0f);
     const float SPACING = 40f;
-    const float CAMERA_DISTANCE = 22f;
+    // Close enough that the cube fills about nine tenths of its picture.
+    const float CAMERA_DISTANCE = 19f;
     const float FIELD_OF_VIEW = 30f;
 
     /// <summary>The skins to draw; set before the studio is created.</summary>
@@ -44,7 +46,7 @@ public sealed class SkinPreviewStudio : Behaviour
             cube.GetAllInChildren(renderers);
             var rig = new SceneObject($"Preview {skin.id}", Transform);
             rig.Transform.Position = centre;
-            rig.Transform.EulerAngles = s_viewAngles;
+            rig.Transform.EulerAngles = ViewAngles;
             var view = rig.CreateChild("Camera");
             view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
             view.Add<Camera>(c =>

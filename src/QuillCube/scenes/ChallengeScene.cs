@@ -27,8 +27,6 @@ public static class ChallengeScene
     /// <summary>The camera sits a little above its line to the cube, so the cube shows below the time text.</summary>
     public const float CAMERA_LIFT = 1f;
     public const float FIELD_OF_VIEW = 40f;
-    // A cool ambient light bright enough that the faces turned from the key light keep their colours.
-    static readonly Color AMBIENT = new(0.42f, 0.45f, 0.56f);
     const float TIME_TOP = 96f;
     const float TIME_HEIGHT = 140f;
     const float STATUS_HEIGHT = 48f;
@@ -37,7 +35,6 @@ public static class ChallengeScene
     public static void Build()
     {
         SceneBackdrop.NightSky = true;
-        AmbientLight.Color = AMBIENT;
         var rig = BuildCameraRig();
         var controller = new SceneObject("AppManager");
         controller.Add<CubeChecker>();
@@ -75,10 +72,7 @@ public static class ChallengeScene
             // The night sky is drawn behind the scene.
             c.ClearFlags = CameraClearFlags.DepthOnly;
         });
-        // Light from above and to the left of the viewer, turning with the view.
-        var light = rig.CreateChild("KeyLight");
-        light.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0.45f, -0.75f, 0.7f), Vector3.UnitY);
-        light.Add<DirectionalLight>(l => l.Intensity = 0.95f);
+        StageLighting.Light(rig.Transform);
         return rig.Transform;
     }
 

@@ -45,7 +45,9 @@ public static class NavigationScene
         first.Owner.Add<UIFirstPage>();
         WireSecondAndThird(secondPage, thirdPage, firstPage, popups);
 
-        new SceneObject("Frame Counter").Add<FPSSimple>(fps => fps._rightAlign = true);
+        var counter = new SceneObject("Frame Counter");
+        counter.Add<FPSSimple>(fps => fps._rightAlign = true);
+        counter.Add<FrameCounterFit>();
     }
 
     static void FirstPage(RectTransform view, UIPageBehaviour page, UIPageBehaviour second, UIPageBehaviour third,

@@ -14,7 +14,8 @@ public static class SkinsScene
 {
     public const string NAME = "skins";
     const int COLUMNS = 2;
-    const float TOP = 120f;
+    const float TITLE_TOP = 32f;
+    const float TOP = 112f;
     const float CARD_WIDTH = 320f;
     const float CARD_HEIGHT = 268f;
     const float GAP = Theme.SPACE_M;
@@ -25,15 +26,16 @@ public static class SkinsScene
         SceneBackdrop.NightSky = true;
         var studio = new SceneObject("SkinPreviewStudio");
         studio.Add<SkinPreviewStudio>(s => s.database = SkinCatalogue.Database);
-        var light = new SceneObject("KeyLight");
-        light.Transform.Rotation = Engine.Mathematics.Rotations.LookRotation(new Vector3(0.3f, -0.8f, 0.5f), Vector3.UnitY);
-        light.Add<DirectionalLight>();
+        // The previews are lit as the play view is: the light hangs on a view turned the way their cameras are.
+        var view = new SceneObject("PreviewView");
+        view.Transform.EulerAngles = SkinPreviewStudio.ViewAngles;
+        StageLighting.Light(view.Transform);
 
         var canvas = UiFactory.CreateCanvas("SkinsPage");
         canvas.Owner.Add<FitCanvasToWindow>();
         var column = UiFactory.CreateElement(canvas.RectTransform, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
         column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, 40f, Theme.REFERENCE_WIDTH, 60f);
+        var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, 60f);
         Widgets.Text(title, "Text", "魔方皮肤", Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
 
         var skins = SkinCatalogue.Database.GetAllSkinData();

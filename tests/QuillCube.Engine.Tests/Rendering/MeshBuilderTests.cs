@@ -23,9 +23,15 @@ public class MeshBuilderTests
     public void TrianglesWindClockwiseSeenAlongTheirNormals(string name)
     {
         var mesh = Build(name);
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+            AssertClockwise(name, mesh, s);
+    }
+
+    static void AssertClockwise(string name, Mesh mesh, int subMesh)
+    {
         var positions = mesh.Positions;
         var normals = mesh.Normals;
-        var indices = mesh.GetIndices(0);
+        var indices = mesh.GetIndices(subMesh);
         Assert.True(indices.Length > 0);
         for (var t = 0; t < indices.Length; t += 3)
         {

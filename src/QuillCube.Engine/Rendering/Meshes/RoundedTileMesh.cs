@@ -3,9 +3,10 @@ using System.Numerics;
 namespace QuillCube.Engine.Rendering.Meshes;
 
 /// <summary>
-/// A thin tile with rounded corners (a sticker): a flat face towards −z and walls around it whose
-/// normals turn smoothly round the corners. Centred on the origin; the back (+z) is open, as it lies
-/// against whatever the tile is stuck to.
+/// A thin tile with rounded corners (a sticker): a flat face towards −z (sub-mesh 0) and walls around it
+/// (sub-mesh 1) whose normals turn smoothly round the corners, so the walls can take the material of what the
+/// tile sits on and show no sliver of the face's colour at grazing angles. Centred on the origin; the back (+z)
+/// is open, as it lies against whatever the tile is stuck to.
 /// </summary>
 public static class RoundedTileMesh
 {
@@ -54,6 +55,8 @@ public static class RoundedTileMesh
             indices.AddRange([0, 1 + i, 1 + (i + 1) % outline.Count]);
 
         // Walls: a front and a back vertex per outline point, facing outwards in the tile's plane.
+        var faceIndices = indices.ToArray();
+        indices.Clear();
         var wall = positions.Count;
         foreach (var (point, normal) in outline)
         {
@@ -73,7 +76,7 @@ public static class RoundedTileMesh
 
         var mesh = new Mesh(name);
         mesh.SetVertices([.. positions], [.. normals], [.. uvs]);
-        mesh.SetSubMeshes([.. indices]);
+        mesh.SetSubMeshes(faceIndices, [.. indices]);
         return mesh;
     }
 }
