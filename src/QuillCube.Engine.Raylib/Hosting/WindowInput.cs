@@ -11,9 +11,11 @@ namespace QuillCube.Engine.Raylib.Hosting;
 internal sealed class WindowInput
 {
     static readonly (KeyboardKey Window, Key Engine)[] s_keys = BuildKeyTable();
+    static readonly Dictionary<KeyboardKey, Key> s_engineKeys = s_keys.ToDictionary(k => k.Window, k => k.Engine);
     static readonly Key[] s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End];
 
     readonly System.Text.StringBuilder _typed = new();
+    readonly bool[] _pressedThisFrame = new bool[Enum.GetValues<Key>().Max(k => (int)k) + 1];
     System.Numerics.Vector2 _lastPosition = new(float.NaN);
 
     /// <summary>F12 went down this frame (the host saves a screenshot).</summary>
@@ -33,22 +35,32 @@ internal sealed class WindowInput
         if (wheel != System.Numerics.Vector2.Zero)
             InputFeed.Scrolled(wheel);
 
+        // raylib's key states only show a key that is still down when the frame polls, so a tap shorter than a
+        // frame would be lost; its queue of presses keeps every key that went down since the last frame.
+        Array.Clear(_pressedThisFrame);
+        for (var code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (s_engineKeys.TryGetValue((KeyboardKey)code, out var pressed) && !_pressedThisFrame[(int)pressed])
+            {
+                _pressedThisFrame[(int)pressed] = true;
+                InputFeed.KeyPressed(pressed);
+            }
+        }
         foreach (var (window, engine) in s_keys)
         {
-            if (Raylib_cs.Raylib.IsKeyPressed(window))
-                InputFeed.KeyPressed(engine);
-            else if (Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
+            var pressedNow = _pressedThisFrame[(int)engine];
+            if (!pressedNow && Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
             {
                 // A repeat is a release and a new press, so "pressed this frame" fires again.
                 InputFeed.KeyReleased(engine);
                 InputFeed.KeyPressed(engine);
             }
-            // A quick tap can go down and up within one window frame; the engine then sees the release a frame
-            // after the press, so the tap is never lost.
-            if (Raylib_cs.Raylib.IsKeyReleased(window))
+            // A tap that went down and up within the frame is released too; the engine sees the release a
+            // frame after the press.
+            if (Raylib_cs.Raylib.IsKeyReleased(window) || (pressedNow && Raylib_cs.Raylib.IsKeyUp(window)))
                 InputFeed.KeyReleased(engine);
         }
-        ScreenshotRequested = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F12);
+        ScreenshotRequested = _pressedThisFrame[(int)Key.F12];
 
         _typed.Clear();
         for (var codepoint = Raylib_cs.Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib_cs.Raylib.GetCharPressed())
