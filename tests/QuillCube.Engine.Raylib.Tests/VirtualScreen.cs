@@ -22,29 +22,23 @@ internal sealed class VirtualScreen : IDisposable
     public static VirtualScreen Start()
     {
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(Unavailable);
-        for (var number = 90 + Random.Shared.Next(100); ; number++)
+        // Xvfb picks a free display itself and writes its number once it is ready, so tests running side by
+        // side (or other X servers on the machine) can never end up sharing one server.
+        var server = Process.Start(new ProcessStartInfo(xvfb)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-                continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb)
-            {
-                ArgumentList = { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !server.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                    return new VirtualScreen(server, $":{number}");
-                Thread.Sleep(50);
-            }
-            if (!server.HasExited)
-                server.Kill();
-            server.Dispose();
-            if (number > 400)
-                throw new InvalidOperationException("Xvfb did not start on any display");
-        }
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        server.ErrorDataReceived += static (_, _) => { };
+        server.BeginErrorReadLine();
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (announced.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(announced.Result, out var number))
+            return new VirtualScreen(server, $":{number}");
+        if (!server.HasExited)
+            server.Kill();
+        server.Dispose();
+        throw new InvalidOperationException("Xvfb did not announce a display within 10 s");
     }
 
     static string? FindOnPath(string program) =>
