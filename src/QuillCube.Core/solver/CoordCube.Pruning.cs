@@ -163,7 +163,7 @@ sealed partial class CoordCube
                     {
                         for (var m = 0; m < moves; m++)
                         {
-                            var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw, out _);
+                            var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw);
                             if (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check)
                             {
                                 Unchecked.At(table, i >> 3) ^= xor << ((i & 7) << 2);
@@ -173,11 +173,14 @@ sealed partial class CoordCube
                         continue;
                     }
                     // All neighbours first, with no conditional jumps, so their table reads overlap; then the new
-                    // ones (read again: an earlier one may have been the same entry).
+                    // ones (read again: an earlier one may have been the same entry). Written out rather than through
+                    // Neighbour: returning the class as well costs the build about 2% (measured).
                     var newMask = 0;
                     for (var m = 0; m < moves; m++)
                     {
-                        var idx = Neighbour(rawMove, rawConj, symMove, symRow, rawRow, m, symShift, symMask, nRaw, out var neighbourCls);
+                        int symx = Unchecked.At(symMove, symRow + m);
+                        var neighbourCls = symx >> symShift;
+                        var idx = neighbourCls * nRaw + Unchecked.At(rawConj, Unchecked.At(rawMove, rawRow + m) << symShift | (symx & symMask));
                         neighbours[m] = idx;
                         neighbourClasses[m] = neighbourCls;
                         newMask |= (((Unchecked.At(table, idx >> 3) >> ((idx & 7) << 2)) & 0xF) == check ? 1 : 0) << m;
@@ -201,14 +204,12 @@ sealed partial class CoordCube
         }
     }
 
-    // The entry index of the entry's neighbour under move m, and the neighbour's class.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int Neighbour(ushort[] rawMove, ushort[] rawConj, ushort[] symMove, int symRow, int rawRow, int m, int symShift,
-        int symMask, int nRaw, out int neighbourCls)
+        int symMask, int nRaw)
     {
         int symx = Unchecked.At(symMove, symRow + m);
-        neighbourCls = symx >> symShift;
-        return neighbourCls * nRaw + Unchecked.At(rawConj, Unchecked.At(rawMove, rawRow + m) << symShift | (symx & symMask));
+        return (symx >> symShift) * nRaw + Unchecked.At(rawConj, Unchecked.At(rawMove, rawRow + m) << symShift | (symx & symMask));
     }
 
     // The new neighbour's class maps onto itself under these symmetries: its symmetric raw values are new too.
