@@ -96,6 +96,10 @@ public class SolveCommandTests
     [InlineData("verify", "a", "b")]
     [InlineData("bench", "--cubes", "0")]
     [InlineData("bench", "extra")]
+    [InlineData("scramble", "--puzzle", "444")]
+    [InlineData("scramble", "--puzzle=3x3")]
+    [InlineData("scramble", "--count", "0")]
+    [InlineData("scramble", "extra")]
     [InlineData("scramble-all-the-things")]
     [InlineData]
     public void BadArgumentsGiveOneErrorLine(params string[] args)
@@ -112,6 +116,7 @@ public class SolveCommandTests
     [InlineData("solve", "--help")]
     [InlineData("verify", "-h")]
     [InlineData("bench", "--help")]
+    [InlineData("scramble", "--help")]
     public void HelpIsShownForEveryCommand(params string[] args)
     {
         var run = CliRun.Of(args);

@@ -11,8 +11,11 @@ namespace QuillCube.Cli.Bench;
 public static class ScrambleFigures
 {
     const int SEED = 20240602;
-    const int MAX_THREE_BY_THREE = 25;
-    const int MAX_TWO_BY_TWO = 200;
+    /// <summary>Most 3×3×3 scrambles timed (each takes its 200 ms window).</summary>
+    public const int MAX_THREE_BY_THREE = 25;
+
+    /// <summary>Most 2×2×2 scrambles timed.</summary>
+    public const int MAX_TWO_BY_TWO = 200;
 
     /// <summary>"name: value" lines from at most <paramref name="scrambles"/> scrambles of each puzzle.</summary>
     public static IEnumerable<string> Lines(int scrambles)

@@ -58,6 +58,23 @@ public sealed class ArgumentReader
     /// <summary>Whether a flag was given.</summary>
     public bool Flag(string name) => _flags.Contains(name);
 
+    /// <summary>Throws for a positional argument, for commands that take none.</summary>
+    public void RejectPositional()
+    {
+        if (_positional.Count != 0)
+            throw new UsageException($"unexpected argument \"{_positional[0]}\"");
+    }
+
+    /// <summary>The value of an option that must be one of the given whole numbers, or the default when it is absent.</summary>
+    public int OneOf(string name, int defaultValue, params int[] allowed)
+    {
+        if (!_values.TryGetValue(name, out var text))
+            return defaultValue;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && Array.IndexOf(allowed, value) >= 0)
+            return value;
+        throw new UsageException($"{name} must be {string.Join(" or ", allowed)}, got \"{text}\"");
+    }
+
     /// <summary>The whole-number value of an option in [min, max], or the default when it is absent.</summary>
     public int Int(string name, int defaultValue, int min, int max)
     {

@@ -2,11 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using QuillCube.Cli.Bench;
+using QuillCube.Core.Scramble;
 using QuillCube.Core.Solver;
 
 namespace QuillCube.Cli.Commands;
 
-/// <summary>"bench": the table build and the solve figures the app's "solve my cube" and every scramble pay.</summary>
+/// <summary>"bench": the table build, the solve figures the app's "solve my cube" and every scramble pay, and the scrambles' own.</summary>
 public sealed class BenchCommand : ICliCommand
 {
     const string CUBES = "--cubes";
@@ -20,18 +21,26 @@ public sealed class BenchCommand : ICliCommand
 
     public string Name => "bench";
 
-    public string Summary => "measure the table build and the solver (性能测试)";
+    public string Summary => "measure the table build, the solver and the scramblers (性能测试)";
 
     public string Help => $"""
         usage: {CliApp.TOOL} bench [{CUBES} N] [{SEED} S] [{TABLE_BUILDS} P]
 
-        Times the solver's table build in P fresh processes of this tool (default {DEFAULT_TABLE_BUILDS}; table_build_ms is the
-        median, compilation of the build code included), then solves N random-state cubes
-        (default {DEFAULT_CUBES}, from the fixed seed S) with the app's settings ({CubeSolver.SOLVE_MAX_DEPTH} turns at most, first solution),
-        and the same cubes again with a {IMPROVE_MS} ms window for shorter solutions (as every 3×3×3 scramble does;
-        that run takes about N × {IMPROVE_MS} ms). {WARM_UP_SOLVES} other cubes are solved before timing starts. Prints one
-        "name: value" line per figure; names of the second run end in "_improve{IMPROVE_MS}".
+        Prints one "name: value" line per figure, in this order:
+          table_build_*        the solver's table build, timed in P fresh processes of this tool (default {DEFAULT_TABLE_BUILDS}):
+                               median, fastest and slowest, and the median time spent compiling the build code
+          table_bytes          the memory all solver tables take
+          solve_first_ms       the very first solve, compilation included; {WARM_UP_SOLVES} other cubes are solved before timing
+          solve_*              N random-state cubes (default {DEFAULT_CUBES}, from the fixed seed S) solved with the app's
+                               settings ({CubeSolver.SOLVE_MAX_DEPTH} turns at most, first solution): median, p99, max and mean ms,
+                               average and longest length, errors, bytes allocated per solve
+          solve_*_improve{IMPROVE_MS}   the same cubes with a {IMPROVE_MS} ms window for shorter solutions, as every 3×3×3
+                               scramble has (that run takes about N × {IMPROVE_MS} ms)
+          scramble333_*        up to {ScrambleFigures.MAX_THREE_BY_THREE} 3×3×3 scrambles as the app makes them, each with its {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms window:
+                               count, median and max ms, average and longest length
+          scramble222_*        up to {ScrambleFigures.MAX_TWO_BY_TWO} 2×2×2 scrambles: count, median and max ms
         Run a Release build (dotnet run -c Release --project src/QuillCube.Cli -- bench) for figures that mean something.
+        exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line.
 
         """;
 
@@ -41,8 +50,7 @@ public sealed class BenchCommand : ICliCommand
         var cubes = reader.Int(CUBES, DEFAULT_CUBES, 1, 1_000_000);
         var seed = reader.Int(SEED, DEFAULT_SEED, int.MinValue, int.MaxValue);
         var tableBuilds = reader.Int(TABLE_BUILDS, DEFAULT_TABLE_BUILDS, 1, 100);
-        if (reader.Positional.Count != 0)
-            throw new UsageException($"unexpected argument \"{reader.Positional[0]}\"");
+        reader.RejectPositional();
         if (reader.Flag(TableBuildTiming.BUILD_ONLY_FLAG))
         {
             WriteLines(context, TableBuildTiming.MeasureHere());

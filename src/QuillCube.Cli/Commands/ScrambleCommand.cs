@@ -25,16 +25,16 @@ public sealed class ScrambleCommand : ICliCommand
                          builds the solver's tables.
           {TWO_BY_TWO}            exactly {TwoByTwoCubePuzzle.TwoByTwoMinScrambleLength} U, R and F turns: of all scrambles of that length, the easiest to
                          turn by hand.
+        exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line.
 
         """;
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
         var reader = new ArgumentReader(args, PUZZLE, COUNT);
-        var puzzle = ReadPuzzle(reader);
+        var puzzle = reader.OneOf(PUZZLE, THREE_BY_THREE, THREE_BY_THREE, TWO_BY_TWO);
         var count = reader.Int(COUNT, 1, 1, MAX_COUNT);
-        if (reader.Positional.Count != 0)
-            throw new UsageException($"unexpected argument \"{reader.Positional[0]}\"");
+        reader.RejectPositional();
 
         Func<string> nextScramble = puzzle == THREE_BY_THREE
             ? WCAScramble.instance.GetScrambleString
@@ -42,22 +42,6 @@ public sealed class ScrambleCommand : ICliCommand
         for (var i = 0; i < count; i++)
             context.Out.WriteLine(nextScramble());
         return ExitCodes.OK;
-    }
-
-    static int ReadPuzzle(ArgumentReader reader)
-    {
-        var error = $"{PUZZLE} must be {THREE_BY_THREE} or {TWO_BY_TWO}";
-        int puzzle;
-        try
-        {
-            puzzle = reader.Int(PUZZLE, THREE_BY_THREE, TWO_BY_TWO, THREE_BY_THREE);
-        }
-        catch (UsageException)
-        {
-            throw new UsageException(error);
-        }
-
-        return puzzle is THREE_BY_THREE or TWO_BY_TWO ? puzzle : throw new UsageException(error);
     }
 
     // The app's scramble service only ever scrambles the 3×3×3, so the 2×2×2 puzzle is used directly.

@@ -3,7 +3,7 @@ using static QuillCube.Core.Cube.CubeFacet;
 namespace QuillCube.Core.Cube;
 
 /// <summary>
-/// Static tables that tie facelets to pieces, and small pure helpers over faces and turns.
+/// Static tables that tie facelets to pieces, and small pure functions over faces and turns.
 /// </summary>
 public static class CubeUtils
 {

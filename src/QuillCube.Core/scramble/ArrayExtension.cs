@@ -1,6 +1,6 @@
 namespace QuillCube.Core.Scramble;
 
-/// <summary>Jagged-array helpers: allocation, copying, value equality and value hashing.</summary>
+/// <summary>Jagged arrays: allocation, copying, value equality and value hashing.</summary>
 public static class ArrayExtension
 {
     private const int HASH_SEED = 1;

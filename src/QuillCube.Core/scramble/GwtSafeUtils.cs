@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace QuillCube.Core.Scramble;
 
-/// <summary>Assertions, text helpers and the single-pass random choice the scramble framework relies on.</summary>
+/// <summary>Assertions, text routines and the single-pass random choice the scramble framework relies on.</summary>
 public static class GwtSafeUtils
 {
     private const string DEFAULT_SEPARATOR = ",";

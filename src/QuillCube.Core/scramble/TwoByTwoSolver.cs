@@ -285,19 +285,23 @@ public sealed class TwoByTwoSolver
             return false;
         }
 
+        // Children are pruned here rather than on entry: most of the tree's leaves are cut, and each saved call counts.
         var found = false;
         var lastFace = lastMove / 3;
         var permMoves = movePerm[perm];
         var orientMoves = moveOrient[orient];
+        var left = length - 1;
         for (var move = 0; move < N_MOVES; move++)
         {
-            if (move / 3 == lastFace)
+            var nextPerm = permMoves[move];
+            var nextOrient = orientMoves[move];
+            if (move / 3 == lastFace || prunPerm[nextPerm] > left || prunOrient[nextOrient] > left)
             {
                 continue;
             }
 
             solution[depth] = move;
-            found |= Search(permMoves[move], orientMoves[move], depth + 1, length - 1, move, solution, best);
+            found |= Search(nextPerm, nextOrient, depth + 1, left, move, solution, best);
         }
 
         return found;

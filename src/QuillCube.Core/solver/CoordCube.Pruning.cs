@@ -172,8 +172,9 @@ sealed partial class CoordCube
                         }
                         continue;
                     }
-                    // All neighbours first, without branches, so their table reads overlap; then the new ones
-                    // (read again: an earlier one may have been the same entry).
+                    // All neighbours first, with no conditional jumps, so their table reads overlap; then the new
+                    // ones (read again: an earlier one may have been the same entry). Written out rather than through
+                    // Neighbour: returning the class as well costs the build about 2% (measured).
                     var newMask = 0;
                     for (var m = 0; m < moves; m++)
                     {

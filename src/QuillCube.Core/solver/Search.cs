@@ -43,11 +43,11 @@ public class Search
 
     readonly int[] _move = new int[MAX_LENGTH + 1];
     readonly int[] _moveSol = new int[MAX_LENGTH + 1];
-    readonly CoordCube[] _nodeUD = NewNodes();
-    readonly CoordCube[] _nodeRL = NewNodes();
-    readonly CoordCube[] _nodeFB = NewNodes();
+    readonly CoordCube[] _nodeUD = NewNodes(MAX_LENGTH + 2);
+    readonly CoordCube[] _nodeRL = NewNodes(MAX_LENGTH + 2);
+    readonly CoordCube[] _nodeFB = NewNodes(MAX_LENGTH + 2);
     readonly CubieCube[] _urfCubieCube = NewCubes(6);
-    readonly CoordCube[] _urfCoordCube = [new(), new(), new(), new(), new(), new()];
+    readonly CoordCube[] _urfCoordCube = NewNodes(6);
     readonly CubieCube[] _phase1Cubie = NewCubes(MAX_LENGTH + 1);
     readonly CubieCube[] _preMoveCubes = NewCubes(MAX_PRE_MOVES + 1);
     readonly int[] _preMoves = new int[MAX_PRE_MOVES];
@@ -339,8 +339,7 @@ public class Search
                 break;
             if ((s & 1) == 0 && depth1 > 0)
             {
-                var m = Util.Std2ud[lastMove / 3 * 3 + 1];
-                _move[depth1 - 1] = Util.Ud2std[m] * 2 - _move[depth1 - 1];
+                var m = SwapForOppositeQuarterTurn(ref _move[depth1 - 1]);
 
                 p2mid = CoordCube.MPermMove[p2mid * CoordCube.N_MOVES2 + m];
                 var corn = CoordCube.MovePermSym(CoordCube.CPermMove, p2corn, p2csym, m);
@@ -352,8 +351,7 @@ public class Search
             }
             else if (preMoveLen > 0)
             {
-                var m = Util.Std2ud[lastPre / 3 * 3 + 1];
-                _preMoves[preMoveLen - 1] = Util.Ud2std[m] * 2 - _preMoves[preMoveLen - 1];
+                var m = SwapForOppositeQuarterTurn(ref _preMoves[preMoveLen - 1]);
 
                 // A pre-move acts on the inverse cube from the other side: move the inverse, then invert back.
                 p2mid = CubieCube.MPermInv[CoordCube.MPermMove[CubieCube.MPermInv[p2mid] * CoordCube.N_MOVES2 + m]];
@@ -370,6 +368,14 @@ public class Search
         if (preMoveLen > 0)
             _preMoves[preMoveLen - 1] = lastPre;
         return ret == 0 ? 0 : 2;
+    }
+
+    // Turns X into X′ or back, and returns the UD number of the face's half turn, which takes one to the other.
+    static int SwapForOppositeQuarterTurn(ref int move)
+    {
+        var halfTurn = move / 3 * 3 + 1;
+        move = 2 * halfTurn - move;
+        return Util.Std2ud[halfTurn];
     }
 
     /// <summary>
@@ -638,9 +644,9 @@ public class Search
         return 1;
     }
 
-    static CoordCube[] NewNodes()
+    static CoordCube[] NewNodes(int count)
     {
-        var nodes = new CoordCube[MAX_LENGTH + 2];
+        var nodes = new CoordCube[count];
         for (var i = 0; i < nodes.Length; i++)
             nodes[i] = new CoordCube();
         return nodes;

@@ -12,8 +12,6 @@ public static class Tools
     /// <summary>Pattern marker: this part is solved.</summary>
     public static readonly int[] STATE_SOLVED = [];
 
-    const int N_EPERM_12 = 479001600;
-
     static Random s_gen = new();
 
     /// <summary>Replaces the class's random source.</summary>
@@ -38,61 +36,17 @@ public static class Tools
         int epVal;
         var unknownEdges = ep is null ? 12 : CountUnknown(ep);
         var unknownCorners = cp is null ? 8 : CountUnknown(cp);
+        // The side fixed the most goes first and sets the parity the other side must match: the edges when
+        // they are fixed up to at most one piece, else the corners.
         if (unknownEdges < 2)
         {
-            // The edge permutation is fixed up to at most one piece, so it sets the parity.
-            if (ReferenceEquals(ep, STATE_SOLVED))
-            {
-                epVal = parity = 0;
-            }
-            else
-            {
-                parity = ResolvePerm(ep, unknownEdges, -1, gen);
-                epVal = GetNPerm(ep!, 12);
-            }
-            if (ReferenceEquals(cp, STATE_SOLVED))
-            {
-                cpVal = 0;
-            }
-            else if (cp is null)
-            {
-                do
-                    cpVal = gen.Next(40320);
-                while (Util.GetNParity(cpVal, 8) != parity);
-            }
-            else
-            {
-                ResolvePerm(cp, unknownCorners, parity, gen);
-                cpVal = GetNPerm(cp, 8);
-            }
+            (epVal, parity) = FreePerm(ep, unknownEdges, 12, gen);
+            cpVal = PermWithParity(cp, unknownCorners, 8, parity, gen);
         }
         else
         {
-            if (ReferenceEquals(cp, STATE_SOLVED))
-            {
-                cpVal = parity = 0;
-            }
-            else if (cp is null)
-            {
-                cpVal = gen.Next(40320);
-                parity = Util.GetNParity(cpVal, 8);
-            }
-            else
-            {
-                parity = ResolvePerm(cp, unknownCorners, -1, gen);
-                cpVal = GetNPerm(cp, 8);
-            }
-            if (ep is null)
-            {
-                do
-                    epVal = gen.Next(N_EPERM_12);
-                while (Util.GetNParity(epVal, 12) != parity);
-            }
-            else
-            {
-                ResolvePerm(ep, unknownEdges, parity, gen);
-                epVal = GetNPerm(ep, 12);
-            }
+            (cpVal, parity) = FreePerm(cp, unknownCorners, 8, gen);
+            epVal = PermWithParity(ep, unknownEdges, 12, parity, gen);
         }
         var twist = co is null ? gen.Next(2187) : ReferenceEquals(co, STATE_SOLVED) ? 0 : ResolveOri(co, 3, gen);
         var flip = eo is null ? gen.Next(2048) : ReferenceEquals(eo, STATE_SOLVED) ? 0 : ResolveOri(eo, 2, gen);
@@ -282,6 +236,47 @@ public static class Tools
             }
         }
         return idx;
+    }
+
+    // The rank of a permutation pattern over n pieces and its parity, any parity allowed.
+    static (int Rank, int Parity) FreePerm(int[]? pattern, int unknown, int n, Random gen)
+    {
+        if (ReferenceEquals(pattern, STATE_SOLVED))
+            return (0, 0);
+        if (pattern is null)
+        {
+            var rank = gen.Next(Factorial(n));
+            return (rank, Util.GetNParity(rank, n));
+        }
+        var parity = ResolvePerm(pattern, unknown, -1, gen);
+        return (GetNPerm(pattern, n), parity);
+    }
+
+    // The rank of a permutation pattern over n pieces with the given parity; a random one is drawn again
+    // until its parity agrees.
+    static int PermWithParity(int[]? pattern, int unknown, int n, int parity, Random gen)
+    {
+        if (ReferenceEquals(pattern, STATE_SOLVED))
+            return 0;
+        if (pattern is null)
+        {
+            int rank;
+            do
+                rank = gen.Next(Factorial(n));
+            while (Util.GetNParity(rank, n) != parity);
+            return rank;
+        }
+        ResolvePerm(pattern, unknown, parity, gen);
+        return GetNPerm(pattern, n);
+    }
+
+    // The number of permutations of n pieces (12! still fits an int).
+    static int Factorial(int n)
+    {
+        var count = 1;
+        for (var i = 2; i <= n; i++)
+            count *= i;
+        return count;
     }
 
     static int CountUnknown(int[] arr)
