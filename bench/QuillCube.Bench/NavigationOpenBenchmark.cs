@@ -1,4 +1,4 @@
-using QuillCube.Screens;
+using QuillCube.Scenes;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
@@ -17,31 +17,13 @@ public static class NavigationOpenBenchmark
     public static bool Run()
     {
         using var scene = new NavigationBenchScene();
-        var second = NavigationBenchScene.Find<UIPageBehaviour>("页面二");
-        var third = NavigationBenchScene.Find<UIPageBehaviour>("页面三");
-        var popupA = NavigationBenchScene.Find<UIPopupBehaviour>("弹窗 A");
-        var popupB = NavigationBenchScene.Find<UIPopupBehaviour>("弹窗 B");
-        var warning = NavigationBenchScene.Find<UIWarningOperationPopup>("确认弹窗");
-        var warningPopup = warning.Get<UIPopupBehaviour>()!;
-        Action[] steps =
-        [
-            () => second.SwitchToThisPage(true),
-            () => second.GoBack(true),
-            () => third.SwitchToThisPage(true),
-            () => third.GoBack(true),
-            () => popupA.Open(true),
-            () => popupA.Close(true),
-            () => popupB.OpenImmediately(true),
-            () => popupB.Close(true),
-            () => warning.Show("清空成绩", "确定要清空这一组的全部成绩吗？", "清空", null),
-            () => warningPopup.Close(true),
-        ];
-        int period = steps.Length * STEP_FRAMES;
+        var steps = new NavigationOpenSteps();
+        int period = steps.Count * STEP_FRAMES;
         int frame = 0;
         void Frame()
         {
             if (frame % STEP_FRAMES == 0)
-                steps[frame / STEP_FRAMES % steps.Length]();
+                steps.RunNext();
             frame++;
             scene.Frame();
         }
@@ -50,7 +32,7 @@ public static class NavigationOpenBenchmark
         var warm = FrameStatistics.Measure(Frame, warmUpFrames: period, measuredFrames: 10 * period);
         bool balanced = PageNavigation.HistoryCount == 1 && !PopupNavigation.HasPopupOpened;
 
-        Console.WriteLine($"   {steps.Length} animated opens and closes per pass, {scene.DrawCommands} draw commands in the last frame; history back to the first page: {balanced}");
+        Console.WriteLine($"   {steps.Count} animated opens and closes per pass, {scene.DrawCommands} draw commands in the last frame; history back to the first page: {balanced}");
         Console.WriteLine($"   first pass (cold): {cold}");
         Console.WriteLine($"   later passes:      {warm}");
         return BenchReport.Target($"target (worst warm frame < {WORST_FRAME_MICROSECONDS:F0} µs)", balanced && warm.Max < WORST_FRAME_MICROSECONDS);

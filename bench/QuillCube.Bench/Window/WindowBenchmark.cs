@@ -5,12 +5,14 @@ namespace QuillCube.Bench.Window;
 
 /// <summary>
 /// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
-/// first drawn frame, and the worst frame spent rasterising glyphs while new text appears every frame.
-/// Runs the app with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
+/// first drawn frame, the worst frame spent rasterising glyphs while new text appears every frame, and the
+/// worst frame while the navigation scene opens and closes its pages and popups (also at 540 × 960). Runs the app with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
 /// </summary>
 public static class WindowBenchmark
 {
     const string SIZE = "720x1280";
+    const string SMALL_SIZE = "540x960";
+    const double NAVIGATION_WORST_FRAME_MS = 16;
 
     /// <summary>Prints the figures; true when every target is met.</summary>
     public static bool Run()
@@ -19,18 +21,30 @@ public static class WindowBenchmark
         var starts = Enumerable.Range(0, 3).Select(_ => Figures("--scene", "cube", "--bench-frames", "2")["first-frame-ms"]).Order().ToArray();
         var gallery = Figures("--scene", "gallery", "--bench-frames", "900");
         var glyphs = Figures("--scene", "glyph-stress", "--bench-frames", "600");
-        if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0)
+        var navigation = Figures("--scene", "navigation-open", "--bench-frames", "3000");
+        var smallNavigation = FiguresAt(SMALL_SIZE, "--scene", "navigation-open", "--bench-frames", "3000");
+        if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0)
             return false;
         Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
         Console.WriteLine($"glyph stress {SIZE}: {glyphs["glyphs"]:0} glyphs in {glyphs["frames"]:0} frames, worst frame rasterising {glyphs["worst-raster-ms"]:0.00} ms (target <= 8), " +
             $"worst glyph upload {glyphs["worst-upload-ms"]:0.00} ms, {glyphs["fps"]:0.0} frames/s, worst frame {glyphs["worst-frame-ms"]:0.0} ms");
-        return cube["fps"] >= 60 && gallery["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8;
+        PrintNavigation(SIZE, navigation);
+        PrintNavigation(SMALL_SIZE, smallNavigation);
+        return cube["fps"] >= 60 && gallery["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
+            && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS;
     }
 
+    static void PrintNavigation(string size, Dictionary<string, double> figures) =>
+        Console.WriteLine($"navigation opens {size}: worst frame {figures["worst-frame-ms"]:0.0} ms (target < {NAVIGATION_WORST_FRAME_MS}), " +
+            $"99th percentile {figures["p99-frame-ms"]:0.0} ms, {figures["fps"]:0.0} frames/s, {figures["glyphs"]:0} glyphs rasterised, " +
+            $"worst frame rasterising {figures["worst-raster-ms"]:0.00} ms, worst glyph upload {figures["worst-upload-ms"]:0.00} ms");
+
     /// <summary>Runs the app once and reads the figures line it prints.</summary>
-    static Dictionary<string, double> Figures(params string[] args)
+    static Dictionary<string, double> Figures(params string[] args) => FiguresAt(SIZE, args);
+
+    static Dictionary<string, double> FiguresAt(string size, params string[] args)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "QuillCube.dll");
         var headless = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -41,7 +55,7 @@ public static class WindowBenchmark
                 start.ArgumentList.Add(arg);
         }
         start.ArgumentList.Add(app);
-        foreach (var arg in args.Concat(["--size", SIZE]))
+        foreach (var arg in args.Concat(["--size", size]))
             start.ArgumentList.Add(arg);
         // The app's data folder lives only as long as the run.
         var data = Directory.CreateTempSubdirectory("quillcube-bench-");

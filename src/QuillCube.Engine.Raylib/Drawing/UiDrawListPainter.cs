@@ -66,7 +66,7 @@ public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas)
         foreach (var glyph in list.GetGlyphs(command))
         {
             if (atlas.TryGet(glyph.Codepoint, command.PixelSize, out var rasterised))
-                painter.DrawGlyph(rasterised, glyph.Position.X, glyph.Position.Y, color);
+                painter.DrawGlyph(rasterised, glyph.Position.X, glyph.Position.Y, color, command.GlyphScale);
         }
     }
 

@@ -80,15 +80,20 @@ public sealed class UiPainter
         Rlgl.End();
     }
 
-    /// <summary>Draws a glyph with its pen at (<paramref name="penX"/>, <paramref name="baselineY"/>).</summary>
-    public void DrawGlyph(in AtlasGlyph glyph, float penX, float baselineY, Color color)
+    /// <summary>
+    /// Draws a glyph with its pen at (<paramref name="penX"/>, <paramref name="baselineY"/>), its bitmap stretched
+    /// by <paramref name="scale"/> about the pen. Unstretched and unrotated, it sits on whole pixels.
+    /// </summary>
+    public void DrawGlyph(in AtlasGlyph glyph, float penX, float baselineY, Color color, Vector2 scale)
     {
         if (!glyph.HasInk)
             return;
-        var snap = Transform.IsIdentity;
-        var x = (snap ? MathF.Round(penX) : penX) + glyph.OffsetX;
-        var y = (snap ? MathF.Round(baselineY) : baselineY) + glyph.OffsetY;
+        // A stretched glyph is moving with its element: snapping would make the letters jitter against each other.
+        var snap = Transform.IsIdentity && scale == Vector2.One;
+        var x = (snap ? MathF.Round(penX) : penX) + glyph.OffsetX * scale.X;
+        var y = (snap ? MathF.Round(baselineY) : baselineY) + glyph.OffsetY * scale.Y;
         var source = glyph.Source;
+        float width = source.Width * scale.X, height = source.Height * scale.Y;
         var page = glyph.Page;
         float u0 = source.X / page.Width, v0 = source.Y / page.Height;
         float u1 = (source.X + source.Width) / page.Width, v1 = (source.Y + source.Height) / page.Height;
@@ -96,9 +101,9 @@ public sealed class UiPainter
         Rlgl.SetTexture(page.Id);
         Rlgl.Begin(DrawMode.Quads);
         Vertex(x, y, u0, v0, color);
-        Vertex(x, y + source.Height, u0, v1, color);
-        Vertex(x + source.Width, y + source.Height, u1, v1, color);
-        Vertex(x + source.Width, y, u1, v0, color);
+        Vertex(x, y + height, u0, v1, color);
+        Vertex(x + width, y + height, u1, v1, color);
+        Vertex(x + width, y, u1, v0, color);
         Rlgl.End();
     }
 

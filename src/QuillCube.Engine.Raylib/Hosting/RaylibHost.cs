@@ -23,6 +23,8 @@ namespace QuillCube.Engine.Raylib.Hosting;
 /// </summary>
 public sealed class RaylibHost : IHostBackend, IDisposable
 {
+    const float BENCH_FRAME_SECONDS = 1f / 60f;
+
     readonly RaylibHostOptions _options;
     readonly FrameFigures _figures;
     readonly WindowInput _input = new();
@@ -129,7 +131,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public float BeginFrame()
     {
-        var delta = Raylib_cs.Raylib.GetFrameTime();
+        var delta = _options.BenchFrames is null ? Raylib_cs.Raylib.GetFrameTime() : BENCH_FRAME_SECONDS;
         _elapsed += delta;
         _input.Poll();
         return delta;

@@ -24,6 +24,9 @@ public sealed record RaylibHostOptions
 
     public float ScreenshotAfterSeconds { get; init; } = 1f;
 
-    /// <summary>Run this many frames as fast as possible (no vsync), print the frame figures and close.</summary>
+    /// <summary>
+    /// Run this many frames as fast as possible (no vsync), print the frame figures and close. The clock moves a
+    /// 60 Hz frame per frame, so each frame does the work of a frame at the display's rate however fast it is drawn.
+    /// </summary>
     public int? BenchFrames { get; init; }
 }

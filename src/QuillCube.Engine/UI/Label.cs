@@ -5,8 +5,10 @@ namespace QuillCube.Engine.UI;
 
 /// <summary>
 /// A text in its rectangle: font size in canvas units, colour, alignment, wrapping and line spacing. The
-/// text is laid out at the size it is drawn in window pixels, so it stays crisp at every scale; the layout
-/// is kept until the text, the style or the drawn size changes. Labels let the pointer through by default.
+/// text is laid out at the size it is drawn in window pixels, so it stays crisp at every scale; while its
+/// scale changes it is laid out at a few set sizes and stretched instead (<see cref="TextRasterScale"/>), so an
+/// animation does not rasterise new glyphs every frame. The layout is kept until the text, the style or the
+/// laid-out size changes. Labels let the pointer through by default.
 /// A text that changes every frame (a running clock) is written with <see cref="SetText"/>, which copies the
 /// characters into the label's own buffer instead of making a string.
 /// </summary>
@@ -23,6 +25,7 @@ public sealed class Label : Graphic
     TextStyle _laidStyle;
     Vector2 _laidBox;
     IFontMetrics? _laidFont;
+    TextRasterScale _rasterScale;
 
     public Label() => RaycastTarget = false;
 
@@ -101,7 +104,7 @@ public sealed class Label : Graphic
     {
         if (Characters.IsEmpty)
             return;
-        float scale = context.PixelScale;
-        context.DrawText(GetLayout(scale, context.Rect.Size), context.Rect, FontSize * scale, DrawColor);
+        float scale = _rasterScale.Choose(context.PixelScales, context.CanvasScale);
+        context.DrawText(GetLayout(scale, context.Rect.Size), context.Rect, scale, FontSize * scale, DrawColor);
     }
 }

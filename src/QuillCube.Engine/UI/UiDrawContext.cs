@@ -15,10 +15,11 @@ public readonly ref struct UiDrawContext
     readonly Matrix3x2 _matrix;
     readonly float _screenHeight;
 
-    internal UiDrawContext(UiDrawList list, Matrix3x2 matrix, Rect rect, float opacity)
+    internal UiDrawContext(UiDrawList list, Matrix3x2 matrix, float canvasScale, Rect rect, float opacity)
     {
         _list = list;
         _matrix = matrix;
+        CanvasScale = canvasScale;
         _screenHeight = list.ScreenSize.Y;
         Rect = rect;
         Opacity = opacity;
@@ -32,6 +33,12 @@ public readonly ref struct UiDrawContext
 
     /// <summary>Window pixels per canvas unit along the element's x axis (canvas scale times element scales).</summary>
     public float PixelScale => new Vector2(_matrix.M11, _matrix.M12).Length();
+
+    /// <summary>Window pixels per canvas unit along the element's x and y axes.</summary>
+    public Vector2 PixelScales => new(new Vector2(_matrix.M11, _matrix.M12).Length(), new Vector2(_matrix.M21, _matrix.M22).Length());
+
+    /// <summary>Window pixels per canvas unit of the canvas itself, as if no element were scaled.</summary>
+    public float CanvasScale { get; }
 
     public void FillRoundedRect(Rect local, Color color, float cornerRadius, Color? gradientBottom = null, float outlineWidth = 0f, Color outlineColor = default)
     {
@@ -51,20 +58,25 @@ public readonly ref struct UiDrawContext
             _list.AddImage(pixels, texture, uv, Fade(tint), cornerRadius * PixelScale, rotation, pivot);
     }
 
-    /// <summary>Draws a text laid out in pixels for the box <paramref name="localBox"/>.</summary>
-    public void DrawText(TextLayout layout, Rect localBox, float pixelSize, Color color)
+    /// <summary>
+    /// Draws a text laid out for the box <paramref name="localBox"/> at <paramref name="layoutScale"/> pixels per
+    /// canvas unit, with glyphs of <paramref name="pixelSize"/>. Laid out at another scale than the element is
+    /// drawn at, the layout is stretched to the element, glyphs included.
+    /// </summary>
+    public void DrawText(TextLayout layout, Rect localBox, float layoutScale, float pixelSize, Color color)
     {
         var box = ToPixels(localBox, out float rotation, out var pivot);
-        if (!IsVisible(box, rotation) && !IsVisible(Grow(box, layout.Size), rotation))
+        var glyphScale = PixelScales / layoutScale;
+        if (!IsVisible(box, rotation) && !IsVisible(Grow(box, layout.Size * glyphScale), rotation))
             return;
         var origin = new Vector2(box.X, box.Y);
         int start = _list.BeginGlyphRun();
         foreach (var glyph in layout.Glyphs)
         {
             if (!CharacterClasses.IsSpace(glyph.Codepoint))
-                _list.AddGlyph(glyph.Codepoint, origin + glyph.Position);
+                _list.AddGlyph(glyph.Codepoint, origin + glyph.Position * glyphScale);
         }
-        _list.EndGlyphRun(start, box, pixelSize, Fade(color), rotation, pivot);
+        _list.EndGlyphRun(start, box, pixelSize, Fade(color), rotation, pivot, glyphScale);
     }
 
     /// <summary>The window-pixel rectangle (top-left origin, y down) of a local rectangle, unrotated, with its rotation.</summary>

@@ -12,6 +12,8 @@ internal readonly struct UiNode
     public RectTransform RectTransform { get; init; }
     /// <summary>Element space to window pixels (origin bottom-left, y up).</summary>
     public Matrix3x2 Matrix { get; init; }
+    /// <summary>Window pixels per canvas unit of the tree's canvas, before any element's own scale.</summary>
+    public float CanvasScale { get; init; }
     public Rect Rect { get; init; }
     public float Opacity { get; init; }
     public bool Interactable { get; init; }

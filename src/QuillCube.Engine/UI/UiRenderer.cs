@@ -30,7 +30,7 @@ public static class UiRenderer
             for (int i = 0; i < owner.ComponentCount; i++)
             {
                 if (owner.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } graphic)
-                    graphic.OnDraw(new UiDrawContext(list, node.Matrix, node.Rect, node.Opacity));
+                    graphic.OnDraw(new UiDrawContext(list, node.Matrix, node.CanvasScale, node.Rect, node.Opacity));
             }
             if (node.Masks)
                 list.PushClip(node.ChildClip);

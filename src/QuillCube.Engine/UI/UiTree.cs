@@ -41,7 +41,8 @@ internal static class UiTree
         var rectTransform = canvas.RectTransform;
         var screen = UiElements.ScreenSize;
         var whole = new PixelRect(0f, 0f, screen.X, screen.Y);
-        var root = MakeNode(rectTransform, rectTransform.ComputeRect(default), rectTransform.RootMatrix(), 1f, true, true, whole, screen.Y);
+        float canvasScale = canvas.ScaleFactor;
+        var root = MakeNode(rectTransform, rectTransform.ComputeRect(default), rectTransform.RootMatrix(), canvasScale, 1f, true, true, whole, screen.Y);
         Visit(root, ref visitor, screen.Y);
     }
 
@@ -83,13 +84,13 @@ internal static class UiTree
                 continue;
             var childRect = rect.ComputeRect(node.Rect);
             var matrix = rect.LocalMatrix(node.Rect) * node.Matrix;
-            var childNode = MakeNode(rect, childRect, matrix, node.Opacity, node.Interactable, node.BlocksInput, node.ChildClip, screenHeight);
+            var childNode = MakeNode(rect, childRect, matrix, node.CanvasScale, node.Opacity, node.Interactable, node.BlocksInput, node.ChildClip, screenHeight);
             Visit(childNode, ref visitor, screenHeight);
         }
         visitor.Exit(node);
     }
 
-    static UiNode MakeNode(RectTransform rectTransform, Rect rect, Matrix3x2 matrix, float opacity, bool interactable, bool blocks,
+    static UiNode MakeNode(RectTransform rectTransform, Rect rect, Matrix3x2 matrix, float canvasScale, float opacity, bool interactable, bool blocks,
         PixelRect clip, float screenHeight)
     {
         var owner = rectTransform.Owner;
@@ -105,6 +106,7 @@ internal static class UiTree
             Object = owner,
             RectTransform = rectTransform,
             Matrix = matrix,
+            CanvasScale = canvasScale,
             Rect = rect,
             Opacity = opacity,
             Interactable = interactable,

@@ -17,6 +17,7 @@ public static class AppScenes
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
         SceneDirector.Register(KitScene.NAME, KitScene.Build);
         SceneDirector.Register(NavigationScene.NAME, NavigationScene.Build);
+        SceneDirector.Register(NavigationOpenScene.NAME, NavigationOpenScene.Build);
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);

@@ -6,7 +6,7 @@ namespace QuillCube.App;
 /// <summary>
 /// The app's command line: <c>--scene NAME</c> opens one scene alone; <c>--screenshot PATH --after SECONDS</c>
 /// saves one screenshot and exits; <c>--size WIDTHxHEIGHT</c> sets the window size; <c>--bench-frames N</c>
-/// runs N frames unthrottled and prints the frame figures; <c>--dummy-ads</c> shows the development ad stand-in
+/// runs N frames unthrottled, the clock moving 1/60 s a frame, and prints the frame figures; <c>--dummy-ads</c> shows the development ad stand-in
 /// instead of the simulated ad network.
 /// </summary>
 public sealed record LaunchOptions

@@ -9,6 +9,8 @@ namespace QuillCube.Engine.UI.Drawing;
 /// group's opacity already multiplied into alpha. Which fields matter depends on <see cref="Kind"/>.
 /// A rotated element carries <see cref="Rotation"/> (degrees, clockwise on screen) about <see cref="Pivot"/>;
 /// its <see cref="Rect"/> and glyph positions are the unrotated ones. Clip rectangles are never rotated.
+/// A glyph run's glyphs are drawn at <see cref="PixelSize"/> magnified by <see cref="GlyphScale"/> about their
+/// pen positions; the positions themselves are final.
 /// </summary>
 public readonly record struct DrawCommand
 {
@@ -42,8 +44,15 @@ public readonly record struct DrawCommand
 
     public int GlyphCount { get; init; }
 
-    /// <summary>Font size (em) of a glyph run, in window pixels.</summary>
+    /// <summary>Font size (em) a glyph run's glyphs are rasterised at, in window pixels.</summary>
     public float PixelSize { get; init; }
+
+    /// <summary>
+    /// How much a glyph run's glyphs are stretched on screen along x and y: (1, 1) for text drawn at its exact
+    /// size (then glyphs sit on whole pixels), otherwise the element's scale is changing or uneven and glyphs
+    /// rasterised at a set size are stretched to it.
+    /// </summary>
+    public Vector2 GlyphScale { get; init; }
 
     public float Rotation { get; init; }
 

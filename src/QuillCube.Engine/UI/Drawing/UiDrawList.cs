@@ -79,7 +79,9 @@ public sealed class UiDrawList
         _glyphs[_glyphCount++] = new DrawGlyph(codepoint, position);
     }
 
-    public void EndGlyphRun(int glyphStart, PixelRect box, float pixelSize, Color color, float rotation = 0f, Vector2 pivot = default)
+    /// <summary>Closes a glyph run of glyphs rasterised at <paramref name="pixelSize"/> and stretched by <paramref name="glyphScale"/> (none when null).</summary>
+    public void EndGlyphRun(int glyphStart, PixelRect box, float pixelSize, Color color, float rotation = 0f, Vector2 pivot = default,
+        Vector2? glyphScale = null)
     {
         if (_glyphCount == glyphStart)
             return;
@@ -90,6 +92,7 @@ public sealed class UiDrawList
             GlyphStart = glyphStart,
             GlyphCount = _glyphCount - glyphStart,
             PixelSize = pixelSize,
+            GlyphScale = glyphScale ?? Vector2.One,
             Color = color,
             GradientColor = color,
             Rotation = rotation,
