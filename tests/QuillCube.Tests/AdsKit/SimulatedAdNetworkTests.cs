@@ -128,7 +128,11 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     {
         Start(failureOneIn: 1);
 
-        Assert.True(_kit.StepUntilReal(() => _kit.Log.Messages(LogLevel.Warning).Contains(QuillAds.LOG_TAG + SimulatedAdNetwork.LOAD_FAILED_ERROR)));
+        // Every slot's load fails; wait for the rewarded slot's own failure, which its worker thread may deliver
+        // after the others'.
+        var rewardedFailed = $"[QuillAds] Rewarded video for ad id {QuillMobLoaderAsset.REWARDED_AD_ID} failed to load";
+        Assert.True(_kit.StepUntilReal(() => _kit.Log.Contains(rewardedFailed)));
+        Assert.Contains(QuillAds.LOG_TAG + SimulatedAdNetwork.LOAD_FAILED_ERROR, _kit.Log.Messages(LogLevel.Warning));
         _kit.Host.Seconds(RewardedVideoAd.RETRY_SECONDS + 0.1f);
 
         var loads = _kit.Log.Messages(LogLevel.Info).Count(line => line == $"[QuillAds] Loading rewarded video for ad id {QuillMobLoaderAsset.REWARDED_AD_ID}");
