@@ -152,7 +152,8 @@ public sealed class SceneObject : EngineObject
         Lifecycle.RequestTeardown(this);
     }
 
-    void MarkDestroyed()
+    /// <summary>Marks this object and everything below it destroyed without teardown steps (a fresh engine forgets them).</summary>
+    internal void MarkDestroyed()
     {
         _destroyRequested = true;
         for (int i = 0; i < Transform.ChildCount; i++)

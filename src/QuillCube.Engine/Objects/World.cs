@@ -72,6 +72,14 @@ public static class World
 
     internal static void RemoveRoot(Transform root) => s_roots.Remove(root);
 
-    /// <summary>Forgets every object without running their lifecycle (a fresh engine).</summary>
-    internal static void Reset() => s_roots.Clear();
+    /// <summary>
+    /// Forgets every object without running their lifecycle (a fresh engine). They count as absent from now on,
+    /// so a singleton that still holds one from the previous engine sees it gone.
+    /// </summary>
+    internal static void Reset()
+    {
+        foreach (var root in s_roots)
+            root.Owner.MarkDestroyed();
+        s_roots.Clear();
+    }
 }

@@ -33,7 +33,7 @@ public sealed class MusicPlayer : Behaviour
 
     protected override void OnCreate()
     {
-        if (SceneMembership.IsInScene(s_instance) && s_instance != this)
+        if (s_instance.Exists() && s_instance != this)
         {
             Owner.Destroy();
             return;

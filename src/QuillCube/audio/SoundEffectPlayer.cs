@@ -19,7 +19,7 @@ public sealed class SoundEffectPlayer : Behaviour
 
     protected override void OnCreate()
     {
-        if (SceneMembership.IsInScene(s_instance) && s_instance != this)
+        if (s_instance.Exists() && s_instance != this)
         {
             Owner.Destroy();
             return;

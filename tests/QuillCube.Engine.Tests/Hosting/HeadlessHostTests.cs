@@ -1,4 +1,5 @@
 using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
@@ -35,5 +36,21 @@ public class HeadlessHostTests
 
         using var next = new HeadlessHost();
         Assert.False(Preferences.HasKey("k"));
+    }
+
+    [Fact]
+    public void Objects_of_a_previous_engine_count_as_absent_in_the_next()
+    {
+        SceneObject kept;
+        using (new HeadlessHost())
+        {
+            kept = new SceneObject("parent");
+            _ = new SceneObject("child", kept.Transform);
+            Assert.True(kept.Exists());
+        }
+
+        using var next = new HeadlessHost();
+        Assert.False(kept.Exists());
+        Assert.False(kept.Transform.GetChild(0).Owner.Exists());
     }
 }
