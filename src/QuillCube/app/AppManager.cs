@@ -18,6 +18,8 @@ public sealed class AppManager : Behaviour
 {
     public const string COLORING_SKIN = "1";
     public const float CHALLENGE_TURN_TIME = 0.25f;
+    /// <summary>The camera rig's angles in the challenge and the skin view; skin previews are seen from them too.</summary>
+    public static readonly Vector3 DefaultPlayCubeAngles = new(35f, -45f, 0f);
     static readonly Vector3 s_turnOverAngles = new(180f, 270f, 0f);
 
     public static AppManager? instance;
@@ -30,7 +32,7 @@ public sealed class AppManager : Behaviour
     public Transform? cameraRig;
     public Vector3 colorCubeAngles = new(40f, -45f, 0f);
     public Vector3 colorCubeOffset = new(0f, 2f, 0f);
-    public Vector3 playCubeAngles = new(35f, -45f, 0f);
+    public Vector3 playCubeAngles = DefaultPlayCubeAngles;
 
     SceneObject? _cubeSkin;
     CubeColoring? _cubeColoring;

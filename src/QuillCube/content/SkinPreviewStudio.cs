@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Data;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
@@ -16,8 +17,6 @@ public sealed class SkinPreviewStudio : Behaviour
 {
     public const int PREVIEW_SIZE = 256;
     static readonly Vector3 s_studioOrigin = new(0f, -5000f, 0f);
-    /// <summary>The angles of the play view's camera rig, which the previews are seen from.</summary>
-    public static readonly Vector3 ViewAngles = new(35f, -45f, 0f);
     const float SPACING = 40f;
     // Close enough that the cube fills about nine tenths of its picture.
     const float CAMERA_DISTANCE = 19f;
@@ -46,7 +45,7 @@ public sealed class SkinPreviewStudio : Behaviour
             cube.GetAllInChildren(renderers);
             var rig = new SceneObject($"Preview {skin.id}", Transform);
             rig.Transform.Position = centre;
-            rig.Transform.EulerAngles = ViewAngles;
+            rig.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
             var view = rig.CreateChild("Camera");
             view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
             view.Add<Camera>(c =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
@@ -18,7 +19,7 @@ public static class CubeScene
     {
         SceneBackdrop.NightSky = true;
         var rig = ChallengeScene.BuildCameraRig();
-        rig.EulerAngles = SkinPreviewStudio.ViewAngles;
+        rig.EulerAngles = AppManager.DefaultPlayCubeAngles;
         if (SkinCatalogue.Database.GetSkinData(SKIN_ID)?.skinPrefab is not { } template)
             return;
         var cube = template.Instantiate(Vector3.Zero, Quaternion.Identity);

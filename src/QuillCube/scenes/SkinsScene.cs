@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Data;
 using QuillCube.Engine.Objects;
@@ -28,7 +29,7 @@ public static class SkinsScene
         studio.Add<SkinPreviewStudio>(s => s.database = SkinCatalogue.Database);
         // The previews are lit as the play view is: the light hangs on a view turned the way their cameras are.
         var view = new SceneObject("PreviewView");
-        view.Transform.EulerAngles = SkinPreviewStudio.ViewAngles;
+        view.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
         StageLighting.Light(view.Transform);
 
         var canvas = UiFactory.CreateCanvas("SkinsPage");
