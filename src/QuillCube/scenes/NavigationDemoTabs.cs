@@ -20,6 +20,8 @@ static class NavigationDemoTabs
     const int CARD_COUNT = 12;
     const float CARD_SIZE = 200f;
     const float RADIO_OPTION_WIDTH = 200f;
+    const float SWITCH_WIDTH = 112f;
+    const float SWITCH_HEIGHT = 56f;
 
     /// <summary>A bar of tabs across the bottom of <paramref name="page"/>; each tab shows its view while highlighted.</summary>
     public static UITabBar TabBar(RectTransform page, (string Title, SceneObject View)[] tabs)
@@ -113,13 +115,12 @@ static class NavigationDemoTabs
         var row = Widgets.Panel(view, "Sound Row", Theme.Panel, Theme.PANEL_RADIUS);
         Widgets.Place(row.RectTransform, NavigationDemoLayout.MARGIN, 224f, NavigationDemoLayout.INNER, Theme.PRIMARY_BUTTON_HEIGHT);
         Widgets.Text(row.RectTransform, "Label", "转动提示音", Theme.BODY_SIZE, Theme.TextPrimary, inset: Theme.SPACE_M);
-        var toggle = Toggle(row.RectTransform);
-        toggle.SetOn(true, false);
-        toggle.Get<Button>()!.OnClick.AddListener(() =>
-        {
-            toggle.SetOn(!toggle.IsOn, true);
-            report(toggle.IsOn ? "转动提示音：开" : "转动提示音：关");
-        });
+        var toggle = ToggleSwitch.Create(row.RectTransform, "Switch", on: true, SWITCH_WIDTH, SWITCH_HEIGHT);
+        var track = toggle.Get<RectTransform>()!;
+        track.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        track.AnchoredPosition = new Vector2(-Theme.SPACE_M, 0f);
+        track.SizeDelta = new Vector2(SWITCH_WIDTH, SWITCH_HEIGHT);
+        toggle.OnChanged.AddListener(on => report(on ? "转动提示音：开" : "转动提示音：关"));
 
         var body = Widgets.Place(UiFactory.CreateElement(view, "Notes", Vector2.Zero), NavigationDemoLayout.MARGIN, 352f, NavigationDemoLayout.INNER, 300f);
         var notes = Widgets.Text(body, "Text",
@@ -151,27 +152,6 @@ static class NavigationDemoTabs
             radio.options = labels;
             radio.onTextColor = Theme.TextOnAccent;
             radio.offTextColor = Theme.TextSecondary;
-        });
-    }
-
-    static UIToggleButton Toggle(RectTransform row)
-    {
-        const float width = 112f;
-        const float height = 56f;
-        var track = Widgets.Panel(row, "Switch", Theme.PanelRaised, height * 0.5f);
-        track.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        track.RectTransform.AnchoredPosition = new Vector2(-Theme.SPACE_M, 0f);
-        track.RectTransform.SizeDelta = new Vector2(width, height);
-        var knob = Widgets.Panel(track.RectTransform, "Knob", Theme.TextPrimary, height * 0.5f - 6f).RectTransform;
-        knob.SizeDelta = new Vector2(height - 12f, height - 12f);
-        track.Owner.Add<Button>();
-        return track.Owner.Add<UIToggleButton>(toggle =>
-        {
-            toggle.stateColor = track;
-            toggle.onColor = Theme.Success;
-            toggle.offColor = Theme.PanelRaised;
-            toggle.handle = knob;
-            toggle.handleOffsetX = (width - height) * 0.5f;
         });
     }
 

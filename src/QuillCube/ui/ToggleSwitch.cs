@@ -21,12 +21,15 @@ public sealed class ToggleSwitch : Behaviour
 
     public UiEvent<bool> OnChanged { get; } = new();
 
-    /// <summary>Builds a switch under <paramref name="parent"/>.</summary>
-    public static ToggleSwitch Create(RectTransform parent, string name, bool on)
+    /// <summary>
+    /// Builds a switch under <paramref name="parent"/>, its knob and travel made for a track of
+    /// <paramref name="width"/> × <paramref name="height"/>; the caller places the track.
+    /// </summary>
+    public static ToggleSwitch Create(RectTransform parent, string name, bool on, float width = WIDTH, float height = HEIGHT)
     {
-        var track = Widgets.Panel(parent, name, Theme.PanelRaised, HEIGHT * 0.5f);
-        var knob = Widgets.Panel(track.RectTransform, "Knob", Theme.TextPrimary, HEIGHT * 0.5f - 6f).RectTransform;
-        knob.SizeDelta = new Vector2(HEIGHT - 12f, HEIGHT - 12f);
+        var track = Widgets.Panel(parent, name, Theme.PanelRaised, height * 0.5f);
+        var knob = Widgets.Panel(track.RectTransform, "Knob", Theme.TextPrimary, height * 0.5f - 6f).RectTransform;
+        knob.SizeDelta = new Vector2(height - 12f, height - 12f);
         var button = track.Owner.Add<Button>();
         var toggle = track.Owner.Add<ToggleSwitch>();
         toggle._toggle = track.Owner.Add<UIToggleButton>(switchView =>
@@ -35,7 +38,7 @@ public sealed class ToggleSwitch : Behaviour
             switchView.onColor = Theme.Success;
             switchView.offColor = Theme.PanelRaised;
             switchView.handle = knob;
-            switchView.handleOffsetX = (WIDTH - HEIGHT) * 0.5f;
+            switchView.handleOffsetX = (width - height) * 0.5f;
         });
         toggle._toggle.SetOn(on, animated: false);
         button.OnClick.AddListener(() => toggle.SetOn(!toggle.IsOn, animated: true));
