@@ -80,10 +80,8 @@ public static class ChallengeScene
     // lets touches through to the cube.
     static void BuildPage()
     {
-        var canvas = UiFactory.CreateCanvas("ChallengePage");
-        canvas.Owner.Add<FitCanvasToWindow>();
-        var column = UiFactory.CreateElement(canvas.RectTransform, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var canvas = ScenePage.Canvas("ChallengePage");
+        var column = ScenePage.Column(canvas.RectTransform);
 
         var timeRect = Widgets.Place(UiFactory.CreateElement(column, "Time", Vector2.Zero), 0f, TIME_TOP, Theme.REFERENCE_WIDTH, TIME_HEIGHT);
         var time = Widgets.Text(timeRect, "Digits", RunningTimeText.ZERO_TEXT, Theme.TIMER_DIGITS_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);

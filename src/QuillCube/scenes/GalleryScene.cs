@@ -19,9 +19,8 @@ public static class GalleryScene
 {
     public const string NAME = "gallery";
 
-    const float COLUMN_WIDTH = Theme.REFERENCE_WIDTH;
     const float MARGIN = Theme.SPACE_M;
-    const float INNER = COLUMN_WIDTH - 2f * MARGIN;
+    const float INNER = Theme.REFERENCE_WIDTH - 2f * MARGIN;
     const float PAD = Theme.SPACE_M;
     const float ROW_GAP = Theme.SPACE_S;
     const int LIST_ROWS = 50;
@@ -30,12 +29,9 @@ public static class GalleryScene
     public static void Build()
     {
         SceneBackdrop.NightSky = true;
-        var canvas = UiFactory.CreateCanvas("Gallery Canvas");
-        canvas.Owner.Add<FitCanvasToWindow>();
-
-        // A column of reference width, centred; it always fits because the canvas is fitted to the window.
-        var column = UiFactory.CreateElement(canvas.RectTransform, "Column", new Vector2(COLUMN_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var canvas = ScenePage.Canvas("Gallery Canvas");
+        // The column always fits because the canvas is fitted to the window.
+        var column = ScenePage.Column(canvas.RectTransform);
 
         var status = StatusLine(column);
         void Report(string text) => status.Text = text;

@@ -6,7 +6,7 @@ using QuillCube.UI;
 
 namespace QuillCube.Scenes;
 
-/// <summary>Shared pieces of the navigation demo's screens: full-screen views, their reference-width column and rows of buttons.</summary>
+/// <summary>Shared pieces of the navigation demo's screens: full-screen views, titles, captions and rows of buttons.</summary>
 static class NavigationDemoLayout
 {
     public const float MARGIN = Theme.SPACE_M;
@@ -25,14 +25,6 @@ static class NavigationDemoLayout
                 image.GradientBottom = Theme.BackgroundBottom;
             });
         return view;
-    }
-
-    /// <summary>A column of reference width, centred and as tall as its parent.</summary>
-    public static RectTransform Column(RectTransform parent)
-    {
-        var column = UiFactory.CreateElement(parent, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        return column;
     }
 
     public static Label Title(RectTransform column, string text, string subtitle)

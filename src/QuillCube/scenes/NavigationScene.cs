@@ -20,8 +20,7 @@ public static class NavigationScene
     {
         SceneBackdrop.NightSky = true;
         ToastOverlay.Ensure();
-        var canvas = UiFactory.CreateCanvas("Navigation Canvas");
-        canvas.Owner.Add<FitCanvasToWindow>();
+        var canvas = ScenePage.Canvas("Navigation Canvas");
         var root = canvas.RectTransform;
 
         var first = NavigationDemoLayout.FullScreenView(root, "首页", backdrop: false);
@@ -53,7 +52,7 @@ public static class NavigationScene
     static void FirstPage(RectTransform view, UIPageBehaviour page, UIPageBehaviour second, UIPageBehaviour third,
         NavigationDemoPopups popups, SceneObject backKey, Action<string> report, out Label status)
     {
-        var column = NavigationDemoLayout.Column(view);
+        var column = ScenePage.Column(view);
         var history = NavigationDemoLayout.Title(column, "导航演示", "");
         NavigationDemoStatus.Attach(history);
         status = NavigationDemoLayout.Caption(column, "试试每个按钮，或按 Esc 返回", 144f);
@@ -110,7 +109,7 @@ public static class NavigationScene
 
     static void WireSecondAndThird(UIPageBehaviour second, UIPageBehaviour third, UIPageBehaviour first, NavigationDemoPopups popups)
     {
-        var secondColumn = NavigationDemoLayout.Column(second.Get<RectTransform>()!);
+        var secondColumn = ScenePage.Column(second.Get<RectTransform>()!);
         NavigationDemoLayout.Title(secondColumn, "页面二", "从右侧滑入，返回时滑回右侧");
         float y = 180f;
         float Next() => (y += NavigationDemoLayout.ROW) - NavigationDemoLayout.ROW;
@@ -126,7 +125,7 @@ public static class NavigationScene
         });
         NavigationDemoLayout.Secondary(secondColumn, "Open A", "打开弹窗 A（返回键先关闭弹窗）", Next(), () => popups.A.Open(true));
 
-        var thirdColumn = NavigationDemoLayout.Column(third.Get<RectTransform>()!);
+        var thirdColumn = ScenePage.Column(third.Get<RectTransform>()!);
         NavigationDemoLayout.Title(thirdColumn, "页面三", "拉伸进入，淡出离开");
         y = 180f;
         NavigationDemoLayout.Primary(thirdColumn, "Back", "返回", Next(), () => third.GoBack(true));

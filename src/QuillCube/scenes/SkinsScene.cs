@@ -32,10 +32,8 @@ public static class SkinsScene
         view.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
         StageLighting.Light(view.Transform);
 
-        var canvas = UiFactory.CreateCanvas("SkinsPage");
-        canvas.Owner.Add<FitCanvasToWindow>();
-        var column = UiFactory.CreateElement(canvas.RectTransform, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var canvas = ScenePage.Canvas("SkinsPage");
+        var column = ScenePage.Column(canvas.RectTransform);
         var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, 60f);
         Widgets.Text(title, "Text", "魔方皮肤", Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
 
