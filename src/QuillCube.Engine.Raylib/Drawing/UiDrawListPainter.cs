@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Raylib.Text;
 using QuillCube.Engine.UI.Drawing;
 using Raylib_cs;
@@ -14,7 +15,7 @@ public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas)
         {
             painter.Transform = command.Rotation == 0f
                 ? Matrix3x2.Identity
-                : Matrix3x2.CreateRotation(command.Rotation * MathF.PI / 180f, command.Pivot);
+                : Matrix3x2.CreateRotation(command.Rotation * Rotations.DEG_TO_RAD, command.Pivot);
             switch (command.Kind)
             {
                 case DrawCommandKind.RoundedRect:

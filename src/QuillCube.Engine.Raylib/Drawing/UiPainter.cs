@@ -24,7 +24,7 @@ public sealed class UiPainter
 
     readonly Stack<Rectangle> _clips = new();
 
-    /// <summary>Applied to every vertex (rotation and scale of UI elements); identity keeps glyphs on whole pixels.</summary>
+    /// <summary>Applied to every vertex (the rotation of UI elements); under identity, unstretched glyphs sit on whole pixels.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
     /// <summary>Sets up the state 2D drawing needs after a 3D pass: no depth test, no face culling.</summary>

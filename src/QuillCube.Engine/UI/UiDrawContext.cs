@@ -32,10 +32,10 @@ public readonly ref struct UiDrawContext
     public float Opacity { get; }
 
     /// <summary>Window pixels per canvas unit along the element's x axis (canvas scale times element scales).</summary>
-    public float PixelScale => new Vector2(_matrix.M11, _matrix.M12).Length();
+    public float PixelScale => XAxis.Length();
 
     /// <summary>Window pixels per canvas unit along the element's x and y axes.</summary>
-    public Vector2 PixelScales => new(new Vector2(_matrix.M11, _matrix.M12).Length(), new Vector2(_matrix.M21, _matrix.M22).Length());
+    public Vector2 PixelScales => new(XAxis.Length(), YAxis.Length());
 
     /// <summary>Window pixels per canvas unit of the canvas itself, as if no element were scaled.</summary>
     public float CanvasScale { get; }
@@ -83,14 +83,18 @@ public readonly ref struct UiDrawContext
     public PixelRect ToPixels(Rect local, out float rotation, out Vector2 pivot)
     {
         var centre = Vector2.Transform(local.Center, _matrix);
-        var xAxis = new Vector2(_matrix.M11, _matrix.M12);
-        var yAxis = new Vector2(_matrix.M21, _matrix.M22);
-        float width = local.Width * xAxis.Length(), height = local.Height * yAxis.Length();
+        var xAxis = XAxis;
+        float width = local.Width * xAxis.Length(), height = local.Height * YAxis.Length();
         // Counter-clockwise in y-up space is clockwise-negative in the y-down draw list.
         rotation = xAxis.Y == 0f ? 0f : -MathF.Atan2(xAxis.Y, xAxis.X) * Rotations.RAD_TO_DEG;
         pivot = new Vector2(centre.X, _screenHeight - centre.Y);
         return new PixelRect(pivot.X - width * 0.5f, pivot.Y - height * 0.5f, width, height);
     }
+
+    // The element's unit axes in window pixels (y up).
+    Vector2 XAxis => new(_matrix.M11, _matrix.M12);
+
+    Vector2 YAxis => new(_matrix.M21, _matrix.M22);
 
     bool IsVisible(PixelRect pixels, float rotation) => rotation != 0f || pixels.Overlaps(_list.CurrentClip);
 
