@@ -3,6 +3,7 @@ using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Timing;
+using QuillCube.UI;
 
 namespace QuillCube.Scenes;
 
@@ -12,7 +13,7 @@ namespace QuillCube.Scenes;
 /// </summary>
 public sealed class DragSpin : Behaviour
 {
-    /// <summary>Degrees per pixel of drag, at the 1280-pixel reference height.</summary>
+    /// <summary>Degrees per pixel of drag, in a window of the reference height.</summary>
     public const float DEGREES_PER_PIXEL = 0.3f;
 
     /// <summary>How fast coasting slows: the speed falls by e every 1/DECELERATION seconds.</summary>
@@ -31,7 +32,7 @@ public sealed class DragSpin : Behaviour
         }
         if (_dragging && Pointer.Held)
         {
-            var degrees = Pointer.Delta * DEGREES_PER_PIXEL * (1280f / Math.Max(1, Screen.Height));
+            var degrees = Pointer.Delta * DEGREES_PER_PIXEL * (Theme.REFERENCE_HEIGHT / Math.Max(1, Screen.Height));
             Spin(degrees);
             if (delta > 0f)
                 _velocity = Vector2.Lerp(_velocity, degrees / delta, 0.5f);

@@ -17,9 +17,11 @@ public sealed class FrameCounterFit : Behaviour
     const float MARGIN = Theme.SPACE_S;
     const float WIDTH = 144f;
 
+    FPSSimple? _counter;
+
     protected override void OnUpdate()
     {
-        if (Get<FPSSimple>() is not { } counter)
+        if ((_counter ??= Get<FPSSimple>()) is not { } counter)
             return;
         var scale = MathF.Min(Screen.Width / Theme.REFERENCE_WIDTH, Screen.Height / Theme.REFERENCE_HEIGHT);
         counter._drawFontSize = FONT_SIZE * scale;
