@@ -1,6 +1,5 @@
 using System.Collections;
 using QuillCube.Engine.Audio;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Audio;
@@ -9,10 +8,8 @@ namespace QuillCube.Audio;
 /// Background music on its own channel, started after a short delay and optionally faded in. The first instance
 /// wins.
 /// </summary>
-public sealed class MusicPlayer : Behaviour
+public sealed class MusicPlayer : SingleAudioPlayer<MusicPlayer>
 {
-    static MusicPlayer? s_instance;
-
     /// <summary>Candidates for the first piece; one is picked at random.</summary>
     public AudioClip[] _firstMusic = [];
     /// <summary>Seconds before a started piece becomes audible.</summary>
@@ -20,32 +17,11 @@ public sealed class MusicPlayer : Behaviour
     public float _fadeRate = 2f;
     public bool _playOnStart = true;
 
-    AudioSource? _audioSource;
     float _originalVolume = 1f;
     float _fadeLevel = 1f;
     AudioClip? _loadedClip;
     Routine? _fade;
     Routine? _delayedStart;
-
-    public static MusicPlayer? Instance => s_instance;
-
-    public AudioSource audioSource => _audioSource ??= Get<AudioSource>() ?? Owner.Add<AudioSource>();
-
-    protected override void OnCreate()
-    {
-        if (s_instance.Exists() && s_instance != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        s_instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (s_instance == this)
-            s_instance = null;
-    }
 
     protected override void OnStart()
     {
