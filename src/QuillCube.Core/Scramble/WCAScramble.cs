@@ -28,10 +28,11 @@ public sealed class WCAScramble
     /// <summary>A new scramble as turns, one per move, in order.</summary>
     public CubeOperation[] GetScrambleOperations() => ToOperations(GetScrambleString());
 
-    internal static CubeOperation[] ToOperations(string scramble) =>
+    /// <summary>The turns of a 3×3×3 scramble text, one per move, in order.</summary>
+    public static CubeOperation[] ToOperations(string scramble) =>
         Array.ConvertAll(AlgorithmBuilder.SplitAlgorithm(scramble), CubeUtils.GetOperationWithWcaMoveString);
 
-    private static Puzzle CreatePuzzle(WCAPuzzleType type) => type switch
+    internal static Puzzle CreatePuzzle(WCAPuzzleType type) => type switch
     {
         WCAPuzzleType.TwoByTwo => new TwoByTwoCubePuzzle(),
         _ => new ThreeByThreeCubePuzzle(),
