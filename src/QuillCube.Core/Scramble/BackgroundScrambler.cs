@@ -6,13 +6,13 @@ namespace QuillCube.Core.Scramble;
 /// those of <see cref="WCAScramble"/>, but no searcher is ever used by two threads. One scramble is prepared
 /// at a time; taking it starts the next.
 /// </summary>
-public sealed class ScrambleSource
+public sealed class BackgroundScrambler
 {
     private readonly Puzzle _puzzle;
     private readonly Random _random;
     private Task<string> _next;
 
-    public ScrambleSource(WCAPuzzleType type = WCAPuzzleType.ThreeByThree, Random? random = null)
+    public BackgroundScrambler(WCAPuzzleType type = WCAPuzzleType.ThreeByThree, Random? random = null)
     {
         _puzzle = WCAScramble.CreatePuzzle(type);
         _random = random ?? new Random();

@@ -3,7 +3,7 @@ using QuillCube.Core.Solver;
 
 namespace QuillCube.Core.Tests.Scramble;
 
-public class ScrambleSourceTests
+public class BackgroundScramblerTests
 {
     [Fact]
     public void PreparedScramblesAreTheDrawnCubesInOrder()
@@ -13,7 +13,7 @@ public class ScrambleSourceTests
         var draws = new Random(23);
         var first = Tools.RandomCube(draws);
         var second = Tools.RandomCube(draws);
-        var source = new ScrambleSource(WCAPuzzleType.ThreeByThree, new Random(23));
+        var source = new BackgroundScrambler(WCAPuzzleType.ThreeByThree, new Random(23));
 
         Assert.Equal(first, Tools.FromScramble(source.Take()));
         SpinUntil(() => source.IsReady);
@@ -24,7 +24,7 @@ public class ScrambleSourceTests
     [Fact]
     public void TryTakeDoesNotWaitForAScrambleInTheMaking()
     {
-        var source = new ScrambleSource(WCAPuzzleType.ThreeByThree, new Random(3));
+        var source = new BackgroundScrambler(WCAPuzzleType.ThreeByThree, new Random(3));
         source.Take();
 
         // The next search runs for the service's improvement window, so it cannot be ready at once.
