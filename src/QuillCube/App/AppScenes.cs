@@ -21,5 +21,8 @@ public static class AppScenes
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
+        SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
+        SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
+        SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
     }
 }

@@ -4,7 +4,7 @@ using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
 
-/// <summary>The summary of the selected group: newest and fastest single and averages, and the group's mean.</summary>
+/// <summary>The summary of the selected group: the newest and the fastest single, mean of 3 and averages of 5, 12, 50 and 100.</summary>
 public sealed class UISimpleStatics : Behaviour
 {
     public Label? newestTime;
@@ -19,8 +19,6 @@ public sealed class UISimpleStatics : Behaviour
     public Label? fastestAo50;
     public Label? newestAo100;
     public Label? fastestAo100;
-    /// <summary>The mean of the group's valid results.</summary>
-    public Label? groupMean;
 
     protected override void OnEnable() => Refresh();
 
@@ -39,8 +37,6 @@ public sealed class UISimpleStatics : Behaviour
         Show(fastestAo50, cache.GetFastestAo50());
         Show(newestAo100, cache.GetNewestAo100());
         Show(fastestAo100, cache.GetFastestAo100());
-        if (groupMean is not null)
-            groupMean.Text = TimeTextFormat.Record(cache.GetValidAverageTime());
     }
 
     static void Show(Label? text, TimeRecordEntry entry)

@@ -40,6 +40,8 @@ public sealed class UITimerTabPage : Behaviour
     public Label? timeText;
     public Label? timeoutTipsText;
     public Label? scrambleText;
+    /// <summary>The view shown and hidden with the scramble (its card); the scramble text's own object when not set.</summary>
+    public SceneObject? scrambleView;
     public SceneObject? startTips;
     public SceneObject? stopTips;
     /// <summary>Views hidden while the timer is not stopped (settings, tab bar…).</summary>
@@ -67,6 +69,8 @@ public sealed class UITimerTabPage : Behaviour
 
     public TimerPageState? CurrentState => _currentState;
 
+    SceneObject? ScrambleView => scrambleView ?? scrambleText?.Owner;
+
     public StoppedState StoppedState => _stoppedState ??= CreateState<StoppedState>();
 
     public SolvingState SolvingState => _solvingState ??= CreateState<SolvingState>();
@@ -78,7 +82,7 @@ public sealed class UITimerTabPage : Behaviour
 
     protected override void OnCreate()
     {
-        scrambleText?.Owner.SetActive(false);
+        ScrambleView?.SetActive(false);
         RefreshScramble();
         if (timeText is not null)
             _originalColor = timeText.Color;
@@ -129,7 +133,7 @@ public sealed class UITimerTabPage : Behaviour
             HideScramble();
             return;
         }
-        if (scrambleText.Owner.ActiveSelf)
+        if (ScrambleView!.ActiveSelf)
             return;
         if (TimerScrambles.TryTake(out var scramble))
         {
@@ -141,12 +145,12 @@ public sealed class UITimerTabPage : Behaviour
             scrambleText.Text = SCRAMBLE_PENDING_TEXT;
             _scramblePending = true;
         }
-        scrambleText.Owner.SetActive(true);
+        ScrambleView!.SetActive(true);
     }
 
     public void HideScramble()
     {
-        scrambleText?.Owner.SetActive(false);
+        ScrambleView?.SetActive(false);
         _scramblePending = false;
     }
 
