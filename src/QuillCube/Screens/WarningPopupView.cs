@@ -25,7 +25,7 @@ public static class WarningPopupView
             warning.Button_Confirm();
             popup.Close(true);
         });
-        warning.confirmButtonNameText = confirm.GetInChildren<Label>();
+        warning.confirmButtonNameText = confirm.GetInChildren<Label>(includeInactive: true);
         return warning;
     }
 }

@@ -66,7 +66,7 @@ public static class GroupPopupView
         for (int i = 0; i < buttons.Length; i++)
         {
             var (text, textColor, primary, onClick) = buttons[i];
-            PopupViews.BottomButton(bar, i, buttons.Length, text, primary, onClick).GetInChildren<Label>()!.Color = textColor;
+            PopupViews.BottomButton(bar, i, buttons.Length, text, primary, onClick).GetInChildren<Label>(includeInactive: true)!.Color = textColor;
         }
         return bar.Owner;
     }

@@ -25,10 +25,13 @@ public sealed class ObservingState : TimerPageState
     bool _checkingReadyTime;
     float _touchingTime;
     bool _ready;
+    int _enteredFrame;
+    int _touchFrame;
 
     public override void EnterState()
     {
         _totalSeconds = 0f;
+        _enteredFrame = Time.FrameCount;
         _displaySecond = 0;
         Page.SetTime("0", Page.notReadyColor);
         _ready = false;
@@ -49,6 +52,7 @@ public sealed class ObservingState : TimerPageState
     {
         _checkingReadyTime = true;
         _touchingTime = 0f;
+        _touchFrame = Time.FrameCount;
         _ready = false;
         Page.SetTimeColor(Page.observationReadyColor);
     }
@@ -66,7 +70,7 @@ public sealed class ObservingState : TimerPageState
 
     protected override void OnUpdate()
     {
-        _totalSeconds += Time.DeltaTime;
+        _totalSeconds += TimeSince(_enteredFrame);
         int second = (int)MathF.Floor(_totalSeconds);
         if (second != _displaySecond)
         {
@@ -76,7 +80,7 @@ public sealed class ObservingState : TimerPageState
         }
         if (_checkingReadyTime)
         {
-            _touchingTime += Time.DeltaTime;
+            _touchingTime += TimeSince(_touchFrame);
             if (_touchingTime > UITimerTabPage.OBSERVE_READY_TIME)
             {
                 _ready = true;

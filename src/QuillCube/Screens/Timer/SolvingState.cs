@@ -8,6 +8,7 @@ public sealed class SolvingState : TimerPageState
 {
     readonly RunningTimeText _running = new();
     float _totalSeconds;
+    int _enteredFrame;
 
     /// <summary>The solve time so far.</summary>
     public float TotalSeconds => _totalSeconds;
@@ -15,6 +16,7 @@ public sealed class SolvingState : TimerPageState
     public override void EnterState()
     {
         _totalSeconds = 0f;
+        _enteredFrame = Time.FrameCount;
         _running.Reset();
         Page.SetTime(UITimerTabPage.STARTING_TIME, Page.TextOriginalColor);
         Page.ShowTips(start: false, stop: true);
@@ -33,7 +35,7 @@ public sealed class SolvingState : TimerPageState
 
     protected override void OnUpdate()
     {
-        _totalSeconds += Time.DeltaTime;
+        _totalSeconds += TimeSince(_enteredFrame);
         _running.SetTime(_totalSeconds);
         Page.SetTimeText(_running.Characters);
     }

@@ -54,12 +54,12 @@ public static class StaticsTabView
         float left = MARGIN + (roomForBack ? Theme.MIN_TARGET + Theme.SPACE_S : 0f);
         var groupButton = Widgets.SecondaryButton(column, "Group", "");
         Widgets.Place(groupButton.RectTransform, left, TOP_ROW, Theme.REFERENCE_WIDTH - MARGIN - CLEAR_WIDTH - Theme.SPACE_S - left, Theme.MIN_TARGET);
-        var groupLabel = groupButton.GetInChildren<Label>()!;
+        var groupLabel = groupButton.GetInChildren<Label>(includeInactive: true)!;
         groupLabel.FontSize = Theme.BODY_SIZE;
         var groupName = Prefixed(groupLabel, GROUP_PREFIX);
         groupButton.OnClick.AddListener(groupPopup.Open);
         var clear = Widgets.SecondaryButton(column, "Clear", CLEAR_TEXT);
-        clear.GetInChildren<Label>()!.Color = Theme.Danger;
+        clear.GetInChildren<Label>(includeInactive: true)!.Color = Theme.Danger;
         Widgets.Place(clear.RectTransform, Theme.REFERENCE_WIDTH - MARGIN - CLEAR_WIDTH, TOP_ROW, CLEAR_WIDTH, Theme.MIN_TARGET);
 
         var (summary, solveNumber, average) = Summary(column);
@@ -245,7 +245,7 @@ public static class StaticsTabView
         }
         rowView.markButtons = marks;
         var delete = SmallButton(rect, "删除", x + 3f * MARK_WIDTH + Theme.SPACE_XS, DELETE_WIDTH);
-        delete.GetInChildren<Label>()!.Color = Theme.Danger;
+        delete.GetInChildren<Label>(includeInactive: true)!.Color = Theme.Danger;
         delete.OnClick.AddListener(rowView.OnDeleteButtonPressed);
         return row;
     });

@@ -13,6 +13,7 @@ public sealed class StoppedState : TimerPageState
     bool _checkingReadyTime;
     bool _ready;
     float _time;
+    int _touchFrame;
 
     public override void EnterState()
     {
@@ -41,6 +42,7 @@ public sealed class StoppedState : TimerPageState
             return;
         }
         _time = 0f;
+        _touchFrame = Time.FrameCount;
         _checkingReadyTime = true;
         _ready = false;
         Page.SetTimeColor(Page.notReadyColor);
@@ -62,7 +64,7 @@ public sealed class StoppedState : TimerPageState
     {
         if (!_checkingReadyTime)
             return;
-        _time += Time.DeltaTime;
+        _time += TimeSince(_touchFrame);
         if (_time >= UITimerTabPage.NORMAL_READY_TIME)
         {
             Page.SetTimeColor(Page.readyColor);

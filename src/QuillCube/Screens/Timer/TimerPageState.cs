@@ -1,4 +1,5 @@
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Screens.Timer;
 
@@ -22,4 +23,11 @@ public abstract class TimerPageState : Behaviour
     public abstract void HandleTouchBegan();
 
     public abstract void HandleTouchEnded();
+
+    /// <summary>
+    /// This frame's time, or 0 in the frame of <paramref name="frame"/>: a frame's time passed before the touch
+    /// (or the state change) that came in it, so a hold or a solve counts only the frames after it — whether the
+    /// touch came from the pointer, before every update, or from a key, during them.
+    /// </summary>
+    protected static float TimeSince(int frame) => Time.FrameCount == frame ? 0f : Time.DeltaTime;
 }

@@ -97,7 +97,7 @@ public static class TimerTabBarPage
     static Engine.Objects.SceneObject BackButton(RectTransform column, Action onClick)
     {
         var button = Widgets.SecondaryButton(column, "Back", BACK_TEXT);
-        button.GetInChildren<Label>()!.FontSize = Theme.TITLE_SIZE;
+        button.GetInChildren<Label>(includeInactive: true)!.FontSize = Theme.TITLE_SIZE;
         Widgets.Place(button.RectTransform, Theme.SPACE_M, Theme.SPACE_M, Theme.MIN_TARGET, Theme.MIN_TARGET);
         button.OnClick.AddListener(onClick);
         return button.Owner;
