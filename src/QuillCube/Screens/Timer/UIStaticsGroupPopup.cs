@@ -30,7 +30,7 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
     int _selectedGroup;
     bool _editing;
     bool _changed;
-    // Set while one of our own popups covers this one, so its hiding and coming back are not a close and an open.
+    // Set while one of our own popups comes over this one, so that hiding it is not a close.
     bool _coveredByChild;
     UIPopupBehaviour? _popup;
 
@@ -40,19 +40,20 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
 
     UIPopupBehaviour Popup => _popup ??= Get<UIPopupBehaviour>() ?? Owner.Add<UIPopupBehaviour>();
 
-    protected override void OnCreate()
-    {
-        if (poolingScrollRect is not null)
-            poolingScrollRect.DataSource = this;
-        Popup.onPopupWillShow.AddListener(_ => OnWillShow());
-        Popup.onPopupDidHide.AddListener(OnDidHide);
-    }
+    protected override void OnCreate() => Popup.onPopupDidHide.AddListener(OnDidHide);
 
     /// <summary>Opens the popup on the manager's groups and selection.</summary>
-    public void Open() => Popup.Open(true);
+    public void Open()
+    {
+        _coveredByChild = false;
+        Reset();
+        Popup.Open(true);
+    }
 
     public void Reset()
     {
+        if (poolingScrollRect is not null)
+            poolingScrollRect.DataSource = this;
         var manager = TimeRecordManager.Instance;
         _groups = manager.GetGroups();
         _selectedGroup = manager.GetSelectedGroupIndex();
@@ -160,19 +161,11 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
         editGroupNamePopup.Show(title, name, onComplete);
     }
 
-    void OnWillShow()
-    {
-        if (_coveredByChild)
-        {
-            _coveredByChild = false;
-            return;
-        }
-        Reset();
-    }
-
     void OnDidHide()
     {
-        if (!_coveredByChild)
+        if (_coveredByChild)
+            _coveredByChild = false;
+        else
             Event_ApplyIfNeeded();
     }
 }

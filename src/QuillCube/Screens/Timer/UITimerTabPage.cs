@@ -82,6 +82,8 @@ public sealed class UITimerTabPage : Behaviour
 
     protected override void OnCreate()
     {
+        // The records load with the page, not with the first stop, which must stay quick.
+        _ = TimeRecordManager.Instance;
         ScrambleView?.SetActive(false);
         RefreshScramble();
         if (timeText is not null)

@@ -1,6 +1,8 @@
 using QuillCube.Audio;
 using QuillCube.Scenes;
+using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
+using QuillCube.Engine.Storage;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
 
@@ -51,6 +53,25 @@ public sealed class TimerStateMachineTests
         Assert.Equal(shown, world.TimeText);
         Assert.Equal(original, page.timeText.Color);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
+    }
+
+    [Fact]
+    public void A_solve_is_stored_the_frame_after_its_time_is_shown_and_a_damaged_document_is_kept_aside_first()
+    {
+        const string DAMAGED = "{\"groups\":[{\"name\":\"旧\",\"entries\":[{\"time\":8";
+        using var world = new TimerWorld(beforeLoad: () => Preferences.SetString(TimeRecordManager.PREFS_KEY, DAMAGED));
+        Assert.Contains(world.Host.Log.Messages(LogLevel.Warning), m => m.Contains("TIME_GROUPS.damaged"));
+
+        world.Hold(8);
+        world.Host.Step(8);
+        world.Host.PointerDown(TimerWorld.Middle);
+        world.Host.Step();
+        Assert.Equal("0.40", world.TimeText);
+        Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY));
+
+        world.Host.Step();
+        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.4", Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
     }
 
     [Fact]
