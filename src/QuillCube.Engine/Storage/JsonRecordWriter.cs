@@ -15,7 +15,7 @@ static class JsonRecordWriter
         writer.WriteStartObject();
         foreach (var member in contract.Members)
         {
-            writer.WritePropertyName(member.Name);
+            writer.WritePropertyName(member.EncodedName);
             WriteValue(writer, member.Type, member.GetValue(record));
         }
         writer.WriteEndObject();
@@ -59,19 +59,27 @@ static class JsonRecordWriter
         writer.WriteStartArray();
         if (items is not null)
         {
-            foreach (var item in items)
-                WriteValue(writer, elementType, item);
+            for (int i = 0; i < items.Count; i++)
+                WriteValue(writer, elementType, items[i]);
         }
         writer.WriteEndArray();
     }
 
     static void WriteInteger(Utf8JsonWriter writer, object value)
     {
-        // Enums arrive boxed as themselves; their underlying number is what is written.
-        if (value is ulong or Enum && Convert.GetTypeCode(value) == TypeCode.UInt64)
-            writer.WriteNumberValue(Convert.ToUInt64(value));
-        else
-            writer.WriteNumberValue(Convert.ToInt64(value));
+        // Enums arrive boxed as themselves, and unbox as their underlying number; the usual int is unboxed directly.
+        switch (Type.GetTypeCode(value.GetType()))
+        {
+            case TypeCode.Int32:
+                writer.WriteNumberValue((int)value);
+                break;
+            case TypeCode.UInt64:
+                writer.WriteNumberValue(Convert.ToUInt64(value));
+                break;
+            default:
+                writer.WriteNumberValue(Convert.ToInt64(value));
+                break;
+        }
     }
 
     public static Type ElementType(Type listType) =>

@@ -14,13 +14,15 @@ sealed class RecordContract
     const BindingFlags DECLARED_INSTANCE = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, RecordContract> s_contracts = new();
+    // Sorting a type asks a chain of reflection questions; the answer never changes, and large documents ask it per value.
+    static readonly ConcurrentDictionary<Type, RecordValueKind> s_kinds = new();
 
     readonly Dictionary<string, RecordMember> _byName;
 
     RecordContract(Type type, List<RecordMember> members)
     {
         Type = type;
-        Members = members;
+        Members = [.. members];
         _byName = new Dictionary<string, RecordMember>(StringComparer.Ordinal);
         foreach (var member in members)
             _byName[member.Name] = member;
@@ -28,10 +30,11 @@ sealed class RecordContract
 
     public Type Type { get; }
 
-    public IReadOnlyList<RecordMember> Members { get; }
+    /// <summary>The stored members in order (an array, so walking it allocates nothing).</summary>
+    public RecordMember[] Members { get; }
 
     /// <exception cref="NotSupportedException">The type is not a plain record, or one of its members has a type JSON records do not carry.</exception>
-    public static RecordContract For(Type type) => s_contracts.GetOrAdd(type, Build);
+    public static RecordContract For(Type type) => s_contracts.TryGetValue(type, out var known) ? known : s_contracts.GetOrAdd(type, Build);
 
     public bool TryGetMember(string name, out RecordMember member) => _byName.TryGetValue(name, out member!);
 
@@ -40,6 +43,15 @@ sealed class RecordContract
     /// <summary>Sorts a member type; element types of arrays and lists must themselves be supported.</summary>
     /// <exception cref="NotSupportedException">The type cannot be carried.</exception>
     public static RecordValueKind KindOf(Type type)
+    {
+        if (s_kinds.TryGetValue(type, out var known))
+            return known;
+        var kind = Sort(type);
+        s_kinds[type] = kind;
+        return kind;
+    }
+
+    static RecordValueKind Sort(Type type)
     {
         if (type == typeof(bool))
             return RecordValueKind.Boolean;

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace QuillCube.Engine.Storage;
 
@@ -12,6 +14,7 @@ sealed class RecordMember
     {
         _field = field;
         Name = field.Name;
+        EncodedName = JsonEncodedText.Encode(Name, JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
         Type = field.FieldType;
     }
 
@@ -19,10 +22,14 @@ sealed class RecordMember
     {
         _property = property;
         Name = property.Name;
+        EncodedName = JsonEncodedText.Encode(Name, JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
         Type = property.PropertyType;
     }
 
     public string Name { get; }
+
+    /// <summary>The name as a JSON key, encoded once.</summary>
+    public JsonEncodedText EncodedName { get; }
 
     public Type Type { get; }
 

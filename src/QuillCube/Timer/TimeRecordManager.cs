@@ -18,6 +18,7 @@ public sealed class TimeRecordManager
     static TimeRecordManager? s_instance;
 
     readonly TimeRecordCache _cache = new();
+    readonly StoredDocumentWriter _writer = new();
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
 
@@ -46,12 +47,24 @@ public sealed class TimeRecordManager
 
     public void AddTimeRecord(float time, TimeRecordStatus status) => _cache.AddTimeRecord(new TimeRecordEntry(time, status));
 
-    public void DeleteTimeRecordAtIndex(int index) => _cache.DeleteTimeRecordAtIndex(index);
+    public void DeleteTimeRecordAtIndex(int index)
+    {
+        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.DeleteTimeRecordAtIndex(index);
+    }
 
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
-    public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status) => _cache.ChangeTimeRecordStatus(index, status);
+    public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
+    {
+        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        return _cache.ChangeTimeRecordStatus(index, status);
+    }
 
-    public void ClearCurrentGroup() => _cache.Clear();
+    public void ClearCurrentGroup()
+    {
+        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.Clear();
+    }
 
     public int GetSelectedGroupIndex() => _groupWrapper.selectedIndex;
 
@@ -81,6 +94,7 @@ public sealed class TimeRecordManager
     {
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        _writer.Prepare(_groupWrapper);
     }
 
     public void SaveData()
@@ -108,8 +122,12 @@ public sealed class TimeRecordManager
             SaveData();
     }
 
-    /// <summary>The document as it is stored.</summary>
-    public string ToJson() => JsonRecords.ToJson(_groupWrapper);
+    /// <summary>
+    /// The document as it is stored: what the engine's serialiser makes of the whole document, written by
+    /// appending to the text of the records saved before. Records change through this manager (added, deleted,
+    /// marked, cleared); groups may be added, renamed and removed in <see cref="GetGroups"/> directly.
+    /// </summary>
+    public string ToJson() => _writer.Write(_groupWrapper);
 
     static TimeRecordWrapper? ReadStored()
     {

@@ -48,6 +48,46 @@ public sealed class TimeRecordManagerTests : IDisposable
         Assert.Equal(["10.50", "12.00+", "DNF"], Enumerable.Range(0, 3).Select(i => reloaded.RecordCache.GetTimeRecordAtIndex(i).ToString()));
     }
 
+    [Fact]
+    public void Saves_that_append_to_the_text_written_before_store_what_the_serialiser_makes_of_the_whole_document()
+    {
+        var random = new Random(5);
+        var manager = TimeRecordManager.Instance;
+        void Solves(int count)
+        {
+            for (int i = 0; i < count; i++)
+                manager.AddTimeRecord(5f + (float)random.NextDouble() * 30f, (TimeRecordStatus)random.Next(3));
+        }
+        void AssertStoredIsWhole()
+        {
+            manager.SaveData();
+            var whole = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
+            Assert.Equal(JsonRecords.ToJson(whole), Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        }
+
+        Solves(30);
+        AssertStoredIsWhole();
+        Solves(5);
+        manager.GetGroups().Add(new TimeRecordGroup { name = "名字里有\"entries\":[]" });
+        AssertStoredIsWhole();
+        manager.DeleteTimeRecordAtIndex(3);
+        Solves(1);
+        AssertStoredIsWhole();
+        manager.ChangeTimeRecordStatus(10, TimeRecordStatus.Penalty);
+        manager.ChangeGroup(1);
+        Solves(4);
+        AssertStoredIsWhole();
+
+        // After a restart the texts are prepared from the loaded document.
+        _prefs.Restart();
+        TimeRecordManager.Reset();
+        manager = TimeRecordManager.Instance;
+        Solves(2);
+        AssertStoredIsWhole();
+        manager.ClearCurrentGroup();
+        AssertStoredIsWhole();
+    }
+
     [Theory]
     [InlineData("{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":1")]
     [InlineData("{\"groups\":[],\"selectedIndex\":0}")]

@@ -26,8 +26,7 @@ public sealed class UITimeRecordTable : Behaviour, IScrollRectDataSource
 
     protected override void OnCreate()
     {
-        if (poolingScrollRect is not null)
-            poolingScrollRect.DataSource = this;
+        BecomeDataSource();
         _cache = TimeRecordManager.Instance.RecordCache;
     }
 
@@ -53,12 +52,20 @@ public sealed class UITimeRecordTable : Behaviour, IScrollRectDataSource
 
     public void Reload()
     {
+        // The tab may reload the table before the table itself was created.
+        BecomeDataSource();
         poolingScrollRect?.ReloadData();
         var cache = Cache;
         SetText(sovleNumber, SOLVE_NUMBER_PREFIX + cache.GetValidTimeRecordCount().ToString(CultureInfo.InvariantCulture)
             + "/" + cache.GetTimeRecordCount().ToString(CultureInfo.InvariantCulture));
         SetText(averageTime, AVERAGE_PREFIX + TimeTextFormat.Record(cache.GetValidAverageTime()));
         SetText(groupNameText, TimeRecordManager.Instance.GetCurrentGroupName());
+    }
+
+    void BecomeDataSource()
+    {
+        if (poolingScrollRect is not null)
+            poolingScrollRect.DataSource = this;
     }
 
     static void SetText(Label? label, string text)
