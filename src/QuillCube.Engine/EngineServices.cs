@@ -12,8 +12,16 @@ namespace QuillCube.Engine;
 /// </summary>
 public static class EngineServices
 {
-    /// <summary>What the app does once at start: the log file in the data folder.</summary>
-    public static void StartApp() => LogFile.Start();
+    /// <summary>
+    /// What the app does once at start: fixes the data folder, opens the log file in it, then the preferences, so a
+    /// problem with the preference file is reported at once and not at the first save.
+    /// </summary>
+    public static void StartApp()
+    {
+        DataFolder.Fix();
+        LogFile.Start();
+        Preferences.Open();
+    }
 
     /// <summary>
     /// Puts every service back to its state at process start (the host calls it before each test): the data

@@ -31,13 +31,17 @@ internal static class AppProcess
     }
 
     /// <summary>Starts the app on a screen with its own data folder; standard output and error are redirected.</summary>
-    public static Process Start(string display, string dataFolder, params string[] args)
+    public static Process Start(string display, string dataFolder, params string[] args) =>
+        StartIn(AppContext.BaseDirectory, display, dataFolder, args);
+
+    /// <summary>Starts the app as <see cref="Start"/> does, in <paramref name="workingFolder"/>.</summary>
+    public static Process StartIn(string workingFolder, string display, string dataFolder, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingFolder,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "QuillCube.dll"));
         foreach (var arg in args)

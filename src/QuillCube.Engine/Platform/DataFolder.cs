@@ -4,7 +4,7 @@ namespace QuillCube.Engine.Platform;
 /// The one folder the app writes to: preferences, the log, screenshots, the install id and any damaged file
 /// moved aside. A folder set in code (<see cref="Override"/>) wins, then <c>QUILLCUBE_DATA_DIR</c>, then
 /// <c>$XDG_DATA_HOME/QuillCube</c>, falling back to <c>~/.local/share/QuillCube</c>. The path is worked out on
-/// every call, so a changed environment applies at once.
+/// every call, so a changed environment applies at once, until the app's start-up fixes it (<see cref="Fix"/>).
 /// </summary>
 public static class DataFolder
 {
@@ -35,6 +35,12 @@ public static class DataFolder
             return System.IO.Path.Combine(home, ".local", "share", FOLDER_NAME);
         }
     }
+
+    /// <summary>
+    /// Works the path out now and keeps it for the rest of the run, so a relative folder stays the one below the
+    /// folder the app was started in, even after the working folder changes (the window host moves into the data folder).
+    /// </summary>
+    public static void Fix() => Override = Path;
 
     /// <summary>The folder's full path, created first if it does not exist.</summary>
     public static string Ensure()
