@@ -121,7 +121,7 @@ public sealed class PreferenceStore
         if (Directory.Exists(FilePath))
         {
             _keptInMemory = true;
-            Log.Warning($"Preferences file {FilePath} is a folder; preferences are kept in memory only until the folder is moved away.");
+            Log.Warning($"Preferences file {FilePath} is a folder; preferences are kept in memory only in this run (move the folder away to save them).");
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
         if (!File.Exists(FilePath))
