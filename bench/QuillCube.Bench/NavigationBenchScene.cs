@@ -3,8 +3,8 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
-using QuillCube.Scenes;
 using QuillCube.UI.Navigation;
+using QuillCube.VisualTests.Navigation;
 
 namespace QuillCube.Bench;
 

@@ -10,7 +10,7 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Scenes;
+using QuillCube.VisualTests.Debugging;
 
 namespace QuillCube.Tests.Cube3D;
 
