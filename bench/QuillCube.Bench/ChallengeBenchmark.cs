@@ -28,7 +28,7 @@ public static class ChallengeBenchmark
     public static bool RunStart()
     {
         // The host gives the engine's services a temporary data folder of their own for the run.
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(AppEngineOptions.Value);
         try
         {
             var tables = Stopwatch.StartNew();
@@ -66,7 +66,7 @@ public static class ChallengeBenchmark
 
     public static bool RunTurn()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(AppEngineOptions.Value);
         try
         {
             ScrambleSource.Override = () => [];

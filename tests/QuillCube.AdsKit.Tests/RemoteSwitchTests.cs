@@ -49,7 +49,7 @@ public sealed class RemoteSwitchTests : IDisposable
         _kit.Host.Step(3);
 
         Assert.Equal(1, ready());
-        Assert.Equal(["/api/app/getConfig?app=com.quill.cube"], server.Targets);
+        Assert.Equal([$"/api/app/getConfig?app={KitFixture.PACKAGE_ID}"], server.Targets);
         Assert.Equal(enabled, QuillMob.IsAdsServiceEnabled());
         Assert.Equal(saved, SavedVersion());
         if (line is not null)

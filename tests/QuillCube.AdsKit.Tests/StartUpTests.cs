@@ -29,7 +29,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(File.Exists(AnalyticsJournal.FilePath));
         Assert.Equal(
         [
-            "Init app-7 魔方 False True",
+            $"Init app-7 {KitFixture.PRODUCT_NAME} False True",
             "SetInterstitialSize 350 350",
             "SetBannerPreferSize 350 80",
             $"LoadRewardedVideoAd {KitFixture.REWARDED_ID}",

@@ -22,7 +22,7 @@ public static class AppLauncher
     /// <summary>Runs the scene <paramref name="options"/> names (or <paramref name="defaultScene"/>) and returns the exit code.</summary>
     public static int Run(LaunchOptions options, Action registerScenes, string defaultScene)
     {
-        EngineServices.StartApp();
+        EngineServices.StartApp(AppEngineOptions.Value);
         CoreLogBridge.Connect();
         QuillMobLoaderAsset.Register();
         DesktopAdsKit.Register();

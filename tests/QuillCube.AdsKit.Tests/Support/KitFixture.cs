@@ -24,10 +24,15 @@ sealed class KitFixture : IDisposable
     public const string FULLSCREEN_ID = "fullscreen";
     public const string BANNER_ID = "banner";
     public const string SPLASH_ID = "splash";
+    public const string PACKAGE_ID = "com.example.kitapp";
+    public const string PRODUCT_NAME = "示例应用";
+
+    /// <summary>The names of the app the kit runs in, as an app hands them to the engine.</summary>
+    public static readonly EngineOptions AppOptions = new() { PackageId = PACKAGE_ID, ProductName = PRODUCT_NAME };
 
     public KitFixture()
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(AppOptions);
         QuillMob.Reset();
         BuiltInResources.Reset();
         AppInfo.Version = VERSION;
