@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
@@ -31,7 +32,7 @@ public static class TimerBenchmark
 
     public static bool Run()
     {
-        using var host = new HeadlessHost(screenWidth: 720, screenHeight: 1280);
+        using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
         var drawList = new UiDrawList();
         void Frame()
         {

@@ -26,7 +26,7 @@ sealed class TimerWorld : IDisposable
     public TimerWorld(string scene = TimerScenes.TIMER_NAME, Action<PlayerData>? settings = null, string? dataFolder = null,
         Action? beforeLoad = null)
     {
-        Host = new HeadlessHost(FRAME, dataFolder: dataFolder);
+        Host = AppHost.Create(FRAME, dataFolder: dataFolder);
         PageNavigation.Reset();
         PopupNavigation.Reset();
         TimeRecordManager.Reset();
