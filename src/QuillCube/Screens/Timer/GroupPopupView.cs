@@ -84,7 +84,8 @@ public static class GroupPopupView
         Widgets.Place(circle.RectTransform, Theme.SPACE_M, (CELL_HEIGHT - 28f) / 2f, 28f, 28f);
         var name = Widgets.Text(rect, "Name", "", Theme.BODY_SIZE, Theme.TextPrimary, inset: Theme.SPACE_M);
         name.RectTransform.FillParent(left: Theme.SPACE_M + 44f, right: 64f);
-        var check = Widgets.Text(rect, "Checkmark", "✓", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Right, inset: Theme.SPACE_M);
+        // The check mark belongs to the normal look: it goes with it in the edit mode.
+        var check = Widgets.Text(normalBg.RectTransform, "Checkmark", "✓", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Right, inset: Theme.SPACE_M);
         cell.Add<Button>(button => button.TargetGraphic = normalBg);
         var groupCell = cell.Add<UIGroupCell>(c =>
         {

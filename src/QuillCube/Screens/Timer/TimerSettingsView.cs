@@ -56,6 +56,10 @@ public static class TimerSettingsView
     {
         var row = Row(panel, index, label);
         var (toggle, button) = ToggleSwitch.CreateView(row, "Switch", SWITCH_WIDTH, SWITCH_HEIGHT);
+        // The panel is raised already: the off track is sunk into it and outlined, so it shows.
+        toggle.offColor = Theme.Panel;
+        toggle.stateColor!.OutlineWidth = 2f;
+        toggle.stateColor.OutlineColor = Theme.PanelOutline;
         var track = toggle.Get<RectTransform>()!;
         track.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         track.AnchoredPosition = Vector2.Zero;

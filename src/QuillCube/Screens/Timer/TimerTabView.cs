@@ -63,7 +63,7 @@ public static class TimerTabView
         var time = Widgets.Text(timeRect, "Label", UITimerTabPage.STARTING_TIME, Theme.TIMER_DIGITS_SIZE * 1.25f, Theme.TextPrimary, HorizontalAlignment.Center);
         var tipsRect = Widgets.Place(UiFactory.CreateElement(column, "Timeout Tips", Vector2.Zero), 0f, TIPS_TOP, Theme.REFERENCE_WIDTH, 60f);
         var tips = Widgets.Text(tipsRect, "Label", "", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Center);
-        tipsRect.Owner.SetActive(false);
+        tips.Owner.SetActive(false);
 
         var startTips = Hint(column, "Start Tips", START_TIPS, START_TIPS_INSPECTION);
         var stopTips = Hint(column, "Stop Tips", STOP_TIPS, null);

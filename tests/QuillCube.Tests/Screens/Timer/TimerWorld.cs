@@ -48,7 +48,7 @@ sealed class TimerWorld : IDisposable
 
     public string TimeText => Page.timeText!.Text;
 
-    public string? Tips => Page.timeoutTipsText!.Owner.ActiveSelf ? Page.timeoutTipsText.Text : null;
+    public string? Tips => Page.timeoutTipsText!.Owner.ActiveInHierarchy ? Page.timeoutTipsText.Text : null;
 
     public TimeRecordCache Records => TimeRecordManager.Instance.RecordCache;
 
