@@ -36,8 +36,6 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
 
     public int SelectedGroup => _selectedGroup;
 
-    public bool Editing => _editing;
-
     UIPopupBehaviour Popup => _popup ??= Get<UIPopupBehaviour>() ?? Owner.Add<UIPopupBehaviour>();
 
     protected override void OnCreate() => Popup.onPopupDidHide.AddListener(OnDidHide);
