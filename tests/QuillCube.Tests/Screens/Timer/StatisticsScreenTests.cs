@@ -119,6 +119,7 @@ public sealed class StatisticsScreenTests
         world.Find<UIEditGroupNamePopup>().okButton!.OnClick.Invoke();
         world.Host.Step(30);
         Assert.Equal(2, TimeRecordManager.Instance.GetGroups().Count);
+        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[]}],\"selectedIndex\":0}", StoredDocument());
         Assert.Equal(0, TimeRecordManager.Instance.GetSelectedGroupIndex());
 
         groups.Event_OnGroupCellPressed(1);
@@ -135,6 +136,8 @@ public sealed class StatisticsScreenTests
         var warning = world.Find<QuillCube.Screens.UIWarningOperationPopup>();
         warning.Button_Confirm();
         Assert.Equal(0, groups.SelectedGroup);
+        // Stored at once, with the statistics moved to a group that still exists.
+        Assert.Equal("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":10,\"status\":0}]}],\"selectedIndex\":0}", StoredDocument());
         warning.Get<UIPopupBehaviour>()!.Close(true);
         world.Host.Step(30);
         Assert.True(groups.Owner.ActiveSelf);
