@@ -238,6 +238,20 @@ public sealed class AppManager : Behaviour
         return GetCubeRotation();
     }
 
+    /// <summary>
+    /// Leaves the clip control for the colouring again, once the cube shows its painting: the frames go and the
+    /// cube takes the colouring pose back (the skin's angles, turned over).
+    /// </summary>
+    public void EndCubeClipControl()
+    {
+        DestroyCubeFrames();
+        if (!_cubeSkin.Exists())
+            return;
+        Tweens.KillAll(_cubeSkin.Transform, complete: true);
+        _cubeSkin.Transform.EulerAngles = GetColoringSkinData()?.initAngles ?? Vector3.Zero;
+        TurnOverCube(-1f);
+    }
+
     /// <summary>The swipe input of the challenge, or null.</summary>
     public CubeTouchInput? GetTouchInput() => _touchInput.Exists() ? _touchInput : null;
 

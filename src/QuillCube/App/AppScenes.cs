@@ -21,5 +21,7 @@ public static class AppScenes
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
+        SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
+        SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
     }
 }

@@ -52,16 +52,18 @@ public sealed class UICubeFillColorView : Behaviour
             _touching = Pointer.Pressed && !EventSystem.IsPointerCapturedByUI;
             return;
         }
-        if (Pointer.Released || !Pointer.Held)
+        var released = Pointer.Released || !Pointer.Held;
+        // A click quicker than a frame is down in one frame and up in the next: its release paints, as a tap.
+        if ((!released || _lastSticker is null) && TryHitSticker(Pointer.Position, out var sticker, out var block) && sticker != _lastSticker)
+        {
+            _lastSticker = sticker;
+            Touch(sticker, block);
+        }
+        if (released)
         {
             _lastSticker = null;
             _touching = false;
-            return;
         }
-        if (!TryHitSticker(Pointer.Position, out var sticker, out var block) || sticker == _lastSticker)
-            return;
-        _lastSticker = sticker;
-        Touch(sticker, block);
     }
 
     void Touch(Sticker sticker, AbstractBlock block)
