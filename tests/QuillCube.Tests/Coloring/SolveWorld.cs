@@ -54,6 +54,14 @@ sealed class SolveWorld : IDisposable
 
     public string Message => Page.message!.Owner.ActiveSelf ? Page.message.Text : "";
 
+    /// <summary>The cube's colours where its blocks now are, read from their poses (not from the sticker model).</summary>
+    public string PaintedFacelets()
+    {
+        var stickers = Coloring.OtherBlocks.SelectMany(b => b.Stickers.Select(s => (b.Transform, (int)s.facetPosition / 9, Coloring.GetFacelet(s.ColorName))))
+            .Concat(Coloring.CenterBlocks.Values.Select(c => (c.Transform, (int)c.FacetOrientation, c.Facelet)));
+        return Cube3D.FaceletReader.Read(stickers);
+    }
+
     /// <summary>The sticker on that facelet.</summary>
     public Sticker Sticker(CubeFacet facet) =>
         Coloring.OtherBlocks.SelectMany(b => b.Stickers).Concat(Coloring.CenterBlocks.Values.Select(c => c.Sticker))

@@ -83,7 +83,7 @@ public static class ClipPageBuilder
         speedButton.RectTransform.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f));
         speedButton.RectTransform.AnchoredPosition = new Vector2(-Theme.SPACE_M, CONTROLS_BOTTOM + (CONTROLS_HEIGHT - SPEED_HEIGHT) / 2f);
         speedButton.RectTransform.SizeDelta = new Vector2(SPEED_WIDTH, SPEED_HEIGHT);
-        var speedPanel = SpeedPanel(column, speedButton.GetInChildren<Label>()!);
+        var speedPanel = SpeedPanel(column, speedButton.GetInChildren<Label>(includeInactive: true)!);
         speedButton.OnClick.AddListener(speedPanel.TogglePanel);
 
         var player = view.Add<UICubeClipPlayer>(p =>
