@@ -1,8 +1,11 @@
 using QuillCube.AdsKit;
 using QuillCube.AdsKit.Desktop;
+using QuillCube.AdsKit.Native;
+using QuillCube.AdsKit.Settings;
 using QuillCube.App;
 using QuillCube.Audio;
 using QuillCube.Content;
+using QuillCube.Engine.Assets;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Rendering;

@@ -95,7 +95,7 @@ public sealed class SolveFlowTests : IDisposable
         Solve();
 
         Assert.Equal(UIColoringCubePage.ALREADY_SOLVED_MESSAGE, _world.Message);
-        Assert.DoesNotContain(_world.Kit.Wrapper.Calls, c => c.StartsWith("ShowRewardedVideoAd", StringComparison.Ordinal));
+        Assert.DoesNotContain(_world.Wrapper.Calls, c => c.StartsWith("ShowRewardedVideoAd", StringComparison.Ordinal));
         Assert.EndsWith("already_solved", _world.Analytics()[^1]);
     }
 
@@ -123,7 +123,7 @@ public sealed class SolveFlowTests : IDisposable
         _world.LoadRewardedVideo();
         _world.Page.PaintScramble("R U R' U'");
         Solve();
-        Assert.Contains(_world.Kit.Wrapper.Calls, c => c.StartsWith("ShowRewardedVideoAd", StringComparison.Ordinal));
+        Assert.Contains(_world.Wrapper.Calls, c => c.StartsWith("ShowRewardedVideoAd", StringComparison.Ordinal));
         Assert.False(_world.ClipPage.Owner.ActiveSelf);
 
         _world.EndRewardedVideo(watched);

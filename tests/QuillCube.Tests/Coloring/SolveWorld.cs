@@ -12,7 +12,15 @@ using QuillCube.Engine.Scenes;
 using QuillCube.Screens.Clip;
 using QuillCube.Screens.Coloring;
 using QuillCube.Scenes;
-using QuillCube.Tests.AdsKit;
+using QuillCube.AdsKit;
+using QuillCube.AdsKit.Native;
+using QuillCube.AdsKit.Tests.Support;
+using QuillCube.Engine;
+using QuillCube.Engine.Assets;
+using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Platform;
+using QuillCube.Engine.Platform.Bridge;
+using QuillCube.Screens;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Coloring;
@@ -23,10 +31,14 @@ namespace QuillCube.Tests.Coloring;
 /// </summary>
 sealed class SolveWorld : IDisposable
 {
-    readonly KitFixture _kit = new();
-
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
+        Host = AppHost.Create();
+        QuillMob.Reset();
+        BuiltInResources.Reset();
+        AdsHelper.Reset();
+        AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
+        JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
         PlayerData.CreateDefaultData();
         PageNavigation.Reset();
         UICubeClipPage.ResetTip();
@@ -36,9 +48,10 @@ sealed class SolveWorld : IDisposable
         Host.Step(2);
     }
 
-    public Engine.Hosting.HeadlessHost Host => _kit.Host;
+    public HeadlessHost Host { get; }
 
-    public KitFixture Kit => _kit;
+    /// <summary>The ad network: it records the kit's calls and answers only as a test tells it.</summary>
+    public ScriptedAdWrapper Wrapper { get; } = new();
 
     public AppManager App => AppManager.instance!;
 
@@ -120,21 +133,32 @@ sealed class SolveWorld : IDisposable
     }
 
     /// <summary>The scripted network reports the page's rewarded video as loaded.</summary>
-    public void LoadRewardedVideo() => _kit.Callback("OnPluginRewardedVideoLoaded", QuillMobLoaderAsset.REWARDED_AD_ID);
+    public void LoadRewardedVideo() => Callback("OnPluginRewardedVideoLoaded");
 
     /// <summary>The video on screen ends: watched to the end (reward, then close) or closed early.</summary>
     public void EndRewardedVideo(bool watched)
     {
         if (watched)
-            _kit.Wrapper.Callback("OnPluginRewardedVideoDidGetReward", QuillMobLoaderAsset.REWARDED_AD_ID);
-        _kit.Callback("OnPluginRewardedVideoClosed", QuillMobLoaderAsset.REWARDED_AD_ID);
+            Callback("OnPluginRewardedVideoDidGetReward");
+        Callback("OnPluginRewardedVideoClosed");
+    }
+
+    // Sent from a worker thread as the network would, and delivered by the next frame.
+    void Callback(string method)
+    {
+        Wrapper.Callback(method, QuillMobLoaderAsset.REWARDED_AD_ID);
+        Host.Step();
     }
 
     public void Dispose()
     {
         PageNavigation.Reset();
         UICubeClipPage.ResetTip();
-        _kit.Dispose();
+        Host.Dispose();
+        QuillMob.Reset();
+        BuiltInResources.Reset();
+        AdsHelper.Reset();
+        EngineServices.Reset();
         PlayerData.CreateDefaultData();
     }
 }
