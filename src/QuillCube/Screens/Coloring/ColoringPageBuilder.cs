@@ -25,14 +25,14 @@ public static class ColoringPageBuilder
     public const string TURN_OVER_TEXT = "翻转魔方";
     public const string BUSY_TEXT = "正在计算还原步骤…";
 
-    const float OK_BOTTOM = 40f;
-    const float BAR_BOTTOM = 152f;
+    const float OK_BOTTOM = 24f;
+    const float BAR_BOTTOM = 128f;
     const float BAR_HEIGHT = 124f;
     const float SCRAMBLE_TOP = 184f;
     const float SCRAMBLE_HEIGHT = 72f;
     const float SCRAMBLE_BUTTON_WIDTH = 144f;
-    const float FAULT_BOTTOM = 292f;
-    const float FAULT_HEIGHT = 64f;
+    const float FAULT_BOTTOM = 260f;
+    const float FAULT_HEIGHT = 56f;
     const float PAINT_TOP = 264f;
     const float SWATCH = 72f;
     const float BUTTON_WIDTH = 104f;
