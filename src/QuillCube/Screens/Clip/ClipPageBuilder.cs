@@ -20,10 +20,10 @@ public static class ClipPageBuilder
     public const string ORIENTATION_TIP = "请这样拿好魔方：黄色中心朝上，\n蓝色中心朝左前方，红色中心朝右前方";
     public static readonly (float Speed, string Text)[] Speeds = [(0.5f, "0.5×"), (1f, "1×"), (2f, "2×"), (4f, "4×")];
 
-    const float CONTROLS_BOTTOM = 40f;
+    const float CONTROLS_BOTTOM = 24f;
     const float CONTROLS_HEIGHT = 112f;
-    const float SLIDER_BOTTOM = 168f;
-    const float SUBTITLES_BOTTOM = 264f;
+    const float SLIDER_BOTTOM = 144f;
+    const float SUBTITLES_BOTTOM = 240f;
     const float SUBTITLE_WIDTH = 88f;
     const float SUBTITLE_HEIGHT = 80f;
     const float CONTROL_TOP = 184f;
