@@ -1,4 +1,5 @@
 using System.Collections;
+using QuillCube.App;
 using QuillCube.Core.Solver;
 using QuillCube.Engine.Objects;
 using QuillCube.Screens.Coloring;
@@ -26,7 +27,7 @@ public sealed class ClipSceneStart : Behaviour
         yield return null;
         if (!CubeSolver.IsInited())
             yield return CubeSolver.Init();
-        var facelets = App.AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
+        var facelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
         CubeSolver.SolveCube(facelets, (clip, _) =>
         {
             if (clip is not null)

@@ -151,7 +151,7 @@ public sealed class ClipPlayerTests : IDisposable
         _world.Host.Step();
         Button(2f).OnButtonPressed();
         Assert.Equal("2×", panel.panelButton!.Text);
-        Assert.Equal(0.8f, Player.StepInterval, 3);
+        Assert.Equal((2f, 0.8f), (Player.PlaySpeed, MathF.Round(Player.StepInterval, 3)));
         Assert.False(panel.IsOpen);
 
         Button(1f).OnButtonPressed();

@@ -3,6 +3,7 @@ using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Timing;
+using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 
@@ -54,8 +55,6 @@ public sealed class UICubeClipPlayer : Behaviour
     public float PlaySpeed => _playSpeed;
 
     public float StepInterval => _stepInteval;
-
-    public float WaitInterval => _waitInteval;
 
     /// <summary>The step a jump waits to go to while the view flips, or −1.</summary>
     public int PendingJump => _pendingJump;
@@ -184,7 +183,7 @@ public sealed class UICubeClipPlayer : Behaviour
     {
         Pause();
         if (_cubeRotation.Exists() && _cubeRotation.targetCube is { } cube)
-            Engine.Tweening.Tweens.KillAll(cube, complete: true);
+            Tweens.KillAll(cube, complete: true);
         JumpToStep(0);
     }
 

@@ -33,8 +33,6 @@ public sealed class UICubeControlView : Behaviour, IPointerDownReceiver, IDragRe
     CubeRotation? _cubeRotation;
     float _lastTouchTime = float.NegativeInfinity;
 
-    public bool IsDragging => _dragging;
-
     protected override void OnEnable()
     {
         cubeView?.SetActive(false);
