@@ -40,7 +40,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [MemberData(nameof(Answers))]
     public void The_answer_of_the_endpoint_decides_the_ads_and_what_is_saved(string situation, int status, string body, bool enabled, string saved, string? line)
     {
-        using var server = new LoopbackHttpServer(status, body, situation == "an HTML page" ? "text/html" : "application/json");
+        using var server = LoopbackHttpServer.Answering(status, body, situation == "an HTML page" ? "text/html" : "application/json");
         AdsServerConfig.ServerAddress = server.Address;
 
         var ready = _kit.Start(AskingSettings());
@@ -59,7 +59,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [Fact]
     public void A_saved_running_version_skips_the_request_and_the_kit_is_ready_at_once()
     {
-        using var server = new LoopbackHttpServer(200, "{}");
+        using var server = LoopbackHttpServer.Answering(200, "{}");
         AdsServerConfig.ServerAddress = server.Address;
         AdsServerConfig.SaveVersionAsChecked(KitFixture.VERSION);
 
@@ -74,7 +74,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [Fact]
     public void A_kit_started_while_a_scene_is_being_built_still_asks_and_gets_ready()
     {
-        using var server = new LoopbackHttpServer(200, """{"status":0}""");
+        using var server = LoopbackHttpServer.Answering(200, """{"status":0}""");
         AdsServerConfig.ServerAddress = server.Address;
 
         var ready = World.Build(() => _kit.Start(AskingSettings()));
@@ -95,7 +95,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [Fact]
     public void A_server_that_never_answers_times_out_and_the_start_up_goes_on_with_ads_on()
     {
-        using var server = new LoopbackHttpServer(200, body: null);
+        using var server = LoopbackHttpServer.Answering(200, body: null);
         AdsServerConfig.ServerAddress = server.Address;
         AdsServerConfig.RequestTimeout = TimeSpan.FromSeconds(0.3);
 

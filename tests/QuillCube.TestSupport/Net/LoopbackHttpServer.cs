@@ -5,92 +5,113 @@ using System.Text;
 namespace QuillCube.TestSupport.Net;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 for one test: every request gets the same answer, or none at all (the
-/// connection is held open without a reply). It records the request targets and stops on dispose.
+/// A small HTTP server on 127.0.0.1 for one test, on the framework's <see cref="HttpListener"/>: each request
+/// gets what the test's handler returns for its target (path and query); a null answer holds the request open
+/// without a reply until the server stops. It records the request targets and stops on dispose.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
-    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    readonly CancellationTokenSource _stop = new();
-    readonly List<string> _targets = [];
-    readonly List<TcpClient> _clients = [];
-    readonly int _status;
-    readonly string? _body;
-    readonly string _contentType;
+    const int PORT_ATTEMPTS = 5;
 
-    /// <param name="body">The answer's body, or null for a server that never answers.</param>
-    public LoopbackHttpServer(int status, string? body, string contentType = "application/json")
+    readonly Func<string, (int Status, string Reason, string Body)?> _handler;
+    readonly string _contentType;
+    readonly HttpListener _listener;
+    readonly List<string> _targets = [];
+    readonly Task _loop;
+
+    /// <param name="handler">The answer to a request target, or null for no answer at all.</param>
+    /// <param name="contentType">The media type of every answer's body.</param>
+    public LoopbackHttpServer(Func<string, (int Status, string Reason, string Body)?> handler, string contentType = "text/plain")
     {
-        _status = status;
-        _body = body;
+        _handler = handler;
         _contentType = contentType;
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
+        _listener = Listen(out var port);
+        Address = $"http://127.0.0.1:{port}";
+        _loop = ServeAsync();
     }
 
-    public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+    /// <summary>A server that answers every request with <paramref name="body"/>, or never answers when it is null.</summary>
+    public static LoopbackHttpServer Answering(int status, string? body, string contentType = "application/json") =>
+        new(_ => body is null ? null : (status, status == 200 ? "OK" : "Error", body), contentType);
 
+    /// <summary>The server's address without a trailing slash, e.g. "http://127.0.0.1:40123".</summary>
+    public string Address { get; }
+
+    public string Url(string path) => Address + path;
+
+    /// <summary>The targets of the requests received so far, in order.</summary>
     public IReadOnlyList<string> Targets
     {
-        get { lock (_targets) return _targets.ToArray(); }
+        get
+        {
+            lock (_targets)
+                return _targets.ToArray();
+        }
     }
 
-    async Task AcceptLoop()
+    // The listener takes a port by prefix, so a free one is found first; another process may take it in
+    // between, hence a few attempts.
+    static HttpListener Listen(out int port)
     {
-        while (!_stop.IsCancellationRequested)
+        for (var attempt = 1; ; attempt++)
         {
-            TcpClient client;
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
             try
             {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                listener.Start();
+                return listener;
             }
-            catch (Exception) when (_stop.IsCancellationRequested)
+            catch (HttpListenerException) when (attempt < PORT_ATTEMPTS)
             {
-                return;
+                listener.Close();
             }
-            lock (_clients) _clients.Add(client);
-            _ = Task.Run(() => Serve(client));
         }
     }
 
-    async Task Serve(TcpClient client)
+    async Task ServeAsync()
     {
-        try
+        while (true)
         {
-            var stream = client.GetStream();
-            var reader = new StreamReader(stream, Encoding.ASCII);
-            var requestLine = await reader.ReadLineAsync(_stop.Token) ?? "";
-            while (!string.IsNullOrEmpty(await reader.ReadLineAsync(_stop.Token)))
+            HttpListenerContext context;
+            try
             {
+                context = await _listener.GetContextAsync();
             }
-            var parts = requestLine.Split(' ');
-            lock (_targets) _targets.Add(parts.Length > 1 ? parts[1] : requestLine);
-            if (_body is null)
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException)
+            {
                 return;
-            var body = Encoding.UTF8.GetBytes(_body);
-            var head = $"HTTP/1.1 {_status} {(_status == 200 ? "OK" : "Error")}\r\nContent-Type: {_contentType}; charset=utf-8\r\n"
-                + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
-            await stream.WriteAsync(body, _stop.Token);
-            client.Close();
-        }
-        catch (Exception) when (_stop.IsCancellationRequested)
-        {
-        }
-        catch (IOException)
-        {
+            }
+            var target = context.Request.RawUrl ?? "";
+            lock (_targets)
+                _targets.Add(target);
+            if (_handler(target) is not { } answer)
+                continue;
+            try
+            {
+                var body = Encoding.UTF8.GetBytes(answer.Body);
+                context.Response.StatusCode = answer.Status;
+                context.Response.StatusDescription = answer.Reason;
+                context.Response.ContentType = $"{_contentType}; charset=utf-8";
+                context.Response.ContentLength64 = body.Length;
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // The client went away.
+            }
         }
     }
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _listener.Stop();
-        lock (_clients)
-        {
-            foreach (var client in _clients)
-                client.Dispose();
-        }
-        _stop.Dispose();
+        // Aborting also drops the requests that were never answered.
+        _listener.Abort();
+        _loop.Wait();
     }
 }
