@@ -40,7 +40,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [MemberData(nameof(Answers))]
     public void The_answer_of_the_endpoint_decides_the_ads_and_what_is_saved(string situation, int status, string body, bool enabled, string saved, string? line)
     {
-        using var server = LoopbackHttpServer.Answering(status, body, situation == "an HTML page" ? "text/html" : "application/json");
+        using var server = new LoopbackHttpServer(status, body, situation == "an HTML page" ? "text/html" : "application/json");
         AdsServerConfig.ServerAddress = server.Address;
 
         var ready = _kit.Start(AskingSettings());
@@ -59,7 +59,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [Fact]
     public void A_saved_running_version_skips_the_request_and_the_kit_is_ready_at_once()
     {
-        using var server = LoopbackHttpServer.Answering(200, "{}");
+        using var server = new LoopbackHttpServer(200, "{}");
         AdsServerConfig.ServerAddress = server.Address;
         AdsServerConfig.SaveVersionAsChecked(KitFixture.VERSION);
 
@@ -74,7 +74,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [Fact]
     public void A_kit_started_while_a_scene_is_being_built_still_asks_and_gets_ready()
     {
-        using var server = LoopbackHttpServer.Answering(200, """{"status":0}""");
+        using var server = new LoopbackHttpServer(200, """{"status":0}""");
         AdsServerConfig.ServerAddress = server.Address;
 
         var ready = World.Build(() => _kit.Start(AskingSettings()));
@@ -95,7 +95,7 @@ public sealed class RemoteSwitchTests : IDisposable
     [Fact]
     public void A_server_that_never_answers_times_out_and_the_start_up_goes_on_with_ads_on()
     {
-        using var server = LoopbackHttpServer.Answering(200, body: null);
+        using var server = new LoopbackHttpServer(200, body: null);
         AdsServerConfig.ServerAddress = server.Address;
         AdsServerConfig.RequestTimeout = TimeSpan.FromSeconds(0.3);
 
@@ -106,5 +106,22 @@ public sealed class RemoteSwitchTests : IDisposable
         Assert.True(QuillMob.IsAdsServiceEnabled());
         Assert.Equal("0", SavedVersion());
         Assert.Contains("Request timed out after 0.3 s", _kit.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public async Task An_endless_answer_is_read_only_up_to_its_cap_and_the_start_up_goes_on_with_ads_on()
+    {
+        using var server = new LoopbackHttpServer(200, """{"status":1,"msg":"aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa""", endless: true);
+        AdsServerConfig.ServerAddress = server.Address;
+        AdsServerConfig.RequestTimeout = TimeSpan.FromSeconds(60);
+
+        var ready = _kit.Start(AskingSettings());
+        Assert.True(_kit.StepUntilReal(() => ready() == 1, seconds: 30));
+
+        // Ready on the cap, long before the time limit, and the connection was left instead of read on.
+        await server.EndlessBodyCut.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(QuillMob.IsAdsServiceEnabled());
+        Assert.Equal("0", SavedVersion());
+        Assert.Equal([$"The answer is longer than {AdsServerConfig.MAX_ANSWER_BYTES} bytes; reading stopped there"], _kit.Log.Messages(LogLevel.Error));
     }
 }

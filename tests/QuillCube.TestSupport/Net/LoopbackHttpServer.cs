@@ -5,37 +5,38 @@ using System.Text;
 namespace QuillCube.TestSupport.Net;
 
 /// <summary>
-/// A small HTTP server on 127.0.0.1 for one test, on the framework's <see cref="HttpListener"/>: each request
-/// gets what the test's handler returns for its target (path and query); a null answer holds the request open
-/// without a reply until the server stops. It records the request targets and stops on dispose.
+/// A tiny HTTP/1.1 server on 127.0.0.1 for one test: each request gets what the test's handler returns for its
+/// target (path and query), or nothing at all for a null answer (the connection is held open until the server
+/// stops). It records the request targets and stops on dispose. It writes the protocol itself rather than through
+/// the framework's listener, because the tests need answers a well-behaved server never gives: a body without a
+/// length, an endless body, control characters in the status line.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
-    const int PORT_ATTEMPTS = 5;
-
-    readonly Func<string, (int Status, string Reason, string Body)?> _handler;
-    readonly string _contentType;
-    readonly HttpListener _listener;
+    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    readonly CancellationTokenSource _stop = new();
+    readonly Func<string, LoopbackAnswer?> _handler;
     readonly List<string> _targets = [];
     readonly Task _loop;
+    readonly TaskCompletionSource _endlessBodyCut = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <param name="handler">The answer to a request target, or null for no answer at all.</param>
-    /// <param name="contentType">The media type of every answer's body.</param>
-    public LoopbackHttpServer(Func<string, (int Status, string Reason, string Body)?> handler, string contentType = "text/plain")
+    public LoopbackHttpServer(Func<string, LoopbackAnswer?> handler)
     {
         _handler = handler;
-        _contentType = contentType;
-        _listener = Listen(out var port);
-        Address = $"http://127.0.0.1:{port}";
-        _loop = ServeAsync();
+        _listener.Start();
+        _loop = AcceptLoopAsync();
     }
 
-    /// <summary>A server that answers every request with <paramref name="body"/>, or never answers when it is null.</summary>
-    public static LoopbackHttpServer Answering(int status, string? body, string contentType = "application/json") =>
-        new(_ => body is null ? null : (status, status == 200 ? "OK" : "Error", body), contentType);
+    /// <summary>A server that gives every request the same answer.</summary>
+    /// <param name="body">The answer's body, or null for a server that never answers.</param>
+    /// <param name="endless">Send the body over and over, without a length, until the client closes the connection.</param>
+    public LoopbackHttpServer(int status, string? body, string contentType = "application/json", bool endless = false)
+        : this(_ => body is null ? null : new LoopbackAnswer(status, status == 200 ? "OK" : "Error", body, Endless: endless, ContentType: contentType))
+    {
+    }
 
     /// <summary>The server's address without a trailing slash, e.g. "http://127.0.0.1:40123".</summary>
-    public string Address { get; }
+    public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
 
     public string Url(string path) => Address + path;
 
@@ -49,69 +50,79 @@ public sealed class LoopbackHttpServer : IDisposable
         }
     }
 
-    // The listener takes a port by prefix, so a free one is found first; another process may take it in
-    // between, hence a few attempts.
-    static HttpListener Listen(out int port)
+    /// <summary>Completes when a client has closed a connection while an endless body was being sent on it.</summary>
+    public Task EndlessBodyCut => _endlessBodyCut.Task;
+
+    async Task AcceptLoopAsync()
     {
-        for (var attempt = 1; ; attempt++)
+        try
         {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            var listener = new HttpListener();
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            while (true)
+            {
+                var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                _ = ServeAsync(client);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    async Task ServeAsync(TcpClient client)
+    {
+        using (client)
+        {
             try
             {
-                listener.Start();
-                return listener;
+                var stream = client.GetStream();
+                var head = await ReadHeadAsync(stream);
+                var parts = head.Split(' ');
+                var target = parts.Length > 1 ? parts[1] : head;
+                lock (_targets)
+                    _targets.Add(target);
+                if (_handler(target) is not { } answer)
+                {
+                    await Task.Delay(Timeout.Infinite, _stop.Token);
+                    return;
+                }
+                var body = Encoding.UTF8.GetBytes(answer.Body);
+                var length = answer.SendLength && !answer.Endless ? $"Content-Length: {body.Length}\r\n" : "";
+                var header = $"HTTP/1.1 {answer.Status} {answer.Reason}\r\nContent-Type: {answer.ContentType}; charset=utf-8\r\n"
+                    + $"{length}Connection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.Latin1.GetBytes(header), _stop.Token);
+                do
+                    await stream.WriteAsync(body, _stop.Token);
+                while (answer.Endless);
             }
-            catch (HttpListenerException) when (attempt < PORT_ATTEMPTS)
+            catch (IOException) when (!_stop.IsCancellationRequested)
             {
-                listener.Close();
+                _endlessBodyCut.TrySetResult();
+            }
+            catch (Exception exception) when (exception is OperationCanceledException or IOException)
+            {
             }
         }
     }
 
-    async Task ServeAsync()
+    async Task<string> ReadHeadAsync(NetworkStream stream)
     {
-        while (true)
+        var head = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!head.ToString().Contains("\r\n\r\n"))
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException)
-            {
-                return;
-            }
-            var target = context.Request.RawUrl ?? "";
-            lock (_targets)
-                _targets.Add(target);
-            if (_handler(target) is not { } answer)
-                continue;
-            try
-            {
-                var body = Encoding.UTF8.GetBytes(answer.Body);
-                context.Response.StatusCode = answer.Status;
-                context.Response.StatusDescription = answer.Reason;
-                context.Response.ContentType = $"{_contentType}; charset=utf-8";
-                context.Response.ContentLength64 = body.Length;
-                await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
-            {
-                // The client went away.
-            }
+            var read = await stream.ReadAsync(buffer, _stop.Token);
+            if (read == 0)
+                break;
+            head.Append(Encoding.ASCII.GetString(buffer, 0, read));
         }
+        return head.ToString();
     }
 
     public void Dispose()
     {
-        // Aborting also drops the requests that were never answered.
-        _listener.Abort();
+        _stop.Cancel();
+        _listener.Stop();
         _loop.Wait();
+        _stop.Dispose();
     }
 }
