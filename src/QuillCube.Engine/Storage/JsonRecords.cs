@@ -10,8 +10,9 @@ namespace QuillCube.Engine.Storage;
 /// JSON for plain records (classes with a parameterless constructor, or structs), by System.Text.Json: public
 /// fields and auto-properties in declaration order, floats that read back to the same value (NaN and the
 /// infinities as the strings "NaN", "Infinity", "-Infinity"), enums as numbers, nested records, arrays and lists
-/// of them. Bad text never throws: reading answers false with the reason. A record with a dictionary member is a
-/// programming error and throws <see cref="NotSupportedException"/> on first use.
+/// of them. Bad text never throws: reading answers false with the reason. A record with a dictionary member, or one
+/// overwritten in place without a parameterless constructor, is a programming error and throws
+/// <see cref="NotSupportedException"/> on first use.
 /// </summary>
 public static class JsonRecords
 {
@@ -47,6 +48,8 @@ public static class JsonRecords
         ArgumentNullException.ThrowIfNull(record);
         if (record.GetType().IsValueType)
             throw new ArgumentException("Only a record held by reference can be overwritten in place.", nameof(record));
+        if (s_options.GetTypeInfo(record.GetType()).CreateObject is null)
+            throw new NotSupportedException($"{record.GetType()} is not a plain record (a class with a parameterless constructor).");
         // The whole text is read into a fresh record first, so a value that does not fit fails before the
         // record is touched; the second reading cannot fail.
         if (!TryRead(json, record.GetType(), out _, out error))

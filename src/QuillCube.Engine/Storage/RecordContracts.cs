@@ -35,16 +35,19 @@ static class RecordContracts
         if (typeInfo.Kind != JsonTypeInfoKind.Object)
             return;
         var type = typeInfo.Type;
-        var create = typeInfo.CreateObject;
-        typeInfo.CreateObject = () =>
+        // A type without a parameterless constructor is left to the serialiser, which refuses to read it.
+        if (typeInfo.CreateObject is { } create)
         {
-            if (s_populateTarget is { } target && target.GetType() == type)
+            typeInfo.CreateObject = () =>
             {
-                s_populateTarget = null;
-                return target;
-            }
-            return create is not null ? create() : Activator.CreateInstance(type, nonPublic: true)!;
-        };
+                if (s_populateTarget is { } target && target.GetType() == type)
+                {
+                    s_populateTarget = null;
+                    return target;
+                }
+                return create();
+            };
+        }
 
         var stored = typeInfo.Properties.Where(IsStored).OrderBy(DeclarationOrder).ToList();
         typeInfo.Properties.Clear();

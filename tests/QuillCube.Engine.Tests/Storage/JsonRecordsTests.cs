@@ -152,10 +152,18 @@ public class JsonRecordsTests
         public Dictionary<string, int> map = [];
     }
 
+    sealed class WithoutDefaultConstructor(int value)
+    {
+        public int value = value;
+    }
+
     [Fact]
     public void A_member_type_records_cannot_carry_is_refused_plainly()
     {
         var exception = Assert.Throws<NotSupportedException>(() => JsonRecords.ToJson(new WithDictionary()));
         Assert.Contains("map", exception.Message);
+        var constructed = new WithoutDefaultConstructor(1);
+        Assert.Throws<NotSupportedException>(() => JsonRecords.TryOverwrite("""{"value":2}""", constructed, out _));
+        Assert.Equal(1, constructed.value);
     }
 }
