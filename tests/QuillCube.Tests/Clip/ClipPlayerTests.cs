@@ -5,6 +5,7 @@ using QuillCube.Engine.Input;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Clip;
 using QuillCube.Tests.Coloring;
+using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Clip;
 
@@ -22,7 +23,7 @@ public sealed class ClipPlayerTests : IDisposable
         _world.Page.PaintScramble(SCRAMBLE);
         _clip.Init(SOLUTION);
         _world.ClipPage.ShowWithClip(_clip);
-        Assert.True(_world.Host.StepUntil(() => _world.ClipPage.Owner.Get<UI.Navigation.UIPageBehaviour>()!.GetCanvasGroup().Interactable && !_world.Player.IsPlaying, 120));
+        Assert.True(_world.Host.StepUntil(() => _world.ClipPage.Owner.Get<UIPageBehaviour>()!.GetCanvasGroup().Interactable && !_world.Player.IsPlaying, 120));
         _world.Host.Step();
     }
 
@@ -201,7 +202,7 @@ public sealed class ClipPlayerTests : IDisposable
     public void Leaving_the_clip_page_puts_the_painting_back_for_the_colouring()
     {
         Player.JumpToStep(6);
-        _world.ClipPage.Owner.Get<UI.Navigation.UIPageBehaviour>()!.GoBack(false);
+        _world.ClipPage.Owner.Get<UIPageBehaviour>()!.GoBack(false);
         _world.Host.Step(2);
 
         Assert.Null(_world.App.GetCubeRotation());
