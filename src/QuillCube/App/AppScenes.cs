@@ -21,5 +21,6 @@ public static class AppScenes
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
+        SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
     }
 }

@@ -32,6 +32,11 @@ public static class LayerByLayerTutorial
     const string INVERSE_SUNE = "R U2 R' U' R U' R'";
     const string CORNER_SWAP = "R' F R' B2 R F' R' B2 R2";
 
+    static TutorialData? s_shared;
+
+    /// <summary>The tutorial, made and measured at the first request (after the window has chosen its font) and kept.</summary>
+    public static TutorialData Shared => s_shared ??= Create();
+
     /// <summary>The tutorial with every picture measured for the font in use.</summary>
     public static TutorialData Create()
     {
