@@ -194,10 +194,10 @@ public static class LayerByLayerTutorial
         [
             Heading("第七步", "顶层棱块",
                 "最后一步：调换顶层棱块的位置。如果有一面已经完全还原，把它放在后面；如果没有，先做一次下面任一公式。"),
-            Step("顺时针换三个棱块", "已还原的一面在后面，其余三个棱块需要顺时针轮换：做 R U' R U R U R U' R' U' R2。",
+            Step("三个棱块逆时针轮换", "已还原的一面在后面，从上往下看，其余三个棱块要逆时针轮换（前→右→左）：做 R U' R U R U R U' R' U' R2。",
                 TutorialStep.Reaching("", "R U' R U R U R U' R' U' R2", TutorialLook.Everything, kept, s_topEdges,
                     [(B1, Face.B), (B2, Face.B), (B3, Face.B), (F2, Face.R)])),
-            Step("逆时针换三个棱块", "方向相反时做 R2 U R U R' U' R' U' R' U R'。转完魔方就还原了！",
+            Step("三个棱块顺时针轮换", "要顺时针轮换（前→左→右）时，做 R2 U R U R' U' R' U' R' U R'。转完魔方就还原了！",
                 TutorialStep.Reaching("", "R2 U R U R' U' R' U' R' U R'", TutorialLook.Everything, kept, s_topEdges,
                     [(B1, Face.B), (B2, Face.B), (B3, Face.B), (F2, Face.L)])),
             Heading("完成", "恭喜你！",

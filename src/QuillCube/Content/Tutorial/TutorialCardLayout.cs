@@ -32,7 +32,7 @@ public static class TutorialCardLayout
     public const float ALGORITHM_SIZE = 36f;
 
     // Wrapping is measured a little narrower than drawn, so a text drawn at another pixel size never needs a line more.
-    const float MEASURE_SLACK = 0.95f;
+    const float MEASURE_SLACK = 0.97f;
 
     public static float TextSize(TutorialPicture picture) => picture.heading ? Theme.BODY_SIZE : Theme.CAPTION_SIZE + 4f;
 

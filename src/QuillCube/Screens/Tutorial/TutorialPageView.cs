@@ -100,7 +100,7 @@ static class TutorialPageView
         var line = Widgets.Panel(bar.RectTransform, "Line", Theme.Accent, LINE_HEIGHT / 2f).RectTransform;
         line.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         line.SizeDelta = new Vector2(LINE_WIDTH, LINE_HEIGHT);
-        line.AnchoredPosition = new Vector2(0f, Theme.SPACE_XS);
+        line.AnchoredPosition = new Vector2(0f, 6f);
         var group = bar.Owner.Add<DisplayGroup>(g => g.Opacity = 0f);
         bar.Owner.Add<UINavigationBar>(b =>
         {

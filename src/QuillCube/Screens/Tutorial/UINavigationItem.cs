@@ -11,6 +11,8 @@ namespace QuillCube.Screens.Tutorial;
 /// <summary>One section's name in the section bar: pressing it jumps to the section; the bar highlights it while it is read.</summary>
 public sealed class UINavigationItem : Behaviour
 {
+    const float UNDERLINE_CLEARANCE = 12f;
+
     public Label? headerName;
     /// <summary>The strip position from which this section counts as being read.</summary>
     public float headerTopPosition;
@@ -47,6 +49,8 @@ public sealed class UINavigationItem : Behaviour
         var name = Widgets.Text(rect, "HeaderName", "", Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center,
             inset: (width - 2f * Theme.CAPTION_SIZE - 2f) / 2f);
         name.LineSpacing = 1.05f;
+        // Lifted a little, clear of the underline at the bar's foot.
+        name.RectTransform.OffsetMin = name.RectTransform.OffsetMin with { Y = UNDERLINE_CLEARANCE };
         var item = root.Add<UINavigationItem>(i =>
         {
             i.headerName = name;
