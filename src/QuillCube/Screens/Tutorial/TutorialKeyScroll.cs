@@ -1,12 +1,15 @@
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Tweening;
+using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.UI;
 
 namespace QuillCube.Screens.Tutorial;
 
 /// <summary>
 /// The keys a desktop reader reaches for on a long page: the arrow keys move a little, Page Up / Page Down and
-/// Space a screen, Home and End to the ends. Each starts a glide of the strip that comes to rest there.
+/// Space a screen, Home and End to the ends. Each slides the strip there in a short ease.
 /// </summary>
 public sealed class TutorialKeyScroll : Behaviour
 {
@@ -38,9 +41,8 @@ public sealed class TutorialKeyScroll : Behaviour
             target = end;
         if (target is not { } wanted)
             return;
-        // A glide decays by the deceleration rate each second, so it covers its speed / ln(1 / rate) in all.
-        float distance = Math.Clamp(wanted, 0f, end) - s;
-        float speedPerUnit = -MathF.Log(Math.Clamp(scrollRect.DecelerationRate, 0.01f, 0.99f));
-        scrollRect.Velocity = scrollRect.Velocity with { Y = distance * speedPerUnit };
+        scrollRect.StopMovement();
+        Tweens.KillAll(content);
+        content.MoveAnchoredYTo(Math.Clamp(wanted, 0f, end), Theme.DEFAULT_DURATION).SetEase(Ease.OutCubic).SetRealTime();
     }
 }
