@@ -14,7 +14,7 @@ namespace QuillCube.Tests.Screens.Tutorial;
 /// <summary>The tutorial scene on a 720 × 1280 screen, read and steered as a player would: drags, flings and presses on the section bar.</summary>
 public sealed class TutorialPageTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly HeadlessHost _host = AppHost.Create();
     readonly UIPageBehaviour _page;
     readonly UINavigationBar _bar;
     readonly ScrollView _strip;
