@@ -14,7 +14,8 @@ public static class TutorialScene
 
     public static void Build()
     {
-        SceneBackdrop.NightSky = true;
+        // The page's own backdrop fills the window.
+        SceneBackdrop.NightSky = false;
         var canvas = UiFactory.CreateCanvas("TutorialCanvas");
         canvas.Owner.Add<FitCanvasToWindow>();
         var page = UITutorialPage.Build(canvas.RectTransform);

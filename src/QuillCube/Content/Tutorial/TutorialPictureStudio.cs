@@ -11,14 +11,14 @@ namespace QuillCube.Content.Tutorial;
 /// <summary>
 /// Draws the tutorial's cube pictures with the app's renderer: each state (with its look) is built as a cube far
 /// below the scene and drawn once, from the play view's angle, into a texture of its own. Pictures asked for
-/// last are drawn first, a few per frame, so the cards on screen fill in at once and the rest follow. A drawn
+/// last are drawn first, one per frame, so the cards on screen fill in at once and the rest follow. A drawn
 /// picture keeps its camera (inactive), because the texture lives with it; its cube goes. Where nothing draws
 /// (the headless host) the pictures stay empty.
 /// </summary>
 public sealed class TutorialPictureStudio : Behaviour
 {
     public const int PICTURE_PIXELS = 320;
-    const int PICTURES_PER_FRAME = 3;
+    const int PICTURES_PER_FRAME = 1;
     static readonly Vector3 s_studioOrigin = new(0f, -8000f, 0f);
     const float SPACING = 40f;
     // Close enough that the cube fills about four fifths of its picture.

@@ -67,7 +67,23 @@ public sealed class UITutorialScrollTable : Behaviour
         if (scrollToTop)
             _scrollRect.VerticalNormalizedPosition = 1f;
         RebuildItems();
+        RequestAllPictures();
         LayoutItems();
+    }
+
+    // Every cube picture is asked for once, last first, so the studio draws them from the top down in the frames
+    // after the page opens; the cards on screen ask again when they are presented, which puts them first.
+    void RequestAllPictures()
+    {
+        if (pictureStudio is null || _cacheData is null)
+            return;
+        for (int i = _cacheData.TotalItems - 1; i >= 0; i--)
+        {
+            if (_cacheData.GetItem(i).step is not { } step)
+                continue;
+            pictureStudio.Request(step.after, step.look);
+            pictureStudio.Request(step.before, step.look);
+        }
     }
 
     public void RebuildItems()
