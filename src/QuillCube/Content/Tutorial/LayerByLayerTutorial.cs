@@ -60,7 +60,8 @@ public static class LayerByLayerTutorial
 
     static TutorialData.TutorialSection Section(string header, TutorialPicture[] pictures) => new() { header = header, itemsInOrder = pictures };
 
-    static TutorialPicture Heading(string label, string title, string text) => new() { heading = true, label = label, title = title, text = text };
+    static TutorialPicture Heading(string label, string title, string text, FacetCube? cube = null) =>
+        new() { heading = true, label = label, title = title, text = text, cube = cube };
 
     static TutorialPicture Step(string title, string text, TutorialStep step) => new() { title = title, text = text, step = step };
 
@@ -70,9 +71,9 @@ public static class LayerByLayerTutorial
             "魔方有六个面。每个面正中的中心块固定不动，它的颜色就是这一面最终的颜色。" +
             "除中心块外，魔方由 8 个角块（三种颜色）和 12 个棱块（两种颜色）组成。" +
             "层先法一层一层地还原：先底层，再中层，最后顶层。本教程中白色在下、黄色在上、蓝色朝前、红色朝右；" +
-            "图中灰色的块表示这一步不用管。"),
+            "图中灰色的块表示这一步不用管。", new FacetCube()),
         Heading("记号", "转动记号",
-            "一个字母表示转动一层：R 右、L 左、U 上、D 下、F 前、B 后。只有字母表示顺时针转 90°" +
+            "一个字母表示转动一层：R 右、L 左、U 上、D 下、F 前、B 后。只写字母表示顺时针转 90°" +
             "（正对着这一面看时的顺时针）；字母后加 ' 表示逆时针转 90°，加 2 表示转 180°。"),
         Step("R：右层顺时针", "正对右面看，顺时针转右层：前面的右列转到上面。", TutorialStep.Notation("R")),
         Step("R'：右层逆时针", "与 R 方向相反：上面的右列转到前面。", TutorialStep.Notation("R'")),
@@ -201,7 +202,7 @@ public static class LayerByLayerTutorial
                 TutorialStep.Reaching("", "R2 U R U R' U' R' U' R' U R'", TutorialLook.Everything, kept, s_topEdges,
                     [(B1, Face.B), (B2, Face.B), (B3, Face.B), (F2, Face.L)])),
             Heading("完成", "恭喜你！",
-                "魔方已经还原了。多练习几遍，把每一步的公式记熟；熟练以后，可以用计时器挑战更快的速度。"),
+                "魔方已经还原了。多练习几遍，把每一步的公式记熟；熟练以后，可以用计时器挑战更快的速度。", new FacetCube()),
         ];
     }
 }

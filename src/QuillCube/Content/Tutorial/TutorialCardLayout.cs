@@ -23,6 +23,8 @@ public static class TutorialCardLayout
     public const float TEXT_GAP = Theme.SPACE_S;
 
     public const float PICTURE_SIZE = 256f;
+    /// <summary>A heading's cube stands beside its label and title, above the text.</summary>
+    public const float HEADING_CUBE_SIZE = 120f;
     public const float ARROW_WIDTH = INNER_WIDTH - 2f * PICTURE_SIZE;
     public const float CAPTION_HEIGHT = 36f;
     public const float BOTTOM_ROW_HEIGHT = 104f;

@@ -1,3 +1,5 @@
+using QuillCube.Core.Cube;
+
 namespace QuillCube.Content.Tutorial;
 
 /// <summary>
@@ -14,4 +16,6 @@ public sealed class TutorialPicture
     public string title = "";
     public string text = "";
     public TutorialStep? step;
+    /// <summary>A heading's cube, drawn in full colour beside its title.</summary>
+    public FacetCube? cube;
 }

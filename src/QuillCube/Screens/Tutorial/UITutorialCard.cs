@@ -24,14 +24,16 @@ public sealed class UITutorialCard : Behaviour
     Label _title = null!;
     Label _text = null!;
     SceneObject _stepParts = null!;
-    readonly Image[] _pictures = new Image[2];
+    Image _headingCube = null!;
     readonly RectTransform[] _bottomRows = new RectTransform[2];
     readonly Image[][] _bottomCells = [new Image[9], new Image[9]];
     Label _algorithm = null!;
     RectTransform _algorithmPill = null!;
 
     TutorialPicture? _picture;
-    readonly TutorialPictureStudio.Picture?[] _cubePictures = new TutorialPictureStudio.Picture?[2];
+    // The step's two pictures, then a heading's cube.
+    readonly TutorialPictureStudio.Picture?[] _cubePictures = new TutorialPictureStudio.Picture?[3];
+    readonly Image[] _pictureImages = new Image[3];
 
     public TutorialPicture? Picture => _picture;
 
@@ -51,7 +53,11 @@ public sealed class UITutorialCard : Behaviour
         float titleHeight = picture.heading ? HEADING_TITLE_HEIGHT : STEP_TITLE_HEIGHT;
         _title.Text = picture.title;
         _title.FontSize = picture.heading ? Theme.TITLE_SIZE : STEP_TITLE_SIZE;
-        Widgets.Place(_title.RectTransform, PADDING, y, INNER_WIDTH, titleHeight);
+        bool hasCube = picture.heading && picture.cube is not null;
+        Widgets.Place(_title.RectTransform, PADDING, y, INNER_WIDTH - (hasCube ? HEADING_CUBE_SIZE + Theme.SPACE_S : 0f), titleHeight);
+        _headingCube.Owner.SetActive(hasCube);
+        _cubePictures[2] = hasCube ? studio?.Request(picture.cube!, TutorialLook.Everything) : null;
+        ClearPicture(2);
         y += titleHeight + TEXT_GAP;
         _text.Text = picture.text;
         _text.FontSize = TextSize(picture);
@@ -73,8 +79,7 @@ public sealed class UITutorialCard : Behaviour
         for (int i = 0; i < 2; i++)
         {
             _cubePictures[i] = studio?.Request(states[i], step.look);
-            _pictures[i].Texture = default;
-            _pictures[i].Color = Color.Clear;
+            ClearPicture(i);
             _bottomRows[i].Owner.SetActive(step.showBottom);
             for (int k = 0; k < 9; k++)
                 _bottomCells[i][k].Color = TutorialColours.Of(states[i], step.look, CubeFacet.D1 + k);
@@ -88,14 +93,20 @@ public sealed class UITutorialCard : Behaviour
 
     protected override void OnUpdate() => UpdatePictures();
 
+    void ClearPicture(int i)
+    {
+        _pictureImages[i].Texture = default;
+        _pictureImages[i].Color = Color.Clear;
+    }
+
     void UpdatePictures()
     {
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < _cubePictures.Length; i++)
         {
-            if (_cubePictures[i] is not { } cube || cube.Texture.IsNone || _pictures[i].Texture == cube.Texture)
+            if (_cubePictures[i] is not { } cube || cube.Texture.IsNone || _pictureImages[i].Texture == cube.Texture)
                 continue;
-            _pictures[i].Texture = cube.Texture;
-            _pictures[i].Color = Color.White;
+            _pictureImages[i].Texture = cube.Texture;
+            _pictureImages[i].Color = Color.White;
         }
     }
 
@@ -119,6 +130,11 @@ public sealed class UITutorialCard : Behaviour
         card._title = PlacedText(body, "Title", Theme.TITLE_SIZE, Theme.TextPrimary, PADDING, HEADING_TITLE_HEIGHT);
         card._text = PlacedText(body, "Text", Theme.BODY_SIZE, Theme.TextSecondary, PADDING, 100f);
         card._text.LineSpacing = TEXT_SPACING;
+        var headingCube = Widgets.Panel(body, "HeadingCube", Color.Clear, 0f);
+        Widgets.Place(headingCube.RectTransform, CARD_WIDTH - PADDING - HEADING_CUBE_SIZE, PADDING - Theme.SPACE_XS, HEADING_CUBE_SIZE, HEADING_CUBE_SIZE);
+        headingCube.RaycastTarget = false;
+        card._headingCube = headingCube;
+        card._pictureImages[2] = headingCube;
         card._text.VerticalAlignment = VerticalAlignment.Top;
 
         var parts = Widgets.Place(UiFactory.CreateElement(body, "Step", Vector2.Zero), 0f, 0f, CARD_WIDTH, 10f);
@@ -133,7 +149,7 @@ public sealed class UITutorialCard : Behaviour
             picture.RectTransform.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f));
             picture.RectTransform.FillParent();
             picture.RaycastTarget = false;
-            card._pictures[i] = picture;
+            card._pictureImages[i] = picture;
             var caption = Widgets.Place(UiFactory.CreateElement(parts, "Caption " + i, Vector2.Zero), x, PICTURE_SIZE, PICTURE_SIZE, CAPTION_HEIGHT);
             Widgets.Text(caption, "Text", captions[i], Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
             card._bottomRows[i] = BottomRow(parts, x, card._bottomCells[i]);

@@ -79,7 +79,10 @@ public sealed class UITutorialScrollTable : Behaviour
             return;
         for (int i = _cacheData.TotalItems - 1; i >= 0; i--)
         {
-            if (_cacheData.GetItem(i).step is not { } step)
+            var picture = _cacheData.GetItem(i);
+            if (picture.cube is { } cube)
+                pictureStudio.Request(cube, TutorialLook.Everything);
+            if (picture.step is not { } step)
                 continue;
             pictureStudio.Request(step.after, step.look);
             pictureStudio.Request(step.before, step.look);
