@@ -33,8 +33,11 @@ public static class TutorialCardLayout
     public const float ALGORITHM_HEIGHT = 84f;
     public const float ALGORITHM_SIZE = 36f;
 
-    // Wrapping is measured a little narrower than drawn, so a text drawn at another pixel size never needs a line more.
-    const float MEASURE_SLACK = 0.97f;
+    /// <summary>
+    /// Texts are drawn this much wider than they are measured (into the card's right padding), so a text drawn at
+    /// another pixel size, whose widths round a little differently, never needs a line more than it was given.
+    /// </summary>
+    public const float TEXT_OVERHANG = Theme.SPACE_S;
 
     public static float TextSize(TutorialPicture picture) => picture.heading ? Theme.BODY_SIZE : Theme.CAPTION_SIZE + 4f;
 
@@ -46,7 +49,7 @@ public static class TutorialCardLayout
         var layout = new TextLayout();
         float size = TextSize(picture);
         layout.Build(picture.text, TextRendering.Metrics, new TextStyle(size, LineSpacing: TEXT_SPACING),
-            new Vector2(INNER_WIDTH * MEASURE_SLACK, float.MaxValue));
+            new Vector2(INNER_WIDTH, float.MaxValue));
         return layout.Lines.Length * layout.LineAdvance;
     }
 

@@ -62,7 +62,7 @@ public sealed class UITutorialCard : Behaviour
         _text.Text = picture.text;
         _text.FontSize = TextSize(picture);
         _text.Color = picture.heading ? Theme.TextPrimary : Theme.TextSecondary;
-        Widgets.Place(_text.RectTransform, PADDING, y, INNER_WIDTH, TextHeight(picture));
+        Widgets.Place(_text.RectTransform, PADDING, y, INNER_WIDTH + TEXT_OVERHANG, TextHeight(picture));
 
         _stepParts.SetActive(picture.step is not null);
         if (picture.step is { } step)
