@@ -36,8 +36,6 @@ public sealed class UINavigationItem : Behaviour
 
     public void SetCenter(Vector2 center) => Rect.AnchoredPosition = center;
 
-    protected override void OnCreate() => _rect = Get<RectTransform>();
-
     /// <summary>The item's template: a section name that wraps onto two short lines, on a touch area as tall as the bar.</summary>
     public static Template CreateTemplate(float width, float height) => new("UINavigationItem", () =>
     {

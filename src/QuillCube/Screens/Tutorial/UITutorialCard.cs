@@ -74,7 +74,7 @@ public sealed class UITutorialCard : Behaviour
     void ShowStep(TutorialPicture picture, TutorialStep step, TutorialPictureStudio? studio)
     {
         float top = PicturesTop(picture);
-        ((RectTransform)_stepParts.Get<RectTransform>()!).AnchoredPosition = new Vector2(0f, -top);
+        _stepParts.Get<RectTransform>()!.AnchoredPosition = new Vector2(0f, -top);
         FacetCube[] states = [step.before, step.after];
         for (int i = 0; i < 2; i++)
         {
