@@ -41,8 +41,8 @@ public static class TutorialCardLayout
 
     public static float TextSize(TutorialPicture picture) => picture.heading ? Theme.BODY_SIZE : Theme.CAPTION_SIZE + 4f;
 
-    /// <summary>The height of the picture's text block, in canvas units (0 for no text).</summary>
-    public static float TextHeight(TutorialPicture picture)
+    /// <summary>The height of the picture's text block set in the font in use, in canvas units (0 for no text).</summary>
+    static float MeasureText(TutorialPicture picture)
     {
         if (picture.text.Length == 0)
             return 0f;
@@ -55,24 +55,27 @@ public static class TutorialCardLayout
 
     /// <summary>Top of the step's pictures inside the card.</summary>
     public static float PicturesTop(TutorialPicture picture) =>
-        PADDING + STEP_TITLE_HEIGHT + TEXT_GAP + TextHeight(picture) + TEXT_GAP;
+        PADDING + STEP_TITLE_HEIGHT + TEXT_GAP + picture.textHeight + TEXT_GAP;
 
-    public static float CardHeight(TutorialPicture picture)
+    static float CardHeight(TutorialPicture picture)
     {
-        float textHeight = TextHeight(picture);
+        float textHeight = picture.textHeight;
         if (picture.step is not { } step)
             return PADDING + (picture.label.Length > 0 ? LABEL_HEIGHT : 0f) + HEADING_TITLE_HEIGHT + TEXT_GAP + textHeight + PADDING;
         return PicturesTop(picture) + PICTURE_SIZE + CAPTION_HEIGHT + (step.showBottom ? BOTTOM_ROW_HEIGHT : 0f)
             + TEXT_GAP + ALGORITHM_HEIGHT + PADDING;
     }
 
-    /// <summary>Sets every picture's height from its card.</summary>
+    /// <summary>Sets every picture's text height and height from its card.</summary>
     public static void Measure(TutorialData data)
     {
         foreach (var section in data.sections)
         {
             foreach (var picture in section.itemsInOrder)
+            {
+                picture.textHeight = MeasureText(picture);
                 picture.height = CardHeight(picture) + GAP_BELOW;
+            }
         }
     }
 }

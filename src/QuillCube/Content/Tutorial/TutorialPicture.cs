@@ -9,6 +9,8 @@ namespace QuillCube.Content.Tutorial;
 public sealed class TutorialPicture
 {
     public float height;
+    /// <summary>The height of the text block on the card, measured with the height.</summary>
+    public float textHeight;
     /// <summary>The opening card of a section: a small label above a large title.</summary>
     public bool heading;
     /// <summary>The small label above a heading's title ("第一步").</summary>

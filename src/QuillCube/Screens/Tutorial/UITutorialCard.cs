@@ -30,19 +30,15 @@ public sealed class UITutorialCard : Behaviour
     Label _algorithm = null!;
     RectTransform _algorithmPill = null!;
 
-    TutorialPicture? _picture;
     // The step's two pictures, then a heading's cube.
     readonly TutorialPictureStudio.Picture?[] _cubePictures = new TutorialPictureStudio.Picture?[3];
     readonly Image[] _pictureImages = new Image[3];
-
-    public TutorialPicture? Picture => _picture;
 
     public RectTransform RectTransform => Get<RectTransform>()!;
 
     /// <summary>Shows a picture: texts placed for their measured heights, cube pictures asked of the studio.</summary>
     public void Show(TutorialPicture picture, TutorialPictureStudio? studio)
     {
-        _picture = picture;
         float y = PADDING;
         _label.Owner.SetActive(picture.heading && picture.label.Length > 0);
         if (_label.Owner.ActiveSelf)
@@ -62,7 +58,7 @@ public sealed class UITutorialCard : Behaviour
         _text.Text = picture.text;
         _text.FontSize = TextSize(picture);
         _text.Color = picture.heading ? Theme.TextPrimary : Theme.TextSecondary;
-        Widgets.Place(_text.RectTransform, PADDING, y, INNER_WIDTH + TEXT_OVERHANG, TextHeight(picture));
+        Widgets.Place(_text.RectTransform, PADDING, y, INNER_WIDTH + TEXT_OVERHANG, picture.textHeight);
 
         _stepParts.SetActive(picture.step is not null);
         if (picture.step is { } step)
