@@ -14,6 +14,8 @@ public static class AppScenes
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
+        SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
+        SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
         SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
     }
 }
