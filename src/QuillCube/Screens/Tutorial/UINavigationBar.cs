@@ -3,6 +3,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.UI.Events;
 
 namespace QuillCube.Screens.Tutorial;
 
@@ -10,7 +11,7 @@ namespace QuillCube.Screens.Tutorial;
 /// The tutorial's section bar over the strip: it fades in as the player scrolls down, highlights the section
 /// being read and slides an underline under it, and jumps to a section when its name is pressed.
 /// </summary>
-public sealed class UINavigationBar : Behaviour
+public sealed class UINavigationBar : Behaviour, IScrollReceiver
 {
     /// <summary>A jump lands this far past the section's start, so the scroll handler highlights that section.</summary>
     public const float SCROLL_SAFE_OFFSET = 0.1f;
@@ -123,6 +124,9 @@ public sealed class UINavigationBar : Behaviour
         if (scrollRect is not null && MathF.Abs(scrollRect.Velocity.Y) < MIN_SCROLL_VELOCITY)
             scrollRect.StopMovement();
     }
+
+    // The wheel over the bar scrolls the strip under it, as anywhere else on the page.
+    void IScrollReceiver.OnScroll(PointerEvent pointer) => scrollRect?.OnScroll(pointer);
 
     public void Event_ItemPressed(UINavigationItem item)
     {

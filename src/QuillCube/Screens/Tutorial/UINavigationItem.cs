@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.Audio;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
@@ -60,6 +61,7 @@ public sealed class UINavigationItem : Behaviour
             button.TargetGraphic = area;
             button.OnClick.AddListener(item.Button_Pressed);
         });
+        root.Add<UIButtonSound>();
         return root;
     });
 }

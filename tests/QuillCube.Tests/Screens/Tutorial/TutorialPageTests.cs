@@ -125,6 +125,12 @@ public sealed class TutorialPageTests : IDisposable
         _host.Step();
         Assert.Equal(240f, Offset, 0.5f);
 
+        // Over the section bar too, once it shows.
+        _host.PointerMove(UiGeometry.ScreenPointAt(_bar.Get<RectTransform>()!, new Vector2(0.5f, 0.5f)));
+        _host.Scroll(new Vector2(0f, -1f));
+        _host.Step();
+        Assert.Equal(360f, Offset, 0.5f);
+
         _host.PressKey(Engine.Input.Key.End);
         _host.Seconds(0.5f);
         Assert.Equal(_strip.Content!.Size.Y - _strip.Viewport.Size.Y, Offset, 2f);
