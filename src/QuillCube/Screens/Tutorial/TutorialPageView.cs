@@ -38,7 +38,9 @@ static class TutorialPageView
         var column = UiFactory.CreateElement(view, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
         column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
 
-        var studio = new SceneObject("TutorialPictureStudio").Add<TutorialPictureStudio>();
+        // The studio lives and sleeps with the page: it starts drawing when the page is first shown, its light (if it
+        // needs one) shines only while the page is up, and its pictures go with the page.
+        var studio = view.Owner.CreateChild("TutorialPictureStudio").Add<TutorialPictureStudio>();
         var strip = Strip(column, studio, out var scroll);
         SectionBar(column, scroll, strip);
         var page = view.Owner.Add<UIPageBehaviour>();
