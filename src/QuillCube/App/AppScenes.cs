@@ -16,5 +16,6 @@ public static class AppScenes
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
+        SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
     }
 }
