@@ -19,5 +19,6 @@ public static class AppScenes
         SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
+        SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
     }
 }
