@@ -23,48 +23,6 @@ static class NavigationDemoTabs
     const float SWITCH_WIDTH = 112f;
     const float SWITCH_HEIGHT = 56f;
 
-    /// <summary>A bar of tabs across the bottom of <paramref name="page"/>; each tab shows its view while highlighted.</summary>
-    public static UITabBar TabBar(RectTransform page, (string Title, SceneObject View)[] tabs)
-    {
-        var bar = Widgets.Panel(page, "Tab Bar", Theme.Panel, 0f);
-        bar.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f));
-        bar.RectTransform.SizeDelta = new Vector2(0f, Theme.TAB_BAR_HEIGHT);
-        var row = PageCanvas.Column(bar.RectTransform);
-        float width = (Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_S) / tabs.Length;
-        var buttons = new UITabButton[tabs.Length];
-        for (int i = 0; i < tabs.Length; i++)
-        {
-            var (title, view) = tabs[i];
-            var image = Widgets.Panel(row, title, Color.Clear, Theme.CELL_RADIUS);
-            Widgets.Place(image.RectTransform, Theme.SPACE_S + i * width, Theme.SPACE_S, width, Theme.TAB_BAR_HEIGHT - 2f * Theme.SPACE_S);
-            var label = Widgets.Text(image.RectTransform, "Label", title, Theme.BUTTON_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
-            image.Owner.Add<Button>();
-            var tab = image.Owner.Add<UITabButton>(t =>
-            {
-                t.buttonImage = image;
-                t.normal = Color.Clear;
-                t.highlight = Theme.PanelRaised;
-                t.buttonText = label;
-                t.normalColor = Theme.TextSecondary;
-                t.highlightColor = Theme.Accent;
-            });
-            tab.onHighlighted.AddListener(() => view.SetActive(true));
-            tab.onNormal.AddListener(() => view.SetActive(false));
-            buttons[i] = tab;
-        }
-        var tabBar = bar.Owner.Add<UITabBar>(b => b.tabButtons = buttons);
-        tabBar.ConnectTabButtons();
-        return tabBar;
-    }
-
-    /// <summary>A tab's view: the part of the page's column between the header and the tab bar.</summary>
-    public static RectTransform TabView(RectTransform column, string name)
-    {
-        var view = UiFactory.CreateStretched(column, name);
-        view.FillParent(top: 200f, bottom: Theme.TAB_BAR_HEIGHT);
-        return view;
-    }
-
     public static void Lists(RectTransform view, Action<string> report)
     {
         var rows = Widgets.ScrollList(view, "Rows", horizontal: false, out _);

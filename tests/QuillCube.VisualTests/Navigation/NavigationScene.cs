@@ -1,6 +1,7 @@
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.UI;
+using QuillCube.Screens;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
 using QuillCube.VisualTests.Debugging;
@@ -57,7 +58,7 @@ public static class NavigationScene
         NavigationDemoStatus.Attach(history);
         status = NavigationDemoLayout.Caption(column, "试试每个按钮，或按 Esc 返回", 144f);
 
-        var navigation = NavigationDemoTabs.TabView(column, "Navigation Tab");
+        var navigation = TabBarView.TabView(column, "Navigation Tab", top: 200f);
         float y = 0f;
         float Next() => (y += NavigationDemoLayout.ROW) - NavigationDemoLayout.ROW;
         NavigationDemoLayout.Primary(navigation, "To Second", "前往页面二（滑入）", Next(), () => second.SwitchToThisPage(true));
@@ -76,13 +77,12 @@ public static class NavigationScene
         NavigationDemoLayout.Secondary(navigation, "Back Key", "模拟返回键（同 Esc）", Next(), () =>
             backKey.Get<UIAndroidGoBackHandler>()?.HandleBackRequest());
 
-        var lists = NavigationDemoTabs.TabView(column, "Lists Tab");
+        var lists = TabBarView.TabView(column, "Lists Tab", top: 200f);
         NavigationDemoTabs.Lists(lists, report);
-        var controls = NavigationDemoTabs.TabView(column, "Controls Tab");
+        var controls = TabBarView.TabView(column, "Controls Tab", top: 200f);
         NavigationDemoTabs.Controls(controls, report);
 
-        var tabs = NavigationDemoTabs.TabBar(view, [("导航", navigation.Owner), ("列表", lists.Owner), ("控件", controls.Owner)]);
-        tabs.SetToDefaultTab();
+        TabBarView.Build(view, [("导航", navigation.Owner), ("列表", lists.Owner), ("控件", controls.Owner)]);
     }
 
     static UIPageBehaviour SecondPage(RectTransform view)
