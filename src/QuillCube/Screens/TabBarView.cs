@@ -28,7 +28,7 @@ public static class TabBarView
         var bar = Widgets.Panel(page, "Tab Bar", Theme.Panel, 0f);
         bar.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f));
         bar.RectTransform.SizeDelta = new Vector2(0f, Theme.TAB_BAR_HEIGHT);
-        var row = Widgets.Column(bar.RectTransform);
+        var row = PageCanvas.Column(bar.RectTransform);
         float width = (Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_S) / tabs.Length;
         var buttons = new UITabButton[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)

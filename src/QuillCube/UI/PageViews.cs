@@ -22,14 +22,19 @@ public static class PageViews
     /// <summary>A hidden page over the whole of <paramref name="parent"/>, sliding in and out; the cube behind shows through.</summary>
     public static UIPageBehaviour Page(RectTransform parent, string name, out RectTransform column)
     {
-        var view = UiFactory.CreateStretched(parent, name);
-        view.Owner.Add<DisplayGroup>();
+        var view = Widgets.FullScreenView(parent, name);
+        var page = SlidingPage(view);
+        column = PageCanvas.Column(view);
+        view.Owner.SetActive(false);
+        return page;
+    }
+
+    /// <summary>Makes <paramref name="view"/> a page that slides in from the right and back out.</summary>
+    public static UIPageBehaviour SlidingPage(RectTransform view)
+    {
         var page = view.Owner.Add<UIPageBehaviour>();
         page.inAnimation = view.Owner.Add<UIAnimSlideIn>();
         page.outAnimation = view.Owner.Add<UIAnimSlideOut>();
-        column = UiFactory.CreateElement(view, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        view.Owner.SetActive(false);
         return page;
     }
 

@@ -19,20 +19,21 @@ public static class Widgets
         return rect;
     }
 
-    /// <summary>A full-screen view for a page or a popup: stretched over its parent, with the display group navigation needs.</summary>
-    public static RectTransform FullScreenView(RectTransform parent, string name)
+    /// <summary>
+    /// A full-screen view for a page or a popup: stretched over its parent, with the display group navigation needs;
+    /// with <paramref name="backdrop"/> it is filled with the app's background gradient, else what is behind shows through.
+    /// </summary>
+    public static RectTransform FullScreenView(RectTransform parent, string name, bool backdrop = false)
     {
         var view = UiFactory.CreateStretched(parent, name);
         view.Owner.Add<DisplayGroup>();
+        if (backdrop)
+            view.Owner.Add<Image>(image =>
+            {
+                image.Color = Theme.BackgroundTop;
+                image.GradientBottom = Theme.BackgroundBottom;
+            });
         return view;
-    }
-
-    /// <summary>A column of reference width, centred and as tall as its parent: where a screen's content goes.</summary>
-    public static RectTransform Column(RectTransform parent)
-    {
-        var column = UiFactory.CreateElement(parent, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        return column;
     }
 
     /// <summary>Places an element by its bottom-left corner (y measured upwards from the parent's bottom).</summary>

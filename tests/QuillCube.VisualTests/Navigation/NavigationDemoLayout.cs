@@ -6,26 +6,12 @@ using QuillCube.UI;
 
 namespace QuillCube.VisualTests.Navigation;
 
-/// <summary>Shared pieces of the navigation demo's screens: full-screen views, titles, captions and rows of buttons.</summary>
+/// <summary>Shared pieces of the navigation demo's screens: titles, captions and rows of buttons.</summary>
 static class NavigationDemoLayout
 {
     public const float MARGIN = Theme.SPACE_M;
     public const float INNER = Theme.REFERENCE_WIDTH - 2f * MARGIN;
     public const float ROW = Theme.MIN_TARGET + Theme.SPACE_S;
-
-    /// <summary>A view over the whole canvas with a display group; with a backdrop it hides whatever is behind it.</summary>
-    public static RectTransform FullScreenView(RectTransform canvas, string name, bool backdrop)
-    {
-        var view = UiFactory.CreateStretched(canvas, name);
-        view.Owner.Add<DisplayGroup>();
-        if (backdrop)
-            view.Owner.Add<Image>(image =>
-            {
-                image.Color = Theme.BackgroundTop;
-                image.GradientBottom = Theme.BackgroundBottom;
-            });
-        return view;
-    }
 
     public static Label Title(RectTransform column, string text, string subtitle)
     {

@@ -75,7 +75,7 @@ sealed class NavigationDemoPopups
     static (UIPopupBehaviour Popup, RectTransform Panel, Image PanelImage) PopupView(RectTransform canvas, string name, string title,
         string message, int buttonCount)
     {
-        var view = NavigationDemoLayout.FullScreenView(canvas, name, backdrop: false);
+        var view = Widgets.FullScreenView(canvas, name);
         float height = 200f + buttonCount * NavigationDemoLayout.ROW + Theme.SPACE_M;
         var panel = Panel(view, height);
         Line(panel.RectTransform, "Title", title, Theme.SPACE_L, 52f, Theme.HEADING_SIZE, Theme.TextPrimary);
@@ -87,7 +87,7 @@ sealed class NavigationDemoPopups
 
     static UIWarningOperationPopup WarningView(RectTransform canvas)
     {
-        var view = NavigationDemoLayout.FullScreenView(canvas, "确认弹窗", backdrop: false);
+        var view = Widgets.FullScreenView(canvas, "确认弹窗");
         var panel = Panel(view, 200f + 2f * NavigationDemoLayout.ROW + Theme.SPACE_M).RectTransform;
         var title = Line(panel, "Title", "", Theme.SPACE_L, 52f, Theme.HEADING_SIZE, Theme.Danger);
         var message = Line(panel, "Message", "", 96f, 88f, Theme.BODY_SIZE, Theme.TextSecondary);

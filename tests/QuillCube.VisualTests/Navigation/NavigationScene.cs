@@ -24,9 +24,9 @@ public static class NavigationScene
         var canvas = PageCanvas.Create("Navigation Canvas");
         var root = canvas.RectTransform;
 
-        var first = NavigationDemoLayout.FullScreenView(root, "首页", backdrop: false);
-        var second = NavigationDemoLayout.FullScreenView(root, "页面二", backdrop: true);
-        var third = NavigationDemoLayout.FullScreenView(root, "页面三", backdrop: true);
+        var first = Widgets.FullScreenView(root, "首页");
+        var second = Widgets.FullScreenView(root, "页面二", backdrop: true);
+        var third = Widgets.FullScreenView(root, "页面三", backdrop: true);
         Label? status = null;
         void Report(string text)
         {
@@ -87,9 +87,7 @@ public static class NavigationScene
 
     static UIPageBehaviour SecondPage(RectTransform view)
     {
-        var page = view.Owner.Add<UIPageBehaviour>();
-        page.inAnimation = view.Owner.Add<UIAnimSlideIn>();
-        page.outAnimation = view.Owner.Add<UIAnimSlideOut>();
+        var page = PageViews.SlidingPage(view);
         view.Owner.SetActive(false);
         return page;
     }

@@ -46,7 +46,7 @@ public static class StaticsTabView
 
     public static UIStaticsTabPage Build(RectTransform view, RectTransform popupLayer, bool roomForBack = false)
     {
-        var column = Widgets.Column(view);
+        var column = PageCanvas.Column(view);
         var warning = WarningPopupView.Build(popupLayer);
         var groupPopup = GroupPopupView.Build(popupLayer, warning);
         groupPopup.onDeleteNotAllowed.AddListener(() => Toast.Show(DELETE_NOT_ALLOWED, false));

@@ -22,9 +22,7 @@ public static class TimerTabBarPage
     public static UIPageBehaviour Build(RectTransform canvas, int defaultTab = 0)
     {
         var view = Widgets.FullScreenView(canvas, "计时器页面");
-        var page = view.Owner.Add<UIPageBehaviour>();
-        page.inAnimation = view.Owner.Add<UIAnimSlideIn>();
-        page.outAnimation = view.Owner.Add<UIAnimSlideOut>();
+        var page = PageViews.SlidingPage(view);
         var popups = UiFactory.CreateStretched(canvas, "计时器弹窗");
 
         var timerView = TabBarView.TabView(view, "Timer Tab");
@@ -36,7 +34,7 @@ public static class TimerTabBarPage
         timer.hideObjects.Add(bar.Owner);
         foreach (var tab in new[] { timerView, staticsView })
         {
-            var back = BackButton(Widgets.Column(tab), () => page.GoBack(true));
+            var back = BackButton(PageCanvas.Column(tab), () => page.GoBack(true));
             if (tab == timerView)
                 timer.hideObjects.Add(back);
         }

@@ -41,7 +41,7 @@ public static class TimerTabView
         touchArea.Owner.Add<EmptyGraphic>();
         var touch = touchArea.Owner.Add<UITouchEvents>();
 
-        var column = Widgets.Column(view);
+        var column = PageCanvas.Column(view);
         float left = MARGIN + (roomForBack ? Theme.MIN_TARGET + Theme.SPACE_S : 0f);
         var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), left, TOP_ROW, 300f, Theme.MIN_TARGET);
         Widgets.Text(title, "Text", "计时器", Theme.TITLE_SIZE, Theme.TextPrimary);

@@ -28,29 +28,20 @@ static class TutorialPageView
 
     public static UIPageBehaviour Build(RectTransform parent)
     {
-        var view = UiFactory.CreateStretched(parent, "UITutorialPage");
-        view.Owner.Add<DisplayGroup>();
-        view.Owner.Add<Image>(image =>
-        {
-            image.Color = Theme.BackgroundTop;
-            image.GradientBottom = Theme.BackgroundBottom;
-        });
-        var column = UiFactory.CreateElement(view, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
-        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var view = Widgets.FullScreenView(parent, "UITutorialPage", backdrop: true);
+        var column = PageCanvas.Column(view);
 
         // The studio lives and sleeps with the page: it starts drawing when the page is first shown, its light (if it
         // needs one) shines only while the page is up, and its pictures go with the page.
         var studio = view.Owner.CreateChild("TutorialPictureStudio").Add<TutorialPictureStudio>();
         var strip = Strip(column, studio, out var scroll);
         SectionBar(column, scroll, strip);
-        var page = view.Owner.Add<UIPageBehaviour>();
+        var page = PageViews.SlidingPage(view);
         TopBar(column, page);
 
         var tutorial = view.Owner.Add<UITutorialPage>();
         page.onPageWillShow.AddListener(tutorial.WillShowPage);
         page.onPageDidHide.AddListener(tutorial.DidHidePage);
-        page.inAnimation = view.Owner.Add<UIAnimSlideIn>();
-        page.outAnimation = view.Owner.Add<UIAnimSlideOut>();
         view.Owner.Add<TutorialKeyScroll>(keys => keys.scrollRect = scroll);
         view.Owner.SetActive(false);
         return page;
