@@ -15,6 +15,9 @@ namespace QuillCube.UI;
 /// </summary>
 public static class PageViews
 {
+    const float HINT_TOP = 104f;
+    const float KEYS_TOP = 144f;
+    const float KEYS_HEIGHT = 32f;
     public const float TITLE_TOP = 24f;
     public const float TITLE_HEIGHT = 72f;
     public const float BACK_WIDTH = 144f;
@@ -63,6 +66,13 @@ public static class PageViews
         var rect = Widgets.Place(UiFactory.CreateElement(column, name, Vector2.Zero), Theme.SPACE_M, top,
             Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, height);
         return Widgets.Text(rect, "Text", text, Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+    }
+
+    /// <summary>Under the title bar: a hint line and, under it in smaller print, the keys a desktop player can use.</summary>
+    public static void Hints(RectTransform column, string hint, string keys)
+    {
+        Caption(column, "Hint", hint, HINT_TOP);
+        Caption(column, "Keys", keys, KEYS_TOP, KEYS_HEIGHT).FontSize = Theme.CAPTION_SIZE - 2f;
     }
 
     /// <summary>A triangle pointing right (a play sign) of the given height, centred in its parent.</summary>

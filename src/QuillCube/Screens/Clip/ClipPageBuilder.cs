@@ -38,8 +38,7 @@ public static class ClipPageBuilder
         var pageBehaviour = PageViews.Page(parent, PAGE_NAME, out var column);
         var view = pageBehaviour.Owner;
         PageViews.TitleBar(column, pageBehaviour, "还原步骤");
-        PageViews.Caption(column, "Hint", "拖动魔方旋转视角，双击翻转上下", 104f);
-        PageViews.Caption(column, "Keys", "空格 播放/暂停 · ← → 单步 · Home/End 首尾", 144f, 32f).FontSize = Theme.CAPTION_SIZE - 2f;
+        PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", "空格 播放/暂停 · ← → 单步 · Home/End 首尾");
 
         var control = UiFactory.CreateStretched(column, "CubeControlView");
         control.FillParent(top: CONTROL_TOP, bottom: SUBTITLES_BOTTOM + SUBTITLE_HEIGHT + Theme.SPACE_S);

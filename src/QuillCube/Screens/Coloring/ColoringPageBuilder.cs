@@ -43,8 +43,7 @@ public static class ColoringPageBuilder
         var pageBehaviour = PageViews.Page(parent, PAGE_NAME, out var column);
         var view = pageBehaviour.Owner;
         PageViews.TitleBar(column, pageBehaviour, "还原魔方");
-        PageViews.Caption(column, "Hint", "选好颜色，点击或拖动色块，照手里的魔方涂满", 104f);
-        PageViews.Caption(column, "Keys", "键盘 1–6 选色 · 右键或退格擦除 · Ctrl+V 粘贴状态", 144f, 32f).FontSize = Theme.CAPTION_SIZE - 2f;
+        PageViews.Hints(column, "选好颜色，点击或拖动色块，照手里的魔方涂满", "键盘 1–6 选色 · 右键或退格擦除 · Ctrl+V 粘贴状态");
 
         var paintArea = UiFactory.CreateStretched(column, "FillColorView");
         paintArea.FillParent(top: PAINT_TOP, bottom: FAULT_BOTTOM + FAULT_HEIGHT);
