@@ -18,10 +18,8 @@ public sealed class InterstitialAd : LoadingAdSlot
     bool _shown;
     readonly Action _timeoutCheckAction;
     readonly WaitSeconds _timeoutWait = new(SHOW_TIMEOUT_SECONDS);
-    readonly string _showingLog;
     readonly string _displayedLog;
     readonly string _clickedLog;
-    readonly string _closedLog;
 
     public Action? OnCompleted;
     public Action? OnAdClicked;
@@ -30,20 +28,17 @@ public sealed class InterstitialAd : LoadingAdSlot
         : base(nativeAds, adId, AdSlotTexts.Interstitial, RETRY_SECONDS)
     {
         _timeoutCheckAction = ShowTimeoutCheck;
-        _showingLog = _texts.Doing("Showing", adId);
         _displayedLog = _texts.SlotEvent(adId, "displayed");
         _clickedLog = _texts.AdEvent(adId, "clicked");
-        _closedLog = _texts.SlotEvent(adId, "closed");
         Open();
     }
 
     public void Show()
     {
-        if (_nativeAds is null)
+        if (!StartShow(out var nativeAds))
             return;
-        Log.Info(_showingLog);
         _shown = false;
-        _nativeAds.ShowInterstitialAd();
+        nativeAds.ShowInterstitialAd();
         QuillMobBehaviour.InvokeAfter(_timeoutCheckAction, _timeoutWait);
     }
 
@@ -80,19 +75,15 @@ public sealed class InterstitialAd : LoadingAdSlot
         OnAdClicked?.Invoke();
     }
 
-    public void OnInterstitialClosed(string adId)
-    {
-        if (!IsMine(adId))
-            return;
-        Log.Info(_closedLog);
-        Complete();
-    }
+    public void OnInterstitialClosed(string adId) => HandleClosed(adId);
 
     public void OnInterstitialExpired(string adId) => HandleExpired(adId);
 
     public void OnInterstitialFailed(string adId, string error) => HandleLoadFailed(adId, error);
 
     protected override void RequestLoad(INativeAds nativeAds) => nativeAds.LoadInterstitialAd(_adId);
+
+    protected override void CompleteShow() => Complete();
 
     public override void RegisterEvents()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Native;
 using QuillCube.Engine.Diagnostics;
@@ -9,7 +10,8 @@ namespace QuillCube.AdsKit.Slots;
 /// <summary>
 /// A slot that keeps an ad loaded: it asks for one when made, again after every use, and again after a wait
 /// when a load fails — a short one with a network, 5 seconds of game time without (paused while game time is
-/// stopped). Rewarded, interstitial and full-screen slots share this cycle.
+/// stopped). Rewarded, interstitial and full-screen slots share this cycle, and the end of a show: a close, or
+/// a video that fails to play, completes it.
 /// </summary>
 public abstract class LoadingAdSlot : AdSlot
 {
@@ -23,6 +25,9 @@ public abstract class LoadingAdSlot : AdSlot
     readonly string _loadedLog;
     readonly string _failedToLoadLog;
     readonly string _expiredLog;
+    readonly string _showingLog;
+    readonly string _closedLog;
+    readonly string _failedToPlayLog;
 
     public Action? OnAdLoaded;
     public Action? OnAdFailed;
@@ -36,6 +41,9 @@ public abstract class LoadingAdSlot : AdSlot
         _loadedLog = texts.AdEvent(adId, "loaded");
         _failedToLoadLog = texts.SlotEvent(adId, "failed to load");
         _expiredLog = texts.SlotEvent(adId, "expired");
+        _showingLog = texts.Doing("Showing", adId);
+        _closedLog = texts.SlotEvent(adId, "closed");
+        _failedToPlayLog = texts.SlotEvent(adId, "failed to play");
     }
 
     public bool IsLoaded() => _loaded;
@@ -51,6 +59,19 @@ public abstract class LoadingAdSlot : AdSlot
     }
 
     protected abstract void RequestLoad(INativeAds nativeAds);
+
+    /// <summary>Completes a show that has ended without a reward (closed, or failed to play).</summary>
+    protected abstract void CompleteShow();
+
+    /// <summary>The provider to show this slot's ad with, the show logged; false once the slot is destroyed.</summary>
+    protected bool StartShow([NotNullWhen(true)] out INativeAds? nativeAds)
+    {
+        nativeAds = _nativeAds;
+        if (nativeAds is null)
+            return false;
+        Log.Info(_showingLog);
+        return true;
+    }
 
     /// <summary>Subscribes and sends the first request; the last step of making a slot.</summary>
     protected void Open()
@@ -92,6 +113,23 @@ public abstract class LoadingAdSlot : AdSlot
             QuillMobBehaviour.InvokeAfter(_loadingAction, reachable ? _retryWait : _retryNoNetworkWait);
         }
         OnAdFailed?.Invoke();
+    }
+
+    protected void HandleClosed(string adId)
+    {
+        if (!IsMine(adId))
+            return;
+        Log.Info(_closedLog);
+        CompleteShow();
+    }
+
+    protected void HandleFailedToPlay(string adId, string error)
+    {
+        if (!IsMine(adId))
+            return;
+        Log.Warning(_failedToPlayLog);
+        Log.Warning(QuillAds.LOG_TAG + error);
+        CompleteShow();
     }
 
     /// <summary>After a use: the next ad is asked for at once (or the slot just counts as empty without automatic loading).</summary>

@@ -13,10 +13,7 @@ public sealed class RewardedVideoAd : LoadingAdSlot
 {
     public const float RETRY_SECONDS = 1f;
 
-    readonly string _showingLog;
     readonly string _didGetRewardLog;
-    readonly string _closedLog;
-    readonly string _failedToPlayLog;
 
     /// <summary>Called once with whether the reward was granted.</summary>
     public Action<bool>? OnCompleted;
@@ -24,19 +21,15 @@ public sealed class RewardedVideoAd : LoadingAdSlot
     public RewardedVideoAd(INativeAds nativeAds, string adId)
         : base(nativeAds, adId, AdSlotTexts.RewardedVideo, RETRY_SECONDS)
     {
-        _showingLog = _texts.Doing("Showing", adId);
         _didGetRewardLog = _texts.AdEvent(adId, "did get reward");
-        _closedLog = _texts.SlotEvent(adId, "closed");
-        _failedToPlayLog = _texts.SlotEvent(adId, "failed to play");
         Open();
     }
 
     public void Show()
     {
-        if (_nativeAds is null)
+        if (!StartShow(out var nativeAds))
             return;
-        Log.Info(_showingLog);
-        _nativeAds.ShowRewardedVideoAd(_adId);
+        nativeAds.ShowRewardedVideoAd(_adId);
         _loaded = false;
     }
 
@@ -57,28 +50,17 @@ public sealed class RewardedVideoAd : LoadingAdSlot
         Complete(true);
     }
 
-    public void OnRewardedVideoClosed(string adId)
-    {
-        if (!IsMine(adId))
-            return;
-        Log.Info(_closedLog);
-        Complete(false);
-    }
+    public void OnRewardedVideoClosed(string adId) => HandleClosed(adId);
 
     public void OnRewardedVideoExpired(string adId) => HandleExpired(adId);
 
     public void OnRewardedVideoFailedToLoad(string adId, string error) => HandleLoadFailed(adId, error);
 
-    public void OnRewardedVideoFailedToPlay(string adId, string error)
-    {
-        if (!IsMine(adId))
-            return;
-        Log.Warning(_failedToPlayLog);
-        Log.Warning(QuillAds.LOG_TAG + error);
-        Complete(false);
-    }
+    public void OnRewardedVideoFailedToPlay(string adId, string error) => HandleFailedToPlay(adId, error);
 
     protected override void RequestLoad(INativeAds nativeAds) => nativeAds.LoadRewardedVideoAd(_adId);
+
+    protected override void CompleteShow() => Complete(false);
 
     public override void RegisterEvents()
     {
