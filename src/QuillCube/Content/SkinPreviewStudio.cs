@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.App;
 using QuillCube.Data;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
@@ -9,9 +8,8 @@ namespace QuillCube.Content;
 
 /// <summary>
 /// Renders each skin's preview picture from its model: the cube at its starting orientation, seen from the
-/// play view, drawn once into a texture far below the scene. Cameras are kept (inactive) once they have drawn,
-/// because their texture lives with them; the cubes go. Where nothing draws (the headless host) previews stay
-/// empty.
+/// play view, drawn once into a texture far below the scene by a <see cref="PictureCamera"/>. Where nothing
+/// draws (the headless host) previews stay empty.
 /// </summary>
 public sealed class SkinPreviewStudio : Behaviour
 {
@@ -20,7 +18,6 @@ public sealed class SkinPreviewStudio : Behaviour
     const float SPACING = 40f;
     // Close enough that the cube fills about nine tenths of its picture.
     const float CAMERA_DISTANCE = 19f;
-    const float FIELD_OF_VIEW = 30f;
 
     /// <summary>The skins to draw; set before the studio is created.</summary>
     public Database? database;
@@ -43,22 +40,7 @@ public sealed class SkinPreviewStudio : Behaviour
             var cube = skin.skinPrefab.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
             var renderers = new List<MeshRenderer>(26);
             cube.GetAllInChildren(renderers);
-            var rig = new SceneObject($"Preview {skin.id}", Transform);
-            rig.Transform.Position = centre;
-            rig.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
-            var view = rig.CreateChild("Camera");
-            view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
-            view.Add<Camera>(c =>
-            {
-                c.FieldOfView = FIELD_OF_VIEW;
-                c.ClearColor = Color.Clear;
-            });
-            var target = view.Add<RenderTargetCamera>(t =>
-            {
-                t.Width = PREVIEW_SIZE;
-                t.Height = PREVIEW_SIZE;
-                t.Renderers = renderers;
-            });
+            var target = PictureCamera.Create(Transform, $"Preview {skin.id}", centre, CAMERA_DISTANCE, PREVIEW_SIZE, renderers);
             _pending.Add((skin, cube, target));
         }
     }
@@ -68,11 +50,9 @@ public sealed class SkinPreviewStudio : Behaviour
         for (int i = _pending.Count - 1; i >= 0; i--)
         {
             var (skin, cube, target) = _pending[i];
-            if (!target.IsRendered || target.Texture.IsNone)
+            if (!PictureCamera.TryFinish(target, cube, out var preview))
                 continue;
-            skin.preview = target.Texture;
-            cube.Destroy();
-            target.Owner.SetActive(false);
+            skin.preview = preview;
             _pending.RemoveAt(i);
         }
     }

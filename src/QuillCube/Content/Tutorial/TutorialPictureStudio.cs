@@ -1,7 +1,6 @@
 using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Cube;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.UI.Drawing;
@@ -11,9 +10,8 @@ namespace QuillCube.Content.Tutorial;
 /// <summary>
 /// Draws the tutorial's cube pictures with the app's renderer: each state (with its look) is built as a cube far
 /// below the scene and drawn once, from the play view's angle, into a texture of its own. Pictures asked for
-/// last are drawn first, one per frame, so the cards on screen fill in at once and the rest follow. A drawn
-/// picture keeps its camera (inactive), because the texture lives with it; its cube goes. Where nothing draws
-/// (the headless host) the pictures stay empty.
+/// last are drawn first, one per frame, so the cards on screen fill in at once and the rest follow (each by a
+/// <see cref="PictureCamera"/>). Where nothing draws (the headless host) the pictures stay empty.
 /// </summary>
 public sealed class TutorialPictureStudio : Behaviour
 {
@@ -23,7 +21,6 @@ public sealed class TutorialPictureStudio : Behaviour
     const float SPACING = 40f;
     // Close enough that the cube fills about four fifths of its picture.
     const float CAMERA_DISTANCE = 21f;
-    const float FIELD_OF_VIEW = 30f;
 
     /// <summary>One picture: empty until the studio has drawn it.</summary>
     public sealed class Picture(FacetCube state, TutorialLook look)
@@ -74,12 +71,10 @@ public sealed class TutorialPictureStudio : Behaviour
         for (int i = _drawing.Count - 1; i >= 0; i--)
         {
             var picture = _drawing[i];
-            if (picture.target is not { IsRendered: true } target || target.Texture.IsNone)
+            if (picture.target is null || !PictureCamera.TryFinish(picture.target, picture.cube, out var texture))
                 continue;
-            picture.Texture = target.Texture;
-            picture.cube?.Destroy();
+            picture.Texture = texture;
             picture.cube = null;
-            target.Owner.SetActive(false);
             _drawing.RemoveAt(i);
         }
         while (_drawing.Count < PICTURES_PER_FRAME && _waiting.Count > 0)
@@ -96,21 +91,6 @@ public sealed class TutorialPictureStudio : Behaviour
         var centre = s_studioOrigin + new Vector3(_placed++ * SPACING, 0f, 0f);
         var renderers = new List<MeshRenderer>(26);
         picture.cube = TutorialCubeModel.Build(picture.state, picture.look, Transform, centre, renderers);
-        var rig = new SceneObject("TutorialPicture", Transform);
-        rig.Transform.Position = centre;
-        rig.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
-        var view = rig.CreateChild("Camera");
-        view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
-        view.Add<Camera>(c =>
-        {
-            c.FieldOfView = FIELD_OF_VIEW;
-            c.ClearColor = Color.Clear;
-        });
-        picture.target = view.Add<RenderTargetCamera>(t =>
-        {
-            t.Width = PICTURE_PIXELS;
-            t.Height = PICTURE_PIXELS;
-            t.Renderers = renderers;
-        });
+        picture.target = PictureCamera.Create(Transform, "TutorialPicture", centre, CAMERA_DISTANCE, PICTURE_PIXELS, renderers);
     }
 }
