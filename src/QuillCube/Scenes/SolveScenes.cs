@@ -9,7 +9,6 @@ using QuillCube.Engine.Assets;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Rendering;
-using QuillCube.Engine.UI;
 using QuillCube.Screens.Coloring;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
@@ -50,8 +49,7 @@ public static class SolveScenes
         var audio = new SceneObject("Audio");
         audio.Add<SoundEffectPlayer>(player => player._defaultButtonSound = SoundLibrary.ButtonTick);
 
-        var canvas = UiFactory.CreateCanvas("SolvePages");
-        canvas.Owner.Add<FitCanvasToWindow>();
+        var canvas = PageCanvas.Create("SolvePages");
         var coloring = SolveMyCubeScreens.Build(canvas.RectTransform);
         var navigation = new SceneObject("Navigation");
         navigation.Add<UIGoBackHandler>();

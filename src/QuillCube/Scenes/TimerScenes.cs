@@ -52,8 +52,7 @@ public static class TimerScenes
         audio.Add<SoundEffectPlayer>(player => player._defaultButtonSound = SoundLibrary.ButtonTick);
         new SceneObject("Back Key").Add<UIGoBackHandler>();
         ToastOverlay.Ensure();
-        var canvas = UiFactory.CreateCanvas("Timer Canvas");
-        canvas.Owner.Add<FitCanvasToWindow>();
+        var canvas = PageCanvas.Create("Timer Canvas");
         return canvas;
     }
 }

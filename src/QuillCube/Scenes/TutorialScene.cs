@@ -1,6 +1,5 @@
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
-using QuillCube.Engine.UI;
 using QuillCube.Screens.Tutorial;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
@@ -16,8 +15,7 @@ public static class TutorialScene
     {
         // The page's own backdrop fills the window.
         SceneBackdrop.NightSky = false;
-        var canvas = UiFactory.CreateCanvas("TutorialCanvas");
-        canvas.Owner.Add<FitCanvasToWindow>();
+        var canvas = PageCanvas.Create("TutorialCanvas");
         var page = UITutorialPage.Build(canvas.RectTransform);
         PageNavigation.SetFirstPage(page, false);
         new SceneObject("Back Key").Add<UIGoBackHandler>();
