@@ -8,8 +8,8 @@ namespace QuillCube.Cli.Bench;
 
 /// <summary>
 /// The scramble figures of "bench": for every event with a scrambler, scrambles as "quillcube scramble"
-/// makes them (the 3×3×3 ones each with their 200 ms window for shorter solutions), timed after one untimed
-/// scramble that builds what the puzzle needs.
+/// makes them (the 3×3×3 ones each with their 200 ms window for shorter solutions), timed after a first
+/// scramble that builds what the puzzle needs and is reported on its own.
 /// </summary>
 public static class ScrambleFigures
 {
@@ -30,8 +30,9 @@ public static class ScrambleFigures
         foreach (var scrambleEvent in ScrambleEvents.All.Where(e => e.HasScrambler))
         {
             var puzzle = scrambleEvent.CreatePuzzle!();
-            var (milliseconds, lengths) = Time(puzzle, random, Math.Min(scrambles, MAX_SCRAMBLES));
+            var (firstMs, milliseconds, lengths) = Time(puzzle, random, Math.Min(scrambles, MAX_SCRAMBLES));
             var name = "scramble" + scrambleEvent.Id;
+            yield return Line(name + "_first_ms", firstMs);
             yield return Line(name + "_count", milliseconds.Length);
             yield return Line(name + "_median_ms", Median(milliseconds));
             yield return Line(name + "_max_ms", milliseconds[^1]);
@@ -42,11 +43,13 @@ public static class ScrambleFigures
         }
     }
 
-    // The untimed first scramble builds what the puzzle needs (tables, compiled code) once.
-    // Returns the times sorted and the scramble lengths (moves of the notation, clock pins included).
-    static (double[] Milliseconds, int[] Lengths) Time(Puzzle puzzle, Random random, int scrambles)
+    // The first scramble builds what the puzzle needs (tables, compiled code) once and is timed on its own.
+    // Returns its time, the others' times sorted and their lengths (moves of the notation, clock pins included).
+    static (double FirstMs, double[] Milliseconds, int[] Lengths) Time(Puzzle puzzle, Random random, int scrambles)
     {
+        var first = Stopwatch.GetTimestamp();
         puzzle.GenerateWcaScramble(random);
+        var firstMs = Stopwatch.GetElapsedTime(first).TotalMilliseconds;
         var milliseconds = new List<double>();
         var lengths = new List<int>();
         var budget = Stopwatch.StartNew();
@@ -59,7 +62,7 @@ public static class ScrambleFigures
         }
 
         milliseconds.Sort();
-        return ([.. milliseconds], [.. lengths]);
+        return (firstMs, [.. milliseconds], [.. lengths]);
     }
 
     static double Median(double[] sorted) => sorted[sorted.Length / 2];

@@ -38,8 +38,9 @@ public sealed class BenchCommand : ICliCommand
                                scramble has (that run takes about N × {IMPROVE_MS} ms)
           scramble<event>_*    for every event with a scrambler (222, 333, 444 … pyram, skewb, clock, 333bf …), up to
                                {ScrambleFigures.MAX_SCRAMBLES} scrambles (fewer once they took {ScrambleFigures.TIME_BUDGET_MS / 1000} s), the 3×3×3 ones each with its {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms
-                               window: count, median and max ms, average and longest length in moves, and for the
-                               Pyraminx and the Skewb the bytes of their distance tables
+                               window: the first scramble's ms (tables and compilation), count, median and max ms,
+                               average and longest length in moves, and for the Pyraminx and the Skewb the bytes of
+                               their distance tables
         Run a Release build (dotnet run -c Release --project src/QuillCube.Cli -- bench) for figures that mean something.
         exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line.
 

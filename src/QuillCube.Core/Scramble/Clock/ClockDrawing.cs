@@ -10,7 +10,7 @@ namespace QuillCube.Core.Scramble.Clock;
 internal static class ClockDrawing
 {
     private const double DIAL_SPACING = 42;
-    private const double DIAL_RADIUS = 16;
+    private const double DIAL_RADIUS = 14;
     private const double BODY_RADIUS = 72;
     private const double CORNER_BODY_RADIUS = 24;
     private const double PIN_RADIUS = 5;
@@ -32,6 +32,7 @@ internal static class ClockDrawing
     private static DrawingGroup DrawSide(string name, ClockState state, bool front, DrawingPoint centre)
     {
         var body = front ? PuzzleColors.ClockFrontBody : PuzzleColors.ClockBackBody;
+        var tick = front ? PuzzleColors.ClockFrontTick : PuzzleColors.ClockBackTick;
         var shapes = new List<DrawingShape> { new DrawingCircle(centre, BODY_RADIUS, body, PuzzleColors.Outline, 1) };
         foreach (var (row, column) in new[] { (0, 0), (0, 2), (2, 0), (2, 2) })
         {
@@ -44,8 +45,8 @@ internal static class ClockDrawing
             shapes.Add(new DrawingCircle(dialCentre, DIAL_RADIUS, PuzzleColors.ClockDialFace, PuzzleColors.Outline, 0.8));
             for (var hour = 0; hour < ClockState.HOURS; hour++)
             {
-                shapes.Add(new DrawingCircle(dialCentre.Towards(hour * DEGREES_PER_HOUR, DIAL_RADIUS + 3.5), TICK_RADIUS,
-                    hour == 0 ? PuzzleColors.ClockHand : PuzzleColors.ClockTick));
+                shapes.Add(new DrawingCircle(dialCentre.Towards(hour * DEGREES_PER_HOUR, DIAL_RADIUS + 3), TICK_RADIUS,
+                    hour == 0 ? PuzzleColors.ClockHand : tick));
             }
 
             var angle = state.Dial((front ? 0 : ClockState.DIALS_PER_SIDE) + dial) * DEGREES_PER_HOUR;

@@ -17,7 +17,8 @@ public static class PuzzleColors
     public static readonly DrawingColor ClockBackBody = DrawingColor.FromHex(0x9CC3E6);
     public static readonly DrawingColor ClockDialFace = DrawingColor.FromHex(0xF4F4F4);
     public static readonly DrawingColor ClockHand = DrawingColor.FromHex(0xD62828);
-    public static readonly DrawingColor ClockTick = DrawingColor.FromHex(0x555555);
+    public static readonly DrawingColor ClockFrontTick = DrawingColor.FromHex(0xC8D2E6);
+    public static readonly DrawingColor ClockBackTick = DrawingColor.FromHex(0x3A4A5E);
     public static readonly DrawingColor ClockPinUp = DrawingColor.FromHex(0xFFD500);
     public static readonly DrawingColor ClockPinDown = DrawingColor.FromHex(0x3A3A3A);
 }

@@ -29,11 +29,11 @@ public static class SvgWriter
 
     private static string Element(DrawingShape shape)
     {
+        // "none" is written out: some renderers carry the previous element's stroke over when it is absent.
         var paint = Invariant($"fill=\"{shape.Fill.ToHex()}\"");
-        if (shape.Stroke is { } stroke)
-        {
-            paint += Invariant($" stroke=\"{stroke.ToHex()}\" stroke-width=\"{Number(shape.StrokeWidth)}\" stroke-linejoin=\"round\"");
-        }
+        paint += shape.Stroke is { } stroke
+            ? Invariant($" stroke=\"{stroke.ToHex()}\" stroke-width=\"{Number(shape.StrokeWidth)}\" stroke-linejoin=\"round\"")
+            : " stroke=\"none\"";
 
         return shape switch
         {
