@@ -60,9 +60,6 @@ public sealed class PyraminxPuzzle : StickerPuzzle
 
     internal override DistanceTable Table => s_table.Value;
 
-    /// <summary>The scramble text of a position without tips (tests check it against the table).</summary>
-    internal string ScrambleOf(int index) => ScrambleTo(index);
-
     /// <summary>With the rest solved, each twisted tip needs one turn back.</summary>
     protected override IEnumerable<string> FinishingMoves(StickerState tableSolved)
     {

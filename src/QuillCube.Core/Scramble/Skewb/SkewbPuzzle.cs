@@ -41,17 +41,15 @@ public sealed class SkewbPuzzle : StickerPuzzle
 
     public override int GetRandomMoveCount() => MAX_SOLUTION_LENGTH;
 
-    public override PuzzleStateAndGenerator GenerateRandomMoves(Random r) => ScrambleOf(Table.RandomReachableIndex(r));
+    public override PuzzleStateAndGenerator GenerateRandomMoves(Random r)
+    {
+        var scramble = ScrambleTo(Table.RandomReachableIndex(r));
+        return new PuzzleStateAndGenerator(GetSolvedState().ApplyAlgorithm(scramble), scramble);
+    }
 
     protected override IReadOnlyList<StickerMove> TableMoves => s_moves;
 
     internal override DistanceTable Table => s_table.Value;
-
-    internal PuzzleStateAndGenerator ScrambleOf(int index)
-    {
-        var scramble = ScrambleTo(index);
-        return new PuzzleStateAndGenerator(GetSolvedState().ApplyAlgorithm(scramble), scramble);
-    }
 
     // R, R', U, U', L, L', B, B': the half of the cube on the corner's side of the plane through the middle.
     private static StickerMove[] CreateMoves() => s_turns

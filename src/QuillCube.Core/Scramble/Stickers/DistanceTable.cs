@@ -41,8 +41,8 @@ internal sealed class DistanceTable
     /// <summary>The longest distance of a reached position.</summary>
     public int MaxDistance { get; private set; }
 
-    /// <summary>The memory the distances and the move tables take.</summary>
-    public long Bytes => _distance.Length + _coordinates.Sum(c => (long)c.Count * _moveCount * sizeof(int));
+    /// <summary>The memory of the distances, the move tables and one sticker image per arrangement (the arrangements' key maps aside).</summary>
+    public long Bytes => _distance.Length + _coordinates.Sum(c => (long)c.Count * (_moveCount * sizeof(int) + _stickerCount));
 
     /// <summary>The number of a position given as a sticker image, or −1 if the moves never reach its pieces' arrangement.</summary>
     public int IndexOf(byte[] stickers)

@@ -65,7 +65,7 @@ public abstract class StickerPuzzle : Puzzle
     protected virtual IEnumerable<string> FinishingMoves(StickerState tableSolved) => [];
 
     /// <summary>A move text producing the table position: the inverse of its optimal solution.</summary>
-    protected string ScrambleTo(int index) =>
+    internal string ScrambleTo(int index) =>
         string.Join(' ', Table.Solve(index).Reverse().Select(move => InverseName(TableMoves[move].Name)));
 
     internal bool TryGetMove(string name, out StickerMove move) => _movesByName.TryGetValue(name, out move!);

@@ -69,7 +69,7 @@ public class PyraminxPuzzleTests
     [InlineData(933_119)]
     public void ScrambleOfAPositionProducesItAndItsSolutionSolvesIt(int index)
     {
-        var scramble = s_puzzle.ScrambleOf(index);
+        var scramble = s_puzzle.ScrambleTo(index);
         var state = (StickerState)Solved.ApplyAlgorithm(scramble);
 
         Assert.Equal(index, s_puzzle.Table.IndexOf(state.Stickers));

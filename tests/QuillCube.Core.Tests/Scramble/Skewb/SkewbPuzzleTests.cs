@@ -69,15 +69,16 @@ public class SkewbPuzzleTests
         for (var i = 0; i < 20; i++)
         {
             var index = s_puzzle.Table.RandomReachableIndex(random);
-            var scramble = s_puzzle.ScrambleOf(index);
-            var state = (StickerState)Solved.ApplyAlgorithm(scramble.Generator);
+            var scramble = s_puzzle.ScrambleTo(index);
+            var state = (StickerState)Solved.ApplyAlgorithm(scramble);
 
-            Assert.Equal(scramble.State, state);
             Assert.Equal(index, s_puzzle.Table.IndexOf(state.Stickers));
-            Assert.Equal(s_puzzle.Table.Distance(index), AlgorithmBuilder.SplitAlgorithm(scramble.Generator).Length);
+            Assert.Equal(s_puzzle.Table.Distance(index), AlgorithmBuilder.SplitAlgorithm(scramble).Length);
             Assert.Equal(Solved, state.ApplyAlgorithm(s_puzzle.SolveIn(state, 11)!));
         }
 
+        var generated = s_puzzle.GenerateRandomMoves(random);
+        Assert.Equal(generated.State, Solved.ApplyAlgorithm(generated.Generator));
         var wca = Solved.ApplyAlgorithm(s_puzzle.GenerateWcaScramble(random));
         Assert.Null(s_puzzle.SolveIn(wca, SkewbPuzzle.MIN_SCRAMBLE_DISTANCE - 1));
     }
