@@ -83,7 +83,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         if (!GlNative.SoftwareRendererExpected())
             flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? AppInfo.ProductName);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no display or no OpenGL 3.3).");

@@ -92,7 +92,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void The_facade_opens_the_folder_named_by_the_environment()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, Folder);
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, Folder);
         Preferences.Reset();
         try
         {

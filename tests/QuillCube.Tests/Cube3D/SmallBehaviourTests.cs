@@ -10,7 +10,7 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Scenes;
+using QuillCube.VisualTests.Debugging;
 
 namespace QuillCube.Tests.Cube3D;
 
@@ -58,7 +58,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_spin_area_turns_its_target_against_horizontal_drags_only_and_resets_it_when_enabled()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         var target = new SceneObject("Display").Transform;
         target.LocalEulerAngles = new Vector3(0f, 40f, 0f);
         var canvas = UiFactory.CreateCanvas("Canvas");
@@ -94,7 +94,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void A_background_made_for_another_screen_shape_is_scaled_to_this_one()
     {
-        _host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        _host = AppHost.Create(screenWidth: 1080, screenHeight: 1920);
         var background = new SceneObject("Background").Add<BackgroundAdjust>();
         _host.Step();
 
@@ -104,7 +104,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_preview_shows_the_skin_to_view_keeps_it_while_hidden_and_rebuilds_only_for_another_skin()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         PlayerData.CreateDefaultData();
         var skins = new SceneObject("Skins").Add<SkinManager>(m => m.database = SkinCatalogue.Database);
         var view = new SceneObject("PreviewView");

@@ -1,0 +1,96 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace QuillCube.TestSupport.Net;
+
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1 for one test: every request gets the same answer, or none at all (the
+/// connection is held open without a reply). It records the request targets and stops on dispose.
+/// </summary>
+public sealed class LoopbackHttpServer : IDisposable
+{
+    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    readonly CancellationTokenSource _stop = new();
+    readonly List<string> _targets = [];
+    readonly List<TcpClient> _clients = [];
+    readonly int _status;
+    readonly string? _body;
+    readonly string _contentType;
+
+    /// <param name="body">The answer's body, or null for a server that never answers.</param>
+    public LoopbackHttpServer(int status, string? body, string contentType = "application/json")
+    {
+        _status = status;
+        _body = body;
+        _contentType = contentType;
+        _listener.Start();
+        _ = Task.Run(AcceptLoop);
+    }
+
+    public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+
+    public IReadOnlyList<string> Targets
+    {
+        get { lock (_targets) return _targets.ToArray(); }
+    }
+
+    async Task AcceptLoop()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            }
+            catch (Exception) when (_stop.IsCancellationRequested)
+            {
+                return;
+            }
+            lock (_clients) _clients.Add(client);
+            _ = Task.Run(() => Serve(client));
+        }
+    }
+
+    async Task Serve(TcpClient client)
+    {
+        try
+        {
+            var stream = client.GetStream();
+            var reader = new StreamReader(stream, Encoding.ASCII);
+            var requestLine = await reader.ReadLineAsync(_stop.Token) ?? "";
+            while (!string.IsNullOrEmpty(await reader.ReadLineAsync(_stop.Token)))
+            {
+            }
+            var parts = requestLine.Split(' ');
+            lock (_targets) _targets.Add(parts.Length > 1 ? parts[1] : requestLine);
+            if (_body is null)
+                return;
+            var body = Encoding.UTF8.GetBytes(_body);
+            var head = $"HTTP/1.1 {_status} {(_status == 200 ? "OK" : "Error")}\r\nContent-Type: {_contentType}; charset=utf-8\r\n"
+                + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+            await stream.WriteAsync(body, _stop.Token);
+            client.Close();
+        }
+        catch (Exception) when (_stop.IsCancellationRequested)
+        {
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+        lock (_clients)
+        {
+            foreach (var client in _clients)
+                client.Dispose();
+        }
+        _stop.Dispose();
+    }
+}
