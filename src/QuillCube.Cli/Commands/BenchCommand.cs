@@ -42,7 +42,7 @@ public sealed class BenchCommand : ICliCommand
                                average and longest length in moves, and for the Pyraminx and the Skewb the bytes of
                                their distance tables
         Run a Release build (dotnet run -c Release --project src/QuillCube.Cli -- bench) for figures that mean something.
-        exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line.
+        {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 
         """;
 
