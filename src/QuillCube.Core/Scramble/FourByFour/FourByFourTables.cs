@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
-/// The read-only tables of the reduction, built once on first use (thread-safe) and shared by every solver.
+/// The read-only tables of the reduction, built once on first use (thread-safe; the large ones side by side
+/// on worker threads) and shared by every solver.
 /// The turn groups, each inside the one before:
 /// all 36 turns; UD group: Uw and Dw quarter turns, face turns, other wide half turns (U and D centres stay on
 /// U and D); pair group: face turns and wide half turns (every centre stays on its face or the opposite one,
@@ -38,7 +39,7 @@ internal sealed class FourByFourTables
 
         // U and D centres onto U and D.
         UdCentreGoal = CentreGoal(Face.U, Face.D);
-        UdCentres = new MaskDistanceTable(CentreMasks, AllMoves, [UdCentreGoal]);
+        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [UdCentreGoal]));
 
         // R and L centres onto R and L, with the wings' permutation even.
         LrCentres = new SmallCoordinate([CentreGoal(Face.R, Face.L)], UdGroupMoves, (key, move) => CentreMasks.Turn((int)key, move));
@@ -48,16 +49,19 @@ internal sealed class FourByFourTables
 
         // Every wing into its class, the centres into a state the class group can solve.
         WingClassGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p]));
-        WingClasses = new MaskDistanceTable(WingMasks, PairGroupMoves, [WingClassGoal]);
+        var wingClasses = Task.Run(() => new MaskDistanceTable(WingMasks, PairGroupMoves, [WingClassGoal]));
         CentreColours = [.. s_centreColours.Select(face =>
             new SmallCoordinate([CentreGoal(face)], PairGroupMoves, (key, move) => CentreMasks.Turn((int)key, move)))];
-        var classGroupCentres = new ProductDistanceTable(CentreColours, ClassGroupMoves, v => v[0] == 0 && v[1] == 0 && v[2] == 0);
-        ClassableCentres = new ProductDistanceTable(
-            CentreColours, PairGroupMoves, v => classGroupCentres[v[0], v[1], v[2]] != MaskDistanceTable.UNREACHED);
+        var classableCentres = Task.Run(() =>
+        {
+            var classGroupCentres = new ProductDistanceTable(CentreColours, ClassGroupMoves, v => v[0] == 0 && v[1] == 0 && v[2] == 0);
+            return new ProductDistanceTable(
+                CentreColours, PairGroupMoves, v => classGroupCentres[v[0], v[1], v[2]] != MaskDistanceTable.UNREACHED);
+        });
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
         ESliceGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsInESlice[p]));
-        ESliceWings = new MaskDistanceTable(WingMasks, ClassGroupMoves, [ESliceGoal]);
+        var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [ESliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
             [.. CentreColours, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && v[2] == 0 && ReductionParity.KeyOf(v[3]) == 0);
@@ -70,6 +74,11 @@ internal sealed class FourByFourTables
         LayerPartners = PartnerCoordinate(LayerClassA);
         PairsWithParity = new ProductDistanceTable(
             [LayerPartners, ESlicePartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0);
+
+        UdCentres = udCentres.Result;
+        WingClasses = wingClasses.Result;
+        ClassableCentres = classableCentres.Result;
+        ESliceWings = eSliceWings.Result;
 
         BuildMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
