@@ -33,6 +33,7 @@ var host = new RaylibHost(new RaylibHostOptions
     ScreenshotPath = options.ScreenshotPath,
     ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
     BenchFrames = options.BenchFrames,
+    Icon = WindowIcon.Create(),
 });
 try
 {

@@ -10,8 +10,10 @@ using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
 using QuillCube.Engine.Text;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.UI.Drawing;
+using QuillCube.Engine.UI.Events;
 using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Hosting;
@@ -34,6 +36,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
     double _elapsed;
+    PointerCursor _cursor;
     bool _unattendedDone;
     bool _open;
 
@@ -90,6 +93,8 @@ public sealed class RaylibHost : IHostBackend, IDisposable
             return false;
         }
         _open = true;
+        if (_options.Icon is { } icon)
+            SetIcon(icon);
         // Escape is the back key of the app, not a way out of it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(320, 480);
@@ -147,6 +152,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         Raylib_cs.Raylib.EndDrawing();
         if (_input.ScreenshotRequested)
             ScreenCapture.NameF12Screenshots(_options.ScreenshotFolder);
+        ShowCursor(EventSystem.HoverCursor);
         _figures.FrameDrawn();
         if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
             _unattendedDone = true;
@@ -159,6 +165,37 @@ public sealed class RaylibHost : IHostBackend, IDisposable
             return false;
         ScreenCapture.Save(path);
         return true;
+    }
+
+    void ShowCursor(PointerCursor cursor)
+    {
+        if (cursor == _cursor)
+            return;
+        _cursor = cursor;
+        Raylib_cs.Raylib.SetMouseCursor(cursor switch
+        {
+            PointerCursor.Hand => MouseCursor.PointingHand,
+            PointerCursor.Text => MouseCursor.IBeam,
+            _ => MouseCursor.Default,
+        });
+    }
+
+    /// <summary>The window's icon from an RGBA picture (rows from the top).</summary>
+    static unsafe void SetIcon(Texture icon)
+    {
+        if (icon.Pixels is not { } pixels || pixels.Length != icon.Width * icon.Height * 4)
+            return;
+        fixed (byte* data = pixels)
+        {
+            Raylib_cs.Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     static void QuitOnMainThread(PosixSignalContext context)

@@ -4,14 +4,20 @@ using QuillCube.Scenes;
 
 namespace QuillCube.App;
 
-/// <summary>The scenes the app can open by name, and the one it opens when none is asked for.</summary>
+/// <summary>
+/// The scenes the app can open by name: the start scene it opens when none is asked for, the scene "Main", and
+/// each page of the main scene alone (the main scene opened on that page: menu, play, skins, skin-details …).
+/// </summary>
 public static class AppScenes
 {
-    /// <summary>Until the menu exists, the app opens on a cube challenge: the heart of the game.</summary>
-    public const string DEFAULT = ChallengeScene.NAME;
+    public const string DEFAULT = StartScene.NAME;
 
     public static void RegisterAll()
     {
+        SceneDirector.Register(StartScene.NAME, StartScene.Build);
+        SceneDirector.Register(MainScene.NAME, MainScene.Build);
+        foreach (var (name, _) in MainPages.All)
+            SceneDirector.Register(name, () => MainScene.Build(name));
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
         SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
         SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
@@ -20,6 +26,5 @@ public static class AppScenes
         SceneDirector.Register(NavigationOpenScene.NAME, NavigationOpenScene.Build);
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
-        SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
     }
 }

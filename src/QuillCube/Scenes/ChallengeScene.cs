@@ -22,11 +22,6 @@ public static class ChallengeScene
     public const string NAME = "challenge";
     /// <summary>The same scene with a layer always turning, for watching and timing animated turns.</summary>
     public const string TURNING_NAME = "challenge-turning";
-    /// <summary>How far the camera stands from the cube's centre: the cube fills about four fifths of a portrait screen's width.</summary>
-    public const float CAMERA_DISTANCE = 27f;
-    /// <summary>The camera sits a little above its line to the cube, so the cube shows below the time text.</summary>
-    public const float CAMERA_LIFT = 1f;
-    public const float FIELD_OF_VIEW = 40f;
     const float TIME_TOP = 96f;
     const float TIME_HEIGHT = 140f;
     const float STATUS_HEIGHT = 48f;
@@ -59,22 +54,7 @@ public static class ChallengeScene
         new SceneObject("ContinuousTurns").Add<ContinuousTurns>();
     }
 
-    /// <summary>The camera rig at the cube's centre: its angles choose the view, the camera looks along its +z.</summary>
-    public static Transform BuildCameraRig()
-    {
-        var rig = new SceneObject("CameraRig");
-        var camera = rig.CreateChild("MainCamera");
-        camera.Transform.LocalPosition = new Vector3(0f, CAMERA_LIFT, -CAMERA_DISTANCE);
-        camera.Add<Camera>(c =>
-        {
-            c.IsMain = true;
-            c.FieldOfView = FIELD_OF_VIEW;
-            // The night sky is drawn behind the scene.
-            c.ClearFlags = CameraClearFlags.DepthOnly;
-        });
-        StageLighting.Light(rig.Transform);
-        return rig.Transform;
-    }
+    public static Transform BuildCameraRig() => PlayCameraRig.Build();
 
     // The time at the top, a status line under it and a restart button at the bottom; the rest of the screen
     // lets touches through to the cube.

@@ -3,6 +3,7 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.UI.Kit;
 
 namespace QuillCube.UI;
 
@@ -123,6 +124,30 @@ public static class Widgets
             scroll.Content = target;
             scroll.Horizontal = horizontal;
             scroll.Vertical = !horizontal;
+        });
+    }
+
+    /// <summary>A segmented control of text options with an accent highlight sliding under the selected one.</summary>
+    public static UIRadioButton Radio(RectTransform parent, string name, string[] options, float optionWidth)
+    {
+        var control = Panel(parent, name, Theme.Panel, Theme.BUTTON_RADIUS);
+        control.RectTransform.SizeDelta = new Vector2(optionWidth * options.Length, Theme.MIN_TARGET);
+        var handle = Panel(control.RectTransform, "Handle", Theme.Accent, Theme.BUTTON_RADIUS - 4f).RectTransform;
+        handle.SizeDelta = new Vector2(optionWidth - Theme.SPACE_XS, Theme.MIN_TARGET - Theme.SPACE_XS);
+        var labels = new Label[options.Length];
+        for (int i = 0; i < options.Length; i++)
+        {
+            var cell = UiFactory.CreateElement(control.RectTransform, options[i], new Vector2(optionWidth, Theme.MIN_TARGET));
+            cell.AnchoredPosition = new Vector2(optionWidth * i - optionWidth * (options.Length - 1) * 0.5f, 0f);
+            labels[i] = Text(cell, "Label", options[i], Theme.BUTTON_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+        }
+        return control.Owner.Add<UIRadioButton>(radio =>
+        {
+            radio.handle = handle;
+            radio.itemWidth = optionWidth;
+            radio.options = labels;
+            radio.onTextColor = Theme.TextOnAccent;
+            radio.offTextColor = Theme.TextSecondary;
         });
     }
 }
