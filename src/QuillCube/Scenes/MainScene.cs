@@ -69,9 +69,16 @@ public static class MainScene
             stage.Add(name, page);
         }
         WireMenu(stage);
-        var first = stage.Find(firstPageName) ?? stage.Find(MainPages.MENU)!;
-        first.Owner.SetActive(true);
-        first.Owner.Add<UIFirstPage>();
+        stage.FirstPage = stage.Find(firstPageName) ?? stage.Find(MainPages.MENU);
+        if (firstPageName is MainPages.SKIN_DETAILS or MainPages.SKIN_UNLOCK)
+            ShowSkinAlone(controller.Get<SkinManager>()!);
+    }
+
+    // A skin page opened alone shows the second skin of the catalogue: one that a new player has yet to unlock.
+    static void ShowSkinAlone(SkinManager manager)
+    {
+        var skins = SkinCatalogue.Database.GetAllSkinData();
+        manager.viewSkinId = skins[Math.Min(1, skins.Length - 1)].id;
     }
 
     // The menu checks again (login day, new skin, ad) whenever it comes back from another page, and a newly

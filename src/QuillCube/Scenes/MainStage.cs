@@ -24,6 +24,9 @@ public sealed class MainStage : Behaviour
     /// <summary>The parent of the main camera; its angles choose the view onto the cube.</summary>
     public Transform CameraRig { get; internal set; } = null!;
 
+    /// <summary>The page the history starts with, shown once every object of the scene exists.</summary>
+    public UIPageBehaviour? FirstPage { get; internal set; }
+
     public UIPageBehaviour? Find(string name) => _pages.GetValueOrDefault(name);
 
     internal void Add(string name, UIPageBehaviour page) => _pages[name] = page;
@@ -41,6 +44,12 @@ public sealed class MainStage : Behaviour
 
     /// <summary>Opens the page at the next frame: for requests made while another page is still being shown or hidden.</summary>
     public void OpenNextFrame(string name) => _openNextFrame = name;
+
+    protected override void OnStart()
+    {
+        if (FirstPage is not null && !PageNavigation.IsFirstPage(FirstPage))
+            PageNavigation.SetFirstPage(FirstPage, false);
+    }
 
     protected override void OnUpdate()
     {

@@ -52,9 +52,8 @@ public static class PlayPageBuilder
         Widgets.Text(hint, "Text", "拖动魔方转动，首次转动开始计时 · F1 查看按键", Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
         var restart = Widgets.SecondaryButton(controls, "Restart", "重新打乱");
         PageLayout.BottomCentre(restart.RectTransform, CONTROL_BOTTOM, RESTART_WIDTH, Theme.MIN_TARGET);
-        var help = Widgets.SecondaryButton(controls, "Key Legend", "?");
-        PageLayout.BottomCentre(help.RectTransform, CONTROL_BOTTOM, SMALL_BUTTON, SMALL_BUTTON).AnchoredPosition =
-            new Vector2(RESTART_WIDTH / 2f + Theme.SPACE_M + 3f * SMALL_BUTTON / 2f + Theme.SPACE_S, CONTROL_BOTTOM);
+        var help = Widgets.SecondaryButton(column, "Key Legend", "?");
+        Widgets.Place(help.RectTransform, Theme.REFERENCE_WIDTH - Theme.SPACE_M - SMALL_BUTTON, PageLayout.TOP_BAR_Y, SMALL_BUTTON, SMALL_BUTTON);
         PageLayout.Clicks(help, () => legend.Open(true));
 
         var cameraControls = UiFactory.CreateStretched(column, "View Controls");

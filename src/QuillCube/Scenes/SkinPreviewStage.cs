@@ -14,10 +14,16 @@ namespace QuillCube.Scenes;
 /// </summary>
 static class SkinPreviewStage
 {
+    const float PREVIEW_SCALE = 0.72f;
+    const float PREVIEW_LIFT = 1.5f;
+
     public static SkinPreviewManager Build(string name, RectTransform dragArea)
     {
         var view = new SceneObject(name);
         var turntable = view.CreateChild("Turntable");
+        // A little smaller and higher than the play cube, so the texts below it stay clear.
+        turntable.Transform.LocalScale = new Vector3(PREVIEW_SCALE);
+        turntable.Transform.LocalPosition = new Vector3(0f, PREVIEW_LIFT, 0f);
         turntable.Add<Turntable>();
         var manager = view.Add<SkinPreviewManager>(m => m.skinParent = turntable.Transform);
         dragArea.Owner.Add<Image>(image => image.Color = Color.Clear);
