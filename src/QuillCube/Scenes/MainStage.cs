@@ -1,3 +1,4 @@
+using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
@@ -49,6 +50,8 @@ public sealed class MainStage : Behaviour
     {
         if (FirstPage is not null && !PageNavigation.IsFirstPage(FirstPage))
             PageNavigation.SetFirstPage(FirstPage, false);
+        // The benchmarks measure the frames from here on: the first screen is up and takes input.
+        FrameMarks.Mark();
     }
 
     protected override void OnUpdate()
