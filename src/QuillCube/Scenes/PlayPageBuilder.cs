@@ -65,6 +65,7 @@ public static class PlayPageBuilder
         var solvedLight = SolvedLight(stage.CameraRig);
 
         PageLayout.BackButton(column, () => page.GoBack(true));
+        page.Owner.Add<UITimeTrigger>();
         var screen = page.Owner.Add<UIPlayCubePage>(p =>
         {
             p.backgroundObj = background;

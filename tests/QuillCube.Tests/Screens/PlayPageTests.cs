@@ -66,6 +66,28 @@ public sealed class PlayPageTests
         Assert.False(page.solvedView.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void F1_opens_the_key_legend_which_holds_the_turn_keys_until_it_closes()
+    {
+        using var world = new MainWorld(MainPages.MENU);
+        world.Open(MainPages.PLAY);
+        var legend = world.Screen<UIPlayCubePage>(MainPages.PLAY).keyLegend!;
+
+        world.Host.PressKey(Key.F1);
+        world.Settle();
+        Assert.True(legend.IsShown());
+        world.Host.PressKey(Key.U);
+        world.Settle();
+        Assert.Equal(0, world.App.GetCubeChecker()!.Steps);
+
+        world.Back();
+        Assert.False(legend.IsShown());
+        world.Host.PressKey(Key.U);
+        world.Settle();
+        Assert.Equal(1, world.App.GetCubeChecker()!.Steps);
+        Assert.True(QuillCube.Cube3D.TimeManager.instance!.IsStarted);
+    }
+
     // A swipe across the cube and the key of the same turn leave the same facelets and count one move each.
     [Theory]
     [InlineData(2f, 0f, -3f, 2f, 2.2f, -3f, Key.R, false)]

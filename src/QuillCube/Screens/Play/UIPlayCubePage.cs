@@ -53,7 +53,9 @@ public sealed class UIPlayCubePage : Behaviour
     /// <summary>A challenge runs (false while its scramble is still awaited).</summary>
     public bool IsPlaying => _playing;
 
-    UITimeTrigger TimerTrigger => _timerTrigger ??= Get<UITimeTrigger>() ?? Owner.Add<UITimeTrigger>();
+    // The trigger sits beside the page from the start: added while the page is still hidden, its creation would
+    // come after the first reset and switch it off again.
+    UITimeTrigger? TimerTrigger => _timerTrigger ??= Get<UITimeTrigger>();
 
     /// <summary>When the page opens.</summary>
     public void Event_StartPlayingCube()
@@ -83,7 +85,7 @@ public sealed class UIPlayCubePage : Behaviour
         _waitingForScramble = false;
         Show(busyObj, false);
         AppManager.instance?.StartCubeChallenge(OnCubeSolved);
-        TimerTrigger.Reset();
+        TimerTrigger?.Reset();
         _solved = false;
         _playing = true;
         Show(playStaticObj, true);
