@@ -31,7 +31,8 @@ public static class PlayPageBuilder
     const float RESTART_WIDTH = 280f;
     const float SMALL_BUTTON = Theme.MIN_TARGET;
     const float SOLVED_TITLE_TOP = 132f;
-    const float SOLVED_BUTTON_WIDTH = 300f;
+    const float SOLVED_AGAIN_WIDTH = 300f;
+    const float SOLVED_LEAVE_WIDTH = 224f;
     const float SOLVED_LIGHT_INTENSITY = 0.45f;
 
     public static UIPageBehaviour Build(MainStage stage)
@@ -125,10 +126,15 @@ public static class PlayPageBuilder
         var title = PageLayout.Line(view, "Title", "还原成功！", 0f, SOLVED_TITLE_TOP, Theme.REFERENCE_WIDTH, 88f, 64f, Theme.Accent);
         var time = PageLayout.Line(view, "Time", "", 0f, SOLVED_TITLE_TOP + 100f, Theme.REFERENCE_WIDTH, 52f, Theme.HEADING_SIZE, Theme.TextPrimary);
         var beat = PageLayout.Line(view, "Beat", "", 0f, SOLVED_TITLE_TOP + 160f, Theme.REFERENCE_WIDTH, 44f, Theme.BODY_SIZE, Theme.TextSecondary);
+        // Side by side above the view controls, which stay for looking the solved cube over.
+        float row = CONTROL_BOTTOM + Theme.MIN_TARGET + Theme.SPACE_S;
+        float rowWidth = SOLVED_AGAIN_WIDTH + Theme.SPACE_S + SOLVED_LEAVE_WIDTH;
         again = Widgets.PrimaryButton(view, "Again", "再来一局");
-        PageLayout.BottomCentre(again.RectTransform, CONTROL_BOTTOM + Theme.MIN_TARGET + Theme.SPACE_S, SOLVED_BUTTON_WIDTH * 1.4f, Theme.PRIMARY_BUTTON_HEIGHT);
+        PageLayout.BottomCentre(again.RectTransform, row, SOLVED_AGAIN_WIDTH, Theme.MIN_TARGET).AnchoredPosition =
+            new Vector2((SOLVED_AGAIN_WIDTH - rowWidth) / 2f, row);
         leave = Widgets.SecondaryButton(view, "Leave", "返回菜单");
-        PageLayout.BottomCentre(leave.RectTransform, CONTROL_BOTTOM, SOLVED_BUTTON_WIDTH, Theme.MIN_TARGET);
+        PageLayout.BottomCentre(leave.RectTransform, row, SOLVED_LEAVE_WIDTH, Theme.MIN_TARGET).AnchoredPosition =
+            new Vector2((rowWidth - SOLVED_LEAVE_WIDTH) / 2f, row);
         var solved = view.Owner.Add<UICubeSolvedView>(v =>
         {
             v.titleRect = title.RectTransform;

@@ -67,7 +67,7 @@ public sealed class PlayPageTests
     }
 
     [Fact]
-    public void F1_opens_the_key_legend_which_holds_the_turn_keys_until_it_closes()
+    public void F1_opens_the_key_legend_and_the_back_key_closes_it_while_the_keys_go_on_turning()
     {
         using var world = new MainWorld(MainPages.MENU);
         world.Open(MainPages.PLAY);
@@ -78,13 +78,14 @@ public sealed class PlayPageTests
         Assert.True(legend.IsShown());
         world.Host.PressKey(Key.U);
         world.Settle();
-        Assert.Equal(0, world.App.GetCubeChecker()!.Steps);
+        Assert.Equal(1, world.App.GetCubeChecker()!.Steps);
 
         world.Back();
         Assert.False(legend.IsShown());
+        Assert.Same(world.Stage.Find(MainPages.PLAY), world.Top);
         world.Host.PressKey(Key.U);
         world.Settle();
-        Assert.Equal(1, world.App.GetCubeChecker()!.Steps);
+        Assert.Equal(2, world.App.GetCubeChecker()!.Steps);
         Assert.True(QuillCube.Cube3D.TimeManager.instance!.IsStarted);
     }
 

@@ -1,8 +1,10 @@
+using System.Globalization;
 using QuillCube.AdsKit;
 using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
+using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Screens;
@@ -145,6 +147,9 @@ public sealed class UIPlayCubePage : Behaviour
         Show(playStaticObj, false);
         Show(timeObj, false);
         solvedView?.ShowInOrder();
+        var seconds = TimeManager.instance?.GetElapsedTimeInSeconds() ?? 0f;
+        var turns = AppManager.instance?.GetCubeChecker()?.Steps ?? 0;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cube solved in {seconds:0.00} s with {turns} turns."));
         // The records and the unlock progress of this solve are stored at once.
         PlayerData.Instance.SaveNow();
     }
@@ -196,8 +201,6 @@ public sealed class UIPlayCubePage : Behaviour
     // turn still runs waits for it.
     void TurnByKeys(CubeRotation rotation)
     {
-        if (keyLegend is not null && keyLegend.IsShown())
-            return;
         KeyboardTurns.CollectPressed(_keyTurns);
         while (_keyTurns.Count > MAX_QUEUED_TURNS)
             _keyTurns.Dequeue();
