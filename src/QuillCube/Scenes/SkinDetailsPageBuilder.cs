@@ -55,6 +55,8 @@ public static class SkinDetailsPageBuilder
         bar.DisabledTint = Color.White;
         bar.HandleRect?.Owner.SetActive(false);
         bar.Get<Image>()!.RaycastTarget = false;
+        if (bar.FillRect?.ParentRectTransform?.Owner.Get<Image>() is { } track)
+            track.Color = Theme.TextDisabled.WithAlpha(0.6f);
         var progress = Line(unlock, "Progress", PROGRESS_BOTTOM, PROGRESS_TEXT_WIDTH, Theme.BODY_SIZE, Theme.TextSecondary,
             BAR_WIDTH / 2f + Theme.SPACE_XS);
 
