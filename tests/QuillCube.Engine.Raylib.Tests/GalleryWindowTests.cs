@@ -5,7 +5,7 @@ public class GalleryWindowTests
     [WindowFact]
     public void TheGalleryDrawsItsWidgetsAndTextInTheWindow()
     {
-        var picture = AppProcess.Screenshot("gallery", 1.5f);
+        var picture = AppProcess.VisualTestScreenshot("gallery", 1.5f);
 
         // The title in the top band: white ink of laid-out Chinese text on the sky.
         var title = picture.Count(0, 0, 540, 100, ("ink", (r, g, b) => r > 220 && g > 220 && b > 220));

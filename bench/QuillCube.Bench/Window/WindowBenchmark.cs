@@ -7,7 +7,8 @@ namespace QuillCube.Bench.Window;
 /// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
 /// first drawn frame, the worst frame spent rasterising glyphs while new text appears every frame, and the
 /// worst frame while the navigation scene opens and closes its pages and popups (also at 540 × 960); the app's own
-/// launch to its first frame and its worst frame on the menu, and the play page's worst frame as its first challenge starts. Runs the app with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
+/// launch to its first frame and its worst frame on the menu, and the play page's worst frame as its first challenge
+/// starts. Runs the app and the visual tests with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
 /// </summary>
 public static class WindowBenchmark
 {
@@ -16,19 +17,22 @@ public static class WindowBenchmark
     const double NAVIGATION_WORST_FRAME_MS = 16;
     const double APP_FIRST_FRAME_MS = 1000;
     const double SCREEN_WORST_FRAME_MS = 50;
+    // The cube is the app's own scene; the gallery and the stress and navigation scenes are visual tests.
+    const string APP = "QuillCube.dll";
+    const string VISUAL_TESTS = "QuillCube.VisualTests.dll";
 
     /// <summary>Prints the figures; true when every target is met.</summary>
     public static bool Run()
     {
-        var cube = Figures("--scene", "cube", "--bench-frames", "900");
-        var starts = Enumerable.Range(0, 3).Select(_ => Figures("--scene", "cube", "--bench-frames", "2")["first-frame-ms"]).Order().ToArray();
-        var gallery = Figures("--scene", "gallery", "--bench-frames", "900");
-        var glyphs = Figures("--scene", "glyph-stress", "--bench-frames", "600");
-        var navigation = Figures("--scene", "navigation-open", "--bench-frames", "3000");
-        var smallNavigation = FiguresAt(SMALL_SIZE, "--scene", "navigation-open", "--bench-frames", "3000");
+        var cube = Figures(APP, "--scene", "cube", "--bench-frames", "900");
+        var starts = Enumerable.Range(0, 3).Select(_ => Figures(APP, "--scene", "cube", "--bench-frames", "2")["first-frame-ms"]).Order().ToArray();
+        var gallery = Figures(VISUAL_TESTS, "gallery", "--bench-frames", "900");
+        var glyphs = Figures(VISUAL_TESTS, "glyph-stress", "--bench-frames", "600");
+        var navigation = Figures(VISUAL_TESTS, "navigation-open", "--bench-frames", "3000");
+        var smallNavigation = FiguresAt(SMALL_SIZE, VISUAL_TESTS, "navigation-open", "--bench-frames", "3000");
         // The app as a player starts it: the start scene, the kit, then the main scene on its menu.
-        var launches = Enumerable.Range(0, 3).Select(_ => Figures("--bench-frames", "600")).ToArray();
-        var play = Figures("--scene", "play", "--bench-frames", "600");
+        var launches = Enumerable.Range(0, 3).Select(_ => Figures(APP, "--bench-frames", "600")).ToArray();
+        var play = Figures(APP, "--scene", "play", "--bench-frames", "600");
         if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0
             || launches.Any(l => l.Count == 0) || play.Count == 0)
             return false;
@@ -55,12 +59,12 @@ public static class WindowBenchmark
             $"99th percentile {figures["p99-frame-ms"]:0.0} ms, {figures["fps"]:0.0} frames/s, {figures["glyphs"]:0} glyphs rasterised, " +
             $"worst frame rasterising {figures["worst-raster-ms"]:0.00} ms, worst glyph upload {figures["worst-upload-ms"]:0.00} ms");
 
-    /// <summary>Runs the app once and reads the figures line it prints.</summary>
-    static Dictionary<string, double> Figures(params string[] args) => FiguresAt(SIZE, args);
+    /// <summary>Runs the app or the visual tests (<paramref name="program"/>) once and reads the figures line it prints.</summary>
+    static Dictionary<string, double> Figures(string program, params string[] args) => FiguresAt(SIZE, program, args);
 
-    static Dictionary<string, double> FiguresAt(string size, params string[] args)
+    static Dictionary<string, double> FiguresAt(string size, string program, params string[] args)
     {
-        var app = Path.Combine(AppContext.BaseDirectory, "QuillCube.dll");
+        var app = Path.Combine(AppContext.BaseDirectory, program);
         var headless = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(headless ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (headless)

@@ -7,13 +7,13 @@ public sealed record RaylibHostOptions
 {
     public const int DEFAULT_WIDTH = 540;
     public const int DEFAULT_HEIGHT = 960;
-    public const string DEFAULT_TITLE = "魔方";
 
     public int Width { get; init; } = DEFAULT_WIDTH;
 
     public int Height { get; init; } = DEFAULT_HEIGHT;
 
-    public string Title { get; init; } = DEFAULT_TITLE;
+    /// <summary>The window's title; null for the product name of the app's engine options.</summary>
+    public string? Title { get; init; }
 
     /// <summary>The window's icon, an RGBA picture; none keeps the system's.</summary>
     public Texture? Icon { get; init; }

@@ -1,4 +1,3 @@
-using QuillCube.AdsKit;
 using QuillCube.App;
 using QuillCube.Audio;
 using QuillCube.Content;
@@ -28,8 +27,6 @@ public static class MainScene
     public static void Build(string firstPageName)
     {
         SceneBackdrop.NightSky = true;
-        // Opened alone (--scene), the kit has not been started by the start scene; a second start changes nothing.
-        QuillMob.Init(null);
         ScrambleSource.Prepare();
         var rig = PlayCameraRig.Build();
         rig.EulerAngles = AppManager.DefaultPlayCubeAngles;

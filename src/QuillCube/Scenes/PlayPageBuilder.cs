@@ -1,5 +1,5 @@
 using System.Numerics;
-using QuillCube.AdsKit;
+using QuillCube.AdsKit.Internet;
 using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Cube3D;

@@ -10,7 +10,7 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Scenes;
+using QuillCube.VisualTests.Debugging;
 
 namespace QuillCube.Tests.Cube3D;
 
@@ -30,6 +30,8 @@ public sealed class SmallBehaviourTests : IDisposable
     public void Keyboard_turns_take_the_first_key_of_a_frame_and_the_engine_refuses_the_rest()
     {
         _world = new ChallengeWorld();
+        // Only the development aid hears the keys, not the play page's own keyed turns.
+        _world.Controller.Enabled = false;
         new SceneObject("Debug").Add<DebugManager>();
         _world.Host.KeyDown(Key.D);
         _world.Host.KeyDown(Key.U);
@@ -58,7 +60,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_spin_area_turns_its_target_against_horizontal_drags_only_and_resets_it_when_enabled()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         var target = new SceneObject("Display").Transform;
         target.LocalEulerAngles = new Vector3(0f, 40f, 0f);
         var canvas = UiFactory.CreateCanvas("Canvas");
@@ -94,7 +96,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void A_background_made_for_another_screen_shape_is_scaled_to_this_one()
     {
-        _host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        _host = AppHost.Create(screenWidth: 1080, screenHeight: 1920);
         var background = new SceneObject("Background").Add<BackgroundAdjust>();
         _host.Step();
 
@@ -104,7 +106,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_preview_shows_the_skin_to_view_keeps_it_while_hidden_and_rebuilds_only_for_another_skin()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         PlayerData.CreateDefaultData();
         var skins = new SceneObject("Skins").Add<SkinManager>(m => m.database = SkinCatalogue.Database);
         var view = new SceneObject("PreviewView");

@@ -18,7 +18,7 @@ sealed class ListStage : IDisposable, IScrollRectDataSource
     public ListStage(int count, LayoutDirection direction = LayoutDirection.Vertical, bool snap = false, Vector2? itemSize = null,
         Action<PoolingScrollRect>? beforeStart = null)
     {
-        Host = new HeadlessHost();
+        Host = AppHost.Create();
         Count = count;
         var size = itemSize ?? new Vector2(360f, 100f);
         var template = new Template("Row", () =>

@@ -18,7 +18,7 @@ public sealed class SmallControlTests : IDisposable
 
     public SmallControlTests()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         PageNavigation.Reset();
         PopupNavigation.Reset();
         _canvas = UiFactory.CreateCanvas("Canvas");

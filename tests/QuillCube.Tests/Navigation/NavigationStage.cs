@@ -13,7 +13,7 @@ sealed class NavigationStage : IDisposable
 {
     public NavigationStage()
     {
-        Host = new HeadlessHost();
+        Host = AppHost.Create();
         PageNavigation.Reset();
         PopupNavigation.Reset();
         Canvas = new SceneObject("Canvas");

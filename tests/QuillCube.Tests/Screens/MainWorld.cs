@@ -1,6 +1,7 @@
 using QuillCube.AdsKit;
 using QuillCube.App;
-using QuillCube.Content;
+using QuillCube.AdsKit.Settings;
+using QuillCube.Engine.Assets;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
@@ -43,7 +44,7 @@ sealed class MainWorld : IDisposable
         }
         Scramble = scramble ?? [];
         ScrambleSource.Override = () => Scramble;
-        Host = new HeadlessHost();
+        Host = AppHost.Create();
         AppScenes.RegisterAll();
         Host.LoadScene(firstPage);
         Host.Step(2);
