@@ -27,7 +27,7 @@ public sealed class ToggleSwitch : Behaviour
     /// </summary>
     public static ToggleSwitch Create(RectTransform parent, string name, bool on, float width = WIDTH, float height = HEIGHT)
     {
-        var track = Widgets.Panel(parent, name, Theme.PanelRaised, height * 0.5f);
+        var track = Widgets.Panel(parent, name, Theme.TextDisabled, height * 0.5f);
         var knob = Widgets.Panel(track.RectTransform, "Knob", Theme.TextPrimary, height * 0.5f - 6f).RectTransform;
         knob.SizeDelta = new Vector2(height - 12f, height - 12f);
         var button = track.Owner.Add<Button>();
@@ -36,7 +36,8 @@ public sealed class ToggleSwitch : Behaviour
         {
             switchView.stateColor = track;
             switchView.onColor = Theme.Success;
-            switchView.offColor = Theme.PanelRaised;
+            // Grey enough to show on a raised panel too.
+            switchView.offColor = Theme.TextDisabled;
             switchView.handle = knob;
             switchView.handleOffsetX = (width - height) * 0.5f;
         });
