@@ -10,7 +10,7 @@ namespace QuillCube.Content;
 /// <summary>
 /// Renders each skin's preview picture from its model: the cube at its starting orientation, seen from the
 /// play view, drawn once into a texture far below the scene. Cameras are kept (inactive) once they have drawn,
-/// because their texture lives with them; the cubes go. One picture is drawn at a time. Where nothing draws (the headless host) previews stay
+/// because their texture lives with them; the cubes go. Where nothing draws (the headless host) previews stay
 /// empty.
 /// </summary>
 public sealed class SkinPreviewStudio : Behaviour
@@ -27,8 +27,6 @@ public sealed class SkinPreviewStudio : Behaviour
 
     readonly List<(CubeSkinData Skin, SceneObject Cube, RenderTargetCamera Target)> _pending = [];
 
-    readonly Queue<(CubeSkinData Skin, int Slot)> _toDraw = new();
-
     protected override void OnStart()
     {
         // The pictures live as long as their cameras, so the studio outlives scene changes.
@@ -38,8 +36,30 @@ public sealed class SkinPreviewStudio : Behaviour
         var skins = database.GetAllSkinData();
         for (int i = 0; i < skins.Length; i++)
         {
-            if (skins[i].preview.IsNone && skins[i].skinPrefab is not null)
-                _toDraw.Enqueue((skins[i], i));
+            var skin = skins[i];
+            if (!skin.preview.IsNone || skin.skinPrefab is null)
+                continue;
+            var centre = s_studioOrigin + new Vector3(i * SPACING, 0f, 0f);
+            var cube = skin.skinPrefab.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
+            var renderers = new List<MeshRenderer>(26);
+            cube.GetAllInChildren(renderers);
+            var rig = new SceneObject($"Preview {skin.id}", Transform);
+            rig.Transform.Position = centre;
+            rig.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
+            var view = rig.CreateChild("Camera");
+            view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
+            view.Add<Camera>(c =>
+            {
+                c.FieldOfView = FIELD_OF_VIEW;
+                c.ClearColor = Color.Clear;
+            });
+            var target = view.Add<RenderTargetCamera>(t =>
+            {
+                t.Width = PREVIEW_SIZE;
+                t.Height = PREVIEW_SIZE;
+                t.Renderers = renderers;
+            });
+            _pending.Add((skin, cube, target));
         }
     }
 
@@ -55,34 +75,5 @@ public sealed class SkinPreviewStudio : Behaviour
             target.Owner.SetActive(false);
             _pending.RemoveAt(i);
         }
-        // One picture at a time: a skin's first drawing sends its model to the GPU, and all of them in one frame
-        // would stall the first screen.
-        if (_pending.Count == 0 && _toDraw.TryDequeue(out var next))
-            Stage(next.Skin, next.Slot);
-    }
-
-    void Stage(CubeSkinData skin, int slot)
-    {
-        var centre = s_studioOrigin + new Vector3(slot * SPACING, 0f, 0f);
-        var cube = skin.skinPrefab!.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
-        var renderers = new List<MeshRenderer>(26);
-        cube.GetAllInChildren(renderers);
-        var rig = new SceneObject($"Preview {skin.id}", Transform);
-        rig.Transform.Position = centre;
-        rig.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
-        var view = rig.CreateChild("Camera");
-        view.Transform.LocalPosition = new Vector3(0f, 0f, -CAMERA_DISTANCE);
-        view.Add<Camera>(c =>
-        {
-            c.FieldOfView = FIELD_OF_VIEW;
-            c.ClearColor = Color.Clear;
-        });
-        var target = view.Add<RenderTargetCamera>(t =>
-        {
-            t.Width = PREVIEW_SIZE;
-            t.Height = PREVIEW_SIZE;
-            t.Renderers = renderers;
-        });
-        _pending.Add((skin, cube, target));
     }
 }
