@@ -38,6 +38,7 @@ public static class WindowBenchmark
             return false;
         var appStart = launches.Select(l => l["first-frame-ms"]).Order().ToArray()[1];
         var menuWorst = launches.Max(l => l["worst-after-mark-ms"]);
+        var menuShown = launches.Select(l => l["mark-shown-ms"]).Order().ToArray()[1];
         Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
@@ -46,7 +47,7 @@ public static class WindowBenchmark
         PrintNavigation(SIZE, navigation);
         PrintNavigation(SMALL_SIZE, smallNavigation);
         Console.WriteLine($"app launch {SIZE}: first frame {appStart:0} ms median of 3 (target <= {APP_FIRST_FRAME_MS}), " +
-            $"worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS})");
+            $"menu up at {menuShown:0} ms (median), worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS})");
         Console.WriteLine($"play page {SIZE}: worst frame from the page on, the first challenge started with its scramble from the worker " +
             $"{play["worst-after-mark-ms"]:0.0} ms (target <= {SCREEN_WORST_FRAME_MS}), {play["fps"]:0.0} frames/s");
         return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS

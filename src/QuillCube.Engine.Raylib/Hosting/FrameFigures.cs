@@ -17,6 +17,9 @@ public sealed class FrameFigures(bool recordEveryFrame)
 
     public int FrameCount => _frameMs.Count;
 
+    /// <summary>Milliseconds from process start to the end of the frame that set the game's mark (0 without a mark).</summary>
+    public double MarkShownMs { get; private set; }
+
     public void FrameDrawn()
     {
         var now = Stopwatch.GetTimestamp();
@@ -30,7 +33,10 @@ public sealed class FrameFigures(bool recordEveryFrame)
         {
             // The frame that set the mark is the one that first shows what was marked; the count starts after it.
             if (_firstMarkedIndex < 0 && QuillCube.Engine.Diagnostics.FrameMarks.MarkedFrame >= 0)
+            {
                 _firstMarkedIndex = _frameMs.Count + 1;
+                MarkShownMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
             _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
         }
         _lastFrame = now;

@@ -66,7 +66,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     /// <summary>The run's figures on one line of name=value pairs, for the benchmarks to read.</summary>
     public string FiguresLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"first-frame-ms={_figures.FirstFrameMs:0.0} frames={_figures.FrameCount} fps={_figures.FramesPerSecond:0.0} " +
-        $"worst-frame-ms={_figures.WorstFrameMs:0.00} worst-after-mark-ms={_figures.WorstFrameAfterMarkMs:0.00} p99-frame-ms={_figures.Percentile99Ms:0.00} " +
+        $"worst-frame-ms={_figures.WorstFrameMs:0.00} worst-after-mark-ms={_figures.WorstFrameAfterMarkMs:0.00} mark-shown-ms={_figures.MarkShownMs:0.0} p99-frame-ms={_figures.Percentile99Ms:0.00} " +
         $"glyphs={_atlas?.RasterisedCount ?? 0} worst-raster-ms={_atlas?.WorstFrameRasterMs ?? 0:0.00} " +
         $"worst-upload-ms={_atlas?.WorstUploadMs ?? 0:0.00}");
 
