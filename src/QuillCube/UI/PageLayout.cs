@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Audio;
+using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
@@ -78,7 +79,7 @@ public static class PageLayout
     }
 
     /// <summary>A line of text placed by its top-left corner in the column.</summary>
-    public static Label Line(RectTransform parent, string name, string text, float x, float y, float width, float height, float size, Engine.Mathematics.Color color,
+    public static Label Line(RectTransform parent, string name, string text, float x, float y, float width, float height, float size, Color color,
         HorizontalAlignment alignment = HorizontalAlignment.Center)
     {
         var rect = Widgets.Place(UiFactory.CreateElement(parent, name, Vector2.Zero), x, y, width, height);

@@ -2,7 +2,6 @@ using QuillCube.Data;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.UI;
-using QuillCube.Screens;
 
 namespace QuillCube.Screens.Menu;
 

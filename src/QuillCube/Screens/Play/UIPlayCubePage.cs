@@ -7,7 +7,7 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Screens;
+using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Play;
 
@@ -42,7 +42,7 @@ public sealed class UIPlayCubePage : Behaviour
     /// <summary>Shown while the scramble is still being worked out.</summary>
     public SceneObject? busyObj;
     /// <summary>The key legend, opened with F1.</summary>
-    public UI.Navigation.UIPopupBehaviour? keyLegend;
+    public UIPopupBehaviour? keyLegend;
 
     UITimeTrigger? _timerTrigger;
     bool _solved;

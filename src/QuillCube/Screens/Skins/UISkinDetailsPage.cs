@@ -150,7 +150,7 @@ public sealed class UISkinDetailsPage : Behaviour
         }
         inTrial?.SetActive(true);
         adButton?.SetActive(false);
-        Screens.AdsHelper.instance.ProcessOnRewardedVideoAdComplete();
+        AdsHelper.instance.ProcessOnRewardedVideoAdComplete();
     }
 
     static void SetText(Label? label, string text, bool shown)
