@@ -8,6 +8,7 @@ using QuillCube.Bench.Window;
     ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
     ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
     ("challenge-start", "entering a cube challenge: cube built, frames made, a scramble applied instantly", ChallengeBenchmark.RunStart),
+    ("play-restart", "restarts on the play page with scrambles from the worker thread: every frame until the new cube is up", ChallengeBenchmark.RunRestart),
     ("challenge-turn", "one frame of a cube challenge while layers turn without pause and the stopwatch runs", ChallengeBenchmark.RunTurn),
     ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960)", WindowBenchmark.Run),
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
