@@ -10,7 +10,9 @@ using QuillCube.Bench.Window;
     ("challenge-start", "entering a cube challenge: cube built, frames made, a scramble applied instantly", ChallengeBenchmark.RunStart),
     ("play-restart", "restarts on the play page with scrambles from the worker thread: every frame until the new cube is up", ChallengeBenchmark.RunRestart),
     ("challenge-turn", "one frame of a cube challenge while layers turn without pause and the stopwatch runs", ChallengeBenchmark.RunTurn),
-    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960)", WindowBenchmark.Run),
+    ("coloring-solve", "pressing 开始还原 on a painted cube: the first solve with the table build, then later solves", ColoringSolveBenchmark.Run),
+    ("clip-play", "one frame of the clip page while a solution plays: turns, subtitles, slider, layout and draw list", ClipPlayBenchmark.Run),
+    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960), clip playback", WindowBenchmark.Run),
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
 ];

@@ -20,6 +20,8 @@ public static class AppScenes
         foreach (var (name, _) in MainPages.All)
             SceneDirector.Register(name, () => BuildAlone(name));
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
+        SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
+        SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
     }
 
     // A page opened alone starts the kit first, as the start scene would have.

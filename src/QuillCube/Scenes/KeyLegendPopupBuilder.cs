@@ -29,18 +29,18 @@ public static class KeyLegendPopupBuilder
     public static UIPopupBehaviour Build(MainStage stage)
     {
         float height = ROWS_TOP + Rows.Length * ROW + Theme.SPACE_M + Theme.MIN_TARGET + Theme.SPACE_L;
-        var popup = PageLayout.Popup(stage.Popups, "Key Legend Popup", WIDTH, height, out var panel);
-        PageLayout.Line(panel, "Title", "按键说明", 0f, Theme.SPACE_L, WIDTH, 56f, Theme.HEADING_SIZE, Theme.TextPrimary);
+        var popup = PageViews.Popup(stage.Popups, "Key Legend Popup", WIDTH, height, out var panel);
+        PageViews.Line(panel, "Title", "按键说明", 0f, Theme.SPACE_L, WIDTH, 56f, Theme.HEADING_SIZE, Theme.TextPrimary);
         for (int i = 0; i < Rows.Length; i++)
         {
             float y = ROWS_TOP + i * ROW;
-            PageLayout.Line(panel, "Keys", Rows[i].Keys, Theme.SPACE_L, y, KEYS_WIDTH, ROW, Theme.BODY_SIZE, Theme.Accent, HorizontalAlignment.Left);
-            PageLayout.Line(panel, "Meaning", Rows[i].Meaning, Theme.SPACE_L + KEYS_WIDTH, y, WIDTH - 2f * Theme.SPACE_L - KEYS_WIDTH, ROW,
+            PageViews.Line(panel, "Keys", Rows[i].Keys, Theme.SPACE_L, y, KEYS_WIDTH, ROW, Theme.BODY_SIZE, Theme.Accent, HorizontalAlignment.Left);
+            PageViews.Line(panel, "Meaning", Rows[i].Meaning, Theme.SPACE_L + KEYS_WIDTH, y, WIDTH - 2f * Theme.SPACE_L - KEYS_WIDTH, ROW,
                 Theme.BODY_SIZE, Theme.TextPrimary, HorizontalAlignment.Left);
         }
         var close = Widgets.SecondaryButton(panel, "Close", "知道了");
         Widgets.Place(close.RectTransform, Theme.SPACE_L, ROWS_TOP + Rows.Length * ROW + Theme.SPACE_M, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
-        PageLayout.Clicks(close, () => popup.Close(true));
+        PageViews.Clicks(close, () => popup.Close(true));
         popup.Owner.SetActive(false);
         return popup;
     }

@@ -1,3 +1,4 @@
+using QuillCube.Screens.Coloring;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Scenes;
@@ -27,5 +28,6 @@ public static class MainPages
         (SKINS, SkinTablePageBuilder.Build),
         (SKIN_DETAILS, SkinDetailsPageBuilder.Build),
         (SKIN_UNLOCK, SkinUnlockPageBuilder.Build),
+        (SOLVE, stage => SolveMyCubeScreens.Build(stage.Pages)),
     ];
 }

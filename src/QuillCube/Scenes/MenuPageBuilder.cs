@@ -28,11 +28,10 @@ public static class MenuPageBuilder
 
     public static UIPageBehaviour Build(MainStage stage)
     {
-        var page = PageLayout.Page(stage.Pages, "Menu Page");
-        var column = PageLayout.Column(page.Get<RectTransform>()!);
+        var page = PageViews.Page(stage.Pages, "Menu Page", out var column);
 
-        PageLayout.Line(column, "Name", "魔方", 0f, 88f, Theme.REFERENCE_WIDTH, 96f, 72f, Theme.TextPrimary);
-        PageLayout.Line(column, "Tagline", "转动 · 还原 · 计时 · 收集皮肤", 0f, 184f, Theme.REFERENCE_WIDTH, 40f, Theme.CAPTION_SIZE, Theme.TextSecondary);
+        PageViews.Line(column, "Name", "魔方", 0f, 88f, Theme.REFERENCE_WIDTH, 96f, 72f, Theme.TextPrimary);
+        PageViews.Line(column, "Tagline", "转动 · 还原 · 计时 · 收集皮肤", 0f, 184f, Theme.REFERENCE_WIDTH, 40f, Theme.CAPTION_SIZE, Theme.TextSecondary);
 
         var previewFrame = Widgets.Place(UiFactory.CreateElement(column, "Preview Frame", Vector2.Zero),
             (Theme.REFERENCE_WIDTH - PREVIEW_SIZE) / 2f, PREVIEW_TOP, PREVIEW_SIZE, PREVIEW_SIZE);
@@ -44,7 +43,7 @@ public static class MenuPageBuilder
 
         var play = Widgets.PrimaryButton(column, "Play", "开始游戏");
         Widgets.Place(play.RectTransform, (Theme.REFERENCE_WIDTH - PLAY_WIDTH) / 2f, PLAY_TOP, PLAY_WIDTH, PLAY_HEIGHT);
-        PageLayout.Clicks(play, () => stage.Open(MainPages.PLAY));
+        PageViews.Clicks(play, () => stage.Open(MainPages.PLAY));
         (string Label, string Page)[] entries =
         [
             ("还原魔方", MainPages.SOLVE), ("计时器", MainPages.TIMER),
@@ -58,16 +57,13 @@ public static class MenuPageBuilder
             float x = left + i % 2 * (PLAY_WIDTH - ENTRY_WIDTH);
             float y = PLAY_TOP + PLAY_HEIGHT + Theme.SPACE_M + i / 2 * (Theme.PRIMARY_BUTTON_HEIGHT + Theme.SPACE_S);
             Widgets.Place(entry.RectTransform, x, y, ENTRY_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
-            PageLayout.Clicks(entry, () => stage.Open(pageName));
+            PageViews.Clicks(entry, () => stage.Open(pageName));
         }
 
         var settingsPopup = MenuSettingsPopupBuilder.Build(stage);
-        var settings = Widgets.SecondaryButton(column, "Settings", "设置");
-        Widgets.Place(settings.RectTransform, Theme.REFERENCE_WIDTH - Theme.SPACE_M - SETTINGS_WIDTH, PageLayout.TOP_BAR_Y,
-            SETTINGS_WIDTH, PageLayout.TOP_BAR_HEIGHT);
-        PageLayout.Clicks(settings, () => settingsPopup.Open(true));
+        PageViews.TitleBarButton(column, "Settings", "设置", SETTINGS_WIDTH, () => settingsPopup.Open(true));
 
-        var versionRect = PageLayout.BottomCentre(UiFactory.CreateElement(column, "Version", Vector2.Zero), VERSION_BOTTOM,
+        var versionRect = PageViews.PlaceFromBottom(UiFactory.CreateElement(column, "Version", Vector2.Zero), 0f, VERSION_BOTTOM,
             Theme.REFERENCE_WIDTH, 36f);
         var version = Widgets.Text(versionRect, "Text", "", Theme.CAPTION_SIZE, Theme.TextDisabled, HorizontalAlignment.Center);
 

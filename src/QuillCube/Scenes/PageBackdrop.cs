@@ -19,6 +19,8 @@ static class PageBackdrop
         var glow = UiFactory.CreateElement(view, "Glow", Vector2.Zero);
         glow.SetAnchors(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f));
         glow.SizeDelta = new Vector2(0f, GLOW_HEIGHT);
+        // Behind everything else of the page.
+        glow.Transform.SetAsFirstSibling();
         glow.Owner.Add<Image>(image =>
         {
             image.Color = Theme.Highlight.WithAlpha(0f);
@@ -32,6 +34,7 @@ static class PageBackdrop
     public static SceneObject Stars(RectTransform view)
     {
         var stars = UiFactory.CreateStretched(view, "Stars");
+        stars.Transform.SetAsFirstSibling();
         var random = new Random(STAR_SEED);
         for (int i = 0; i < STAR_COUNT; i++)
         {

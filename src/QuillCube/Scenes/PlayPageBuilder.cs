@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.AdsKit.Internet;
 using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Cube3D;
@@ -37,11 +36,11 @@ public static class PlayPageBuilder
 
     public static UIPageBehaviour Build(MainStage stage)
     {
-        var page = PageLayout.Page(stage.Pages, "Play Page");
+        var page = PageViews.Page(stage.Pages, "Play Page", out var column);
         var view = page.Get<RectTransform>()!;
         var background = PageBackdrop.Glow(view);
         var stars = PageBackdrop.Stars(view);
-        var column = PageLayout.Column(view);
+
         var legend = KeyLegendPopupBuilder.Build(stage);
 
         var timeRect = Widgets.Place(UiFactory.CreateElement(column, "Time", Vector2.Zero), 0f, TIME_TOP, Theme.REFERENCE_WIDTH, TIME_HEIGHT);
@@ -49,23 +48,21 @@ public static class PlayPageBuilder
         timeRect.Owner.Add<UITimeDisplay>(display => display.timeText = digits);
 
         var controls = UiFactory.CreateStretched(column, "Play Controls");
-        var hint = PageLayout.BottomCentre(UiFactory.CreateElement(controls, "Hint", Vector2.Zero), HINT_BOTTOM, Theme.REFERENCE_WIDTH, 40f);
+        var hint = PageViews.PlaceFromBottom(UiFactory.CreateElement(controls, "Hint", Vector2.Zero), 0f, HINT_BOTTOM, Theme.REFERENCE_WIDTH, 40f);
         Widgets.Text(hint, "Text", "拖动魔方转动，首次转动开始计时 · F1 查看按键", Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
         var restart = Widgets.SecondaryButton(controls, "Restart", "重新打乱");
-        PageLayout.BottomCentre(restart.RectTransform, CONTROL_BOTTOM, RESTART_WIDTH, Theme.MIN_TARGET);
-        var help = Widgets.SecondaryButton(column, "Key Legend", "?");
-        Widgets.Place(help.RectTransform, Theme.REFERENCE_WIDTH - Theme.SPACE_M - SMALL_BUTTON, PageLayout.TOP_BAR_Y, SMALL_BUTTON, SMALL_BUTTON);
-        PageLayout.Clicks(help, () => legend.Open(true));
+        PageViews.PlaceFromBottom(restart.RectTransform, 0f, CONTROL_BOTTOM, RESTART_WIDTH, Theme.MIN_TARGET);
+        PageViews.TitleBarButton(column, "Key Legend", "?", SMALL_BUTTON, () => legend.Open(true));
 
         var cameraControls = UiFactory.CreateStretched(column, "View Controls");
         var spinLeft = ViewButton(cameraControls, "Spin Left", "←", -1);
         var spinRight = ViewButton(cameraControls, "Spin Right", "→", 1);
 
-        var busy = Busy(column);
+        var busy = BusyIndicator.Create(view, "Busy", "正在打乱魔方…").Owner;
         var solved = SolvedView(column, out var again, out var leave);
         var solvedLight = SolvedLight(stage.CameraRig);
 
-        PageLayout.BackButton(column, () => page.GoBack(true));
+        PageViews.TitleBar(column, page, "");
         page.Owner.Add<UITimeTrigger>();
         var screen = page.Owner.Add<UIPlayCubePage>(p =>
         {
@@ -79,11 +76,11 @@ public static class PlayPageBuilder
             p.busyObj = busy;
             p.keyLegend = legend;
         });
-        PageLayout.Clicks(restart, screen.Button_Restart);
-        PageLayout.Clicks(again, screen.Button_Restart);
-        PageLayout.Clicks(leave, () => page.GoBack(true));
-        PageLayout.Clicks(spinLeft, () => SpinView(1f));
-        PageLayout.Clicks(spinRight, () => SpinView(-1f));
+        PageViews.Clicks(restart, screen.Button_Restart);
+        PageViews.Clicks(again, screen.Button_Restart);
+        PageViews.Clicks(leave, () => page.GoBack(true));
+        PageViews.Clicks(spinLeft, () => SpinView(1f));
+        PageViews.Clicks(spinRight, () => SpinView(-1f));
         page.onPageWillShow.AddListener(screen.Event_StartPlayingCube);
         page.onPageWillHide.AddListener(screen.Event_StopPlayingCube);
         return page;
@@ -95,46 +92,23 @@ public static class PlayPageBuilder
     static Engine.UI.Controls.Button ViewButton(RectTransform parent, string name, string text, int side)
     {
         var button = Widgets.SecondaryButton(parent, name, text);
-        PageLayout.BottomCentre(button.RectTransform, CONTROL_BOTTOM, SMALL_BUTTON, SMALL_BUTTON).AnchoredPosition =
-            new Vector2(side * (RESTART_WIDTH / 2f + Theme.SPACE_M + SMALL_BUTTON / 2f), CONTROL_BOTTOM);
+        PageViews.PlaceFromBottom(button.RectTransform, side * (RESTART_WIDTH / 2f + Theme.SPACE_M + SMALL_BUTTON / 2f), CONTROL_BOTTOM, SMALL_BUTTON, SMALL_BUTTON);
         return button;
-    }
-
-    static SceneObject Busy(RectTransform column)
-    {
-        var busy = Widgets.Place(UiFactory.CreateElement(column, "Busy", Vector2.Zero), 0f, TIME_TOP, Theme.REFERENCE_WIDTH, TIME_HEIGHT);
-        var spinner = UiFactory.CreateElement(busy, "Spinner", new Vector2(72f, 72f));
-        spinner.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        spinner.AnchoredPosition = new Vector2(0f, -40f);
-        spinner.Owner.Add<RotateSelf>(rotate => rotate.rotateSpeed = -240f);
-        var ring = Widgets.Panel(spinner, "Ring", Color.Clear, 36f);
-        ring.RectTransform.SizeDelta = new Vector2(72f, 72f);
-        ring.OutlineWidth = 6f;
-        ring.OutlineColor = Theme.TextSecondary.WithAlpha(0.35f);
-        var dot = Widgets.Panel(spinner, "Dot", Theme.Accent, 9f).RectTransform;
-        dot.SizeDelta = new Vector2(18f, 18f);
-        dot.AnchoredPosition = new Vector2(0f, 33f);
-        var text = Widgets.Place(UiFactory.CreateElement(busy, "Text", Vector2.Zero), 0f, 88f, Theme.REFERENCE_WIDTH, 44f);
-        Widgets.Text(text, "Label", "正在打乱魔方…", Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
-        busy.Owner.SetActive(false);
-        return busy.Owner;
     }
 
     static UICubeSolvedView SolvedView(RectTransform column, out Engine.UI.Controls.Button again, out Engine.UI.Controls.Button leave)
     {
         var view = UiFactory.CreateStretched(column, "Solved View");
-        var title = PageLayout.Line(view, "Title", "还原成功！", 0f, SOLVED_TITLE_TOP, Theme.REFERENCE_WIDTH, 88f, 64f, Theme.Accent);
-        var time = PageLayout.Line(view, "Time", "", 0f, SOLVED_TITLE_TOP + 100f, Theme.REFERENCE_WIDTH, 52f, Theme.HEADING_SIZE, Theme.TextPrimary);
-        var beat = PageLayout.Line(view, "Beat", "", 0f, SOLVED_TITLE_TOP + 160f, Theme.REFERENCE_WIDTH, 44f, Theme.BODY_SIZE, Theme.TextSecondary);
+        var title = PageViews.Line(view, "Title", "还原成功！", 0f, SOLVED_TITLE_TOP, Theme.REFERENCE_WIDTH, 88f, 64f, Theme.Accent);
+        var time = PageViews.Line(view, "Time", "", 0f, SOLVED_TITLE_TOP + 100f, Theme.REFERENCE_WIDTH, 52f, Theme.HEADING_SIZE, Theme.TextPrimary);
+        var beat = PageViews.Line(view, "Beat", "", 0f, SOLVED_TITLE_TOP + 160f, Theme.REFERENCE_WIDTH, 44f, Theme.BODY_SIZE, Theme.TextSecondary);
         // Side by side above the view controls, which stay for looking the solved cube over.
         float row = CONTROL_BOTTOM + Theme.MIN_TARGET + Theme.SPACE_S;
         float rowWidth = SOLVED_AGAIN_WIDTH + Theme.SPACE_S + SOLVED_LEAVE_WIDTH;
         again = Widgets.PrimaryButton(view, "Again", "再来一局");
-        PageLayout.BottomCentre(again.RectTransform, row, SOLVED_AGAIN_WIDTH, Theme.MIN_TARGET).AnchoredPosition =
-            new Vector2((SOLVED_AGAIN_WIDTH - rowWidth) / 2f, row);
+        PageViews.PlaceFromBottom(again.RectTransform, (SOLVED_AGAIN_WIDTH - rowWidth) / 2f, row, SOLVED_AGAIN_WIDTH, Theme.MIN_TARGET);
         leave = Widgets.SecondaryButton(view, "Leave", "返回菜单");
-        PageLayout.BottomCentre(leave.RectTransform, row, SOLVED_LEAVE_WIDTH, Theme.MIN_TARGET).AnchoredPosition =
-            new Vector2((rowWidth - SOLVED_LEAVE_WIDTH) / 2f, row);
+        PageViews.PlaceFromBottom(leave.RectTransform, (rowWidth - SOLVED_LEAVE_WIDTH) / 2f, row, SOLVED_LEAVE_WIDTH, Theme.MIN_TARGET);
         var solved = view.Owner.Add<UICubeSolvedView>(v =>
         {
             v.titleRect = title.RectTransform;

@@ -27,29 +27,27 @@ public static class SkinDetailsPageBuilder
 
     public static UIPageBehaviour Build(MainStage stage)
     {
-        var page = PageLayout.Page(stage.Pages, "Skin Details Page");
+        var page = PageViews.Page(stage.Pages, "Skin Details Page", out var column);
         var view = page.Get<RectTransform>()!;
         var background = PageBackdrop.Glow(view);
         var stars = PageBackdrop.Stars(view);
-        var column = PageLayout.Column(view);
+
         var preview = SkinPreviewStage.Build("Skin Details Preview",
-            SkinPreviewStage.DragArea(column, PageLayout.CONTENT_TOP, SPIN_AREA_BOTTOM));
-        PageLayout.BackButton(column, () => page.GoBack(true));
-        var title = PageLayout.Title(column, "");
+            SkinPreviewStage.DragArea(column, PageViews.CONTENT_TOP, SPIN_AREA_BOTTOM));
+        var title = PageViews.TitleBar(column, page, "");
 
         var use = Widgets.PrimaryButton(column, "Use", "使用");
-        PageLayout.BottomCentre(use.RectTransform, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
+        PageViews.PlaceFromBottom(use.RectTransform, 0f, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
         var inUse = Pill(column, "Being Used", "使用中", Theme.Success, Theme.TextOnAccent);
         var watch = Widgets.PrimaryButton(column, "Watch Ad", "看视频试用一局");
-        PageLayout.BottomCentre(watch.RectTransform, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
+        PageViews.PlaceFromBottom(watch.RectTransform, 0f, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
         var trial = Pill(column, "In Trial", "试用中：下一局使用这个皮肤", Theme.Highlight, Theme.TextOnAccent);
 
         var unlock = UiFactory.CreateStretched(column, "Unlock");
         var condition = Line(unlock, "Condition", CONDITION_BOTTOM, Theme.REFERENCE_WIDTH, Theme.BODY_SIZE, Theme.TextPrimary, 0f);
         var record = Line(unlock, "Record", PROGRESS_BOTTOM, Theme.REFERENCE_WIDTH, Theme.BODY_SIZE, Theme.Accent, 0f);
         var bar = Widgets.Slider(unlock, "Progress Bar", 0f);
-        PageLayout.BottomCentre(bar.RectTransform, PROGRESS_BOTTOM - 24f, BAR_WIDTH, Theme.MIN_TARGET).AnchoredPosition =
-            new Vector2(-PROGRESS_TEXT_WIDTH / 2f, PROGRESS_BOTTOM - 24f);
+        PageViews.PlaceFromBottom(bar.RectTransform, -PROGRESS_TEXT_WIDTH / 2f, PROGRESS_BOTTOM - 24f, BAR_WIDTH, Theme.MIN_TARGET);
         // A bar that shows progress, not a control.
         bar.Interactable = false;
         bar.DisabledTint = Color.White;
@@ -79,8 +77,8 @@ public static class SkinDetailsPageBuilder
             p.unlockProgress = progress;
             p.message = message;
         });
-        PageLayout.Clicks(use, screen.Button_UseSkin);
-        PageLayout.Clicks(watch, screen.Button_WatchAd);
+        PageViews.Clicks(use, screen.Button_UseSkin);
+        PageViews.Clicks(watch, screen.Button_WatchAd);
         page.onPageWillShow.AddListener(screen.Event_OnShowSkinDetails);
         page.onPageWillHide.AddListener(screen.Event_OnHideSkinDetails);
         return page;
@@ -90,7 +88,7 @@ public static class SkinDetailsPageBuilder
     public static SceneObject Pill(RectTransform column, string name, string text, Color fill, Color textColor)
     {
         var pill = Widgets.Panel(column, name, fill, Theme.PRIMARY_BUTTON_HEIGHT / 2f);
-        PageLayout.BottomCentre(pill.RectTransform, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
+        PageViews.PlaceFromBottom(pill.RectTransform, 0f, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
         Widgets.Text(pill.RectTransform, "Text", text, Theme.BUTTON_SIZE, textColor, HorizontalAlignment.Center);
         pill.Owner.SetActive(false);
         return pill.Owner;
@@ -98,14 +96,14 @@ public static class SkinDetailsPageBuilder
 
     static Label Line(RectTransform parent, string name, float bottom, float width, float size, Color color, float x)
     {
-        var rect = PageLayout.BottomCentre(UiFactory.CreateElement(parent, name, Vector2.Zero), bottom, width, 48f);
+        var rect = PageViews.PlaceFromBottom(UiFactory.CreateElement(parent, name, Vector2.Zero), 0f, bottom, width, 48f);
         rect.AnchoredPosition = new Vector2(x, bottom);
         return Widgets.Text(rect, "Text", "", size, color, HorizontalAlignment.Center);
     }
 
     static UIMessage Message(RectTransform column)
     {
-        var anchor = PageLayout.BottomCentre(UiFactory.CreateElement(column, "Message Anchor", Vector2.Zero), MESSAGE_BOTTOM, 520f, Theme.MIN_TARGET);
+        var anchor = PageViews.PlaceFromBottom(UiFactory.CreateElement(column, "Message Anchor", Vector2.Zero), 0f, MESSAGE_BOTTOM, 520f, Theme.MIN_TARGET);
         var bubble = Widgets.Panel(anchor, "Message", Theme.PanelRaised, Theme.MIN_TARGET / 2f);
         bubble.RectTransform.SizeDelta = new Vector2(520f, Theme.MIN_TARGET);
         bubble.RaycastTarget = false;

@@ -21,19 +21,17 @@ public static class SkinTablePageBuilder
 
     public static UIPageBehaviour Build(MainStage stage)
     {
-        var page = PageLayout.Page(stage.Pages, "Skin Table Page");
-        var column = PageLayout.Column(page.Get<RectTransform>()!);
-        PageLayout.BackButton(column, () => page.GoBack(true));
-        PageLayout.Title(column, "皮肤");
+        var page = PageViews.Page(stage.Pages, "Skin Table Page", out var column);
+        PageViews.TitleBar(column, page, "皮肤");
 
         var radio = Widgets.Radio(column, "Filters", Filters, FILTER_WIDTH);
-        Widgets.Place(radio.Get<RectTransform>()!, (Theme.REFERENCE_WIDTH - FILTER_WIDTH * Filters.Length) / 2f, PageLayout.CONTENT_TOP,
+        Widgets.Place(radio.Get<RectTransform>()!, (Theme.REFERENCE_WIDTH - FILTER_WIDTH * Filters.Length) / 2f, PageViews.CONTENT_TOP,
             FILTER_WIDTH * Filters.Length, Theme.MIN_TARGET);
 
         var scroll = Widgets.ScrollList(column, "Skin Grid", horizontal: false, out _);
         scroll.Get<Image>()!.Color = Color.Clear;
         scroll.Get<RectTransform>()!.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
-        scroll.Get<RectTransform>()!.FillParent(Theme.SPACE_M, Theme.SPACE_M, Theme.SPACE_M, PageLayout.CONTENT_TOP + Theme.MIN_TARGET + Theme.SPACE_S);
+        scroll.Get<RectTransform>()!.FillParent(Theme.SPACE_M, Theme.SPACE_M, Theme.SPACE_M, PageViews.CONTENT_TOP + Theme.MIN_TARGET + Theme.SPACE_S);
         var table = scroll.Owner.Add<UISkinTable>(t => t.cellItemPrefab = CellTemplate());
         table.openSkinDetails.AddListener(() => stage.Open(MainPages.SKIN_DETAILS));
 
@@ -59,7 +57,7 @@ public static class SkinTablePageBuilder
         });
         var pictureRect = Widgets.Place(UiFactory.CreateElement(rect, "Preview", Vector2.Zero), (CELL_WIDTH - PICTURE) / 2f, Theme.SPACE_S, PICTURE, PICTURE);
         var picture = pictureRect.Owner.Add<Image>(image => image.RaycastTarget = false);
-        var name = PageLayout.Line(rect, "Name", "", 0f, PICTURE + Theme.SPACE_M, CELL_WIDTH, 48f, Theme.BODY_SIZE, Theme.TextPrimary);
+        var name = PageViews.Line(rect, "Name", "", 0f, PICTURE + Theme.SPACE_M, CELL_WIDTH, 48f, Theme.BODY_SIZE, Theme.TextPrimary);
         var inUse = Mark(rect, "In Use", "使用中", Theme.Success, Theme.TextOnAccent, left: true);
         var locked = Mark(rect, "Lock", "未解锁", Theme.PanelRaised, Theme.TextSecondary, left: false);
         var button = cell.Add<Engine.UI.Controls.Button>();
@@ -71,7 +69,7 @@ public static class SkinTablePageBuilder
             c.beingUsed = inUse;
             c.lockObject = locked;
         });
-        PageLayout.Clicks(button, skinCell.Button_Pressed);
+        PageViews.Clicks(button, skinCell.Button_Pressed);
         return cell;
     });
 

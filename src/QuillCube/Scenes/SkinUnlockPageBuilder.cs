@@ -15,18 +15,18 @@ public static class SkinUnlockPageBuilder
 
     public static UIPageBehaviour Build(MainStage stage)
     {
-        var page = PageLayout.Page(stage.Pages, "Skin Unlock Page");
+        var page = PageViews.Page(stage.Pages, "Skin Unlock Page", out var column);
         var view = page.Get<RectTransform>()!;
         var stars = PageBackdrop.Stars(view);
-        var column = PageLayout.Column(view);
+
         var preview = SkinPreviewStage.Build("Skin Unlock Preview", SkinPreviewStage.DragArea(column, HEADLINE_TOP + 80f, NAME_BOTTOM + 64f));
-        PageLayout.BackButton(column, () => page.GoBack(true));
-        PageLayout.Line(column, "Headline", "解锁新皮肤！", 0f, HEADLINE_TOP, Theme.REFERENCE_WIDTH, 80f, 56f, Theme.Accent);
-        var nameRect = PageLayout.BottomCentre(UiFactory.CreateElement(column, "Name", System.Numerics.Vector2.Zero), NAME_BOTTOM,
+        PageViews.TitleBar(column, page, "");
+        PageViews.Line(column, "Headline", "解锁新皮肤！", 0f, HEADLINE_TOP, Theme.REFERENCE_WIDTH, 80f, 56f, Theme.Accent);
+        var nameRect = PageViews.PlaceFromBottom(UiFactory.CreateElement(column, "Name", System.Numerics.Vector2.Zero), 0f, NAME_BOTTOM,
             Theme.REFERENCE_WIDTH, 60f);
         var name = Widgets.Text(nameRect, "Text", "", Theme.HEADING_SIZE, Theme.TextPrimary, Engine.Text.HorizontalAlignment.Center);
         var use = Widgets.PrimaryButton(column, "Use", "立即使用");
-        PageLayout.BottomCentre(use.RectTransform, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
+        PageViews.PlaceFromBottom(use.RectTransform, 0f, ACTION_BOTTOM, ACTION_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
         var inUse = SkinDetailsPageBuilder.Pill(column, "Being Used", "使用中", Theme.Success, Theme.TextOnAccent);
 
         var screen = page.Owner.Add<UISkinUnlockPage>(p =>
@@ -37,7 +37,7 @@ public static class SkinUnlockPageBuilder
             p.useButton = use.Owner;
             p.beingUsed = inUse;
         });
-        PageLayout.Clicks(use, screen.Button_UseSkin);
+        PageViews.Clicks(use, screen.Button_UseSkin);
         page.onPageWillShow.AddListener(screen.Event_Show);
         page.onPageWillHide.AddListener(screen.Event_Hide);
         return page;

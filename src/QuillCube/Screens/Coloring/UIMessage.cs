@@ -5,11 +5,11 @@ using QuillCube.Engine.UI;
 
 namespace QuillCube.Screens.Coloring;
 
-/// <summary>A short floating message: it appears at its place, drifts up by 100 over 1.5 s and goes.</summary>
+/// <summary>A short message that floats up from its place and vanishes; a new one starts again from the place.</summary>
 public sealed class UIMessage : Behaviour
 {
     public const float RISE = 100f;
-    public const float SECONDS = 1.5f;
+    public const float DURATION = 1.5f;
 
     public Label? content;
 
@@ -17,7 +17,9 @@ public sealed class UIMessage : Behaviour
 
     RectTransform Rect => _rect ??= Get<RectTransform>()!;
 
-    /// <summary>Shows <paramref name="text"/>; a new message during a running one starts again from the bottom.</summary>
+    /// <summary>The text on show (or last shown).</summary>
+    public string Text => content?.Text ?? "";
+
     public void Show(string text)
     {
         if (content is not null)
@@ -26,6 +28,8 @@ public sealed class UIMessage : Behaviour
         Tweens.KillAll(rect);
         rect.AnchoredPosition = Vector2.Zero;
         Owner.SetActive(true);
-        rect.MoveAnchoredYTo(RISE, SECONDS).SetEase(Ease.InOutCubic).OnComplete(() => Owner.SetActive(false));
+        rect.MoveAnchoredYTo(RISE, DURATION)
+            .SetEase(Ease.InOutCubic)
+            .OnComplete(() => Owner.SetActive(false));
     }
 }
