@@ -169,7 +169,7 @@ public sealed class UIPlayCubePage : Behaviour
             else
                 keyLegend.Open(true);
         }
-        bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
+        bool control = KeyboardTurns.ModifierDown(Key.LeftControl, Key.RightControl);
         if (Keyboard.Pressed(Key.F2) || (control && Keyboard.Pressed(Key.R)))
         {
             Button_Restart();
