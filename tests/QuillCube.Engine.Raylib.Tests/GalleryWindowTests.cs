@@ -32,7 +32,7 @@ public class GalleryWindowTests
         {
             var (listed, list) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "--list");
             Assert.Equal(0, listed);
-            Assert.Equal(["gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning"],
+            Assert.Equal(["gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning", "clip-playing"],
                 list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]));
 
             var (refused, output) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "challenge");
