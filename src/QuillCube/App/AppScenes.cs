@@ -20,6 +20,9 @@ public static class AppScenes
         foreach (var (name, _) in MainPages.All)
             SceneDirector.Register(name, () => BuildAlone(name));
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
+        // The timer tab and the statistics tab alone; "timer" itself is the main scene on the timer page.
+        SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
+        SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
     }

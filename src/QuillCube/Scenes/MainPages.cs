@@ -1,4 +1,6 @@
 using QuillCube.Screens.Coloring;
+using QuillCube.Screens.Timer;
+using QuillCube.Screens.Tutorial;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Scenes;
@@ -29,5 +31,7 @@ public static class MainPages
         (SKIN_DETAILS, SkinDetailsPageBuilder.Build),
         (SKIN_UNLOCK, SkinUnlockPageBuilder.Build),
         (SOLVE, stage => SolveMyCubeScreens.Build(stage.Pages)),
+        (TIMER, stage => TimerTabBarPage.Build(stage.Pages)),
+        (TUTORIAL, stage => UITutorialPage.Build(stage.Pages)),
     ];
 }
