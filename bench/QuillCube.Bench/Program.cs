@@ -8,6 +8,7 @@ using QuillCube.Bench.Window;
     ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
     ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
     ("challenge-start", "entering a cube challenge: cube built, frames made, a scramble applied instantly", ChallengeBenchmark.RunStart),
+    ("play-restart", "restarts on the play page with scrambles from the worker thread: every frame until the new cube is up", ChallengeBenchmark.RunRestart),
     ("challenge-turn", "one frame of a cube challenge while layers turn without pause and the stopwatch runs", ChallengeBenchmark.RunTurn),
     ("coloring-solve", "pressing 开始还原 on a painted cube: the first solve with the table build, then later solves", ColoringSolveBenchmark.Run),
     ("clip-play", "one frame of the clip page while a solution plays: turns, subtitles, slider, layout and draw list", ClipPlayBenchmark.Run),
