@@ -85,21 +85,9 @@ public static class PageViews
     /// </summary>
     public static UIPopupBehaviour Popup(RectTransform parent, string name, float width, float height, out RectTransform panel)
     {
-        var view = UiFactory.CreateStretched(parent, name);
-        view.Owner.Add<DisplayGroup>();
-        var image = Widgets.Panel(view, "Panel", Theme.PanelRaised);
-        image.OutlineWidth = 2f;
-        image.OutlineColor = Theme.PanelOutline;
-        panel = image.RectTransform;
-        panel.SizeDelta = new Vector2(width, height);
-        var popup = view.Owner.Add<UIPopupBehaviour>(p => p.backgroundColor = Theme.Dimming);
-        popup.inAnimation = view.Owner.Add<UIAnimScaleIn>(scale =>
-        {
-            scale.duration = Theme.POP_IN_DURATION;
-            scale.ease = Theme.POP_IN_EASE;
-        });
-        popup.outAnimation = view.Owner.Add<UIAnimFadeOut>();
-        view.Owner.SetActive(false);
+        var popup = PopupViews.Frame(parent, name, width, height, out panel);
+        popup.outAnimation = popup.Owner.Add<UIAnimFadeOut>();
+        popup.Owner.SetActive(false);
         return popup;
     }
 

@@ -22,21 +22,31 @@ public static class PopupViews
     /// <summary>Builds an inactive popup view with a panel of <paramref name="height"/>; the panel and its title are returned.</summary>
     public static UIPopupBehaviour Create(RectTransform canvas, string name, float height, out RectTransform panel, out Label title)
     {
-        var view = Widgets.FullScreenView(canvas, name);
+        var popup = Frame(canvas, name, PANEL_WIDTH, height, out panel);
+        title = Line(panel, "Title", "", TITLE_TOP, TITLE_HEIGHT, Theme.HEADING_SIZE, Theme.TextPrimary);
+        popup.outAnimation = popup.Owner.Add<UIAnimScaleOut>(scale => scale.ease = Theme.DEFAULT_EASE);
+        popup.Owner.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>
+    /// A popup over the whole of <paramref name="parent"/> with a raised panel of the given size in its centre,
+    /// over the dimmed page; it pops in. The caller gives it its way out and hides it.
+    /// </summary>
+    public static UIPopupBehaviour Frame(RectTransform parent, string name, float width, float height, out RectTransform panel)
+    {
+        var view = Widgets.FullScreenView(parent, name);
         var image = Widgets.Panel(view, "Panel", Theme.PanelRaised);
         image.OutlineWidth = 2f;
         image.OutlineColor = Theme.PanelOutline;
-        image.RectTransform.SizeDelta = new Vector2(PANEL_WIDTH, height);
+        image.RectTransform.SizeDelta = new Vector2(width, height);
         panel = image.RectTransform;
-        title = Line(panel, "Title", "", TITLE_TOP, TITLE_HEIGHT, Theme.HEADING_SIZE, Theme.TextPrimary);
         var popup = view.Owner.Add<UIPopupBehaviour>(p => p.backgroundColor = Theme.Dimming);
         popup.inAnimation = view.Owner.Add<UIAnimScaleIn>(scale =>
         {
             scale.duration = Theme.POP_IN_DURATION;
             scale.ease = Theme.POP_IN_EASE;
         });
-        popup.outAnimation = view.Owner.Add<UIAnimScaleOut>(scale => scale.ease = Theme.DEFAULT_EASE);
-        view.Owner.SetActive(false);
         return popup;
     }
 
@@ -58,7 +68,8 @@ public static class PopupViews
         var button = primary ? Widgets.PrimaryButton(panel, text, text) : Widgets.SecondaryButton(panel, text, text);
         float inner = PANEL_WIDTH - 2f * Theme.SPACE_L;
         float width = (inner - (slots - 1) * Theme.SPACE_S) / slots;
-        Widgets.PlaceFromBottom(button.RectTransform, Theme.SPACE_L + slot * (width + Theme.SPACE_S), Theme.SPACE_L, width, Theme.MIN_TARGET);
+        float left = Theme.SPACE_L + slot * (width + Theme.SPACE_S);
+        PageViews.PlaceFromBottom(button.RectTransform, left + (width - PANEL_WIDTH) / 2f, Theme.SPACE_L, width, Theme.MIN_TARGET);
         button.OnClick.AddListener(onClick);
         return button;
     }

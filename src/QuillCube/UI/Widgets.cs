@@ -36,15 +36,6 @@ public static class Widgets
         return view;
     }
 
-    /// <summary>Places an element by its bottom-left corner (y measured upwards from the parent's bottom).</summary>
-    public static RectTransform PlaceFromBottom(RectTransform rect, float x, float y, float width, float height)
-    {
-        rect.SetAnchors(Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(width, height);
-        return rect;
-    }
-
     public static Image Panel(RectTransform parent, string name, Color color, float radius = Theme.PANEL_RADIUS)
     {
         var rect = UiFactory.CreateElement(parent, name, new Vector2(100f, 100f));
