@@ -47,8 +47,7 @@ public static class PageViews
     /// <summary>The title centred at the top of the column, with a back button at its left that leaves the page; returns the title.</summary>
     public static Label TitleBar(RectTransform column, UIPageBehaviour page, string title)
     {
-        var titleRect = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, TITLE_HEIGHT);
-        var label = Widgets.Text(titleRect, "Text", title, Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
+        var label = Line(column, "Title", title, 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, TITLE_HEIGHT, Theme.TITLE_SIZE, Theme.TextPrimary);
         var back = Widgets.SecondaryButton(column, "Back", "‹ 返回");
         Widgets.Place(back.RectTransform, Theme.SPACE_M, TITLE_TOP, BACK_WIDTH, TITLE_HEIGHT);
         Clicks(back, () => page.GoBack(true));
@@ -73,10 +72,10 @@ public static class PageViews
 
     /// <summary>A line of text placed by its top-left corner (y measured down from the parent's top).</summary>
     public static Label Line(RectTransform parent, string name, string text, float x, float y, float width, float height, float size, Color color,
-        HorizontalAlignment alignment = HorizontalAlignment.Center)
+        HorizontalAlignment alignment = HorizontalAlignment.Center, VerticalAlignment vertical = VerticalAlignment.Middle)
     {
         var rect = Widgets.Place(UiFactory.CreateElement(parent, name, Vector2.Zero), x, y, width, height);
-        return Widgets.Text(rect, "Text", text, size, color, alignment);
+        return Widgets.Text(rect, "Text", text, size, color, alignment, vertical);
     }
 
     /// <summary>
@@ -103,9 +102,7 @@ public static class PageViews
     /// <summary>A caption line across the column at <paramref name="top"/>.</summary>
     public static Label Caption(RectTransform column, string name, string text, float top, float height = 36f)
     {
-        var rect = Widgets.Place(UiFactory.CreateElement(column, name, Vector2.Zero), Theme.SPACE_M, top,
-            Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, height);
-        return Widgets.Text(rect, "Text", text, Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+        return Line(column, name, text, Theme.SPACE_M, top, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, height, Theme.CAPTION_SIZE, Theme.TextSecondary);
     }
 
     /// <summary>Under the title bar: a hint line and, under it in smaller print, the keys a desktop player can use.</summary>

@@ -53,8 +53,8 @@ public static class PopupViews
     /// <summary>A line of text across the panel, inset by the panel's margin.</summary>
     public static Label Line(RectTransform panel, string name, string text, float y, float height, float size, Color color)
     {
-        var line = Widgets.Place(UiFactory.CreateElement(panel, name, Vector2.Zero), Theme.SPACE_L, y, PANEL_WIDTH - 2f * Theme.SPACE_L, height);
-        var label = Widgets.Text(line, "Text", text, size, color, vertical: VerticalAlignment.Top);
+        var label = PageViews.Line(panel, name, text, Theme.SPACE_L, y, PANEL_WIDTH - 2f * Theme.SPACE_L, height, size, color,
+            HorizontalAlignment.Left, VerticalAlignment.Top);
         label.LineSpacing = 1.15f;
         return label;
     }

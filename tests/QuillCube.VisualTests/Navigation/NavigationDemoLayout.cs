@@ -15,10 +15,8 @@ static class NavigationDemoLayout
 
     public static Label Title(RectTransform column, string text, string subtitle)
     {
-        var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), MARGIN, 40f, INNER, 60f);
-        Widgets.Text(title, "Text", text, Theme.TITLE_SIZE, Theme.TextPrimary);
-        var caption = Widgets.Place(UiFactory.CreateElement(column, "Subtitle", Vector2.Zero), MARGIN, 104f, INNER, 36f);
-        return Widgets.Text(caption, "Text", subtitle, Theme.CAPTION_SIZE, Theme.TextSecondary);
+        PageViews.Line(column, "Title", text, MARGIN, 40f, INNER, 60f, Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Left);
+        return PageViews.Line(column, "Subtitle", subtitle, MARGIN, 104f, INNER, 36f, Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Left);
     }
 
     public static Button Primary(RectTransform parent, string name, string text, float y, Action onClick) =>
@@ -26,13 +24,6 @@ static class NavigationDemoLayout
 
     public static Button Secondary(RectTransform parent, string name, string text, float y, Action onClick) =>
         Placed(Widgets.SecondaryButton(parent, name, text), y, onClick);
-
-    /// <summary>A caption line in the column, for hints.</summary>
-    public static Label Caption(RectTransform column, string text, float y)
-    {
-        var line = Widgets.Place(UiFactory.CreateElement(column, "Caption", Vector2.Zero), MARGIN, y, INNER, 36f);
-        return Widgets.Text(line, "Text", text, Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
-    }
 
     static Button Placed(Button button, float y, Action onClick)
     {

@@ -43,7 +43,7 @@ static class NavigationDemoTabs
         Widgets.Place(top.RectTransform, NavigationDemoLayout.MARGIN + half + Theme.SPACE_S, 576f, half, Theme.MIN_TARGET);
         top.OnClick.AddListener(() => rowList.ScrollToItemAtIndex(0, true));
 
-        var centred = NavigationDemoLayout.Caption(view, "居中：卡片 1（拖动后自动吸附）", 680f);
+        var centred = PageViews.Caption(view, "Caption", "居中：卡片 1（拖动后自动吸附）", 680f);
         var strip = Widgets.ScrollList(view, "Cards", horizontal: true, out _);
         Widgets.Place(strip.Get<RectTransform>()!, NavigationDemoLayout.MARGIN, 724f, NavigationDemoLayout.INNER, CARD_SIZE + 2f * Theme.SPACE_S);
         var cards = strip.Owner.Add<PoolingScrollRect>(list =>
@@ -63,13 +63,13 @@ static class NavigationDemoTabs
 
     public static void Controls(RectTransform view, Action<string> report)
     {
-        NavigationDemoLayout.Caption(view, "分段选择（高亮按距离匀速滑动）", 0f);
+        PageViews.Caption(view, "Caption", "分段选择（高亮按距离匀速滑动）", 0f);
         string[] levels = ["简单", "普通", "困难"];
         var radio = Radio(view, levels, 48f);
         radio.SetSelected(1, false);
         radio.onSelectedChanged.AddListener(index => report("难度：" + levels[index]));
 
-        NavigationDemoLayout.Caption(view, "开关（由按钮调用 SetOn）", 176f);
+        PageViews.Caption(view, "Caption", "开关（由按钮调用 SetOn）", 176f);
         var row = Widgets.Panel(view, "Sound Row", Theme.Panel, Theme.PANEL_RADIUS);
         Widgets.Place(row.RectTransform, NavigationDemoLayout.MARGIN, 224f, NavigationDemoLayout.INNER, Theme.PRIMARY_BUTTON_HEIGHT);
         Widgets.Text(row.RectTransform, "Label", "转动提示音", Theme.BODY_SIZE, Theme.TextPrimary, inset: Theme.SPACE_M);

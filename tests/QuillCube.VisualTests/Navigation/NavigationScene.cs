@@ -56,7 +56,7 @@ public static class NavigationScene
         var column = PageCanvas.Column(view);
         var history = NavigationDemoLayout.Title(column, "导航演示", "");
         NavigationDemoStatus.Attach(history);
-        status = NavigationDemoLayout.Caption(column, "试试每个按钮，或按 Esc 返回", 144f);
+        status = PageViews.Caption(column, "Caption", "试试每个按钮，或按 Esc 返回", 144f);
 
         var navigation = TabBarView.TabView(column, "Navigation Tab", top: 200f);
         float y = 0f;

@@ -202,11 +202,8 @@ public static class StaticsTabView
     }
 
     static Label Cell(RectTransform parent, string text, float x, float width, float y, float height, float size, Color color,
-        HorizontalAlignment alignment = HorizontalAlignment.Center, string? name = null)
-    {
-        var rect = Widgets.Place(UiFactory.CreateElement(parent, name ?? text, Vector2.Zero), x, y, width, height);
-        return Widgets.Text(rect, "Text", text, size, color, alignment);
-    }
+        HorizontalAlignment alignment = HorizontalAlignment.Center, string? name = null) =>
+        PageViews.Line(parent, name ?? text, text, x, y, width, height, size, color, alignment);
 
     static Template RowTemplate() => new("Record Row", () =>
     {

@@ -43,16 +43,15 @@ public static class TimerTabView
 
         var column = PageCanvas.Column(view);
         float left = MARGIN + (roomForBack ? Theme.MIN_TARGET + Theme.SPACE_S : 0f);
-        var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), left, TOP_ROW, 300f, Theme.MIN_TARGET);
-        Widgets.Text(title, "Text", "计时器", Theme.TITLE_SIZE, Theme.TextPrimary);
+        PageViews.Line(column, "Title", "计时器", left, TOP_ROW, 300f, Theme.MIN_TARGET, Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Left);
         var settingsButton = Widgets.SecondaryButton(column, "Settings", SETTINGS_TEXT);
         Widgets.Place(settingsButton.RectTransform, Theme.REFERENCE_WIDTH - MARGIN - SETTINGS_WIDTH, TOP_ROW, SETTINGS_WIDTH, Theme.MIN_TARGET);
 
         var card = Widgets.Panel(column, "Scramble", Theme.Panel, Theme.PANEL_RADIUS);
         Widgets.Place(card.RectTransform, MARGIN, SCRAMBLE_TOP, INNER, SCRAMBLE_HEIGHT);
         card.RaycastTarget = false;
-        var caption = Widgets.Place(UiFactory.CreateElement(card.RectTransform, "Caption", Vector2.Zero), Theme.SPACE_M, Theme.SPACE_S, 200f, 32f);
-        Widgets.Text(caption, "Text", SCRAMBLE_CAPTION, Theme.CAPTION_SIZE, Theme.TextSecondary);
+        PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, 200f, 32f, Theme.CAPTION_SIZE,
+            Theme.TextSecondary, HorizontalAlignment.Left);
         var scrambleRect = Widgets.Place(UiFactory.CreateElement(card.RectTransform, "Text", Vector2.Zero), Theme.SPACE_M, 52f,
             INNER - 2f * Theme.SPACE_M, SCRAMBLE_HEIGHT - 52f - Theme.SPACE_S);
         var scramble = Widgets.Text(scrambleRect, "Label", "", 34f, Theme.TextPrimary, HorizontalAlignment.Center, VerticalAlignment.Middle);
@@ -91,13 +90,9 @@ public static class TimerTabView
     static SceneObject Hint(RectTransform column, string name, string line, string? second)
     {
         var rect = Widgets.Place(UiFactory.CreateElement(column, name, Vector2.Zero), MARGIN, HINT_TOP, INNER, 120f);
-        var first = Widgets.Place(UiFactory.CreateElement(rect, "Line", Vector2.Zero), 0f, 0f, INNER, 44f);
-        Widgets.Text(first, "Text", line, Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+        PageViews.Line(rect, "Line", line, 0f, 0f, INNER, 44f, Theme.BODY_SIZE, Theme.TextSecondary);
         if (second is not null)
-        {
-            var next = Widgets.Place(UiFactory.CreateElement(rect, "Second Line", Vector2.Zero), 0f, 52f, INNER, 36f);
-            Widgets.Text(next, "Text", second, Theme.CAPTION_SIZE, Theme.TextDisabled, HorizontalAlignment.Center);
-        }
+            PageViews.Line(rect, "Second Line", second, 0f, 52f, INNER, 36f, Theme.CAPTION_SIZE, Theme.TextDisabled);
         return rect.Owner;
     }
 }

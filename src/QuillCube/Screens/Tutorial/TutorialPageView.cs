@@ -50,9 +50,8 @@ static class TutorialPageView
     static void TopBar(RectTransform column, UIPageBehaviour page)
     {
         var bar = Widgets.Place(UiFactory.CreateElement(column, "TopBar", Vector2.Zero), 0f, 0f, Theme.REFERENCE_WIDTH, TOP_BAR_HEIGHT);
-        var title = Widgets.Place(UiFactory.CreateElement(bar, "Title", Vector2.Zero), BACK_WIDTH + Theme.SPACE_M, 0f,
-            Theme.REFERENCE_WIDTH - 2f * (BACK_WIDTH + Theme.SPACE_M), TOP_BAR_HEIGHT);
-        Widgets.Text(title, "Text", TITLE, Theme.HEADING_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
+        PageViews.Line(bar, "Title", TITLE, BACK_WIDTH + Theme.SPACE_M, 0f, Theme.REFERENCE_WIDTH - 2f * (BACK_WIDTH + Theme.SPACE_M), TOP_BAR_HEIGHT,
+            Theme.HEADING_SIZE, Theme.TextPrimary);
         var back = Widgets.SecondaryButton(bar, "Back", "‹ 返回");
         Widgets.Place(back.RectTransform, Theme.SPACE_M, (TOP_BAR_HEIGHT - Theme.MIN_TARGET) / 2f, BACK_WIDTH, Theme.MIN_TARGET);
         back.OnClick.AddListener(() => page.GoBack(true));

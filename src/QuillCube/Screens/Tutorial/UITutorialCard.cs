@@ -146,12 +146,10 @@ public sealed class UITutorialCard : Behaviour
             picture.RectTransform.FillParent();
             picture.RaycastTarget = false;
             card._pictureImages[i] = picture;
-            var caption = Widgets.Place(UiFactory.CreateElement(parts, "Caption " + i, Vector2.Zero), x, PICTURE_SIZE, PICTURE_SIZE, CAPTION_HEIGHT);
-            Widgets.Text(caption, "Text", captions[i], Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+            PageViews.Line(parts, "Caption " + i, captions[i], x, PICTURE_SIZE, PICTURE_SIZE, CAPTION_HEIGHT, Theme.CAPTION_SIZE, Theme.TextSecondary);
             card._bottomRows[i] = BottomRow(parts, x, card._bottomCells[i]);
         }
-        var arrow = Widgets.Place(UiFactory.CreateElement(parts, "Arrow", Vector2.Zero), PADDING + PICTURE_SIZE, 0f, ARROW_WIDTH, PICTURE_SIZE);
-        Widgets.Text(arrow, "Text", "→", ARROW_SIZE, Theme.Accent, HorizontalAlignment.Center);
+        PageViews.Line(parts, "Arrow", "→", PADDING + PICTURE_SIZE, 0f, ARROW_WIDTH, PICTURE_SIZE, ARROW_SIZE, Theme.Accent);
 
         var pill = Widgets.Panel(parts, "Algorithm", Theme.BackgroundTop.WithAlpha(0.85f), Theme.CELL_RADIUS);
         pill.OutlineWidth = 2f;
@@ -179,8 +177,7 @@ public sealed class UITutorialCard : Behaviour
         float width = GRID_LABEL_WIDTH + grid;
         var row = Widgets.Place(UiFactory.CreateElement(parts, "Bottom", Vector2.Zero),
             x + (PICTURE_SIZE - width) / 2f, PICTURE_SIZE + CAPTION_HEIGHT + (BOTTOM_ROW_HEIGHT - grid) / 2f - Theme.SPACE_XS, width, grid);
-        var label = Widgets.Place(UiFactory.CreateElement(row, "Label", Vector2.Zero), 0f, 0f, GRID_LABEL_WIDTH, grid);
-        Widgets.Text(label, "Text", "底面", Theme.CAPTION_SIZE, Theme.TextSecondary);
+        PageViews.Line(row, "Label", "底面", 0f, 0f, GRID_LABEL_WIDTH, grid, Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Left);
         for (int k = 0; k < 9; k++)
         {
             var cell = Widgets.Panel(row, "Cell " + k, TutorialColours.Hidden, 5f);
