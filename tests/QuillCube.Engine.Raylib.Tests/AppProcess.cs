@@ -16,21 +16,13 @@ internal static class AppProcess
 
     static PngPixels Screenshot(string program, string[] sceneArgs, string scene, float seconds)
     {
-        using var screen = VirtualScreen.Start();
-        var folder = Directory.CreateTempSubdirectory("quillcube-window-");
-        try
-        {
-            var shot = Path.Combine(folder.FullName, $"{scene}.png");
-            using var process = StartProgram(program, AppContext.BaseDirectory, screen.Display, folder.FullName,
-                [.. sceneArgs, "--screenshot", shot, "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-            var (exitCode, output) = WaitForExit(process);
-            Assert.True(exitCode == 0 && File.Exists(shot), $"{program} exited with {exitCode}:\n{output}");
-            return PngPixels.Read(shot);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var sandbox = new WindowSandbox();
+        var shot = Path.Combine(sandbox.Folder, $"{scene}.png");
+        using var process = StartProgram(program, AppContext.BaseDirectory, sandbox.Display, sandbox.Folder,
+            [.. sceneArgs, "--screenshot", shot, "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        var (exitCode, output) = WaitForExit(process);
+        Assert.True(exitCode == 0 && File.Exists(shot), $"{program} exited with {exitCode}:\n{output}");
+        return PngPixels.Read(shot);
     }
 
     public static (int ExitCode, string Output) Run(string display, string dataFolder, params string[] args)

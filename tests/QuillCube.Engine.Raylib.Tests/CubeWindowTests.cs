@@ -29,17 +29,9 @@ public class CubeWindowTests
     [WindowFact]
     public void AnUnknownSceneIsRefusedWithoutAWindowCrash()
     {
-        using var screen = VirtualScreen.Start();
-        var folder = Directory.CreateTempSubdirectory("quillcube-window-");
-        try
-        {
-            var (exitCode, output) = AppProcess.Run(screen.Display, folder.FullName, "--scene", "no-such-scene");
-            Assert.Equal(2, exitCode);
-            Assert.Contains("Scene \"no-such-scene\" is not registered", output);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var sandbox = new WindowSandbox();
+        var (exitCode, output) = AppProcess.Run(sandbox.Display, sandbox.Folder, "--scene", "no-such-scene");
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Scene \"no-such-scene\" is not registered", output);
     }
 }

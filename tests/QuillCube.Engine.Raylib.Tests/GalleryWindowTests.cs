@@ -26,28 +26,20 @@ public class GalleryWindowTests
     [WindowFact]
     public void TheVisualTestsListTheirScenesAndOpenOnlyTheirOwnByName()
     {
-        using var screen = VirtualScreen.Start();
-        var folder = Directory.CreateTempSubdirectory("quillcube-window-");
-        try
-        {
-            var (listed, list) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "--list");
-            Assert.Equal(0, listed);
-            // The showcase's scenes are listed (more join it as screens get stress scenes), the app's own are not.
-            var names = list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]).ToHashSet();
-            Assert.Subset(names, new HashSet<string> { "gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning" });
-            Assert.DoesNotContain("challenge", names);
+        using var sandbox = new WindowSandbox();
+        var (listed, list) = AppProcess.RunVisualTests(sandbox.Display, sandbox.Folder, "--list");
+        Assert.Equal(0, listed);
+        // The showcase's scenes are listed (more join it as screens get stress scenes), the app's own are not.
+        var names = list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]).ToHashSet();
+        Assert.Subset(names, new HashSet<string> { "gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning" });
+        Assert.DoesNotContain("challenge", names);
 
-            var (refused, output) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "challenge");
-            Assert.Equal(2, refused);
-            Assert.Contains("Scene \"challenge\" is not registered", output);
+        var (refused, output) = AppProcess.RunVisualTests(sandbox.Display, sandbox.Folder, "challenge");
+        Assert.Equal(2, refused);
+        Assert.Contains("Scene \"challenge\" is not registered", output);
 
-            var (misused, usage) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "--scene", "gallery");
-            Assert.Equal(2, misused);
-            Assert.Contains("name the scene to open first", usage);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        var (misused, usage) = AppProcess.RunVisualTests(sandbox.Display, sandbox.Folder, "--scene", "gallery");
+        Assert.Equal(2, misused);
+        Assert.Contains("name the scene to open first", usage);
     }
 }

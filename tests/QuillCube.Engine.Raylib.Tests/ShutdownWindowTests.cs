@@ -7,26 +7,18 @@ public class ShutdownWindowTests
     [WindowFact]
     public void A_termination_signal_closes_the_app_like_its_window_and_saves_the_player_data()
     {
-        using var screen = VirtualScreen.Start();
-        var folder = Directory.CreateTempSubdirectory("quillcube-window-");
-        try
-        {
-            using var app = AppProcess.Start(screen.Display, folder.FullName, "--scene", "play");
-            var log = Path.Combine(folder.FullName, "quillcube.log");
-            Assert.True(WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Scramble:"), TimeSpan.FromSeconds(60)),
-                "the challenge never started");
+        using var sandbox = new WindowSandbox();
+        using var app = AppProcess.Start(sandbox.Display, sandbox.Folder, "--scene", "play");
+        var log = Path.Combine(sandbox.Folder, "quillcube.log");
+        Assert.True(WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Scramble:"), TimeSpan.FromSeconds(60)),
+            "the challenge never started");
 
-            using (var kill = Process.Start("kill", ["-TERM", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-                kill.WaitForExit();
-            var (exitCode, output) = AppProcess.WaitForExit(app);
+        using (var kill = Process.Start("kill", ["-TERM", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        var (exitCode, output) = AppProcess.WaitForExit(app);
 
-            Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
-            Assert.Contains("\"USER\"", File.ReadAllText(Path.Combine(folder.FullName, "prefs.json")));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+        Assert.Contains("\"USER\"", File.ReadAllText(Path.Combine(sandbox.Folder, "prefs.json")));
     }
 
     static bool WaitFor(Func<bool> condition, TimeSpan limit)
