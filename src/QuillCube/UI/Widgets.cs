@@ -81,7 +81,7 @@ public static class Widgets
     }
 
     /// <summary>A segmented choice: one option per label, the accent highlight sliding under the chosen one.</summary>
-    public static UIRadioButton Radio(RectTransform parent, string name, string[] options, float optionWidth)
+    public static UIRadioButton Radio(RectTransform parent, string name, string[] options, float optionWidth, float textSize = Theme.BODY_SIZE)
     {
         var control = Panel(parent, name, Theme.Panel, Theme.BUTTON_RADIUS);
         control.RectTransform.SizeDelta = new Vector2(optionWidth * options.Length, Theme.MIN_TARGET);
@@ -92,7 +92,7 @@ public static class Widgets
         {
             var cell = UiFactory.CreateElement(control.RectTransform, options[i], new Vector2(optionWidth, Theme.MIN_TARGET));
             cell.AnchoredPosition = new Vector2(optionWidth * i - optionWidth * (options.Length - 1) * 0.5f, 0f);
-            labels[i] = Text(cell, "Label", options[i], Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+            labels[i] = Text(cell, "Label", options[i], textSize, Theme.TextSecondary, HorizontalAlignment.Center);
         }
         return control.Owner.Add<UIRadioButton>(radio =>
         {

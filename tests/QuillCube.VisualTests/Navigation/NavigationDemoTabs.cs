@@ -87,30 +87,14 @@ static class NavigationDemoTabs
         notes.LineSpacing = 1.2f;
     }
 
+    // A segmented choice centred across the view, y below its top edge.
     static UIRadioButton Radio(RectTransform view, string[] options, float y)
     {
-        float width = RADIO_OPTION_WIDTH * options.Length;
-        var control = Widgets.Panel(view, "Radio", Theme.Panel, Theme.BUTTON_RADIUS);
-        control.RectTransform.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        control.RectTransform.AnchoredPosition = new Vector2(0f, -y);
-        control.RectTransform.SizeDelta = new Vector2(width, Theme.MIN_TARGET);
-        var handle = Widgets.Panel(control.RectTransform, "Handle", Theme.Accent, Theme.BUTTON_RADIUS - 4f).RectTransform;
-        handle.SizeDelta = new Vector2(RADIO_OPTION_WIDTH - Theme.SPACE_XS, Theme.MIN_TARGET - Theme.SPACE_XS);
-        var labels = new Label[options.Length];
-        for (int i = 0; i < options.Length; i++)
-        {
-            var cell = UiFactory.CreateElement(control.RectTransform, options[i], new Vector2(RADIO_OPTION_WIDTH, Theme.MIN_TARGET));
-            cell.AnchoredPosition = new Vector2(RADIO_OPTION_WIDTH * i - RADIO_OPTION_WIDTH * (options.Length - 1) * 0.5f, 0f);
-            labels[i] = Widgets.Text(cell, "Label", options[i], Theme.BUTTON_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
-        }
-        return control.Owner.Add<UIRadioButton>(radio =>
-        {
-            radio.handle = handle;
-            radio.itemWidth = RADIO_OPTION_WIDTH;
-            radio.options = labels;
-            radio.onTextColor = Theme.TextOnAccent;
-            radio.offTextColor = Theme.TextSecondary;
-        });
+        var radio = Widgets.Radio(view, "Radio", options, RADIO_OPTION_WIDTH, Theme.BUTTON_SIZE);
+        var rect = radio.Get<RectTransform>()!;
+        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        rect.AnchoredPosition = new Vector2(0f, -y);
+        return radio;
     }
 
     static Template RowTemplate(float width) => new("Row", () =>
