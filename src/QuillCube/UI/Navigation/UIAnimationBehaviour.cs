@@ -5,7 +5,8 @@ namespace QuillCube.UI.Navigation;
 
 /// <summary>
 /// The show and hide machinery shared by pages and popups: activating the view object, playing its in or out
-/// animation, and the will/did steps around them that the subclasses turn into their own events.
+/// animation, and the will/did steps around them that the subclasses turn into their own events. The view takes
+/// no input from the will-show step until it has shown, nor from the will-hide step on.
 /// </summary>
 public abstract class UIAnimationBehaviour : Behaviour
 {
@@ -29,6 +30,7 @@ public abstract class UIAnimationBehaviour : Behaviour
         // A hide still under way finishes first, with its did-hide step, so this show starts from a settled view.
         KillRunningAnimation();
         _showCount++;
+        GetCanvasGroup().Interactable = false;
         OnContentWillShow();
         Owner.SetActive(true);
         if (animated && inAnimation.Exists())
@@ -38,7 +40,7 @@ public abstract class UIAnimationBehaviour : Behaviour
         }
         else
         {
-            OnContentDidShow();
+            DidShow();
         }
     }
 
@@ -46,6 +48,7 @@ public abstract class UIAnimationBehaviour : Behaviour
     {
         // A show still under way finishes first (its did-show step runs now), then the view stops taking input.
         KillRunningAnimation();
+        GetCanvasGroup().Interactable = false;
         OnContentWillHide();
         if (animated && outAnimation.Exists())
         {
@@ -67,13 +70,24 @@ public abstract class UIAnimationBehaviour : Behaviour
 
     protected abstract void OnContentDidHide();
 
-    /// <summary>The in animation has ended.</summary>
-    protected abstract void OnShowComplete();
 
     /// <summary>The out animation has ended; the view is still active.</summary>
     protected abstract void OnHideComplete();
 
     protected void ClearRunningAnimation() => _runningAnimation = null;
+
+    // The in animation has ended.
+    void OnShowComplete()
+    {
+        ClearRunningAnimation();
+        DidShow();
+    }
+
+    void DidShow()
+    {
+        GetCanvasGroup().Interactable = true;
+        OnContentDidShow();
+    }
 
     /// <summary>How many shows have begun; lets a completion step tell whether its listeners showed the view again.</summary>
     protected int ShowCount => _showCount;

@@ -43,31 +43,13 @@ public class UIPageBehaviour : UIAnimationBehaviour
     /// <summary>Hides or reveals the page at once, without events or animation (a page covered by the one above it).</summary>
     public void SetCovered(bool covered) => Owner.SetActive(!covered);
 
-    protected override void OnContentWillShow()
-    {
-        GetCanvasGroup().Interactable = false;
-        onPageWillShow.Invoke();
-    }
+    protected override void OnContentWillShow() => onPageWillShow.Invoke();
 
-    protected override void OnContentDidShow()
-    {
-        GetCanvasGroup().Interactable = true;
-        onPageDidShow.Invoke();
-    }
+    protected override void OnContentDidShow() => onPageDidShow.Invoke();
 
-    protected override void OnContentWillHide()
-    {
-        GetCanvasGroup().Interactable = false;
-        onPageWillHide.Invoke();
-    }
+    protected override void OnContentWillHide() => onPageWillHide.Invoke();
 
     protected override void OnContentDidHide() => onPageDidHide.Invoke();
-
-    protected override void OnShowComplete()
-    {
-        ClearRunningAnimation();
-        OnContentDidShow();
-    }
 
     protected override void OnHideComplete()
     {

@@ -59,31 +59,13 @@ public class UIPopupBehaviour : UIAnimationBehaviour
             Log.Warning("关闭弹窗失败: " + Name);
     }
 
-    protected override void OnContentWillShow()
-    {
-        GetCanvasGroup().Interactable = false;
-        onPopupWillShow.Invoke(this);
-    }
+    protected override void OnContentWillShow() => onPopupWillShow.Invoke(this);
 
-    protected override void OnContentDidShow()
-    {
-        GetCanvasGroup().Interactable = true;
-        onPopupDidShow.Invoke();
-    }
+    protected override void OnContentDidShow() => onPopupDidShow.Invoke();
 
-    protected override void OnContentWillHide()
-    {
-        GetCanvasGroup().Interactable = false;
-        onPopupWillHide.Invoke();
-    }
+    protected override void OnContentWillHide() => onPopupWillHide.Invoke();
 
     protected override void OnContentDidHide() => onPopupDidHide.Invoke();
-
-    protected override void OnShowComplete()
-    {
-        ClearRunningAnimation();
-        OnContentDidShow();
-    }
 
     // Unlike a page, the did-hide step runs while the popup is still active; the next popup comes up from it.
     // That may be this very popup (queued twice), in which case it must stay up.
