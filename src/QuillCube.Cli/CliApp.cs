@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using QuillCube.Cli.Commands;
 
@@ -12,6 +13,11 @@ public static class CliApp
     {
         if (args.Count == 0)
             return Fail(context, TOOL, $"no command given (see {TOOL} --help)");
+        if (args[0] == "--version")
+        {
+            context.Out.WriteLine($"{TOOL} {Version}");
+            return ExitCodes.OK;
+        }
         if (IsHelp(args[0]))
         {
             context.Out.Write(ToolHelp());
@@ -36,6 +42,10 @@ public static class CliApp
         }
     }
 
+    /// <summary>The version of the build, set once for the app and the tool in the shared build settings.</summary>
+    public static string Version =>
+        typeof(CliApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
+
     static bool IsHelp(string arg) => arg is "--help" or "-h";
 
     static int Fail(CliContext context, string who, string message)
@@ -49,7 +59,7 @@ public static class CliApp
         var text = new StringBuilder();
         text.AppendLine($"{TOOL} — the 3×3×3 cube on the command line (魔方命令行工具)");
         text.AppendLine();
-        text.AppendLine($"usage: {TOOL} COMMAND [ARGUMENTS]");
+        text.AppendLine($"usage: {TOOL} COMMAND [ARGUMENTS]    {TOOL} --version");
         text.AppendLine();
         text.AppendLine("commands:");
         foreach (var command in CommandTable.All)

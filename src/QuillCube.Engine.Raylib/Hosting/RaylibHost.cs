@@ -99,7 +99,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         foreach (var signal in (ReadOnlySpan<PosixSignal>)[PosixSignal.SIGTERM, PosixSignal.SIGINT])
             _signals.Add(PosixSignalRegistration.Create(signal, QuitOnMainThread));
         Clipboard.Provider = new WindowClipboard();
-        var fonts = FontSet.Load(_options.FontPath);
+        var fonts = FontSet.Load(_options.Font, "bundled with the app");
         if (fonts is null)
             return false;
         fonts.StartLoadingFallback();

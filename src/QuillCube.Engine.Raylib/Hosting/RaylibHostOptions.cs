@@ -13,8 +13,8 @@ public sealed record RaylibHostOptions
     /// <summary>The window's title; null for the product name of the app's engine options.</summary>
     public string? Title { get; init; }
 
-    /// <summary>The bundled font file.</summary>
-    public required string FontPath { get; init; }
+    /// <summary>The bundled font file's bytes (the app carries it inside its executable).</summary>
+    public required byte[] Font { get; init; }
 
     /// <summary>Where F12 screenshots are written.</summary>
     public required string ScreenshotFolder { get; init; }
