@@ -3,7 +3,8 @@
 # self-contained single-file executables (the .NET runtime, raylib and the font inside), with the README,
 # the licences and, on Linux, a desktop entry and its icon.
 #   tools/release.sh [VERSION]      (VERSION defaults to the one in Directory.Build.props)
-# Output: artifacts/release/QuillCube-<version>-<rid>.tar.gz (.zip for Windows).
+# Output: artifacts/release/QuillCube-<version>-<rid>.tar.gz (.zip for Windows); RELEASE_OUT names another
+# folder and RELEASE_RIDS a shorter list of platforms.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -13,7 +14,7 @@ if [[ ! $version =~ ^[0-9]+\.[0-9]+\.[0-9]+([.-][0-9A-Za-z.-]+)?$ ]]; then
   exit 2
 fi
 rids=(${RELEASE_RIDS:-linux-x64 win-x64 osx-arm64})
-out=artifacts/release
+out=$(realpath -m "${RELEASE_OUT:-artifacts/release}")
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$out"
@@ -47,7 +48,7 @@ for rid in "${rids[@]}"; do
   fi
   rm -f "$out/$name.tar.gz" "$out/$name.zip"
   if [[ $rid == win-* ]]; then
-    (cd "$work" && python3 -m zipfile -c "$OLDPWD/$out/$name.zip" "$name")
+    (cd "$work" && python3 -m zipfile -c "$out/$name.zip" "$name")
   else
     tar -C "$work" -czf "$out/$name.tar.gz" "$name"
   fi
