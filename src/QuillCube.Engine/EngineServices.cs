@@ -17,12 +17,18 @@ public static class EngineServices
     /// <summary>The app's names and layers, neutral until the app starts or a host is made with its options.</summary>
     public static EngineOptions Options { get; private set; } = EngineOptions.Neutral;
 
-    /// <summary>What the app does once at start: takes its options, names its layers and opens the log file in the data folder.</summary>
+    /// <summary>
+    /// What the app does once at start: takes its options, names its layers, fixes the data folder, opens the log
+    /// file in it, then the preferences, so a problem with the preference file is reported at once and not at the
+    /// first save.
+    /// </summary>
     public static void StartApp(EngineOptions options)
     {
         Options = options;
         LayerTable.Reset();
+        DataFolder.Fix();
         LogFile.Start();
+        Preferences.Open();
     }
 
     /// <summary>

@@ -107,4 +107,21 @@ public sealed class RemoteSwitchTests : IDisposable
         Assert.Equal("0", SavedVersion());
         Assert.Contains("Request timed out after 0.3 s", _kit.Log.Messages(LogLevel.Error));
     }
+
+    [Fact]
+    public async Task An_endless_answer_is_read_only_up_to_its_cap_and_the_start_up_goes_on_with_ads_on()
+    {
+        using var server = new LoopbackHttpServer(200, """{"status":1,"msg":"aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa""", endless: true);
+        AdsServerConfig.ServerAddress = server.Address;
+        AdsServerConfig.RequestTimeout = TimeSpan.FromSeconds(60);
+
+        var ready = _kit.Start(AskingSettings());
+        Assert.True(_kit.StepUntilReal(() => ready() == 1, seconds: 30));
+
+        // Ready on the cap, long before the time limit, and the connection was left instead of read on.
+        await server.EndlessBodyCut.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(QuillMob.IsAdsServiceEnabled());
+        Assert.Equal("0", SavedVersion());
+        Assert.Equal([$"The answer is longer than {AdsServerConfig.MAX_ANSWER_BYTES} bytes; reading stopped there"], _kit.Log.Messages(LogLevel.Error));
+    }
 }

@@ -21,7 +21,7 @@ internal static class AppProcess
         try
         {
             var shot = Path.Combine(folder.FullName, $"{scene}.png");
-            using var process = StartProgram(program, screen.Display, folder.FullName,
+            using var process = StartProgram(program, AppContext.BaseDirectory, screen.Display, folder.FullName,
                 [.. sceneArgs, "--screenshot", shot, "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
             var (exitCode, output) = WaitForExit(process);
             Assert.True(exitCode == 0 && File.Exists(shot), $"{program} exited with {exitCode}:\n{output}");
@@ -40,15 +40,20 @@ internal static class AppProcess
     }
 
     /// <summary>Starts the app on a screen with its own data folder; standard output and error are redirected.</summary>
-    public static Process Start(string display, string dataFolder, params string[] args) => StartProgram(APP, display, dataFolder, args);
+    public static Process Start(string display, string dataFolder, params string[] args) =>
+        StartProgram(APP, AppContext.BaseDirectory, display, dataFolder, args);
 
-    static Process StartProgram(string program, string display, string dataFolder, string[] args)
+    /// <summary>Starts the app as <see cref="Start"/> does, in <paramref name="workingFolder"/>.</summary>
+    public static Process StartIn(string workingFolder, string display, string dataFolder, params string[] args) =>
+        StartProgram(APP, workingFolder, display, dataFolder, args);
+
+    static Process StartProgram(string program, string workingFolder, string display, string dataFolder, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingFolder,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var arg in args)

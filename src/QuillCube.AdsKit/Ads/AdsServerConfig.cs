@@ -23,6 +23,9 @@ public static class AdsServerConfig
     public const string SERVER_ADDRESS_VARIABLE = "QUILLMOB_CONFIG_SERVER";
     public const string PARSE_FAILED_LOG = "Failed to parse json.";
 
+    /// <summary>The most bytes of an answer read; the few fields of a real one take well under a hundred.</summary>
+    public const long MAX_ANSWER_BYTES = 32 * 1024;
+
     /// <summary>The start-up waits this long at most for an answer; a request still open then counts as failed.</summary>
     public static readonly TimeSpan DEFAULT_REQUEST_TIMEOUT = TimeSpan.FromSeconds(4);
 
@@ -58,7 +61,7 @@ public static class AdsServerConfig
     /// </summary>
     public static IEnumerator CheckServerConfig(Action<ConfigResponse?> onResponse)
     {
-        var request = new HttpGetRequest(ConfigUrl) { Timeout = RequestTimeout };
+        var request = new HttpGetRequest(ConfigUrl) { Timeout = RequestTimeout, MaxBodyBytes = MAX_ANSWER_BYTES };
         yield return request.Send();
 
         ConfigResponse? answer = null;

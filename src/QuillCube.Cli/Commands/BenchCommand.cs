@@ -40,7 +40,7 @@ public sealed class BenchCommand : ICliCommand
                                count, median and max ms, average and longest length
           scramble222_*        up to {ScrambleFigures.MAX_TWO_BY_TWO} 2×2×2 scrambles: count, median and max ms
         Run a Release build (dotnet run -c Release --project src/QuillCube.Cli -- bench) for figures that mean something.
-        exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line.
+        {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 
         """;
 

@@ -25,7 +25,8 @@ public sealed class ScrambleCommand : ICliCommand
                          builds the solver's tables.
           {TWO_BY_TWO}            exactly {TwoByTwoCubePuzzle.TwoByTwoMinScrambleLength} U, R and F turns: of all scrambles of that length, the easiest to
                          turn by hand.
-        exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line.
+        Each scramble is printed as soon as it is made.
+        {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 
         """;
 

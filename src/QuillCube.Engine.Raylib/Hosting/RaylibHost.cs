@@ -39,7 +39,13 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public RaylibHost(RaylibHostOptions options)
     {
-        _options = options;
+        // Paths are taken from the folder the app was started in: opening the window changes the working folder.
+        _options = options with
+        {
+            FontPath = Path.GetFullPath(options.FontPath),
+            ScreenshotFolder = Path.GetFullPath(options.ScreenshotFolder),
+            ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
+        };
         _figures = new FrameFigures(recordEveryFrame: options.BenchFrames is not null);
     }
 

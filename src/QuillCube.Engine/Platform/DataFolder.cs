@@ -5,7 +5,7 @@ namespace QuillCube.Engine.Platform;
 /// moved aside. A folder set in code (<see cref="Override"/>) wins, then the variable <see cref="OverrideVariable"/>,
 /// then <c>$XDG_DATA_HOME/</c><see cref="FolderName"/>, falling back to <c>~/.local/share/</c><see cref="FolderName"/>
 /// (both names from the app's engine options). The path is worked out on every call, so a changed environment
-/// applies at once.
+/// applies at once, until the app's start-up fixes it (<see cref="Fix"/>).
 /// </summary>
 public static class DataFolder
 {
@@ -37,6 +37,12 @@ public static class DataFolder
             return System.IO.Path.Combine(home, ".local", "share", FolderName);
         }
     }
+
+    /// <summary>
+    /// Works the path out now and keeps it for the rest of the run, so a relative folder stays the one below the
+    /// folder the app was started in, even after the working folder changes (the window host moves into the data folder).
+    /// </summary>
+    public static void Fix() => Override = Path;
 
     /// <summary>The folder's full path, created first if it does not exist.</summary>
     public static string Ensure()

@@ -4,6 +4,9 @@ using System.Text;
 
 namespace QuillCube.Engine.Tests.Net;
 
+/// <summary>What the server sends for a path: the body once (with or without its length), or over and over for ever.</summary>
+sealed record LoopbackAnswer(int Status, string Reason, string Body, bool SendLength = true, bool Endless = false);
+
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 that answers each request with what the test's handler returns for its
 /// path; a null answer keeps the connection open without replying until the server stops.
@@ -12,15 +15,19 @@ sealed class LoopbackHttpServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource _stop = new();
-    readonly Func<string, (int Status, string Reason, string Body)?> _handler;
+    readonly Func<string, LoopbackAnswer?> _handler;
     readonly Task _loop;
+    readonly TaskCompletionSource _endlessBodyCut = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public LoopbackHttpServer(Func<string, (int Status, string Reason, string Body)?> handler)
+    public LoopbackHttpServer(Func<string, LoopbackAnswer?> handler)
     {
         _handler = handler;
         _listener.Start();
         _loop = AcceptLoopAsync();
     }
+
+    /// <summary>Completes when a client has closed a connection while an endless body was being sent on it.</summary>
+    public Task EndlessBodyCut => _endlessBodyCut.Task;
 
     public string Url(string path) => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
 
@@ -54,10 +61,17 @@ sealed class LoopbackHttpServer : IDisposable
                     return;
                 }
                 var body = Encoding.UTF8.GetBytes(answer.Body);
+                var length = answer.SendLength && !answer.Endless ? $"Content-Length: {body.Length}\r\n" : "";
                 var header = $"HTTP/1.1 {answer.Status} {answer.Reason}\r\nContent-Type: text/plain; charset=utf-8\r\n"
-                    + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(header), _stop.Token);
-                await stream.WriteAsync(body, _stop.Token);
+                    + $"{length}Connection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.Latin1.GetBytes(header), _stop.Token);
+                do
+                    await stream.WriteAsync(body, _stop.Token);
+                while (answer.Endless);
+            }
+            catch (IOException) when (!_stop.IsCancellationRequested)
+            {
+                _endlessBodyCut.TrySetResult();
             }
             catch (Exception exception) when (exception is OperationCanceledException or IOException)
             {

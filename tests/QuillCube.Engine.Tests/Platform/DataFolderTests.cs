@@ -55,4 +55,26 @@ public class DataFolderTests
             Environment.CurrentDirectory = previous;
         }
     }
+
+    [Fact]
+    public void A_fixed_relative_folder_stays_below_the_folder_it_was_fixed_in()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var previous = Environment.CurrentDirectory;
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "data");
+        Environment.CurrentDirectory = first.Path;
+        try
+        {
+            DataFolder.Fix();
+            Environment.CurrentDirectory = second.Path;
+
+            Assert.Equal(Path.Combine(first.Path, "data"), DataFolder.Path);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+            DataFolder.Override = null;
+        }
+    }
 }

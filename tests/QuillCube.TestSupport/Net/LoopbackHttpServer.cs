@@ -6,7 +6,7 @@ namespace QuillCube.TestSupport.Net;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for one test: every request gets the same answer, or none at all (the
-/// connection is held open without a reply). It records the request targets and stops on dispose.
+/// connection is held open without a reply), or an endless body. It records the request targets and stops on dispose.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -17,18 +17,25 @@ public sealed class LoopbackHttpServer : IDisposable
     readonly int _status;
     readonly string? _body;
     readonly string _contentType;
+    readonly bool _endless;
+    readonly TaskCompletionSource _endlessBodyCut = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <param name="body">The answer's body, or null for a server that never answers.</param>
-    public LoopbackHttpServer(int status, string? body, string contentType = "application/json")
+    /// <param name="endless">Send the body over and over, without a length, until the client closes the connection.</param>
+    public LoopbackHttpServer(int status, string? body, string contentType = "application/json", bool endless = false)
     {
         _status = status;
         _body = body;
         _contentType = contentType;
+        _endless = endless;
         _listener.Start();
         _ = Task.Run(AcceptLoop);
     }
 
     public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+
+    /// <summary>Completes when the client has closed the connection of an endless body.</summary>
+    public Task EndlessBodyCut => _endlessBodyCut.Task;
 
     public IReadOnlyList<string> Targets
     {
@@ -68,14 +75,21 @@ public sealed class LoopbackHttpServer : IDisposable
             if (_body is null)
                 return;
             var body = Encoding.UTF8.GetBytes(_body);
+            var length = _endless ? "" : $"Content-Length: {body.Length}\r\n";
             var head = $"HTTP/1.1 {_status} {(_status == 200 ? "OK" : "Error")}\r\nContent-Type: {_contentType}; charset=utf-8\r\n"
-                + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                + $"{length}Connection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
-            await stream.WriteAsync(body, _stop.Token);
+            do
+                await stream.WriteAsync(body, _stop.Token);
+            while (_endless);
             client.Close();
         }
         catch (Exception) when (_stop.IsCancellationRequested)
         {
+        }
+        catch (IOException) when (_endless)
+        {
+            _endlessBodyCut.TrySetResult();
         }
         catch (IOException)
         {
