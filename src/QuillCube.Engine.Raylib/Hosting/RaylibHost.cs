@@ -42,7 +42,6 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         // Paths are taken from the folder the app was started in: opening the window changes the working folder.
         _options = options with
         {
-            FontPath = Path.GetFullPath(options.FontPath),
             ScreenshotFolder = Path.GetFullPath(options.ScreenshotFolder),
             ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
         };
