@@ -2,7 +2,7 @@ using System.Numerics;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.UI.Kit;
 
-namespace QuillCube.Tests.Kit;
+namespace QuillCube.Tests.UI.Kit;
 
 public sealed class PoolingScrollRectTests
 {

@@ -2,7 +2,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Navigation;
+namespace QuillCube.Tests.UI.Navigation;
 
 /// <summary>An animation that runs until the test finishes it; a kill finishes it too, as the contract asks.</summary>
 sealed class ScriptedAnimation : UIAnimation

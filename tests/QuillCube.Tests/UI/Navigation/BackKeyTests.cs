@@ -3,7 +3,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Navigation;
+namespace QuillCube.Tests.UI.Navigation;
 
 public sealed class BackKeyTests : IDisposable
 {

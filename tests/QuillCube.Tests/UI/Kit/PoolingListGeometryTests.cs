@@ -1,7 +1,7 @@
 using System.Numerics;
 using QuillCube.UI.Kit;
 
-namespace QuillCube.Tests.Kit;
+namespace QuillCube.Tests.UI.Kit;
 
 public sealed class PoolingListGeometryTests
 {

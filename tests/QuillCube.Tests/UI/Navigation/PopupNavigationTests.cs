@@ -3,7 +3,7 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Navigation;
+namespace QuillCube.Tests.UI.Navigation;
 
 public sealed class PopupNavigationTests : IDisposable
 {

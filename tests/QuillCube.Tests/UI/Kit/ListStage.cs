@@ -5,7 +5,7 @@ using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI.Kit;
 
-namespace QuillCube.Tests.Kit;
+namespace QuillCube.Tests.UI.Kit;
 
 /// <summary>
 /// A recycling list in a 400 × 600 masked viewport on a 720 × 1280 canvas, fed by a data source that names

@@ -9,7 +9,7 @@ using QuillCube.Screens;
 using QuillCube.UI.Kit;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Kit;
+namespace QuillCube.Tests.UI.Kit;
 
 public sealed class SmallControlTests : IDisposable
 {

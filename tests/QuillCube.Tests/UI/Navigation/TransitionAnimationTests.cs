@@ -6,7 +6,7 @@ using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Navigation;
+namespace QuillCube.Tests.UI.Navigation;
 
 public sealed class TransitionAnimationTests : IDisposable
 {

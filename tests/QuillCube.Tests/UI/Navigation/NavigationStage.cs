@@ -3,7 +3,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Navigation;
+namespace QuillCube.Tests.UI.Navigation;
 
 /// <summary>
 /// A fresh engine with a full-screen canvas to hang pages and popups on, an empty history, and a record of

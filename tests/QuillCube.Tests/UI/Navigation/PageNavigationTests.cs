@@ -2,7 +2,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
-namespace QuillCube.Tests.Navigation;
+namespace QuillCube.Tests.UI.Navigation;
 
 public sealed class PageNavigationTests : IDisposable
 {
