@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the release archives of QuillCube: for each platform, the app and the `quillcube` tool as
 # self-contained single-file executables (the .NET runtime, raylib and the font inside), with the README,
-# the licences and, on Linux, a desktop entry and its icon.
+# the licences and, on Linux, a desktop entry and its icon. How far each is trimmed is set in its project file.
 #   tools/release.sh [VERSION]      (VERSION defaults to the one in Directory.Build.props)
 # Output: artifacts/release/QuillCube-<version>-<rid>.tar.gz (.zip for Windows); RELEASE_OUT names another
 # folder and RELEASE_RIDS a shorter list of platforms.
@@ -22,7 +22,7 @@ mkdir -p "$out"
 publish() { # project rid folder
   dotnet publish "$1" -c Release -r "$2" --self-contained -p:Version="$version" \
     -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:EnableCompressionInSingleFile=true \
-    -p:PublishTrimmed=true -p:DebugType=none -p:GenerateDocumentationFile=false -o "$3" -v quiet -nologo
+    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$3" -v quiet -nologo
 }
 
 for rid in "${rids[@]}"; do

@@ -39,6 +39,8 @@ public class ReleaseBuildTests
             var (exit, output) = Run(app, ["--screenshot", shot, "--after", "2"], work.FullName, screen.Display);
             Assert.True(exit == 0 && File.Exists(shot), $"the single file exited with {exit}:\n{output}");
             Assert.Equal(["QuillCube"], Directory.GetFileSystemEntries(alone).Select(Path.GetFileName));
+            // The trimmed build still writes the player's data (a JSON record) when its window closes.
+            Assert.Contains("\"USER\"", File.ReadAllText(Path.Combine(work.FullName, "data", "prefs.json")));
 
             // Its first frames show the night sky, not a black or empty window.
             var picture = PngPixels.Read(shot);
