@@ -32,8 +32,10 @@ public class GalleryWindowTests
         {
             var (listed, list) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "--list");
             Assert.Equal(0, listed);
-            Assert.Equal(["gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning"],
-                list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]));
+            // The showcase's scenes are listed (more join it as screens get stress scenes), the app's own are not.
+            var names = list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]).ToHashSet();
+            Assert.Subset(names, new HashSet<string> { "gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning" });
+            Assert.DoesNotContain("challenge", names);
 
             var (refused, output) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "challenge");
             Assert.Equal(2, refused);

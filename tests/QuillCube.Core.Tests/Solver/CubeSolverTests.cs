@@ -34,6 +34,7 @@ public class CubeSolverTests
         CubeSolver.SolveCube(FacetCube.SOLVED_CUBE_STRING, Answer);
 
         Assert.Equal((null, CubeSolutionStatus.AlreadySolved), Assert.Single(_answers));
+        Assert.Equal("", CubeSolver.LastSolutionText);
     }
 
     [Fact]
@@ -49,6 +50,9 @@ public class CubeSolverTests
         Assert.All(clip.Operations, op => Assert.True((int)op < 24 && (int)op % 2 == 0, op.ToString()));
         var turns = string.Join(' ', clip.Operations.Select(op => op.ToString().Replace('i', '\'')));
         Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, turns));
+        // The search's own answer, half turns as they came, is kept for the caller's log.
+        Assert.Equal(CubeClip.ConvertHtmStringToQtmString(CubeSolver.LastSolutionText), clip.Maneuver);
+        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, CubeSolver.LastSolutionText));
     }
 
     [Fact]
@@ -61,6 +65,7 @@ public class CubeSolverTests
 
         Assert.Equal((null, CubeSolutionStatus.SolutionError), Assert.Single(_answers));
         Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), Assert.Single(log.Lines));
+        Assert.Equal("Error 5", CubeSolver.LastSolutionText);
     }
 
     [Theory]
