@@ -12,6 +12,7 @@ using QuillCube.Bench.Window;
     ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960)", WindowBenchmark.Run),
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
+    ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),
 ];
 
 if (args is ["--list"])

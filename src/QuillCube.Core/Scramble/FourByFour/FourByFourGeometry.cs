@@ -46,8 +46,7 @@ internal sealed class FourByFourGeometry
             move.IsOddOnCorners = IsOdd([.. CornerStickers.Select(c => Array.FindIndex(CornerStickers, o => o.Contains(target[c[0]])))]);
         }
 
-        var classTurns = Moves.Where(m => m.Width == 1 ? m.Face is Face.U or Face.D or Face.R or Face.L || !m.IsQuarterTurn : !m.IsQuarterTurn);
-        var classA = Orbit(0, classTurns.Select(m => m.WingTarget), PLACE_COUNT);
+        var classA = Orbit(0, Moves.Where(m => m.KeepsWingClasses).Select(m => m.WingTarget), PLACE_COUNT);
         GwtSafeUtils.azzert(classA.Count == EDGE_COUNT);
         IsClassA = [.. Enumerable.Range(0, PLACE_COUNT).Select(classA.Contains)];
 
