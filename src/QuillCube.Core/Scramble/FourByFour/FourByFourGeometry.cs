@@ -121,8 +121,6 @@ internal sealed class FourByFourGeometry
     /// <summary>The wing at every wing place.</summary>
     public int[] WingsAt(int[] facelets) => [.. Enumerable.Range(0, PLACE_COUNT).Select(place => WingAt(facelets, place))];
 
-    public bool IsWingOnFace(int place, Face face) => FaceOf(WingPrimary[place]) == face || FaceOf(WingSecondary[place]) == face;
-
     /// <summary>Whether the corners are an odd permutation of their solved places.</summary>
     public bool IsCornerPermutationOdd(int[] facelets)
     {

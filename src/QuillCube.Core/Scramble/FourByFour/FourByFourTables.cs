@@ -38,8 +38,8 @@ internal sealed class FourByFourTables
         PairingGroupMoves = [.. g.Moves.Where(m => !m.IsQuarterTurn || (m.Width == 1 && m.Face is Face.U or Face.D)).Select(m => m.Index)];
 
         // U and D centres onto U and D.
-        UdCentreGoal = CentreGoal(Face.U, Face.D);
-        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [UdCentreGoal]));
+        var udCentreGoal = CentreGoal(Face.U, Face.D);
+        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [udCentreGoal]));
 
         // R and L centres onto R and L, with the wings' permutation even.
         LrCentres = new SmallCoordinate([CentreGoal(Face.R, Face.L)], UdGroupMoves, (key, move) => CentreMasks.Turn((int)key, move));
@@ -48,8 +48,8 @@ internal sealed class FourByFourTables
             [LrCentres, WingParity], UdGroupMoves, v => v[0] == 0 && WingParity.KeyOf(v[1]) == 0);
 
         // Every wing into its class, the centres into a state the class group can solve.
-        WingClassGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p]));
-        var wingClasses = Task.Run(() => new MaskDistanceTable(WingMasks, PairGroupMoves, [WingClassGoal]));
+        var wingClassGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p]));
+        var wingClasses = Task.Run(() => new MaskDistanceTable(WingMasks, PairGroupMoves, [wingClassGoal]));
         CentreColours = [.. s_centreColours.Select(face =>
             new SmallCoordinate([CentreGoal(face)], PairGroupMoves, (key, move) => CentreMasks.Turn((int)key, move)))];
         var classableCentres = Task.Run(() =>
@@ -60,8 +60,8 @@ internal sealed class FourByFourTables
         });
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
-        ESliceGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsInESlice[p]));
-        var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [ESliceGoal]));
+        var eSliceGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsInESlice[p]));
+        var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [eSliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
             [.. CentreColours, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && v[2] == 0 && ReductionParity.KeyOf(v[3]) == 0);
@@ -106,8 +106,6 @@ internal sealed class FourByFourTables
 
     public int[] PairingGroupMoves { get; }
 
-    public int UdCentreGoal { get; }
-
     public MaskDistanceTable UdCentres { get; }
 
     public SmallCoordinate LrCentres { get; }
@@ -116,13 +114,9 @@ internal sealed class FourByFourTables
 
     public ProductDistanceTable LrCentresWithParity { get; }
 
-    public int WingClassGoal { get; }
-
     public MaskDistanceTable WingClasses { get; }
 
     public ProductDistanceTable ClassableCentres { get; }
-
-    public int ESliceGoal { get; }
 
     public MaskDistanceTable ESliceWings { get; }
 

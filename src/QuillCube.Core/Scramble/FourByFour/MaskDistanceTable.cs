@@ -39,12 +39,9 @@ internal sealed class MaskDistanceTable
                 }
             }
 
-            ReachedCount += frontier.Count;
             frontier = next;
         }
     }
-
-    public int ReachedCount { get; }
 
     public long Bytes => _distance.Length;
 

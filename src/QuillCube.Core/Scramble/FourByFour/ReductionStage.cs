@@ -52,9 +52,6 @@ internal abstract class ReductionStage
     /// <summary>Whether the cube the turns lead to completes the stage (for conditions no table holds).</summary>
     protected virtual bool Accepts(int[] facelets) => true;
 
-    protected static int[] MovesWhere(Func<FourByFourMove, bool> allowed) =>
-        [.. FourByFourGeometry.Instance.Moves.Where(allowed).Select(m => m.Index)];
-
     // The length of a solution found within the remaining turns (its turns in _path), or −1.
     private int Search(int depth, int remaining, FourByFourMove? last)
     {
