@@ -5,9 +5,9 @@ using QuillCube.Core.Scramble;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
+using QuillCube.VisualTests.Stress;
 
 namespace QuillCube.Bench;
 
@@ -28,7 +28,7 @@ public static class ChallengeBenchmark
     public static bool RunStart()
     {
         // The host gives the engine's services a temporary data folder of their own for the run.
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(AppEngineOptions.Value);
         try
         {
             var tables = Stopwatch.StartNew();
@@ -66,13 +66,13 @@ public static class ChallengeBenchmark
 
     public static bool RunTurn()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(AppEngineOptions.Value);
         try
         {
             ScrambleSource.Override = () => [];
             PlayerData.CreateDefaultData();
-            SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
-            host.LoadScene(ChallengeScene.TURNING_NAME);
+            SceneDirector.Register(ChallengeTurningScene.NAME, ChallengeTurningScene.Build);
+            host.LoadScene(ChallengeTurningScene.NAME);
             host.Step(3);
             var running = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 3_000, measuredFrames: 12_000);
             Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {running}");

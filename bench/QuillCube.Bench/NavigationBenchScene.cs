@@ -1,10 +1,11 @@
+using QuillCube.App;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
-using QuillCube.Scenes;
 using QuillCube.UI.Navigation;
+using QuillCube.VisualTests.Navigation;
 
 namespace QuillCube.Bench;
 
@@ -15,7 +16,7 @@ sealed class NavigationBenchScene : IDisposable
 
     public NavigationBenchScene()
     {
-        Host = new HeadlessHost(screenWidth: 720, screenHeight: 1280);
+        Host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
         PageNavigation.Reset();
         PopupNavigation.Reset();
         SceneDirector.Register(NavigationScene.NAME, NavigationScene.Build);

@@ -1,5 +1,5 @@
-using QuillCube.Scenes;
 using QuillCube.UI.Navigation;
+using QuillCube.VisualTests.Navigation;
 
 namespace QuillCube.Bench;
 

@@ -1,14 +1,34 @@
 using System.Text;
 using QuillCube.Cli.Commands;
+using QuillCube.Cli.Streams;
 
 namespace QuillCube.Cli;
 
-/// <summary>The tool's entry: picks the command, shows help, and turns a wrong command line into one error line.</summary>
+/// <summary>
+/// The tool's entry: picks the command, shows help, and turns a wrong command line or a failed standard stream
+/// into one error line. Every command reads and writes through <see cref="ToolInput"/> and <see cref="ToolOutput"/>.
+/// </summary>
 public static class CliApp
 {
     public const string TOOL = "quillcube";
 
     public static int Run(IReadOnlyList<string> args, CliContext context)
+    {
+        var tool = context with { In = new ToolInput(context.In), Out = new ToolOutput(context.Out) };
+        try
+        {
+            var exitCode = RunCommand(args, tool);
+            tool.Out.Flush();
+            return exitCode;
+        }
+        catch (StreamFaultException e)
+        {
+            context.Error.WriteLine($"{Who(args)}: {e.Message}");
+            return ExitCodes.STREAM_FAULT;
+        }
+    }
+
+    static int RunCommand(IReadOnlyList<string> args, CliContext context)
     {
         if (args.Count == 0)
             return Fail(context, TOOL, $"no command given (see {TOOL} --help)");
@@ -38,6 +58,9 @@ public static class CliApp
 
     static bool IsHelp(string arg) => arg is "--help" or "-h";
 
+    static string Who(IReadOnlyList<string> args) =>
+        args.Count > 0 && CommandTable.Find(args[0]) is { } command ? $"{TOOL} {command.Name}" : TOOL;
+
     static int Fail(CliContext context, string who, string message)
     {
         context.Error.WriteLine($"{who}: {message}");
@@ -57,7 +80,8 @@ public static class CliApp
         text.AppendLine();
         text.AppendLine($"\"{TOOL} COMMAND --help\" explains a command. A facelet string has 54 letters U R F D L B, nine per");
         text.AppendLine("face in the order U, R, F, D, L, B; each letter names the face whose centre has that colour.");
-        text.AppendLine($"Exit codes: {ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error.");
+        text.AppendLine(ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error"));
+        text.AppendLine("A fault of standard input or output is one line on standard error; a closed standard input is an empty one.");
         return text.ToString();
     }
 }

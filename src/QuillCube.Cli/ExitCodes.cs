@@ -11,4 +11,11 @@ public static class ExitCodes
 
     /// <summary>Some answer was an error (a cube that cannot be solved, or failed verification).</summary>
     public const int ANSWER_ERROR = 2;
+
+    /// <summary>Standard input could not be read or standard output could not be written (full, closed, a folder …).</summary>
+    public const int STREAM_FAULT = 3;
+
+    /// <summary>The exit-code line of a help text, for a command whose own codes are given first.</summary>
+    public static string HelpLine(string ownCodes) =>
+        $"exit codes: {ownCodes}, {STREAM_FAULT} standard input could not be read or standard output not written.";
 }

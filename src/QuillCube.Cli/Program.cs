@@ -1,5 +1,11 @@
 using System.Text;
 using QuillCube.Cli;
+using QuillCube.Cli.Streams;
 
 Console.OutputEncoding = Encoding.UTF8;
-return CliApp.Run(args, new CliContext(Console.In, Console.Out, Console.Error));
+if (StandardStreams.OutputClosed)
+{
+    Console.Error.WriteLine($"{CliApp.TOOL}: cannot write standard output: it is closed");
+    return ExitCodes.STREAM_FAULT;
+}
+return CliApp.Run(args, new CliContext(StandardStreams.OpenInput(), StandardStreams.OpenOutput(), Console.Error));

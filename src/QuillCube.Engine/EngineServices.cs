@@ -1,4 +1,5 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Storage;
@@ -8,12 +9,27 @@ namespace QuillCube.Engine;
 
 /// <summary>
 /// Start-up and reset of the engine's process-wide services: preferences, the main-thread queue, the Java
-/// bridge, app facts and requests, the toast, the install id and the log file.
+/// bridge, app facts and requests, the toast, the install id and the log file; and the app's own names they use
+/// (<see cref="Options"/>).
 /// </summary>
 public static class EngineServices
 {
-    /// <summary>What the app does once at start: the log file in the data folder.</summary>
-    public static void StartApp() => LogFile.Start();
+    /// <summary>The app's names and layers, neutral until the app starts or a host is made with its options.</summary>
+    public static EngineOptions Options { get; private set; } = EngineOptions.Neutral;
+
+    /// <summary>
+    /// What the app does once at start: takes its options, names its layers, fixes the data folder, opens the log
+    /// file in it, then the preferences, so a problem with the preference file is reported at once and not at the
+    /// first save.
+    /// </summary>
+    public static void StartApp(EngineOptions options)
+    {
+        Options = options;
+        LayerTable.Reset();
+        DataFolder.Fix();
+        LogFile.Start();
+        Preferences.Open();
+    }
 
     /// <summary>
     /// Puts every service back to its state at process start (the host calls it before each test): the data
@@ -21,8 +37,10 @@ public static class EngineServices
     /// stand-ins stay registered, pinned facts and listeners are cleared, and the log file is closed.
     /// </summary>
     /// <param name="dataFolder">The data folder from now on (a test's temporary folder), or null for the environment's.</param>
-    public static void Reset(string? dataFolder = null)
+    /// <param name="options">The app's options from now on, or null for the neutral ones.</param>
+    public static void Reset(string? dataFolder = null, EngineOptions? options = null)
     {
+        Options = options ?? EngineOptions.Neutral;
         DataFolder.Override = dataFolder;
         Preferences.Reset();
         MainThread.Reset();

@@ -39,23 +39,10 @@ public class SolveCommandTests
         Assert.Equal("", run.Error);
     }
 
-    [Fact]
-    public void ReadsOneCubePerLineFromStandardInput()
-    {
-        var run = CliRun.WithInput($"{s_scrambled}\r\n  {SOLVED}  \n{s_flipped}\n\nnot a cube\n", "solve", "-");
-
-        Assert.Equal(2, run.ExitCode);
-        Assert.Equal(5, run.OutLines.Length);
-        AssertSolvesTheScramble(run.OutLines[0]);
-        Assert.Equal(new[] { "", "Error 3", "Error 1", "Error 1" }, run.OutLines[1..]);
-        Assert.Equal(3, run.ErrorLines.Length);
-        Assert.Contains("cube 3: Error 3", run.ErrorLines[0]);
-        Assert.Contains("one edge is flipped", run.ErrorLines[0]);
-    }
-
     public static TheoryData<string, string, string> ImpossibleCubes => new()
     {
         { SOLVED[..53], "Error 1", "malformed" },
+        { SOLVED + "U", "Error 1", "malformed" },
         { SOLVED[..8] + "R" + SOLVED[9..], "Error 1", "malformed" },
         { s_flipped, "Error 3", "edge is flipped" },
         { With(SOLVED, (8, 'R'), (9, 'F'), (20, 'U')), "Error 5", "corner is twisted" },
@@ -96,7 +83,8 @@ public class SolveCommandTests
     [InlineData("verify", "a", "b")]
     [InlineData("bench", "--cubes", "0")]
     [InlineData("bench", "extra")]
-    [InlineData("scramble", "--puzzle", "444")]
+    [InlineData("scramble", "--puzzle", "888")]
+    [InlineData("scramble", "--seed", "x")]
     [InlineData("scramble", "--puzzle=3x3")]
     [InlineData("scramble", "--count", "0")]
     [InlineData("scramble", "extra")]
@@ -123,6 +111,7 @@ public class SolveCommandTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("usage: quillcube", run.Out);
+        Assert.Contains("3 standard input could not be read or standard output not written", run.Out);
         Assert.Equal("", run.Error);
     }
 }

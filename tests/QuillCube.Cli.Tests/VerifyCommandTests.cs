@@ -8,6 +8,8 @@ public class VerifyCommandTests
     {
         { SOLVED, 0, "0 ", "a real cube can be in this state" },
         { "UUU", 2, "-1 ", "malformed" },
+        { SOLVED + "U", 2, "-1 ", "malformed" },
+        { $" {SOLVED}  ", 0, "0 ", "a real cube can be in this state" },
         { SolveCommandTests.With(SOLVED, (7, 'F'), (19, 'U')), 2, "-3 ", "one edge is flipped" },
         { SolveCommandTests.With(SOLVED, (19, 'R'), (16, 'F')), 2, "-2 ", "not all 12 edges exist" },
         { SolveCommandTests.With(SOLVED, (8, 'R'), (9, 'F'), (20, 'U')), 2, "-5 ", "one corner is twisted" },

@@ -1,3 +1,6 @@
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Storage;
@@ -42,5 +45,37 @@ public sealed class EngineServicesTests : IDisposable
         Assert.NotEqual("9.9.9", AppInfo.Version);
         Assert.False(AppRequests.IsQuitRequested);
         Assert.Null(Toast.Current);
+    }
+
+    [Fact]
+    public void The_app_s_options_name_the_package_product_data_folder_log_file_and_layers_until_the_next_reset()
+    {
+        var options = new EngineOptions
+        {
+            PackageId = "com.example.cube",
+            ProductName = "方块",
+            DataFolderName = "CubeData",
+            DataFolderVariable = "CUBE_TEST_DATA_DIR",
+            LogFileName = "cube.log",
+            Layers = new Dictionary<int, string> { [9] = "Hit" },
+        };
+        using var environment = new EnvironmentScope().Set("CUBE_TEST_DATA_DIR", null).Set("XDG_DATA_HOME", "/xdg");
+
+        using (var host = new HeadlessHost(options, dataFolder: _first.Path))
+        {
+            LogFile.Start();
+            Assert.Equal(("com.example.cube", "方块"), (AppInfo.Identifier, AppInfo.ProductName));
+            Assert.Equal(Path.Combine(_first.Path, "cube.log"), LogFile.CurrentPath);
+            Assert.Equal(9, LayerTable.FromName("Hit"));
+            DataFolder.Override = null;
+            Assert.Equal("/xdg/CubeData", DataFolder.Path);
+            environment.Set("CUBE_TEST_DATA_DIR", _second.Path);
+            Assert.Equal(_second.Path, DataFolder.Path);
+        }
+
+        EngineServices.Reset();
+        Assert.Equal(EngineOptions.Neutral, EngineServices.Options);
+        Assert.Null(LogFile.CurrentPath);
+        Assert.Equal("/xdg/" + EngineOptions.Neutral.DataFolderName, DataFolder.Path);
     }
 }

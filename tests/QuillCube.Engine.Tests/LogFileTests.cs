@@ -20,14 +20,14 @@ public sealed class LogFileTests : IDisposable
         LogFile.Stop();
         Log.Info("after stop");
 
-        var line = Assert.Single(File.ReadAllLines(_temp.File(LogFile.FILE_NAME)));
+        var line = Assert.Single(File.ReadAllLines(_temp.File(LogFile.FileName)));
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[Warning\] 魔方 started$", line);
     }
 
     [Fact]
     public void The_file_rolls_over_at_its_size_limit_keeping_the_latest_lines()
     {
-        var path = _temp.File("quillcube.log");
+        var path = _temp.File("app.log");
         using (var sink = new LogFileSink(path, maxBytes: 300))
         {
             for (var i = 0; i < 20; i++)
@@ -35,7 +35,7 @@ public sealed class LogFileTests : IDisposable
         }
 
         var current = File.ReadAllLines(path);
-        var rolled = File.ReadAllLines(_temp.File("quillcube.1.log"));
+        var rolled = File.ReadAllLines(_temp.File("app.1.log"));
         Assert.True(new FileInfo(path).Length <= 300);
         Assert.EndsWith("line 19", current[^1]);
         Assert.EndsWith($"line {int.Parse(current[0][^2..]) - 1:00}", rolled[^1]);

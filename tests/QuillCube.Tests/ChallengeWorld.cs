@@ -23,7 +23,7 @@ sealed class ChallengeWorld : IDisposable
     {
         PlayerData.CreateDefaultData();
         ScrambleSource.Override = () => scramble ?? [];
-        Host = new HeadlessHost();
+        Host = AppHost.Create();
         beforeLoad?.Invoke();
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
         Host.LoadScene(ChallengeScene.NAME);

@@ -29,7 +29,9 @@ public sealed class SolveCommand : ICliCommand
 
         answers "Error N": 1 malformed facelets, 2 an edge missing, 3 an edge flipped, 4 a corner missing,
         5 a corner twisted, 6 two pieces exchanged, 7 nothing within the move limit, 8 out of time.
-        exit codes: {ExitCodes.OK} every cube solved, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error.
+        A cube is 54 letters; blanks around them are ignored. On standard input a line ends at "\n" (one "\r" before
+        it is dropped), and a line with any other control character answers "Error 1".
+        {ExitCodes.HelpLine($"{ExitCodes.OK} every cube solved, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error")}
 
         """;
 
@@ -45,10 +47,12 @@ public sealed class SolveCommand : ICliCommand
         var search = new SearchWCA();
         var cubeNumber = 0;
         var anyError = false;
-        foreach (var facelets in Cubes(reader.Positional, context.In))
+        foreach (var text in Cubes(reader.Positional, context.In))
         {
             cubeNumber++;
-            var answer = search.Solution(facelets, maxDepth, budgetMs, improveMs, 0).Trim();
+            var answer = FaceletInput.TryRead(text, out var facelets)
+                ? search.Solution(facelets, maxDepth, budgetMs, improveMs, 0).Trim()
+                : FaceletInput.MALFORMED_ANSWER;
             context.Out.WriteLine(answer);
             if (answer.StartsWith("Error", StringComparison.Ordinal))
             {
@@ -59,8 +63,8 @@ public sealed class SolveCommand : ICliCommand
         return anyError ? ExitCodes.ANSWER_ERROR : ExitCodes.OK;
     }
 
-    // The arguments in order, "-" standing for every line of standard input (each line one cube, surrounding
-    // blanks ignored, so line n of the output answers line n of the input).
+    // The arguments in order, "-" standing for every line of standard input (each line one cube, so line n of the
+    // output answers line n of the input).
     static IEnumerable<string> Cubes(IReadOnlyList<string> args, TextReader input)
     {
         foreach (var arg in args)
@@ -71,7 +75,7 @@ public sealed class SolveCommand : ICliCommand
                 continue;
             }
             while (input.ReadLine() is { } line)
-                yield return line.Trim();
+                yield return line;
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed class VerifyCommand : ICliCommand
         Prints the verification code and what it means, in Chinese and English:
           0 valid; -1 malformed facelets; -2 an edge missing or repeated; -3 one edge flipped;
           -4 a corner missing or repeated; -5 one corner twisted; -6 two pieces exchanged (parity).
-        exit codes: {ExitCodes.OK} valid, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} not a valid cube.
+        A cube is 54 letters; blanks around them are ignored, anything else makes it malformed (-1).
+        {ExitCodes.HelpLine($"{ExitCodes.OK} valid, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} not a valid cube")}
 
         """;
 
@@ -24,7 +25,7 @@ public sealed class VerifyCommand : ICliCommand
         var reader = new ArgumentReader(args);
         if (reader.Positional.Count != 1)
             throw new UsageException($"give exactly one facelet string, got {reader.Positional.Count}");
-        var code = Tools.Verify(reader.Positional[0]);
+        var code = FaceletInput.TryRead(reader.Positional[0], out var facelets) ? Tools.Verify(facelets) : FaceletInput.MALFORMED_CODE;
         context.Out.WriteLine($"{code} {SolverMessages.Verification(code)}");
         return code == 0 ? ExitCodes.OK : ExitCodes.ANSWER_ERROR;
     }

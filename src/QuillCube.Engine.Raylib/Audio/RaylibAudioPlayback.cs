@@ -23,6 +23,10 @@ public sealed class RaylibAudioPlayback : IAudioPlayback
     /// <summary>Opens the default sound device, or returns silent output when there is none.</summary>
     public static IAudioPlayback Open()
     {
+        AlsaMessages.Silence();
+        // raylib reports a missing device as a warning of its own; while the device is opened only its errors
+        // reach the terminal, and the one warning below says what it means for the app.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         try
         {
             Raylib_cs.Raylib.InitAudioDevice();
@@ -32,6 +36,10 @@ public sealed class RaylibAudioPlayback : IAudioPlayback
         catch (DllNotFoundException)
         {
             // A machine without the audio libraries is a machine without sound.
+        }
+        finally
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         }
         Log.Warning(NO_DEVICE_WARNING);
         return new SilentAudioPlayback();

@@ -39,7 +39,13 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public RaylibHost(RaylibHostOptions options)
     {
-        _options = options;
+        // Paths are taken from the folder the app was started in: opening the window changes the working folder.
+        _options = options with
+        {
+            FontPath = Path.GetFullPath(options.FontPath),
+            ScreenshotFolder = Path.GetFullPath(options.ScreenshotFolder),
+            ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
+        };
         _figures = new FrameFigures(recordEveryFrame: options.BenchFrames is not null);
     }
 
@@ -83,7 +89,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         if (!GlNative.SoftwareRendererExpected())
             flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title ?? AppInfo.ProductName);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (no display or no OpenGL 3.3).");

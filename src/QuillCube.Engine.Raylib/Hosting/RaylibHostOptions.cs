@@ -5,13 +5,13 @@ public sealed record RaylibHostOptions
 {
     public const int DEFAULT_WIDTH = 540;
     public const int DEFAULT_HEIGHT = 960;
-    public const string DEFAULT_TITLE = "魔方";
 
     public int Width { get; init; } = DEFAULT_WIDTH;
 
     public int Height { get; init; } = DEFAULT_HEIGHT;
 
-    public string Title { get; init; } = DEFAULT_TITLE;
+    /// <summary>The window's title; null for the product name of the app's engine options.</summary>
+    public string? Title { get; init; }
 
     /// <summary>The bundled font file.</summary>
     public required string FontPath { get; init; }

@@ -3,12 +3,12 @@ using QuillCube.Engine.Platform;
 namespace QuillCube.Engine.Diagnostics;
 
 /// <summary>
-/// The app's log file, "quillcube.log" in the data folder, rolled to "quillcube.1.log". The app's start-up turns
-/// it on; tests leave it off unless they ask for it.
+/// The app's log file in the data folder, named in the app's engine options (e.g. "app.log", rolled to
+/// "app.1.log"). The app's start-up turns it on; tests leave it off unless they ask for it.
 /// </summary>
 public static class LogFile
 {
-    public const string FILE_NAME = "quillcube.log";
+    public static string FileName => EngineServices.Options.LogFileName;
 
     static LogFileSink? s_sink;
 
@@ -24,7 +24,7 @@ public static class LogFile
         {
             var target = folder ?? DataFolder.Ensure();
             Directory.CreateDirectory(target);
-            s_sink = new LogFileSink(System.IO.Path.Combine(target, FILE_NAME));
+            s_sink = new LogFileSink(System.IO.Path.Combine(target, FileName));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -29,7 +29,7 @@ public sealed class LogFileSink : ILogSink, IDisposable
 
     public string Path { get; }
 
-    /// <summary>Where the previous lines go when the file is rolled: "quillcube.log" → "quillcube.1.log".</summary>
+    /// <summary>Where the previous lines go when the file is rolled: "app.log" → "app.1.log".</summary>
     public string RolledPath { get; }
 
     public void Write(in LogEntry entry)

@@ -22,13 +22,22 @@ public sealed class HeadlessHost : IDisposable
     Vector2 _pointer;
     readonly bool _ownsDataFolder;
 
+    /// <summary>A host with the engine's neutral options.</summary>
     public HeadlessHost(float frameTime = DEFAULT_FRAME_TIME, int screenWidth = Screen.DEFAULT_WIDTH, int screenHeight = Screen.DEFAULT_HEIGHT, string? dataFolder = null)
+        : this(EngineOptions.Neutral, frameTime, screenWidth, screenHeight, dataFolder)
     {
+    }
+
+    /// <summary>A host with an app's options: its names and layers, as the app's start-up hands them over.</summary>
+    public HeadlessHost(EngineOptions options, float frameTime = DEFAULT_FRAME_TIME, int screenWidth = Screen.DEFAULT_WIDTH, int screenHeight = Screen.DEFAULT_HEIGHT,
+        string? dataFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
         if (!float.IsFinite(frameTime) || frameTime <= 0f)
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "The frame time must be a positive number of seconds.");
         _ownsDataFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quillcube-headless-").FullName;
-        EngineServices.Reset(DataFolder);
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("headless-host-").FullName;
+        EngineServices.Reset(DataFolder, options);
         FrameLoop.Reset();
         Screen.SetSize(screenWidth, screenHeight);
         FrameTime = frameTime;
@@ -110,6 +119,13 @@ public sealed class HeadlessHost : IDisposable
         }
         PointerUp(to);
         Step();
+    }
+
+    /// <summary>Queues a press of the secondary (right) button at one point, seen next frame.</summary>
+    public void SecondaryClick(Vector2 position)
+    {
+        _pointer = position;
+        InputFeed.SecondaryPointerPressed(position);
     }
 
     public void Scroll(Vector2 delta) => InputFeed.Scrolled(delta);

@@ -8,7 +8,8 @@ namespace QuillCube.Engine.Net;
 /// <summary>
 /// An HTTP GET that runs in the background and whose answer (status, error text, body) arrives on the main
 /// thread: its properties change, and <see cref="Completed"/> is raised, only when the main-thread queue runs.
-/// A routine may yield it (<c>yield return request.Send();</c>) to wait for the answer.
+/// A routine may yield it (<c>yield return request.Send();</c>) to wait for the answer. The error text may hold
+/// words of the server's; its control characters are escaped, so it is safe to log.
 /// </summary>
 public sealed class HttpGetRequest : IRoutineWait, IDisposable
 {
@@ -33,6 +34,12 @@ public sealed class HttpGetRequest : IRoutineWait, IDisposable
 
     /// <summary>How long the whole exchange may take; <see cref="TimeSpan.Zero"/> (the default) sets no limit of its own.</summary>
     public TimeSpan Timeout { get; set; }
+
+    /// <summary>
+    /// The most bytes of body read; a longer body stops the reading there and the request fails. Null (the
+    /// default) reads any length.
+    /// </summary>
+    public long? MaxBodyBytes { get; set; }
 
     public HttpRequestResult Result { get; private set; }
 
@@ -66,9 +73,10 @@ public sealed class HttpGetRequest : IRoutineWait, IDisposable
         _abort = new CancellationTokenSource();
         var token = _abort.Token;
         var timeout = Timeout;
+        var maxBodyBytes = MaxBodyBytes;
         _ = Task.Run(async () =>
         {
-            var outcome = await FetchAsync(Url, timeout, token).ConfigureAwait(false);
+            var outcome = await FetchAsync(Url, timeout, maxBodyBytes, token).ConfigureAwait(false);
             queue.Post(() => Complete(outcome));
         });
         return this;
@@ -102,10 +110,10 @@ public sealed class HttpGetRequest : IRoutineWait, IDisposable
         Text = outcome.Text;
     }
 
-    static async Task<Outcome> FetchAsync(string url, TimeSpan timeout, CancellationToken abort)
+    static async Task<Outcome> FetchAsync(string url, TimeSpan timeout, long? maxBodyBytes, CancellationToken abort)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            return new Outcome(HttpRequestResult.ConnectionError, 0, $"Invalid URL: {url}", "");
+            return new Outcome(HttpRequestResult.ConnectionError, 0, LogText.Escape($"Invalid URL: {url}"), "");
 
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort);
         if (timeout > TimeSpan.Zero)
@@ -113,7 +121,8 @@ public sealed class HttpGetRequest : IRoutineWait, IDisposable
         try
         {
             using var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            var text = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
+            if (await HttpBody.ReadAsync(response.Content, maxBodyBytes ?? long.MaxValue, limit.Token).ConfigureAwait(false) is not { } text)
+                return new Outcome(HttpRequestResult.ConnectionError, 0, $"The answer is longer than {maxBodyBytes} bytes; reading stopped there", "");
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode
                 ? new Outcome(HttpRequestResult.Success, status, null, text)
@@ -127,14 +136,14 @@ public sealed class HttpGetRequest : IRoutineWait, IDisposable
         catch (Exception exception)
         {
             // Everything else (refused, unreachable, a broken body, an unknown charset, an abort) is a failed exchange.
-            return new Outcome(HttpRequestResult.ConnectionError, 0, exception.Message, "");
+            return new Outcome(HttpRequestResult.ConnectionError, 0, LogText.Escape(exception.Message), "");
         }
     }
 
     static string StatusLine(HttpResponseMessage response)
     {
         var line = $"HTTP/{response.Version} {(int)response.StatusCode}";
-        return string.IsNullOrEmpty(response.ReasonPhrase) ? line : $"{line} {response.ReasonPhrase}";
+        return string.IsNullOrEmpty(response.ReasonPhrase) ? line : $"{line} {LogText.Escape(response.ReasonPhrase)}";
     }
 
     readonly record struct Outcome(HttpRequestResult Result, int StatusCode, string? Error, string Text);

@@ -9,7 +9,7 @@ public enum HttpRequestResult
     /// <summary>The server answered with a 2xx status.</summary>
     Success,
 
-    /// <summary>No answer: the address was bad, the connection failed, it timed out or it was aborted.</summary>
+    /// <summary>No usable answer: the address was bad, the connection failed, it timed out, the body was longer than allowed, or it was aborted.</summary>
     ConnectionError,
 
     /// <summary>The server answered with a status outside 2xx; the body is still there.</summary>

@@ -3,15 +3,14 @@ using QuillCube.Engine.Diagnostics;
 namespace QuillCube.Engine.Objects;
 
 /// <summary>
-/// The 32 object layers and their names. Built in: "Default" (0), "UI" (5) and "CubeHit" (8), the layer that
-/// ray tests against the 3D cube use. Masks have bit <c>1 &lt;&lt; layer</c> set for each layer they accept.
+/// The 32 object layers and their names. Built in: "Default" (0) and "UI" (5); the app names its own layers in its
+/// engine options. Masks have bit <c>1 &lt;&lt; layer</c> set for each layer they accept.
 /// </summary>
 public static class LayerTable
 {
     public const int COUNT = 32;
     public const int DEFAULT = 0;
     public const int UI = 5;
-    public const int CUBE_HIT = 8;
     public const int ALL_LAYERS = ~0;
 
     static readonly string?[] s_names = new string?[COUNT];
@@ -58,6 +57,7 @@ public static class LayerTable
         Array.Clear(s_names);
         s_names[DEFAULT] = "Default";
         s_names[UI] = "UI";
-        s_names[CUBE_HIT] = "CubeHit";
+        foreach (var (layer, name) in EngineServices.Options.Layers)
+            Define(layer, name);
     }
 }

@@ -8,19 +8,17 @@ namespace QuillCube.Engine.Platform;
 /// </summary>
 public static class AppInfo
 {
-    public const string IDENTIFIER = "com.quill.cube";
-    public const string PRODUCT_NAME = "魔方";
     public const string UNKNOWN_VERSION = "0.0.0";
 
     static string? s_version;
     static SystemLanguage? s_systemLanguage;
     static NetworkReachability? s_internetReachability;
 
-    /// <summary>The package identifier, "com.quill.cube".</summary>
-    public static string Identifier => IDENTIFIER;
+    /// <summary>The app's package identifier (from its engine options).</summary>
+    public static string Identifier => EngineServices.Options.PackageId;
 
-    /// <summary>The product name shown to players, "魔方".</summary>
-    public static string ProductName => PRODUCT_NAME;
+    /// <summary>The product name shown to players (from the app's engine options).</summary>
+    public static string ProductName => EngineServices.Options.ProductName;
 
     /// <summary>The app's version, e.g. "1.0.0": the entry assembly's informational version without its build metadata.</summary>
     public static string Version

@@ -30,17 +30,23 @@ static class AtomicFile
         }
     }
 
-    static void TryDelete(string path)
+    /// <summary>Removes the temporary file an interrupted write of <paramref name="path"/> left behind; true when there was one and it is gone.</summary>
+    public static bool RemoveLeftover(string path)
+    {
+        var temporaryPath = path + TEMPORARY_SUFFIX;
+        return File.Exists(temporaryPath) && TryDelete(temporaryPath);
+    }
+
+    static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (UnauthorizedAccessException)
-        {
+            return false;
         }
     }
 }

@@ -5,7 +5,8 @@ namespace QuillCube.Engine.Storage;
 /// <summary>
 /// Key–value preferences (int, float, string) kept in one file. Every change reaches the disk before the call
 /// returns, atomically, so a crash leaves the previous store or the new one and never a broken file. A file
-/// that cannot be read is moved aside with a warning and the store starts empty. Main thread only.
+/// that cannot be read is moved aside with a warning and the store starts empty; the temporary file of a save
+/// that was cut short is removed. Main thread only.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -115,6 +116,14 @@ public sealed class PreferenceStore
 
     Dictionary<string, object> Load()
     {
+        if (AtomicFile.RemoveLeftover(FilePath))
+            Log.Info($"The temporary file {FilePath}{AtomicFile.TEMPORARY_SUFFIX} of an interrupted save was removed.");
+        if (Directory.Exists(FilePath))
+        {
+            _keptInMemory = true;
+            Log.Warning($"Preferences file {FilePath} is a folder; preferences are kept in memory only in this run (move the folder away to save them).");
+            return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
         if (!File.Exists(FilePath))
             return new Dictionary<string, object>(StringComparer.Ordinal);
         try

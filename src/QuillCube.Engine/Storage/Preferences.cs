@@ -13,6 +13,9 @@ public static class Preferences
     /// <summary>The store behind the facade, opened in the data folder on first use.</summary>
     public static PreferenceStore Store => s_store ??= new PreferenceStore(DataFolder.Path);
 
+    /// <summary>Opens the store now rather than at its first use.</summary>
+    public static void Open() => _ = Store;
+
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

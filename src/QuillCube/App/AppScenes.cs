@@ -1,10 +1,9 @@
-using QuillCube.AdsKit.Desktop;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
 
 namespace QuillCube.App;
 
-/// <summary>The scenes the app can open by name, and the one it opens when none is asked for.</summary>
+/// <summary>The scenes the app can open by name (<c>--scene NAME</c>), and the one it opens when none is asked for.</summary>
 public static class AppScenes
 {
     /// <summary>Until the menu exists, the app opens on a cube challenge: the heart of the game.</summary>
@@ -12,14 +11,14 @@ public static class AppScenes
 
     public static void RegisterAll()
     {
-        SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
-        SceneDirector.Register(GlyphStressScene.NAME, GlyphStressScene.Build);
-        SceneDirector.Register(GalleryScene.NAME, GalleryScene.Build);
-        SceneDirector.Register(KitScene.NAME, KitScene.Build);
-        SceneDirector.Register(NavigationScene.NAME, NavigationScene.Build);
-        SceneDirector.Register(NavigationOpenScene.NAME, NavigationOpenScene.Build);
         SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
-        SceneDirector.Register(ChallengeScene.TURNING_NAME, ChallengeScene.BuildTurning);
+        SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
         SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
+        SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
+        SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
+        SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
+        SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
+        SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
+        SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
     }
 }

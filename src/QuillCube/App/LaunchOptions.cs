@@ -1,5 +1,5 @@
 using System.Globalization;
-using QuillCube.AdsKit;
+using QuillCube.AdsKit.Native;
 
 namespace QuillCube.App;
 

@@ -1,4 +1,7 @@
-using QuillCube.AdsKit;
+using QuillCube.AdsKit.Ads;
+using QuillCube.AdsKit.Internet;
+using QuillCube.AdsKit.Settings;
+using QuillCube.Engine.Assets;
 
 namespace QuillCube.Content;
 

@@ -7,10 +7,11 @@ public static class Layers
 {
     public const string CUBE_HIT_NAME = "CubeHit";
 
-    static int s_cubeHit = -1;
+    /// <summary>The index the app gives the "CubeHit" layer in its engine options.</summary>
+    public const int CUBE_HIT_INDEX = 8;
 
-    /// <summary>The layer named "CubeHit", looked up once.</summary>
-    public static int CubeHit => s_cubeHit >= 0 ? s_cubeHit : s_cubeHit = Math.Max(0, LayerTable.FromName(CUBE_HIT_NAME));
+    /// <summary>The layer named "CubeHit" (Default, 0, when no layer has that name).</summary>
+    public static int CubeHit => Math.Max(0, LayerTable.FromName(CUBE_HIT_NAME));
 
     /// <summary>Layer masks for ray tests.</summary>
     public static class Masks

@@ -3,7 +3,6 @@ using QuillCube.App;
 using QuillCube.Audio;
 using QuillCube.Content;
 using QuillCube.Cube3D;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Text;
@@ -20,8 +19,6 @@ namespace QuillCube.Scenes;
 public static class ChallengeScene
 {
     public const string NAME = "challenge";
-    /// <summary>The same scene with a layer always turning, for watching and timing animated turns.</summary>
-    public const string TURNING_NAME = "challenge-turning";
     /// <summary>How far the camera stands from the cube's centre: the cube fills about four fifths of a portrait screen's width.</summary>
     public const float CAMERA_DISTANCE = 27f;
     /// <summary>The camera sits a little above its line to the cube, so the cube shows below the time text.</summary>
@@ -53,12 +50,6 @@ public static class ChallengeScene
         BuildPage();
     }
 
-    public static void BuildTurning()
-    {
-        Build();
-        new SceneObject("ContinuousTurns").Add<ContinuousTurns>();
-    }
-
     /// <summary>The camera rig at the cube's centre: its angles choose the view, the camera looks along its +z.</summary>
     public static Transform BuildCameraRig()
     {
@@ -80,8 +71,8 @@ public static class ChallengeScene
     // lets touches through to the cube.
     static void BuildPage()
     {
-        var canvas = ScenePage.Canvas("ChallengePage");
-        var column = ScenePage.Column(canvas.RectTransform);
+        var canvas = PageCanvas.Create("ChallengePage");
+        var column = PageCanvas.Column(canvas.RectTransform);
 
         var timeRect = Widgets.Place(UiFactory.CreateElement(column, "Time", Vector2.Zero), 0f, TIME_TOP, Theme.REFERENCE_WIDTH, TIME_HEIGHT);
         var time = Widgets.Text(timeRect, "Digits", RunningTimeText.ZERO_TEXT, Theme.TIMER_DIGITS_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);

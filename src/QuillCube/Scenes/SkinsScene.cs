@@ -32,8 +32,8 @@ public static class SkinsScene
         view.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
         StageLighting.Light(view.Transform);
 
-        var canvas = ScenePage.Canvas("SkinsPage");
-        var column = ScenePage.Column(canvas.RectTransform);
+        var canvas = PageCanvas.Create("SkinsPage");
+        var column = PageCanvas.Column(canvas.RectTransform);
         var title = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, 60f);
         Widgets.Text(title, "Text", "魔方皮肤", Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
 

@@ -2,17 +2,25 @@ using System.Net;
 using System.Net.Sockets;
 using QuillCube.Engine.Net;
 using QuillCube.Engine.Threading;
+using QuillCube.TestSupport.Net;
 
 namespace QuillCube.Engine.Tests.Net;
 
 public sealed class HttpGetRequestTests : IDisposable
 {
     readonly MainThreadQueue _queue = new();
+    const int CAP = 1000;
+
     readonly LoopbackHttpServer _server = new(path => path switch
     {
-        "/api/app/getConfig?app=com.quill.cube" => (200, "OK", """{"status":1,"msg":"好","ads_enabled":1,"version":"1.0.0"}"""),
+        "/api/app/getConfig?app=com.quill.cube" => new(200, "OK", """{"status":1,"msg":"好","ads_enabled":1,"version":"1.0.0"}"""),
         "/hang" => null,
-        _ => (404, "Not Found", "no such page"),
+        "/cap" => new(200, "OK", new string('x', CAP), SendLength: false),
+        "/cap-and-one" => new(200, "OK", new string('x', CAP + 1), SendLength: false),
+        "/cap-and-one-said" => new(200, "OK", new string('x', CAP + 1)),
+        "/endless" => new(200, "OK", "{\"status\":1,", Endless: true),
+        "/terminal" => new(503, "Busy\u001b[2J\u0007", "busy"),
+        _ => new(404, "Not Found", "no such page"),
     });
 
     public void Dispose() => _server.Dispose();
@@ -113,5 +121,45 @@ public sealed class HttpGetRequestTests : IDisposable
         Assert.False(request.KeepWaiting);
         Assert.Equal("Request aborted", request.Error);
         Assert.False(completed);
+    }
+
+    [Theory]
+    [InlineData("/cap", true)]
+    [InlineData("/cap-and-one", false)]
+    [InlineData("/cap-and-one-said", false)]
+    public void A_body_is_read_up_to_its_cap_and_a_longer_one_fails_the_request(string path, bool read)
+    {
+        using var request = new HttpGetRequest(_server.Url(path), _queue) { MaxBodyBytes = CAP, Timeout = TimeSpan.FromSeconds(30) }.Send();
+        PumpUntilDone(request);
+
+        if (read)
+        {
+            Assert.Equal(HttpRequestResult.Success, request.Result);
+            Assert.Equal(CAP, request.Text.Length);
+            return;
+        }
+        Assert.Equal(HttpRequestResult.ConnectionError, request.Result);
+        Assert.Equal($"The answer is longer than {CAP} bytes; reading stopped there", request.Error);
+        Assert.Equal("", request.Text);
+    }
+
+    [Fact]
+    public async Task An_endless_body_is_cut_off_at_the_cap()
+    {
+        using var request = new HttpGetRequest(_server.Url("/endless"), _queue) { MaxBodyBytes = CAP, Timeout = TimeSpan.FromSeconds(30) }.Send();
+        PumpUntilDone(request);
+
+        // The request ended by its cap, long before its time limit, and left the connection instead of reading on.
+        Assert.Equal($"The answer is longer than {CAP} bytes; reading stopped there", request.Error);
+        await _server.EndlessBodyCut.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
+    public void Words_of_the_server_in_the_error_text_have_their_control_characters_escaped()
+    {
+        using var request = new HttpGetRequest(_server.Url("/terminal"), _queue).Send();
+        PumpUntilDone(request);
+
+        Assert.Equal(@"HTTP/1.1 503 Busy\u001b[2J\u0007", request.Error);
     }
 }

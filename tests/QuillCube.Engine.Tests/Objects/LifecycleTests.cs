@@ -209,15 +209,19 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Layers_are_named_and_bad_indices_are_refused()
+    public void Layers_are_named_by_the_app_s_options_and_bad_indices_are_refused()
     {
-        using var host = new HeadlessHost();
-        var cube = new SceneObject("A") { Layer = LayerTable.FromName("CubeHit") };
+        using var host = new HeadlessHost(new EngineOptions { Layers = new Dictionary<int, string> { [8] = "Target" } });
+        var cube = new SceneObject("A") { Layer = LayerTable.FromName("Target") };
         cube.Layer = 40;
 
         Assert.Equal(8, cube.Layer);
-        Assert.Equal(1 << 8, LayerTable.MaskOf("CubeHit"));
+        Assert.Equal(1 << 8, LayerTable.MaskOf("Target"));
+        Assert.Equal(["Default", "UI"], Enumerable.Range(0, LayerTable.COUNT).Where(i => i != 8).Select(LayerTable.ToName).OfType<string>());
         Assert.Equal(-1, LayerTable.FromName("Nope"));
         Assert.Single(host.Log.Messages(LogLevel.Error));
+
+        using var neutral = new HeadlessHost();
+        Assert.Equal(-1, LayerTable.FromName("Target"));
     }
 }

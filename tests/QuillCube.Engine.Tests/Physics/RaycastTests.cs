@@ -9,9 +9,12 @@ namespace QuillCube.Engine.Tests.Physics;
 
 public class RaycastTests
 {
+    const int TARGET_LAYER = 8;
+    const int TARGET_MASK = 1 << TARGET_LAYER;
+
     static readonly Ray s_alongZ = new(new Vector3(0, 0, -10), Vector3.UnitZ);
 
-    static BoxCollider Box(string name, float z, int layer = LayerTable.CUBE_HIT)
+    static BoxCollider Box(string name, float z, int layer = TARGET_LAYER)
     {
         var box = new SceneObject(name) { Layer = layer };
         box.Transform.Position = new Vector3(0, 0, z);
@@ -43,7 +46,7 @@ public class RaycastTests
     {
         using var host = new HeadlessHost();
         Box("Far", 6);
-        var near = Box("Near", 0, how == "mask" ? LayerTable.DEFAULT : LayerTable.CUBE_HIT);
+        var near = Box("Near", 0, how == "mask" ? LayerTable.DEFAULT : TARGET_LAYER);
         switch (how)
         {
             case "inactive": near.Owner.SetActive(false); break;
@@ -51,7 +54,7 @@ public class RaycastTests
             case "destroyed": near.Owner.Destroy(); break;
         }
 
-        var found = PhysicsWorld.Raycast(s_alongZ, out var hit, how == "short" ? 8.5f : 30f, LayerTable.MaskOf("CubeHit"));
+        var found = PhysicsWorld.Raycast(s_alongZ, out var hit, how == "short" ? 8.5f : 30f, TARGET_MASK);
 
         Assert.Equal(expected, found ? hit.Collider.Name : null);
     }

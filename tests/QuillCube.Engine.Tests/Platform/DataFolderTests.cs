@@ -6,13 +6,13 @@ public class DataFolderTests
 {
     [Theory]
     [InlineData("/tmp/portable", "/xdg", "/tmp/portable")]
-    [InlineData(null, "/xdg", "/xdg/QuillCube")]
-    [InlineData(null, "relative/xdg", "/home/player/.local/share/QuillCube")]
-    [InlineData("", null, "/home/player/.local/share/QuillCube")]
+    [InlineData(null, "/xdg", "/xdg/App")]
+    [InlineData(null, "relative/xdg", "/home/player/.local/share/App")]
+    [InlineData("", null, "/home/player/.local/share/App")]
     public void The_folder_comes_from_the_override_then_XDG_then_home(string? explicitFolder, string? xdgDataHome, string expected)
     {
         using var environment = new EnvironmentScope()
-            .Set(DataFolder.OVERRIDE_VARIABLE, explicitFolder)
+            .Set(DataFolder.OverrideVariable, explicitFolder)
             .Set("XDG_DATA_HOME", xdgDataHome)
             .Set("HOME", "/home/player");
 
@@ -22,7 +22,7 @@ public class DataFolderTests
     [Fact]
     public void A_folder_set_in_code_wins_over_the_environment()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, "/tmp/portable");
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "/tmp/portable");
         DataFolder.Override = "/tmp/test-run";
         try
         {
@@ -40,7 +40,7 @@ public class DataFolderTests
     {
         using var temp = new TempFolder();
         var previous = Environment.CurrentDirectory;
-        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, "data/here");
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "data/here");
         Environment.CurrentDirectory = temp.Path;
         try
         {
@@ -53,6 +53,28 @@ public class DataFolderTests
         finally
         {
             Environment.CurrentDirectory = previous;
+        }
+    }
+
+    [Fact]
+    public void A_fixed_relative_folder_stays_below_the_folder_it_was_fixed_in()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var previous = Environment.CurrentDirectory;
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "data");
+        Environment.CurrentDirectory = first.Path;
+        try
+        {
+            DataFolder.Fix();
+            Environment.CurrentDirectory = second.Path;
+
+            Assert.Equal(Path.Combine(first.Path, "data"), DataFolder.Path);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+            DataFolder.Override = null;
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class DeviceInfoTests : IDisposable
     [Fact]
     public void The_facade_reads_the_id_from_the_data_folder()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, _temp.Path);
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, _temp.Path);
         DeviceInfo.Reset();
 
         var id = DeviceInfo.UniqueIdentifier;

@@ -56,11 +56,11 @@ public class CameraTests
         var camera = NewCamera("Main");
         camera.Transform.Position = new Vector3(6, 8, -6);
         camera.Transform.LookAt(Vector3.Zero);
-        var cube = new SceneObject("Cube") { Layer = LayerTable.CUBE_HIT };
+        var cube = new SceneObject("Cube") { Layer = 8 };
         cube.Add<BoxCollider>(c => c.Size = new Vector3(6, 6, 6));
 
         var pixel = camera.WorldToScreenPoint(new Vector3(0, 3, 0));
-        Assert.True(PhysicsWorld.Raycast(camera.ScreenPointToRay(new Vector2(pixel.X, pixel.Y)), out var hit, 30f, LayerTable.MaskOf("CubeHit")));
+        Assert.True(PhysicsWorld.Raycast(camera.ScreenPointToRay(new Vector2(pixel.X, pixel.Y)), out var hit, 30f, 1 << 8));
 
         Assert.True(Vector3.Distance(new Vector3(0, 3, 0), hit.Point) < 1e-3f);
     }

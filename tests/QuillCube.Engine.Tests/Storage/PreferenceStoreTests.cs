@@ -90,9 +90,40 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_leftover_temporary_file_of_an_interrupted_save_is_removed_when_the_store_opens()
+    {
+        new PreferenceStore(Folder).SetString("USER", "saved");
+        File.WriteAllText(FilePath + ".tmp", "{ \"USER\": { \"string\": \"half wri");
+        using var capture = Log.StartCapture();
+
+        var store = new PreferenceStore(Folder);
+
+        Assert.Equal("saved", store.GetString("USER"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Contains($"{FilePath}.tmp", Assert.Single(capture.Messages(LogLevel.Info)));
+        Assert.Empty(capture.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_one_warning_when_the_store_opens_and_none_when_it_saves()
+    {
+        Directory.CreateDirectory(FilePath);
+        using var capture = Log.StartCapture();
+
+        var store = new PreferenceStore(Folder);
+        Assert.Contains("is a folder", Assert.Single(capture.Messages(LogLevel.Warning)));
+        store.SetInt("after", 1);
+        store.Save();
+
+        Assert.Equal(1, store.GetInt("after"));
+        Assert.Single(capture.Entries);
+        Assert.Empty(Directory.GetFileSystemEntries(FilePath));
+    }
+
+    [Fact]
     public void The_facade_opens_the_folder_named_by_the_environment()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OVERRIDE_VARIABLE, Folder);
+        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, Folder);
         Preferences.Reset();
         try
         {

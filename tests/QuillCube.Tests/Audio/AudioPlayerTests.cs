@@ -7,7 +7,7 @@ namespace QuillCube.Tests.Audio;
 
 public sealed class AudioPlayerTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly HeadlessHost _host = AppHost.Create();
 
     public void Dispose() => _host.Dispose();
 

@@ -10,7 +10,7 @@ namespace QuillCube.Tests.Content;
 
 public sealed class SkinCatalogueTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly HeadlessHost _host = AppHost.Create();
 
     public void Dispose() => _host.Dispose();
 

@@ -12,7 +12,7 @@ namespace QuillCube.Tests.Cube3D;
 
 public sealed class CubeAssemblyTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly HeadlessHost _host = AppHost.Create();
     readonly CubeSkinData _skin = SkinCatalogue.Database.GetSkinData("1")!;
 
     public void Dispose() => _host.Dispose();

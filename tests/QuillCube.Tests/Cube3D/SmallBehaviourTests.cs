@@ -1,20 +1,17 @@
 using System.Numerics;
 using QuillCube.Audio;
 using QuillCube.Content;
-using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Input;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Scenes;
 
 namespace QuillCube.Tests.Cube3D;
 
-/// <summary>The small helpers around the cube: keyboard turns, the spin area, the button click, layout and the preview.</summary>
+/// <summary>The small helpers around the cube: the spin area, the button click, layout and the preview.</summary>
 public sealed class SmallBehaviourTests : IDisposable
 {
     ChallengeWorld? _world;
@@ -27,38 +24,9 @@ public sealed class SmallBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void Keyboard_turns_take_the_first_key_of_a_frame_and_the_engine_refuses_the_rest()
-    {
-        _world = new ChallengeWorld();
-        new SceneObject("Debug").Add<DebugManager>();
-        _world.Host.KeyDown(Key.D);
-        _world.Host.KeyDown(Key.U);
-        _world.Host.Step();
-        _world.Host.KeyUp(Key.D);
-        _world.Host.KeyUp(Key.U);
-        _world.Host.StepUntil(() => !_world.Rotation.IsRotating());
-
-        Assert.Equal(1, _world.Checker.Steps);
-        _world.Rotation.RotateByReverseOperation(CubeOperation.U, animated: false);
-        Assert.Equal("UUUUUUUUURRRRRRRRRFFFFFFFFFDDDDDDDDDLLLLLLLLLBBBBBBBBB", FaceletReader.Read(_world.Cube));
-    }
-
-    [Fact]
-    public void Keyboard_turns_do_nothing_without_a_rotation_engine()
-    {
-        _world = new ChallengeWorld();
-        _world.App.EndCubeChallenge();
-        new SceneObject("Debug").Add<DebugManager>();
-        _world.Host.PressKey(Key.R);
-        _world.Host.Step(2);
-
-        Assert.Empty(_world.Host.Log.Messages(QuillCube.Engine.Diagnostics.LogLevel.Error));
-    }
-
-    [Fact]
     public void The_spin_area_turns_its_target_against_horizontal_drags_only_and_resets_it_when_enabled()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         var target = new SceneObject("Display").Transform;
         target.LocalEulerAngles = new Vector3(0f, 40f, 0f);
         var canvas = UiFactory.CreateCanvas("Canvas");
@@ -94,7 +62,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void A_background_made_for_another_screen_shape_is_scaled_to_this_one()
     {
-        _host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        _host = AppHost.Create(screenWidth: 1080, screenHeight: 1920);
         var background = new SceneObject("Background").Add<BackgroundAdjust>();
         _host.Step();
 
@@ -104,7 +72,7 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_preview_shows_the_skin_to_view_keeps_it_while_hidden_and_rebuilds_only_for_another_skin()
     {
-        _host = new HeadlessHost();
+        _host = AppHost.Create();
         PlayerData.CreateDefaultData();
         var skins = new SceneObject("Skins").Add<SkinManager>(m => m.database = SkinCatalogue.Database);
         var view = new SceneObject("PreviewView");

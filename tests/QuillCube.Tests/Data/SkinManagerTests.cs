@@ -7,7 +7,7 @@ namespace QuillCube.Tests.Data;
 
 public sealed class SkinManagerTests : IDisposable
 {
-    readonly HeadlessHost _host = new();
+    readonly HeadlessHost _host = AppHost.Create();
 
     public SkinManagerTests() => PlayerData.CreateDefaultData();
 

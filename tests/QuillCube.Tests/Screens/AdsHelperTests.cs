@@ -1,6 +1,6 @@
 using QuillCube.AdsKit.Desktop;
+using QuillCube.AdsKit.Tests.Support;
 using QuillCube.Screens;
-using QuillCube.Tests.AdsKit;
 
 namespace QuillCube.Tests.Screens;
 
@@ -9,11 +9,20 @@ public sealed class AdsHelperTests : IDisposable
     const string SHOW = "ShowFullscreenVideoAd";
 
     readonly KitFixture _kit = new();
-    readonly AdsHelper _helper = AdsHelper.instance;
+    readonly AdsHelper _helper;
 
-    public AdsHelperTests() => _kit.Start(KitFixture.FullSettings());
+    public AdsHelperTests()
+    {
+        AdsHelper.Reset();
+        _helper = AdsHelper.instance;
+        _kit.Start(KitFixture.FullSettings());
+    }
 
-    public void Dispose() => _kit.Dispose();
+    public void Dispose()
+    {
+        _kit.Dispose();
+        AdsHelper.Reset();
+    }
 
     /// <summary>What the main menu does at each check.</summary>
     void MenuCheck()

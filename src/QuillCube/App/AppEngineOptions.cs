@@ -1,0 +1,24 @@
+using QuillCube.Cube3D;
+using QuillCube.Engine;
+
+namespace QuillCube.App;
+
+/// <summary>What the engine takes from the app at start-up: its names, its data folder, its log file and its layers.</summary>
+public static class AppEngineOptions
+{
+    public const string PACKAGE_ID = "com.quill.cube";
+    public const string PRODUCT_NAME = "魔方";
+    public const string DATA_FOLDER_NAME = "QuillCube";
+    public const string DATA_FOLDER_VARIABLE = "QUILLCUBE_DATA_DIR";
+    public const string LOG_FILE_NAME = "quillcube.log";
+
+    public static readonly EngineOptions Value = new()
+    {
+        PackageId = PACKAGE_ID,
+        ProductName = PRODUCT_NAME,
+        DataFolderName = DATA_FOLDER_NAME,
+        DataFolderVariable = DATA_FOLDER_VARIABLE,
+        LogFileName = LOG_FILE_NAME,
+        Layers = new Dictionary<int, string> { [Layers.CUBE_HIT_INDEX] = Layers.CUBE_HIT_NAME },
+    };
+}

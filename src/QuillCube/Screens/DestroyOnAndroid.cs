@@ -1,9 +1,0 @@
-using QuillCube.Engine.Objects;
-
-namespace QuillCube.Screens;
-
-/// <summary>Removes the view it is attached to as soon as that view is created, so it never appears.</summary>
-public sealed class DestroyOnAndroid : Behaviour
-{
-    protected override void OnCreate() => Owner.Destroy();
-}

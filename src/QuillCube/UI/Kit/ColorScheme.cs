@@ -1,6 +1,0 @@
-using QuillCube.Engine.Mathematics;
-
-namespace QuillCube.UI.Kit;
-
-/// <summary>The frame counter's text colour for rates above <see cref="higherThanFPS"/>.</summary>
-public record struct ColorScheme(Color color, float higherThanFPS);

@@ -1,8 +1,0 @@
-namespace QuillCube.AdsKit;
-
-/// <summary>Where a banner sits on the screen.</summary>
-public enum BannerAdPosition
-{
-    Bottom = 0,
-    Top = 1,
-}

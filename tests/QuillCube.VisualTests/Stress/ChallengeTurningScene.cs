@@ -1,0 +1,16 @@
+using QuillCube.Engine.Objects;
+using QuillCube.Scenes;
+
+namespace QuillCube.VisualTests.Stress;
+
+/// <summary>The app's cube challenge with a layer always turning, for watching and timing animated turns.</summary>
+public static class ChallengeTurningScene
+{
+    public const string NAME = "challenge-turning";
+
+    public static void Build()
+    {
+        ChallengeScene.Build();
+        new SceneObject("ContinuousTurns").Add<ContinuousTurns>();
+    }
+}
