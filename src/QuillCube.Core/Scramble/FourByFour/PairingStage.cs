@@ -1,7 +1,7 @@
 namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
-/// The fourth stage, with U, D, the other face half turns and wide half turns: every centre solved, every
+/// The fifth stage, with U, D, the other face half turns and wide half turns: every centre solved, every
 /// edge's two wings paired, and the corners permuted with the same parity as the paired edges, so what is
 /// left is a solvable 3×3×3 (its edges already oriented).
 /// </summary>
