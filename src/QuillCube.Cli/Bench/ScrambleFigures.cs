@@ -8,7 +8,7 @@ using QuillCube.Core.Scramble.Stickers;
 namespace QuillCube.Cli.Bench;
 
 /// <summary>
-/// The scramble figures of "bench": for every event with a scrambler, scrambles as "quillcube scramble"
+/// The scramble figures of "bench": for every event, scrambles as "quillcube scramble"
 /// makes them (the 3×3×3 ones each with their 200 ms window for shorter solutions), timed after a first
 /// scramble that builds what the puzzle needs and is reported on its own.
 /// </summary>
