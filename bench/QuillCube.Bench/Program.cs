@@ -9,9 +9,12 @@ using QuillCube.Bench.Window;
     ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
     ("challenge-start", "entering a cube challenge: cube built, frames made, a scramble applied instantly", ChallengeBenchmark.RunStart),
     ("challenge-turn", "one frame of a cube challenge while layers turn without pause and the stopwatch runs", ChallengeBenchmark.RunTurn),
-    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960)", WindowBenchmark.Run),
+    ("coloring-solve", "pressing 开始还原 on a painted cube: the first solve with the table build, then later solves", ColoringSolveBenchmark.Run),
+    ("clip-play", "one frame of the clip page while a solution plays: turns, subtitles, slider, layout and draw list", ClipPlayBenchmark.Run),
+    ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960), clip playback, tutorial scroll", WindowBenchmark.Run),
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
+    ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
 ];
 
 if (args is ["--list"])

@@ -30,6 +30,7 @@ public sealed class ScrambleCommand : ICliCommand
         differ). {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
         {LIST} prints the events with their Chinese names. Events:
         {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
+        Each scramble is printed as soon as it is made (and its picture written).
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 
         """;

@@ -50,6 +50,29 @@ public readonly ref struct UiDrawContext
             outlineWidth * scale, Fade(outlineColor), rotation, pivot);
     }
 
+    /// <summary>
+    /// Draws a straight line of <paramref name="width"/> canvas units between two points of the element's own
+    /// space, as a thin rectangle turned along it (round ends when <paramref name="rounded"/>).
+    /// </summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color, bool rounded = false)
+    {
+        var a = ToWindow(from);
+        var b = ToWindow(to);
+        var delta = b - a;
+        float length = delta.Length();
+        if (length <= 0f)
+            return;
+        float thickness = width * PixelScale;
+        var bounds = new PixelRect(MathF.Min(a.X, b.X) - thickness, MathF.Min(a.Y, b.Y) - thickness,
+            MathF.Abs(delta.X) + 2f * thickness, MathF.Abs(delta.Y) + 2f * thickness);
+        if (!bounds.Overlaps(_list.CurrentClip))
+            return;
+        var centre = (a + b) * 0.5f;
+        var pixels = new PixelRect(centre.X - length * 0.5f, centre.Y - thickness * 0.5f, length, thickness);
+        float rotation = MathF.Atan2(delta.Y, delta.X) * Rotations.RAD_TO_DEG;
+        _list.AddRoundedRect(pixels, Fade(color), rounded ? thickness * 0.5f : 0f, rotation: rotation, pivot: centre);
+    }
+
     /// <summary>Draws a texture region over a local rectangle, its corners rounded by <paramref name="cornerRadius"/> canvas units.</summary>
     public void DrawImage(Rect local, TextureHandle texture, PixelRect uv, Color tint, float cornerRadius = 0f)
     {
@@ -89,6 +112,13 @@ public readonly ref struct UiDrawContext
         rotation = xAxis.Y == 0f ? 0f : -MathF.Atan2(xAxis.Y, xAxis.X) * Rotations.RAD_TO_DEG;
         pivot = new Vector2(centre.X, _screenHeight - centre.Y);
         return new PixelRect(pivot.X - width * 0.5f, pivot.Y - height * 0.5f, width, height);
+    }
+
+    // A point of the element's own space in window pixels (top-left origin, y down).
+    Vector2 ToWindow(Vector2 local)
+    {
+        var point = Vector2.Transform(local, _matrix);
+        return new Vector2(point.X, _screenHeight - point.Y);
     }
 
     // The element's unit axes in window pixels (y up).

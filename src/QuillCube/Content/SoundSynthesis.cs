@@ -65,6 +65,42 @@ static class SoundSynthesis
         }
     }
 
+    /// <summary>
+    /// Adds an electronic beep: a held tone with a few odd harmonics (a softened square wave) and short
+    /// fades at both ends, so it clicks neither in nor out.
+    /// </summary>
+    public static void AddBeep(Span<float> buffer, int sampleRate, int start, float seconds, float frequency, float amplitude)
+    {
+        var length = (int)(seconds * sampleRate);
+        var fade = Math.Max(1, sampleRate * 4 / 1000);
+        for (int i = 0; i < length && start + i < buffer.Length; i++)
+        {
+            var t = i / (float)sampleRate;
+            var envelope = MathF.Min(1f, MathF.Min(i, length - i) / (float)fade);
+            var phase = 2f * MathF.PI * frequency * t;
+            var sample = MathF.Sin(phase) + MathF.Sin(3f * phase) / 3f * 0.6f + MathF.Sin(5f * phase) / 5f * 0.3f;
+            buffer[start + i] += amplitude * envelope * sample;
+        }
+    }
+
+    /// <summary>Adds a chirp: a tone gliding from one frequency to another, decaying as it goes.</summary>
+    public static void AddChirp(Span<float> buffer, int sampleRate, int start, float seconds, float fromFrequency, float toFrequency,
+        float amplitude)
+    {
+        var length = (int)(seconds * sampleRate);
+        var attack = Math.Max(1, sampleRate * 3 / 1000);
+        float phase = 0f;
+        for (int i = 0; i < length && start + i < buffer.Length; i++)
+        {
+            var progress = i / (float)length;
+            // A glide that is even to the ear: the frequency moves geometrically.
+            var frequency = fromFrequency * MathF.Pow(toFrequency / fromFrequency, progress);
+            phase += 2f * MathF.PI * frequency / sampleRate;
+            var envelope = MathF.Min(1f, i / (float)attack) * (1f - progress) * (1f - progress);
+            buffer[start + i] += amplitude * envelope * MathF.Sin(phase);
+        }
+    }
+
     /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
     public static void Normalise(Span<float> buffer, float peak)
     {

@@ -70,9 +70,10 @@ public static class StorageUtility
     /// <summary>
     /// Copies the raw text under <paramref name="key"/> to a sibling key ("USER.damaged", then "USER.damaged-2"…)
     /// so that a record we cannot read is never destroyed unseen by the next save. Returns the sibling key, or
-    /// null when there is nothing to keep. The same damaged text is kept only once.
+    /// null when there is nothing to keep. The same damaged text is kept only once. <paramref name="problem"/>
+    /// says in the warning what is wrong with the text.
     /// </summary>
-    public static string? KeepDamagedAside(string key)
+    public static string? KeepDamagedAside(string key, string problem = "failed its check")
     {
         if (!Preferences.HasKey(key))
             return null;
@@ -85,7 +86,7 @@ public static class StorageUtility
             asideKey = $"{key}{DAMAGED_SUFFIX}-{n}";
         }
         Preferences.SetString(asideKey, raw);
-        Log.Warning($"The record under \"{key}\" failed its check and was kept as \"{asideKey}\"; defaults are used.");
+        Log.Warning($"The record under \"{key}\" {problem} and was kept as \"{asideKey}\"; defaults are used.");
         return asideKey;
     }
 }

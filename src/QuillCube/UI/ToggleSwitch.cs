@@ -27,12 +27,26 @@ public sealed class ToggleSwitch : Behaviour
     /// </summary>
     public static ToggleSwitch Create(RectTransform parent, string name, bool on, float width = WIDTH, float height = HEIGHT)
     {
+        var (switchView, button) = CreateView(parent, name, width, height);
+        var toggle = switchView.Owner.Add<ToggleSwitch>();
+        toggle._toggle = switchView;
+        switchView.SetOn(on, animated: false);
+        button.OnClick.AddListener(() => toggle.SetOn(!toggle.IsOn, animated: true));
+        return toggle;
+    }
+
+    /// <summary>
+    /// Builds only the look of a switch — the kit's toggle on a rounded track with its knob — and the button over
+    /// it, for a screen that handles the clicks itself.
+    /// </summary>
+    public static (UIToggleButton Toggle, Button Button) CreateView(RectTransform parent, string name, float width = WIDTH, float height = HEIGHT)
+    {
         var track = Widgets.Panel(parent, name, Theme.PanelRaised, height * 0.5f);
+        track.RectTransform.SizeDelta = new Vector2(width, height);
         var knob = Widgets.Panel(track.RectTransform, "Knob", Theme.TextPrimary, height * 0.5f - 6f).RectTransform;
         knob.SizeDelta = new Vector2(height - 12f, height - 12f);
         var button = track.Owner.Add<Button>();
-        var toggle = track.Owner.Add<ToggleSwitch>();
-        toggle._toggle = track.Owner.Add<UIToggleButton>(switchView =>
+        var toggle = track.Owner.Add<UIToggleButton>(switchView =>
         {
             switchView.stateColor = track;
             switchView.onColor = Theme.Success;
@@ -40,9 +54,7 @@ public sealed class ToggleSwitch : Behaviour
             switchView.handle = knob;
             switchView.handleOffsetX = (width - height) * 0.5f;
         });
-        toggle._toggle.SetOn(on, animated: false);
-        button.OnClick.AddListener(() => toggle.SetOn(!toggle.IsOn, animated: true));
-        return toggle;
+        return (toggle, button);
     }
 
     public void SetOn(bool on, bool animated)

@@ -3,6 +3,7 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.UI.Kit;
 
 namespace QuillCube.UI;
 
@@ -14,6 +15,31 @@ public static class Widgets
     {
         rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
         rect.AnchoredPosition = new Vector2(x, -y);
+        rect.SizeDelta = new Vector2(width, height);
+        return rect;
+    }
+
+    /// <summary>A full-screen view for a page or a popup: stretched over its parent, with the display group navigation needs.</summary>
+    public static RectTransform FullScreenView(RectTransform parent, string name)
+    {
+        var view = UiFactory.CreateStretched(parent, name);
+        view.Owner.Add<DisplayGroup>();
+        return view;
+    }
+
+    /// <summary>A column of reference width, centred and as tall as its parent: where a screen's content goes.</summary>
+    public static RectTransform Column(RectTransform parent)
+    {
+        var column = UiFactory.CreateElement(parent, "Column", new Vector2(Theme.REFERENCE_WIDTH, 0f));
+        column.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        return column;
+    }
+
+    /// <summary>Places an element by its bottom-left corner (y measured upwards from the parent's bottom).</summary>
+    public static RectTransform PlaceFromBottom(RectTransform rect, float x, float y, float width, float height)
+    {
+        rect.SetAnchors(Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        rect.AnchoredPosition = new Vector2(x, y);
         rect.SizeDelta = new Vector2(width, height);
         return rect;
     }
@@ -60,6 +86,30 @@ public static class Widgets
         image.OutlineColor = Theme.PanelOutline;
         Text(image.RectTransform, "Label", text, Theme.BUTTON_SIZE, interactable ? Theme.TextPrimary : Theme.TextDisabled, HorizontalAlignment.Center);
         return image.Owner.Add<Button>(button => button.Interactable = interactable);
+    }
+
+    /// <summary>A segmented choice: one option per label, the accent highlight sliding under the chosen one.</summary>
+    public static UIRadioButton Radio(RectTransform parent, string name, string[] options, float optionWidth)
+    {
+        var control = Panel(parent, name, Theme.Panel, Theme.BUTTON_RADIUS);
+        control.RectTransform.SizeDelta = new Vector2(optionWidth * options.Length, Theme.MIN_TARGET);
+        var handle = Panel(control.RectTransform, "Handle", Theme.Accent, Theme.BUTTON_RADIUS - 4f).RectTransform;
+        handle.SizeDelta = new Vector2(optionWidth - Theme.SPACE_XS, Theme.MIN_TARGET - Theme.SPACE_XS);
+        var labels = new Label[options.Length];
+        for (int i = 0; i < options.Length; i++)
+        {
+            var cell = UiFactory.CreateElement(control.RectTransform, options[i], new Vector2(optionWidth, Theme.MIN_TARGET));
+            cell.AnchoredPosition = new Vector2(optionWidth * i - optionWidth * (options.Length - 1) * 0.5f, 0f);
+            labels[i] = Text(cell, "Label", options[i], Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+        }
+        return control.Owner.Add<UIRadioButton>(radio =>
+        {
+            radio.handle = handle;
+            radio.itemWidth = optionWidth;
+            radio.options = labels;
+            radio.onTextColor = Theme.TextOnAccent;
+            radio.offTextColor = Theme.TextSecondary;
+        });
     }
 
     /// <summary>A slider with a thin track, a highlight fill and a round handle, on a full-height touch area.</summary>

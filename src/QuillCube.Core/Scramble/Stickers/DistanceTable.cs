@@ -67,14 +67,9 @@ internal sealed class DistanceTable
     /// <summary>The position a move leads to.</summary>
     public int Move(int index, int move)
     {
-        var next = 0;
-        for (var c = 0; c < _coordinates.Length; c++)
-        {
-            var coordinate = _coordinates[c];
-            next += coordinate.Moves[index / _strides[c] % coordinate.Count][move] * _strides[c];
-        }
-
-        return next;
+        var ranks = new int[_coordinates.Length];
+        Decode(index, ranks);
+        return Successor(ranks, move);
     }
 
     /// <summary>A uniformly drawn position among those the moves reach.</summary>
@@ -136,6 +131,7 @@ internal sealed class DistanceTable
     {
         Array.Fill(_distance, UNREACHED);
         var queue = new int[_distance.Length];
+        var ranks = new int[_coordinates.Length];
         var head = 0;
         var tail = 0;
         _distance[0] = 0;
@@ -144,9 +140,10 @@ internal sealed class DistanceTable
         {
             var index = queue[head++];
             var next = (byte)(_distance[index] + 1);
+            Decode(index, ranks);
             for (var move = 0; move < _moveCount; move++)
             {
-                var successor = Move(index, move);
+                var successor = Successor(ranks, move);
                 if (_distance[successor] == UNREACHED)
                 {
                     _distance[successor] = next;
@@ -157,5 +154,24 @@ internal sealed class DistanceTable
 
         ReachableCount = tail;
         MaxDistance = _distance[queue[tail - 1]];
+    }
+
+    private void Decode(int index, int[] ranks)
+    {
+        for (var c = 0; c < _coordinates.Length; c++)
+        {
+            ranks[c] = index / _strides[c] % _coordinates[c].Count;
+        }
+    }
+
+    private int Successor(int[] ranks, int move)
+    {
+        var successor = 0;
+        for (var c = 0; c < _coordinates.Length; c++)
+        {
+            successor += _coordinates[c].Moves[ranks[c]][move] * _strides[c];
+        }
+
+        return successor;
     }
 }

@@ -13,6 +13,9 @@ public class SkewbPuzzleTests
     [Theory]
     [InlineData("R", 3)]
     [InlineData("U'", 3)]
+    // R and L share the down centre and two corners: their commutator cycles the front, down and back centres
+    // and swaps two pairs of corners (turned or not, the order is 6).
+    [InlineData("R L R' L'", 6)]
     public void MovesHaveTheirOrder(string algorithm, int order)
     {
         var state = Solved.ApplyAlgorithm(algorithm);

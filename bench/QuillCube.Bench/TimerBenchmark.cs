@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using System.Numerics;
+using QuillCube.App;
+using QuillCube.Data;
+using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Storage;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.UI.Drawing;
+using QuillCube.Scenes;
+using QuillCube.Screens;
+using QuillCube.Screens.Timer;
+using QuillCube.Timer;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Bench;
+
+/// <summary>
+/// The timer with a group of 100 000 records: loading the stored document and computing its statistics,
+/// saving it after a solve, scrolling the statistics table and the trend plot at 720 × 1280 (each frame with
+/// the screen's layout and draw list), and the frames of a stop that shows the next scramble from the worker.
+/// </summary>
+public static class TimerBenchmark
+{
+    const int RECORDS = 100_000;
+    const double LOAD_TARGET_MS = 300;
+    const double SAVE_TARGET_MS = 50;
+    const double FRAME_TARGET_MS = 33;
+    const int RUNS = 5;
+
+    public static bool Run()
+    {
+        using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
+        var drawList = new UiDrawList();
+        void Frame()
+        {
+            host.Step();
+            UiRenderer.Build(drawList);
+        }
+
+        TimeRecordManager.Reset();
+        PlayerData.CreateDefaultData();
+        var random = new Random(18);
+        var fill = Stopwatch.StartNew();
+        for (int i = 0; i < RECORDS; i++)
+        {
+            int roll = random.Next(100);
+            var status = roll < 2 ? TimeRecordStatus.DNF : roll < 5 ? TimeRecordStatus.Penalty : TimeRecordStatus.Normal;
+            TimeRecordManager.Instance.AddTimeRecord(8f + (float)random.NextDouble() * 22f, status);
+        }
+        double addMicroseconds = fill.Elapsed.TotalMicroseconds / RECORDS;
+        // The first save writes every record's text; later ones append the new record to it.
+        var firstSave = Times(() => TimeRecordManager.Instance.SaveData())[0];
+        var saves = Times(() => SolveAndSave(random));
+        long fileBytes = new FileInfo(Preferences.Store.FilePath).Length;
+
+        var reads = Times(() =>
+        {
+            Preferences.Reset();
+            _ = Preferences.GetString(TimeRecordManager.PREFS_KEY);
+        });
+        // Between loads the worker of the last one finishes, as it would before the next start of the app.
+        var loads = Times(() =>
+        {
+            TimeRecordManager.Reset();
+            _ = TimeRecordManager.Instance.RecordCache.GetFastestAo100();
+        }, pause: 400, warmUp: true);
+        var parses = Times(() => JsonRecords.TryFromJson<TimeRecordWrapper>(Preferences.GetString(TimeRecordManager.PREFS_KEY), out _, out _));
+        // The texts of the loaded records are prepared on a worker; the first solve after loading appends to them.
+        Thread.Sleep(500);
+        var savesAfterLoad = Times(() => SolveAndSave(random));
+        var recalculations = Times(() => TimeRecordManager.Instance.RecordCache.RecalculateCacheValues());
+        var deleteFirst = Times(() =>
+        {
+            var cache = TimeRecordManager.Instance.RecordCache;
+            var first = cache.GetTimeRecordAtIndex(0);
+            cache.DeleteTimeRecordAtIndex(0);
+            cache.AddTimeRecord(first);
+        });
+
+        PageNavigation.Reset();
+        PopupNavigation.Reset();
+        TimerScrambles.Override = null;
+        SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
+        host.LoadScene(TimerScenes.TABS_NAME);
+        host.Step(2);
+        var tabs = Find<UITabBar>();
+        tabs.tabButtons[1].SetHighlighted(true);
+        Frame();
+        var scroll = Find<UITimeRecordTable>().poolingScrollRect!.Get<ScrollView>()!;
+        int frame = 0;
+        const int SWEEP_FRAMES = 600;
+        var sweep = FrameStatistics.Measure(() =>
+        {
+            float phase = frame++ % SWEEP_FRAMES / (float)SWEEP_FRAMES;
+            scroll.VerticalNormalizedPosition = 1f - MathF.Abs(phase * 2f - 1f);
+            Frame();
+        }, warmUpFrames: 120, measuredFrames: 2 * SWEEP_FRAMES);
+        var tableCentre = UiGeometry.ScreenPointAt(scroll.Viewport, new Vector2(0.5f, 0.5f));
+        var tableDrag = Drag(host, tableCentre, Frame, horizontal: false);
+        var plot = Find<UITrendPlot>();
+        var plotCentre = UiGeometry.ScreenPointAt(plot.RectTransform, new Vector2(0.5f, 0.5f));
+        var plotDrag = Drag(host, plotCentre, Frame, horizontal: true);
+
+        tabs.tabButtons[0].SetHighlighted(true);
+        Frame();
+        var page = Find<UITimerTabPage>();
+        var (stopFrame, saveFrame, scrambleWait) = Stop(host, page, Frame);
+
+        Console.WriteLine($"   {RECORDS} records: adding one {addMicroseconds:F2} µs on average; stored document {fileBytes / 1024.0 / 1024.0:F1} MB");
+        Console.WriteLine($"   save after a solve (document, preferences file, flush): median {Median(saves):F1} ms, worst {saves.Max():F1} ms (target <= {SAVE_TARGET_MS}); "
+            + $"after loading: median {Median(savesAfterLoad):F1} ms, worst {savesAfterLoad.Max():F1} ms; the first save of every record's text {firstSave:F1} ms");
+        Console.WriteLine($"   preferences file read: median {Median(reads):F1} ms");
+        Console.WriteLine($"   group loaded with its cache: median {Median(loads):F1} ms, worst {loads.Max():F1} ms (target <= {LOAD_TARGET_MS}); parsing alone {Median(parses):F1} ms; recalculation alone {Median(recalculations):F1} ms; delete the first record {Median(deleteFirst):F1} ms");
+        Console.WriteLine($"   table swept end to end: {sweep}");
+        Console.WriteLine($"   table dragged: {tableDrag}");
+        Console.WriteLine($"   trend plot dragged: {plotDrag}");
+        Console.WriteLine($"   stop of a solve: the stop frame (record added, next scramble shown) {stopFrame:F1} ms, the next frame (the save) {saveFrame:F1} ms; the worker's scramble was ready after {scrambleWait:F0} ms of solving");
+        TimerScrambles.Override = null;
+        TimeRecordManager.Reset();
+        return BenchReport.Target($"targets (median load <= {LOAD_TARGET_MS} ms, save <= {SAVE_TARGET_MS} ms, scrolling and the stop frame < {FRAME_TARGET_MS} ms)",
+            Median(loads) <= LOAD_TARGET_MS && saves.Max() <= SAVE_TARGET_MS && savesAfterLoad.Max() <= SAVE_TARGET_MS
+            && sweep.Max / 1000 < FRAME_TARGET_MS && tableDrag.Max / 1000 < FRAME_TARGET_MS && plotDrag.Max / 1000 < FRAME_TARGET_MS
+            && stopFrame < FRAME_TARGET_MS);
+    }
+
+    static void SolveAndSave(Random random)
+    {
+        var manager = TimeRecordManager.Instance;
+        manager.AddTimeRecord(8f + (float)random.NextDouble() * 22f, TimeRecordStatus.Normal);
+        manager.SaveData();
+    }
+
+    static FrameStatistics Drag(HeadlessHost host, Vector2 centre, Action frame, bool horizontal)
+    {
+        host.PointerDown(centre);
+        frame();
+        int i = 0;
+        var statistics = FrameStatistics.Measure(() =>
+        {
+            var wave = PointerWave.At(Vector2.Zero, i++);
+            host.PointerMove(centre + (horizontal ? new Vector2(wave.Y, 0f) : wave));
+            frame();
+        }, warmUpFrames: 120, measuredFrames: 1_200);
+        host.PointerUp();
+        frame();
+        return statistics;
+    }
+
+    // A solve with the real worker: hold, release, wait until the next scramble is prepared, then stop.
+    static (double StopFrame, double SaveFrame, double ScrambleWait) Stop(HeadlessHost host, UITimerTabPage page, Action frame)
+    {
+        var centre = new Vector2(360f, 700f);
+        host.StepUntil(() => page.scrambleText!.Text != UITimerTabPage.SCRAMBLE_PENDING_TEXT, 100_000);
+        host.PointerDown(centre);
+        host.Step(30);
+        host.PointerUp(centre);
+        frame();
+        var solving = Stopwatch.StartNew();
+        while (!ScrambleReady())
+            frame();
+        double wait = solving.Elapsed.TotalMilliseconds;
+        host.Step(10);
+        host.PointerDown(centre);
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        double stop = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        start = Stopwatch.GetTimestamp();
+        frame();
+        double save = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        host.PointerUp(centre);
+        frame();
+        return (stop, save, wait);
+    }
+
+    // Peeks at the worker through a take that is put back: the override hands the taken scramble to the page.
+    static bool ScrambleReady()
+    {
+        if (!TimerScrambles.TryTake(out var scramble))
+            return false;
+        TimerScrambles.Override = () =>
+        {
+            TimerScrambles.Override = null;
+            return scramble;
+        };
+        return true;
+    }
+
+    static double[] Times(Action action, int pause = 0, bool warmUp = false)
+    {
+        if (warmUp)
+            action();
+        var times = new double[RUNS];
+        for (int i = 0; i < RUNS; i++)
+        {
+            Thread.Sleep(pause);
+            var clock = Stopwatch.StartNew();
+            action();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        return times;
+    }
+
+    static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
+
+    static T Find<T>() where T : class
+    {
+        for (int i = 0; i < World.RootCount; i++)
+        {
+            if (World.GetRoot(i).Owner.GetInChildren<T>(includeInactive: true) is { } found)
+                return found;
+        }
+        throw new InvalidOperationException(typeof(T).Name + " is not in the scene.");
+    }
+}

@@ -1,0 +1,51 @@
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
+using QuillCube.Timer;
+
+namespace QuillCube.Screens.Timer;
+
+/// <summary>
+/// One row of the record table: number, time, ao5 and ao12 of record <see cref="index"/>, buttons that mark it
+/// OK, +2 or DNF after the fact, and its delete button (no confirmation).
+/// </summary>
+public sealed class UITimeRecordRow : Behaviour
+{
+    public int index;
+    public Label? orderText;
+    public Label? timeText;
+    public Label? ao5Text;
+    public Label? ao12Text;
+    /// <summary>The mark buttons for OK, +2 and DNF, in this order.</summary>
+    public Button[] markButtons = [];
+    public Color markedColor = Color.White;
+    public Color unmarkedColor = Color.Gray;
+
+    static readonly TimeRecordStatus[] s_marks = [TimeRecordStatus.Normal, TimeRecordStatus.Penalty, TimeRecordStatus.DNF];
+
+    /// <summary>Highlights the mark the record has; a DNF cannot become a time again, so its other marks are off.</summary>
+    public void ShowStatus(TimeRecordStatus status)
+    {
+        for (int i = 0; i < markButtons.Length && i < s_marks.Length; i++)
+        {
+            var button = markButtons[i];
+            bool marked = s_marks[i] == status;
+            if (button.TargetGraphic is { } graphic)
+                graphic.Color = marked ? markedColor : unmarkedColor;
+            button.Interactable = status != TimeRecordStatus.DNF || marked;
+        }
+    }
+
+    public void Button_Mark(int button) => UIStaticsTabPage.instance?.MarkRecord(index, s_marks[button]);
+
+    public void OnDeleteButtonPressed()
+    {
+        var manager = TimeRecordManager.Instance;
+        if (index < 0 || index >= manager.RecordCache.GetTimeRecordCount())
+            return;
+        manager.DeleteTimeRecordAtIndex(index);
+        manager.SaveData();
+        UIStaticsTabPage.instance?.Reload();
+    }
+}

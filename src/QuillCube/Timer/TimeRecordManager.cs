@@ -1,0 +1,150 @@
+using QuillCube.Data;
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Storage;
+using QuillCube.Engine.Threading;
+using QuillCube.Engine.UI;
+
+namespace QuillCube.Timer;
+
+/// <summary>
+/// The single owner of the timer's groups and of the selected group's statistics. The document lives in the
+/// preferences under "TIME_GROUPS" as plain JSON; nothing here saves by itself: whoever changes records or
+/// groups calls <see cref="SaveData"/> right after.
+/// </summary>
+public sealed class TimeRecordManager
+{
+    public const string PREFS_KEY = "TIME_GROUPS";
+
+    static TimeRecordManager? s_instance;
+
+    readonly TimeRecordCache _cache = new();
+    readonly StoredDocumentWriter _writer = new();
+    TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
+    bool _savePending;
+
+    /// <summary>Raised after another group (or the same one again) was selected.</summary>
+    public readonly UiEvent onGroupChanged = new();
+
+    TimeRecordManager()
+    {
+    }
+
+    /// <summary>The manager, created and loaded on first use.</summary>
+    public static TimeRecordManager Instance
+    {
+        get
+        {
+            if (s_instance is null)
+            {
+                s_instance = new TimeRecordManager();
+                s_instance.LoadData();
+            }
+            return s_instance;
+        }
+    }
+
+    public TimeRecordCache RecordCache => _cache;
+
+    public void AddTimeRecord(float time, TimeRecordStatus status) => _cache.AddTimeRecord(new TimeRecordEntry(time, status));
+
+    public void DeleteTimeRecordAtIndex(int index)
+    {
+        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.DeleteTimeRecordAtIndex(index);
+    }
+
+    /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
+    public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
+    {
+        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        return _cache.ChangeTimeRecordStatus(index, status);
+    }
+
+    public void ClearCurrentGroup()
+    {
+        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.Clear();
+    }
+
+    public int GetSelectedGroupIndex() => _groupWrapper.selectedIndex;
+
+    /// <summary>The live list of groups: the group editor adds, renames and removes groups in it directly.</summary>
+    public List<TimeRecordGroup> GetGroups() => _groupWrapper.groups;
+
+    public string GetCurrentGroupName() => _groupWrapper.GetSelectedGroup().name;
+
+    public void ChangeGroup(int index)
+    {
+        if (index < 0 || index >= _groupWrapper.groups.Count)
+        {
+            Log.Error("Invalid index for TimeRecordGroup: " + index);
+            return;
+        }
+        _groupWrapper.selectedIndex = index;
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        onGroupChanged.Invoke();
+    }
+
+    /// <summary>
+    /// Reads the stored document. One that does not parse, has no groups or selects a group it lacks is first
+    /// kept aside under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed
+    /// unseen; then a new document takes its place.
+    /// </summary>
+    public void LoadData()
+    {
+        _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        _writer.Prepare(_groupWrapper);
+    }
+
+    public void SaveData()
+    {
+        _savePending = false;
+        Preferences.SetString(PREFS_KEY, ToJson());
+    }
+
+    /// <summary>
+    /// Stores the document at the start of the next frame (once what changed is on screen); asking again before
+    /// then stores it once.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (_savePending)
+            return;
+        _savePending = true;
+        MainThread.Post(SavePendingNow);
+    }
+
+    /// <summary>Stores the document now if a save is waiting (the window is closing or losing focus).</summary>
+    public void SavePendingNow()
+    {
+        if (_savePending)
+            SaveData();
+    }
+
+    /// <summary>
+    /// The document as it is stored: what the engine's serialiser makes of the whole document, written by
+    /// appending to the text of the records saved before. Records change through this manager (added, deleted,
+    /// marked, cleared); groups may be added, renamed and removed in <see cref="GetGroups"/> directly.
+    /// </summary>
+    public string ToJson() => _writer.Write(_groupWrapper);
+
+    static TimeRecordWrapper? ReadStored()
+    {
+        if (!Preferences.HasKey(PREFS_KEY))
+            return null;
+        var text = Preferences.GetString(PREFS_KEY, "");
+        if (text.Length == 0)
+            return null;
+        string? damage = JsonRecords.TryFromJson<TimeRecordWrapper>(text, out var wrapper, out var error)
+            ? wrapper.FindDamage()
+            : error;
+        if (damage is null)
+            return wrapper;
+        StorageUtility.KeepDamagedAside(PREFS_KEY, "could not be used (" + damage + ")");
+        return null;
+    }
+
+    /// <summary>Forgets the manager, as a new process would (between tests).</summary>
+    internal static void Reset() => s_instance = null;
+}

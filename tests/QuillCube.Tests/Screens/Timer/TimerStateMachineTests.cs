@@ -1,0 +1,242 @@
+using QuillCube.Audio;
+using QuillCube.Scenes;
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Storage;
+using QuillCube.Screens.Timer;
+using QuillCube.Timer;
+
+namespace QuillCube.Tests.Screens.Timer;
+
+public sealed class TimerStateMachineTests
+{
+    [Fact]
+    public void Without_inspection_a_hold_short_of_0_4_s_does_nothing_and_one_of_0_4_s_starts_the_solve()
+    {
+        using var world = new TimerWorld();
+        var page = world.Page;
+        var original = page.TextOriginalColor;
+
+        world.Host.PointerDown(TimerWorld.Middle);
+        world.Host.Step(1 + 7);
+        Assert.Equal(page.notReadyColor, page.timeText!.Color);
+        world.Host.PointerUp(TimerWorld.Middle);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(original, page.timeText.Color);
+
+        world.Host.PointerDown(TimerWorld.Middle);
+        world.Host.Step(1 + 8);
+        Assert.Equal(page.readyColor, page.timeText.Color);
+        world.Host.PointerUp(TimerWorld.Middle);
+        world.Host.Step();
+        Assert.IsType<SolvingState>(page.CurrentState);
+        Assert.Equal(original, page.timeText.Color);
+        Assert.False(page.scrambleView!.ActiveSelf);
+        Assert.True(page.stopTips!.ActiveSelf);
+        Assert.False(page.startTips!.ActiveSelf);
+
+        world.Host.Step(40);
+        Assert.Equal("2.00", world.TimeText);
+        world.Host.PointerDown(TimerWorld.Middle);
+        world.Host.Step();
+        // The touch-down stops it; the record holds the time shown.
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
+        Assert.Equal(world.TimeText, world.Records.GetNewestTimeRecord().ToString());
+        Assert.Equal(TimeRecordStatus.Normal, world.Records.GetNewestTimeRecord().status);
+        // Its touch-up in the stopped state changes nothing.
+        var shown = world.TimeText;
+        world.Host.PointerUp(TimerWorld.Middle);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(shown, world.TimeText);
+        Assert.Equal(original, page.timeText.Color);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
+    }
+
+    [Fact]
+    public void A_solve_is_stored_the_frame_after_its_time_is_shown_and_a_damaged_document_is_kept_aside_first()
+    {
+        const string DAMAGED = "{\"groups\":[{\"name\":\"旧\",\"entries\":[{\"time\":8";
+        using var world = new TimerWorld(beforeLoad: () => Preferences.SetString(TimeRecordManager.PREFS_KEY, DAMAGED));
+        Assert.Contains(world.Host.Log.Messages(LogLevel.Warning), m => m.Contains("TIME_GROUPS.damaged"));
+
+        world.Hold(8);
+        world.Host.Step(8);
+        world.Host.PointerDown(TimerWorld.Middle);
+        world.Host.Step();
+        Assert.Equal("0.40", world.TimeText);
+        Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY));
+
+        world.Host.Step();
+        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.4", Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
+    }
+
+    [Fact]
+    public void Each_solve_gets_a_fresh_scramble()
+    {
+        using var world = new TimerWorld();
+        var first = world.Page.scrambleText!.Text;
+
+        world.Hold(8);
+        world.Tap();
+
+        Assert.True(world.Page.scrambleView!.ActiveSelf);
+        Assert.NotEqual(first, world.Page.scrambleText.Text);
+    }
+
+    [Theory]
+    [InlineData(14, 12, TimeRecordStatus.Normal, null)]
+    [InlineData(15, 0, TimeRecordStatus.Penalty, ObservingState.PENALTY_TIPS)]
+    [InlineData(17, 0, TimeRecordStatus.DNF, ObservingState.DNF_TIPS)]
+    public void Inspection_counts_from_zero_and_the_start_time_decides_the_status(int second, int extraFrames,
+        TimeRecordStatus expected, string? tipsDuringSolve)
+    {
+        using var world = new TimerWorld(settings: data => data.timerEnableWcaObservation = true);
+        var page = world.Page;
+
+        world.Tap();
+        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal("0", world.TimeText);
+        Assert.Equal(page.notReadyColor, page.timeText!.Color);
+        Assert.Null(world.Tips);
+
+        Assert.True(world.Host.StepUntil(() => world.TimeText == "8", 400));
+        Assert.Equal(ObservingState.EIGHT_SECONDS_TIPS, world.Tips);
+        if (second > 12)
+        {
+            Assert.True(world.Host.StepUntil(() => world.TimeText == "12", 400));
+            Assert.Equal(ObservingState.TWELVE_SECONDS_TIPS, world.Tips);
+        }
+        Assert.True(world.Host.StepUntil(() => world.TimeText == second.ToString(), 400));
+        world.Host.Step(extraFrames);
+        // Held for 0.3 s (more than 0.2 s), so the release starts the solve; for the first case at 14.9 s.
+        world.Hold(5);
+        Assert.IsType<SolvingState>(page.CurrentState);
+        Assert.Equal(tipsDuringSolve, world.Tips);
+        Assert.Equal(expected, page.timeRecordStatus);
+
+        world.Host.Step(20);
+        float measured = page.SolvingState.TotalSeconds;
+        world.Tap();
+        var record = world.Records.GetNewestTimeRecord();
+        Assert.Equal(expected, record.status);
+        if (expected == TimeRecordStatus.DNF)
+            Assert.Equal("DNF", world.TimeText);
+        else
+            Assert.Equal(expected == TimeRecordStatus.Penalty ? measured + 2f : measured, record.time);
+    }
+
+    [Fact]
+    public void During_inspection_a_hold_of_exactly_0_2_s_is_not_ready_and_inspection_goes_on()
+    {
+        using var world = new TimerWorld(settings: data => data.timerEnableWcaObservation = true);
+        var page = world.Page;
+        world.Tap();
+
+        world.Host.PointerDown(TimerWorld.Middle);
+        world.Host.Step(1 + 4);
+        Assert.Equal(page.observationReadyColor, page.timeText!.Color);
+        world.Host.PointerUp(TimerWorld.Middle);
+        world.Host.Step();
+
+        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal(page.TextOriginalColor, page.timeText.Color);
+        Assert.True(world.Host.StepUntil(() => world.TimeText == "1", 40));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Inspection_sounds_play_only_when_they_are_on(bool soundsOn)
+    {
+        using var world = new TimerWorld(settings: data =>
+        {
+            data.timerEnableWcaObservation = true;
+            data.timerEnableObervationSound = soundsOn;
+            data.timerSoundGroup = 1;
+        });
+        var audio = SoundEffectPlayer.Instance!.audioSource;
+        var set = world.Page.soundGroups[1];
+        world.Tap();
+
+        Assert.True(world.Host.StepUntil(() => world.TimeText == "8", 400));
+        Assert.Equal(soundsOn ? set.eightSeconds : null, audio.Clip);
+        Assert.True(world.Host.StepUntil(() => world.TimeText == "12", 400));
+        Assert.Equal(soundsOn ? set.twelveSeconds : null, audio.Clip);
+        Assert.True(world.Host.StepUntil(() => world.TimeText == "15", 400));
+        Assert.Equal(soundsOn ? set.twelveSeconds : null, audio.Clip);
+        world.Hold(5);
+        world.Host.Step(4);
+        world.Tap();
+        Assert.Equal(soundsOn ? set.timeoutPenalty : null, audio.Clip);
+        Assert.Equal(TimeRecordStatus.Penalty, world.Records.GetNewestTimeRecord().status);
+        Assert.Equal(ObservingState.PENALTY_TIPS, world.Tips);
+    }
+
+    [Fact]
+    public void The_space_bar_is_the_touch_area_and_any_key_but_escape_stops_a_solve()
+    {
+        using var world = new TimerWorld();
+        var page = world.Page;
+
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step(1 + 8);
+        Assert.Equal(page.readyColor, page.timeText!.Color);
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.IsType<SolvingState>(page.CurrentState);
+
+        world.Host.Step(10);
+        world.Host.PressKey(Key.Escape);
+        world.Host.Step(2);
+        Assert.IsType<SolvingState>(page.CurrentState);
+
+        world.Host.PressKey(Key.K);
+        world.Host.Step(2);
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
+
+        // A space press stops as well; its release then does nothing in the stopped state.
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step(1 + 8);
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step(10);
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(2, world.Records.GetTimeRecordCount());
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+    }
+
+    [Fact]
+    public void Keys_do_not_reach_the_timer_while_a_popup_is_over_it_or_its_tab_is_hidden()
+    {
+        using var world = new TimerWorld(TimerScenes.TABS_NAME);
+        var page = world.Page;
+        var settings = world.Find<UITimerSettings>().Get<QuillCube.UI.Navigation.UIPopupBehaviour>()!;
+        settings.Open(false);
+        world.Host.Step();
+
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step(10);
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(page.TextOriginalColor, page.timeText!.Color);
+
+        settings.Close(false);
+        world.Find<QuillCube.Screens.UITabBar>().tabButtons[1].SetHighlighted(true);
+        world.Host.Step();
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step(10);
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.Equal(0, world.Records.GetTimeRecordCount());
+        Assert.IsType<StoppedState>(page.CurrentState);
+    }
+}

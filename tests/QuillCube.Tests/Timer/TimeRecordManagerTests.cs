@@ -1,0 +1,129 @@
+using QuillCube.Engine.Storage;
+using QuillCube.Timer;
+
+namespace QuillCube.Tests.Timer;
+
+public sealed class TimeRecordManagerTests : IDisposable
+{
+    readonly TempPreferences _prefs = new();
+
+    public TimeRecordManagerTests() => TimeRecordManager.Reset();
+
+    public void Dispose()
+    {
+        TimeRecordManager.Reset();
+        _prefs.Dispose();
+    }
+
+    [Fact]
+    public void A_first_start_has_one_empty_group_named_new_group_and_stores_nothing_until_saved()
+    {
+        var manager = TimeRecordManager.Instance;
+
+        Assert.Single(manager.GetGroups());
+        Assert.Equal("新分组", manager.GetCurrentGroupName());
+        Assert.Equal(0, manager.RecordCache.GetTimeRecordCount());
+        Assert.False(Preferences.HasKey(TimeRecordManager.PREFS_KEY));
+    }
+
+    [Fact]
+    public void The_stored_document_is_plain_json_in_field_order_with_statuses_as_numbers()
+    {
+        var manager = TimeRecordManager.Instance;
+        manager.AddTimeRecord(10.5f, TimeRecordStatus.Normal);
+        manager.AddTimeRecord(10f, TimeRecordStatus.Penalty);
+        manager.AddTimeRecord(7.25f, TimeRecordStatus.DNF);
+        manager.GetGroups().Add(new TimeRecordGroup { name = "单手" });
+        manager.SaveData();
+
+        Assert.Equal(
+            "{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":10.5,\"status\":0},{\"time\":12,\"status\":1},"
+            + "{\"time\":3.4028235E+38,\"status\":2}]},{\"name\":\"单手\",\"entries\":[]}],\"selectedIndex\":0}",
+            Preferences.GetString(TimeRecordManager.PREFS_KEY));
+
+        _prefs.Restart();
+        TimeRecordManager.Reset();
+        var reloaded = TimeRecordManager.Instance;
+        Assert.Equal(2, reloaded.GetGroups().Count);
+        Assert.Equal(["10.50", "12.00+", "DNF"], Enumerable.Range(0, 3).Select(i => reloaded.RecordCache.GetTimeRecordAtIndex(i).ToString()));
+    }
+
+    [Fact]
+    public void Saves_that_append_to_the_text_written_before_store_what_the_serialiser_makes_of_the_whole_document()
+    {
+        var random = new Random(5);
+        var manager = TimeRecordManager.Instance;
+        void Solves(int count)
+        {
+            for (int i = 0; i < count; i++)
+                manager.AddTimeRecord(5f + (float)random.NextDouble() * 30f, (TimeRecordStatus)random.Next(3));
+        }
+        void AssertStoredIsWhole()
+        {
+            manager.SaveData();
+            var whole = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
+            Assert.Equal(JsonRecords.ToJson(whole), Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        }
+
+        Solves(30);
+        AssertStoredIsWhole();
+        Solves(5);
+        manager.GetGroups().Add(new TimeRecordGroup { name = "名字里有\"entries\":[]" });
+        AssertStoredIsWhole();
+        manager.DeleteTimeRecordAtIndex(3);
+        Solves(1);
+        AssertStoredIsWhole();
+        manager.ChangeTimeRecordStatus(10, TimeRecordStatus.Penalty);
+        manager.ChangeGroup(1);
+        Solves(4);
+        AssertStoredIsWhole();
+
+        // After a restart the texts are prepared from the loaded document.
+        _prefs.Restart();
+        TimeRecordManager.Reset();
+        manager = TimeRecordManager.Instance;
+        Solves(2);
+        AssertStoredIsWhole();
+        manager.ClearCurrentGroup();
+        AssertStoredIsWhole();
+    }
+
+    [Theory]
+    [InlineData("{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":1")]
+    [InlineData("{\"groups\":[],\"selectedIndex\":0}")]
+    [InlineData("{\"groups\":[{\"name\":\"a\",\"entries\":[]}],\"selectedIndex\":3}")]
+    public void A_damaged_document_is_kept_aside_before_a_later_solve_is_saved_over_it(string damaged)
+    {
+        Preferences.SetString(TimeRecordManager.PREFS_KEY, damaged);
+
+        var manager = TimeRecordManager.Instance;
+        manager.AddTimeRecord(9f, TimeRecordStatus.Normal);
+        manager.SaveData();
+
+        Assert.Equal(damaged, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
+        Assert.Contains("\"time\":9", Preferences.GetString(TimeRecordManager.PREFS_KEY));
+
+        // A later damaged document is kept beside the first, never over it.
+        Preferences.SetString(TimeRecordManager.PREFS_KEY, "not json");
+        TimeRecordManager.Reset();
+        Assert.Equal(0, TimeRecordManager.Instance.RecordCache.GetTimeRecordCount());
+        Assert.Equal(damaged, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
+        Assert.Equal("not json", Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged-2"));
+    }
+
+    [Fact]
+    public void Changing_to_an_invalid_group_is_logged_and_ignored_and_the_same_group_still_reloads()
+    {
+        using var log = Engine.Diagnostics.Log.StartCapture();
+        var manager = TimeRecordManager.Instance;
+        int raised = 0;
+        manager.onGroupChanged.AddListener(() => raised++);
+
+        manager.ChangeGroup(1);
+        manager.ChangeGroup(0);
+
+        Assert.True(log.Contains("Invalid index for TimeRecordGroup: 1"));
+        Assert.Equal(1, raised);
+        Assert.Equal(0, manager.GetSelectedGroupIndex());
+    }
+}
