@@ -9,8 +9,8 @@ namespace QuillCube.Core.Scramble.SquareOne;
 /// </summary>
 public sealed class SquareOnePuzzle : Puzzle
 {
-    /// <summary>About the slashes of a scramble (each position needs its own number).</summary>
-    public const int TYPICAL_SLASHES = 15;
+    /// <summary>About the slashes of a scramble: each position needs its own number, 12 to 13 on average, rarely more than 16.</summary>
+    public const int TYPICAL_SLASHES = 13;
 
     private static readonly Lazy<SquareOneSolver> s_solver = new(() => new SquareOneSolver());
 
