@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuillCube.Engine.UI;
-using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
 using QuillCube.UI.Kit;
 using QuillCube.UI.Navigation;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuillCube.Content;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;

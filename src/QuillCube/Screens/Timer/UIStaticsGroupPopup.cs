@@ -9,7 +9,7 @@ namespace QuillCube.Screens.Timer;
 
 /// <summary>
 /// Chooses, adds, renames and deletes groups. It works on the manager's own list, so edits take effect in
-/// memory at once; the choice is applied (and everything stored) when the popup closes. The last group can
+/// memory at once, and each is stored at once; the choice is applied (and stored) when the popup closes. The last group can
 /// never be deleted: asking raises <see cref="onDeleteNotAllowed"/>.
 /// </summary>
 public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
@@ -35,8 +35,6 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
     UIPopupBehaviour? _popup;
 
     public int SelectedGroup => _selectedGroup;
-
-    public bool Editing => _editing;
 
     UIPopupBehaviour Popup => _popup ??= Get<UIPopupBehaviour>() ?? Owner.Add<UIPopupBehaviour>();
 
@@ -102,6 +100,7 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
     {
         _groups.Add(new TimeRecordGroup { name = name });
         _changed = true;
+        StoreEdit();
         poolingScrollRect?.ReloadData();
     });
 
@@ -114,6 +113,7 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
         {
             group.name = name;
             _changed = true;
+            StoreEdit();
             poolingScrollRect?.ReloadData();
         });
     }
@@ -143,6 +143,8 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
 
     void DeleteSelected()
     {
+        var manager = TimeRecordManager.Instance;
+        var shown = _groups[manager.GetSelectedGroupIndex()];
         _groups.RemoveAt(_selectedGroup);
         if (_selectedGroup >= _groups.Count)
         {
@@ -150,8 +152,17 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
             Log.Info("selected changed: " + _selectedGroup);
         }
         _changed = true;
+        // The statistics keep the group they show, at its new place; when that is the one deleted, they show the choice.
+        int shownIndex = _groups.IndexOf(shown);
+        if (shownIndex != manager.GetSelectedGroupIndex())
+            manager.ChangeGroup(shownIndex >= 0 ? shownIndex : _selectedGroup);
+        StoreEdit();
         poolingScrollRect?.ReloadData();
     }
+
+    // Every edit is stored at once, so none is lost if the app ends with the popup open; the choice of group
+    // is applied when the popup closes.
+    static void StoreEdit() => TimeRecordManager.Instance.SaveData();
 
     void AskName(string title, string name, Action<string> onComplete)
     {

@@ -77,9 +77,6 @@ public sealed class UITimerTabPage : Behaviour
 
     public ObservingState ObservingState => _observingState ??= CreateState<ObservingState>();
 
-    /// <summary>Raised after a stopped solve was added to the selected group.</summary>
-    public readonly UiEvent onSolveRecorded = new();
-
     protected override void OnCreate()
     {
         // The records load with the page, not with the first stop, which must stay quick.
@@ -237,7 +234,6 @@ public sealed class UITimerTabPage : Behaviour
         var manager = TimeRecordManager.Instance;
         manager.AddTimeRecord(seconds, status);
         manager.SaveSoon();
-        onSolveRecorded.Invoke();
     }
 
     protected override void OnFocusChanged(bool hasFocus)

@@ -119,6 +119,7 @@ public sealed class StatisticsScreenTests
         world.Find<UIEditGroupNamePopup>().okButton!.OnClick.Invoke();
         world.Host.Step(30);
         Assert.Equal(2, TimeRecordManager.Instance.GetGroups().Count);
+        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[]}],\"selectedIndex\":0}", StoredDocument());
         Assert.Equal(0, TimeRecordManager.Instance.GetSelectedGroupIndex());
 
         groups.Event_OnGroupCellPressed(1);
@@ -135,6 +136,8 @@ public sealed class StatisticsScreenTests
         var warning = world.Find<QuillCube.Screens.UIWarningOperationPopup>();
         warning.Button_Confirm();
         Assert.Equal(0, groups.SelectedGroup);
+        // Stored at once, with the statistics moved to a group that still exists.
+        Assert.Equal("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":10,\"status\":0}]}],\"selectedIndex\":0}", StoredDocument());
         warning.Get<UIPopupBehaviour>()!.Close(true);
         world.Host.Step(30);
         Assert.True(groups.Owner.ActiveSelf);
@@ -152,5 +155,33 @@ public sealed class StatisticsScreenTests
         Assert.Equal(StaticsTabView.DELETE_NOT_ALLOWED, Toast.Current?.Text);
         Assert.Single(TimeRecordManager.Instance.GetGroups());
         Assert.False(warning.HasPendingConfirm);
+    }
+
+    [Fact]
+    public void The_trend_plot_starts_on_the_newest_solves_and_scrolls_back_by_dragging_and_with_the_wheel()
+    {
+        using var world = StatsWith([.. Enumerable.Range(0, 100).Select(i => (10f + i % 7, TimeRecordStatus.Normal))]);
+        var plot = world.Find<UITrendPlot>();
+        world.Host.Step();
+        float newest = plot.Offset;
+        Assert.True(newest > 50f);
+
+        var centre = Engine.UI.UiGeometry.ScreenPointAt(plot.RectTransform, new System.Numerics.Vector2(0.5f, 0.5f));
+        world.Host.Drag(centre, centre + new System.Numerics.Vector2(200f, 0f));
+        world.Host.Step(60);
+        Assert.True(plot.Offset < newest - 5f);
+
+        float dragged = plot.Offset;
+        world.Host.PointerMove(centre);
+        world.Host.Scroll(new System.Numerics.Vector2(0f, -3f));
+        world.Host.Step();
+        Assert.True(plot.Offset > dragged);
+
+        // A new solve while it shows older ones leaves it where it is.
+        float before = plot.Offset;
+        TimeRecordManager.Instance.AddTimeRecord(9f, TimeRecordStatus.Normal);
+        world.Find<UIStaticsTabPage>().Reload();
+        world.Host.Step();
+        Assert.Equal(before, plot.Offset);
     }
 }
