@@ -7,6 +7,8 @@ public static class PendingImport
 
     public static void Request(string path) => s_path = path;
 
+    public static bool IsWaiting => s_path is not null;
+
     /// <summary>The waiting path, now forgotten; null when there is none.</summary>
     public static string? Take()
     {
