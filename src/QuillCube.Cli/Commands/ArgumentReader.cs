@@ -65,6 +65,9 @@ public sealed class ArgumentReader
             throw new UsageException($"unexpected argument \"{_positional[0]}\"");
     }
 
+    /// <summary>The text value of an option, or null when it is absent.</summary>
+    public string? Text(string name) => _values.TryGetValue(name, out var text) ? text : null;
+
     /// <summary>The value of an option that must be one of the given whole numbers, or the default when it is absent.</summary>
     public int OneOf(string name, int defaultValue, params int[] allowed)
     {
