@@ -39,6 +39,12 @@ internal static class AppProcess
         return WaitForExit(process);
     }
 
+    public static (int ExitCode, string Output) RunVisualTests(string display, string dataFolder, params string[] args)
+    {
+        using var process = StartProgram(VISUAL_TESTS, AppContext.BaseDirectory, display, dataFolder, args);
+        return WaitForExit(process);
+    }
+
     /// <summary>Starts the app on a screen with its own data folder; standard output and error are redirected.</summary>
     public static Process Start(string display, string dataFolder, params string[] args) =>
         StartProgram(APP, AppContext.BaseDirectory, display, dataFolder, args);

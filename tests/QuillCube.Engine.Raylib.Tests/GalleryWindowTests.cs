@@ -22,4 +22,32 @@ public class GalleryWindowTests
         Assert.True(page["switch"] > 0.002, $"the switch green covers {page["switch"]:P2} of the page");
         Assert.True(page["panel"] > 0.1, $"panels cover {page["panel"]:P1} of the page");
     }
+
+    [WindowFact]
+    public void TheVisualTestsListTheirScenesAndOpenOnlyTheirOwnByName()
+    {
+        using var screen = VirtualScreen.Start();
+        var folder = Directory.CreateTempSubdirectory("quillcube-window-");
+        try
+        {
+            var (listed, list) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "--list");
+            Assert.Equal(0, listed);
+            // The showcase's scenes are listed (more join it as screens get stress scenes), the app's own are not.
+            var names = list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[0]).ToHashSet();
+            Assert.Subset(names, new HashSet<string> { "gallery", "navigation", "navigation-open", "kit", "glyph-stress", "challenge-turning" });
+            Assert.DoesNotContain("challenge", names);
+
+            var (refused, output) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "challenge");
+            Assert.Equal(2, refused);
+            Assert.Contains("Scene \"challenge\" is not registered", output);
+
+            var (misused, usage) = AppProcess.RunVisualTests(screen.Display, folder.FullName, "--scene", "gallery");
+            Assert.Equal(2, misused);
+            Assert.Contains("name the scene to open first", usage);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

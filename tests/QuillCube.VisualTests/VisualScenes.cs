@@ -17,6 +17,8 @@ public static class VisualScenes
         (KitScene.NAME, KitScene.Build, "the ads and analytics kit: a button for every facade call"),
         (GlyphStressScene.NAME, GlyphStressScene.Build, "many texts changing size every frame (benchmark)"),
         (ChallengeTurningScene.NAME, ChallengeTurningScene.Build, "the cube challenge with a layer always turning (benchmark)"),
+        (ClipPlayingScene.NAME, ClipPlayingScene.Build, "the solution clip of the clip scene playing over and over (benchmark)"),
+        (TutorialScrollScene.NAME, TutorialScrollScene.Build, "the tutorial flung up and down and jumped across by its section bar (benchmark)"),
     ];
 
     public static void RegisterAll()

@@ -6,13 +6,16 @@ namespace QuillCube.Bench.Window;
 /// <summary>
 /// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
 /// first drawn frame, the worst frame spent rasterising glyphs while new text appears every frame, and the
-/// worst frame while the navigation scene opens and closes its pages and popups (also at 540 × 960). Runs the app and the visual tests with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
+/// worst frame while the navigation scene opens and closes its pages and popups (also at 540 × 960), frames per
+/// second while a solution clip plays on the painted cube, and the worst frame while the tutorial is flung and
+/// jumped through (its cube pictures drawn as they come). Runs the app and the visual tests with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
 /// </summary>
 public static class WindowBenchmark
 {
     const string SIZE = "720x1280";
     const string SMALL_SIZE = "540x960";
     const double NAVIGATION_WORST_FRAME_MS = 16;
+    const double TUTORIAL_WORST_FRAME_MS = 16;
     // The cube is the app's own scene; the gallery and the stress and navigation scenes are visual tests.
     const string APP = "QuillCube.dll";
     const string VISUAL_TESTS = "QuillCube.VisualTests.dll";
@@ -26,7 +29,10 @@ public static class WindowBenchmark
         var glyphs = Figures(VISUAL_TESTS, "glyph-stress", "--bench-frames", "600");
         var navigation = Figures(VISUAL_TESTS, "navigation-open", "--bench-frames", "3000");
         var smallNavigation = FiguresAt(SMALL_SIZE, VISUAL_TESTS, "navigation-open", "--bench-frames", "3000");
-        if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0)
+        var clip = Figures(VISUAL_TESTS, "clip-playing", "--bench-frames", "1800");
+        var tutorial = Figures(VISUAL_TESTS, "tutorial-scroll", "--bench-frames", "3000");
+        if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0 || clip.Count == 0
+            || tutorial.Count == 0)
             return false;
         Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
@@ -35,8 +41,13 @@ public static class WindowBenchmark
             $"worst glyph upload {glyphs["worst-upload-ms"]:0.00} ms, {glyphs["fps"]:0.0} frames/s, worst frame {glyphs["worst-frame-ms"]:0.0} ms");
         PrintNavigation(SIZE, navigation);
         PrintNavigation(SMALL_SIZE, smallNavigation);
-        return cube["fps"] >= 60 && gallery["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
-            && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS;
+        Console.WriteLine($"solution clip playing {SIZE}: {clip["fps"]:0.0} frames/s (target >= 60), worst frame {clip["worst-frame-ms"]:0.0} ms, 99th percentile {clip["p99-frame-ms"]:0.0} ms");
+        Console.WriteLine($"tutorial scroll {SIZE}: worst frame {tutorial["worst-frame-ms"]:0.0} ms (target < {TUTORIAL_WORST_FRAME_MS}), " +
+            $"99th percentile {tutorial["p99-frame-ms"]:0.0} ms, {tutorial["fps"]:0.0} frames/s, {tutorial["glyphs"]:0} glyphs rasterised, " +
+            $"worst frame rasterising {tutorial["worst-raster-ms"]:0.00} ms");
+        return cube["fps"] >= 60 && gallery["fps"] >= 60 && clip["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
+            && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS
+            && tutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS;
     }
 
     static void PrintNavigation(string size, Dictionary<string, double> figures) =>

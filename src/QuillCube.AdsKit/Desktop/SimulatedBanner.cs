@@ -13,8 +13,6 @@ public sealed class SimulatedBanner : Behaviour
 
     RectTransform? _bar;
 
-    public bool IsShowing => _bar.Exists() && _bar.Owner.ActiveSelf;
-
     public static SimulatedBanner Create() => World.Build(() =>
     {
         var root = KitViews.Canvas("SimulatedBanner", SORTING_ORDER);

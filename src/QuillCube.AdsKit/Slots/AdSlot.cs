@@ -23,8 +23,6 @@ public abstract class AdSlot
         Log.Info(texts.Creating(adId));
     }
 
-    public string AdId => _adId;
-
     public void Destroy()
     {
         Log.Info(_destroyingLog);

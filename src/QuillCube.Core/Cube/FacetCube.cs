@@ -48,6 +48,18 @@ public sealed class FacetCube
         Array.Copy(colours, f, FACELET_COUNT);
     }
 
+    /// <summary>Turns this state by one of the 72 turns.</summary>
+    public void Apply(CubeOperation operation) => FacetTurns.Apply(f, new CubeFacetOrientation[FACELET_COUNT], operation);
+
+    /// <summary>Turns this state by a maneuver, turn after turn.</summary>
+    public void Apply(IEnumerable<CubeOperation> operations)
+    {
+        ArgumentNullException.ThrowIfNull(operations);
+        var scratch = new CubeFacetOrientation[FACELET_COUNT];
+        foreach (var operation in operations)
+            FacetTurns.Apply(f, scratch, operation);
+    }
+
     public override bool Equals(object? obj) => obj is FacetCube other && f.AsSpan().SequenceEqual(other.f);
 
     public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(GetCubeString(f));

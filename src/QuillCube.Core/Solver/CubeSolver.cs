@@ -25,6 +25,12 @@ public static class CubeSolver
         yield return null;
     }
 
+    /// <summary>
+    /// The search's own answer to the last solve, trimmed: its moves with half turns as they came ("R2 U' …"), or
+    /// its "Error N"; empty when the last solve needed no search.
+    /// </summary>
+    public static string LastSolutionText { get; private set; } = "";
+
     /// <summary>Whether the tables are fully built.</summary>
     public static bool IsInited() => Search.IsInited();
 
@@ -40,12 +46,14 @@ public static class CubeSolver
             CoreLog.Error("The facet cube is null or empty!");
             return;
         }
+        LastSolutionText = "";
         if (facelets == FacetCube.SOLVED_CUBE_STRING)
         {
             onComplete?.Invoke(null, CubeSolutionStatus.AlreadySolved);
             return;
         }
         var text = _search.Solution(facelets, SOLVE_MAX_DEPTH, SOLVE_TIMEOUT, 0, 0, null, null).Trim();
+        LastSolutionText = text;
         if (text.StartsWith("Error", StringComparison.Ordinal))
         {
             CoreLog.Error("Kociemba solution error: " + text);

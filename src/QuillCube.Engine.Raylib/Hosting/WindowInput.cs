@@ -5,8 +5,8 @@ namespace QuillCube.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Feeds the window's input to the engine once per frame: the left mouse button as the primary pointer
-/// (position in pixels, origin bottom left, y up), the wheel, keys (held editing keys repeat), typed
-/// text including what an input method commits, and files dropped on the window.
+/// (position in pixels, origin bottom left, y up), presses of the right button, the wheel, keys (held editing
+/// keys repeat), typed text including what an input method commits, and files dropped on the window.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -31,6 +31,8 @@ internal sealed class WindowInput
             InputFeed.PointerPressed(position);
         if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
             InputFeed.PointerReleased(position);
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Right))
+            InputFeed.SecondaryPointerPressed(position);
         var wheel = Raylib_cs.Raylib.GetMouseWheelMoveV();
         if (wheel != System.Numerics.Vector2.Zero)
             InputFeed.Scrolled(wheel);

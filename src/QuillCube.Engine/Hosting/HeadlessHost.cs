@@ -121,6 +121,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Queues a press of the secondary (right) button at one point, seen next frame.</summary>
+    public void SecondaryClick(Vector2 position)
+    {
+        _pointer = position;
+        InputFeed.SecondaryPointerPressed(position);
+    }
+
     public void Scroll(Vector2 delta) => InputFeed.Scrolled(delta);
 
     public void KeyDown(Key key) => InputFeed.KeyPressed(key);

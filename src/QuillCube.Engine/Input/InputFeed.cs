@@ -15,6 +15,7 @@ public static class InputFeed
         PointerMove,
         PointerDown,
         PointerUp,
+        SecondaryPress,
         Scroll,
         KeyDown,
         KeyUp,
@@ -34,6 +35,9 @@ public static class InputFeed
     public static void PointerPressed(Vector2 position) => s_queue.Add(new Event(Kind.PointerDown, position, Key.None, null));
 
     public static void PointerReleased(Vector2 position) => s_queue.Add(new Event(Kind.PointerUp, position, Key.None, null));
+
+    /// <summary>The secondary button (the right mouse button) went down at a screen position.</summary>
+    public static void SecondaryPointerPressed(Vector2 position) => s_queue.Add(new Event(Kind.SecondaryPress, position, Key.None, null));
 
     /// <summary>Wheel movement; positive y scrolls up.</summary>
     public static void Scrolled(Vector2 delta) => s_queue.Add(new Event(Kind.Scroll, delta, Key.None, null));
@@ -61,6 +65,7 @@ public static class InputFeed
     {
         Pointer.Pressed = false;
         Pointer.Released = false;
+        Pointer.SecondaryPressed = false;
         var scroll = Vector2.Zero;
         Keyboard.BeginFrame();
         FileDrop.BeginFrame();
@@ -104,6 +109,12 @@ public static class InputFeed
                     Pointer.Pressed = true;
                 else
                     Pointer.Released = true;
+                return true;
+            case Kind.SecondaryPress:
+                if (Pointer.SecondaryPressed)
+                    return false;
+                Pointer.Position = e.Vector;
+                Pointer.SecondaryPressed = true;
                 return true;
             case Kind.Scroll:
                 scroll += e.Vector;

@@ -23,6 +23,9 @@ public static class Pointer
     /// <summary>It came up this frame.</summary>
     public static bool Released { get; internal set; }
 
+    /// <summary>The secondary button (the right mouse button) went down this frame; it never drives the UI.</summary>
+    public static bool SecondaryPressed { get; internal set; }
+
     /// <summary>Wheel movement this frame; positive y scrolls up (away from the user).</summary>
     public static Vector2 ScrollDelta { get; internal set; }
 
@@ -33,6 +36,7 @@ public static class Pointer
         Pressed = false;
         Held = false;
         Released = false;
+        SecondaryPressed = false;
         ScrollDelta = Vector2.Zero;
     }
 }

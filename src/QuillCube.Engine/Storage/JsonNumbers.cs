@@ -3,23 +3,15 @@ using System.Text.Json;
 namespace QuillCube.Engine.Storage;
 
 /// <summary>
-/// Floating-point values in JSON that read back to the same value. Finite values use the shortest text that
-/// round-trips; NaN and the infinities, which JSON numbers cannot hold, are written as the strings
-/// "NaN", "Infinity" and "-Infinity".
+/// Single-precision values in the preference file's JSON that read back to the same value. Finite values use
+/// the shortest text that round-trips; NaN and the infinities, which JSON numbers cannot hold, are written as
+/// the strings "NaN", "Infinity" and "-Infinity".
 /// </summary>
 static class JsonNumbers
 {
     public static void WriteFloat(Utf8JsonWriter writer, float value)
     {
         if (float.IsFinite(value))
-            writer.WriteNumberValue(value);
-        else
-            writer.WriteStringValue(NonFiniteName(value));
-    }
-
-    public static void WriteDouble(Utf8JsonWriter writer, double value)
-    {
-        if (double.IsFinite(value))
             writer.WriteNumberValue(value);
         else
             writer.WriteStringValue(NonFiniteName(value));
@@ -34,14 +26,7 @@ static class JsonNumbers
         return found;
     }
 
-    public static bool TryReadDouble(JsonElement element, out double value)
-    {
-        if (element.ValueKind == JsonValueKind.Number)
-            return element.TryGetDouble(out value) && double.IsFinite(value);
-        return TryReadNonFinite(element, out value);
-    }
-
-    static string NonFiniteName(double value) =>
+    static string NonFiniteName(float value) =>
         double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 
     static bool TryReadNonFinite(JsonElement element, out double value)

@@ -190,6 +190,68 @@ public sealed class AppManager : Behaviour
             _touchInput.Enabled = false;
     }
 
+    /// <summary>
+    /// Enters the colouring: the colouring skin's cube, shifted up and turned over, every sticker but the centres
+    /// in the background colour, seen from the colouring angles. No rotation engine exists in this mode.
+    /// </summary>
+    public void StartCubeColoring()
+    {
+        CreateCubeSkin(COLORING_SKIN);
+        if (!_cubeSkin.Exists())
+            return;
+        _cubeSkin.Transform.Position += colorCubeOffset;
+        PointCameraRig(colorCubeAngles);
+        if (_cubeColoring.Exists())
+        {
+            Log.Error("CubeColoring already exists!");
+            return;
+        }
+        if (GetColoringSkinData() is not { } skinData)
+            return;
+        _cubeColoring = _cubeSkin.Add<CubeColoring>();
+        _cubeColoring.Init(skinData);
+        _cubeColoring.FillBackgroundColor();
+        TurnOverCube(-1f);
+    }
+
+    /// <summary>Leaves the colouring, and the clip control that may have followed it: the cube and the frames go.</summary>
+    public void EndCubeColoring()
+    {
+        DestroyCubeSkin();
+        DestroyCubeFrames();
+    }
+
+    /// <summary>
+    /// Enters the clip control on the painted cube: gives it a rotation engine (once) and puts it back to the
+    /// identity rotation — a turn-over still running is completed first — so a solution starts from a known
+    /// orientation. The colouring stays on the cube.
+    /// </summary>
+    public CubeRotation? PrepareCubeClipControl()
+    {
+        if (!_cubeRotation.Exists())
+            CreateCubeFrames();
+        if (_cubeSkin.Exists())
+        {
+            Tweens.KillAll(_cubeSkin.Transform, complete: true);
+            _cubeSkin.Transform.Rotation = Quaternion.Identity;
+        }
+        return GetCubeRotation();
+    }
+
+    /// <summary>
+    /// Leaves the clip control for the colouring again, once the cube shows its painting: the frames go and the
+    /// cube takes the colouring pose back (the skin's angles, turned over).
+    /// </summary>
+    public void EndCubeClipControl()
+    {
+        DestroyCubeFrames();
+        if (!_cubeSkin.Exists())
+            return;
+        Tweens.KillAll(_cubeSkin.Transform, complete: true);
+        _cubeSkin.Transform.EulerAngles = GetColoringSkinData()?.initAngles ?? Vector3.Zero;
+        TurnOverCube(-1f);
+    }
+
     /// <summary>The swipe input of the challenge, or null.</summary>
     public CubeTouchInput? GetTouchInput() => _touchInput.Exists() ? _touchInput : null;
 

@@ -17,5 +17,8 @@ public static class AppScenes
         SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
         SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
         SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
+        SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
+        SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
+        SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
     }
 }

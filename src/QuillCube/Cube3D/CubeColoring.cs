@@ -7,10 +7,13 @@ namespace QuillCube.Cube3D;
 /// <summary>
 /// The block and sticker model of a cube object for colour input: every child block gets a block behaviour
 /// and every visible face a sticker that knows its facelet. Misfits of the template are logged and assembly
-/// goes on with what it found.
+/// goes on with what it found. The painting is read back as a facelet string: each sticker is named by the
+/// face whose centre has its colour.
 /// </summary>
 public sealed class CubeColoring : Behaviour
 {
+    const int FACELET_COUNT = 54;
+
     CubeColorData? _backgroundColor;
     readonly Dictionary<string, CenterBlock> _centerBlocks = new(StringComparer.Ordinal);
     readonly List<MultipleStickerBlock> _otherBlocks = new(20);
@@ -60,5 +63,81 @@ public sealed class CubeColoring : Behaviour
             Log.Error("Corner count is not 8! " + corners);
         foreach (var block in _otherBlocks)
             block.Init(skinData, _centerBlocks);
+    }
+
+    /// <summary>Turns every sticker that can be painted to the background colour.</summary>
+    public void FillBackgroundColor()
+    {
+        if (_backgroundColor is null)
+            return;
+        foreach (var block in _otherBlocks)
+            block.FillColor(_backgroundColor);
+    }
+
+    /// <summary>
+    /// The painting as a facelet string; a sticker still in the background colour (or in a colour no centre has)
+    /// leaves a character of code 0 at its place.
+    /// </summary>
+    public string GetFacelets()
+    {
+        var facelets = new char[FACELET_COUNT];
+        foreach (var center in _centerBlocks.Values)
+            facelets[(int)center.Sticker.facetPosition] = center.Facelet;
+        foreach (var block in _otherBlocks)
+        {
+            foreach (var sticker in block.Stickers)
+                facelets[(int)sticker.facetPosition] = GetFacelet(sticker.ColorName);
+        }
+        return new string(facelets);
+    }
+
+    /// <summary>The face letter of the centre of that colour, or the character of code 0.</summary>
+    public char GetFacelet(string? colorName) =>
+        colorName is not null && _centerBlocks.TryGetValue(colorName, out var center) ? center.Facelet : '\0';
+
+    /// <summary>The colour of the centre on the face of that letter, or null.</summary>
+    public CubeColorData? GetFaceColor(char facelet)
+    {
+        foreach (var center in _centerBlocks.Values)
+        {
+            if (center.Facelet == facelet)
+                return center.Sticker.GetColorData();
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Paints every sticker that can be painted as a facelet string says (the centres keep their colours); a letter
+    /// that names no face leaves its sticker in the background colour.
+    /// </summary>
+    public void PaintFacelets(string facelets)
+    {
+        ArgumentNullException.ThrowIfNull(facelets);
+        foreach (var block in _otherBlocks)
+        {
+            var renderer = block.GetMeshRenderer();
+            foreach (var sticker in block.Stickers)
+            {
+                var index = (int)sticker.facetPosition;
+                var colour = index < facelets.Length ? GetFaceColor(facelets[index]) : null;
+                if ((colour ?? _backgroundColor) is { } paint)
+                    sticker.FillColor(paint, renderer);
+            }
+        }
+    }
+
+    /// <summary>How many stickers that can be painted have that colour.</summary>
+    public int CountPainted(CubeColorData colorData)
+    {
+        var count = 0;
+        foreach (var block in _otherBlocks)
+        {
+            foreach (var sticker in block.Stickers)
+            {
+                if (sticker.IsColor(colorData))
+                    count++;
+            }
+        }
+        return count;
     }
 }

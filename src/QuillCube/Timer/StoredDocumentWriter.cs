@@ -14,6 +14,8 @@ namespace QuillCube.Timer;
 sealed class StoredDocumentWriter
 {
     const string EMPTY_ENTRIES = "\"entries\":[]";
+    const string ENTRIES_OPEN = "\"entries\":[";
+    const string ENTRIES_CLOSE = "]}";
 
     sealed class EntriesText
     {
@@ -100,11 +102,19 @@ sealed class StoredDocumentWriter
 
     static void Append(EntriesText text, ReadOnlySpan<TimeRecordEntry> records)
     {
-        foreach (var record in records)
+        if (records.IsEmpty)
+            return;
+        if (text.Count > 0)
+            text.Json.Append(',');
+        text.Count += records.Length;
+        if (records.Length == 1)
         {
-            if (text.Count++ > 0)
-                text.Json.Append(',');
-            text.Json.Append(JsonRecords.ToJson(record));
+            text.Json.Append(JsonRecords.ToJson(records[0]));
+            return;
         }
+        // Many records in one call of the serialiser: a group holding them, of which only the records' text is kept.
+        var group = JsonRecords.ToJson(new TimeRecordGroup { entries = [.. records] });
+        int start = group.IndexOf(ENTRIES_OPEN, StringComparison.Ordinal) + ENTRIES_OPEN.Length;
+        text.Json.Append(group, start, group.Length - start - ENTRIES_CLOSE.Length);
     }
 }

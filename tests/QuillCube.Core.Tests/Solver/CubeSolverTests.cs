@@ -1,3 +1,4 @@
+using System.Collections;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Diagnostics;
 using QuillCube.Core.Solver;
@@ -16,10 +17,14 @@ public class CubeSolverTests
     [Fact]
     public void InitBuildsTheTablesInItsFirstStepAndEndsAfterOneFrame()
     {
-        var routine = CubeSolver.Init();
+        // The tables are process-wide and other tests have built them by now: the routine runs in a fresh copy.
+        using var fresh = new FreshCoreLibrary();
+        bool IsInited() => (bool)fresh.CallStatic(typeof(CubeSolver), nameof(CubeSolver.IsInited))!;
+        var routine = (IEnumerator)fresh.CallStatic(typeof(CubeSolver), nameof(CubeSolver.Init))!;
 
+        Assert.False(IsInited());
         Assert.True(routine.MoveNext());
-        Assert.True(CubeSolver.IsInited());
+        Assert.True(IsInited());
         Assert.False(routine.MoveNext());
     }
 
@@ -29,6 +34,7 @@ public class CubeSolverTests
         CubeSolver.SolveCube(FacetCube.SOLVED_CUBE_STRING, Answer);
 
         Assert.Equal((null, CubeSolutionStatus.AlreadySolved), Assert.Single(_answers));
+        Assert.Equal("", CubeSolver.LastSolutionText);
     }
 
     [Fact]
@@ -44,6 +50,9 @@ public class CubeSolverTests
         Assert.All(clip.Operations, op => Assert.True((int)op < 24 && (int)op % 2 == 0, op.ToString()));
         var turns = string.Join(' ', clip.Operations.Select(op => op.ToString().Replace('i', '\'')));
         Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, turns));
+        // The search's own answer, half turns as they came, is kept for the caller's log.
+        Assert.Equal(CubeClip.ConvertHtmStringToQtmString(CubeSolver.LastSolutionText), clip.Maneuver);
+        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, CubeSolver.LastSolutionText));
     }
 
     [Fact]
@@ -56,6 +65,7 @@ public class CubeSolverTests
 
         Assert.Equal((null, CubeSolutionStatus.SolutionError), Assert.Single(_answers));
         Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), Assert.Single(log.Lines));
+        Assert.Equal("Error 5", CubeSolver.LastSolutionText);
     }
 
     [Theory]
@@ -72,5 +82,14 @@ public class CubeSolverTests
     }
 
     [Fact]
-    public void MissingCallbackOnlySuppressesTheAnswer() => CubeSolver.SolveCube(CubeFixtures.RandomCubes(1, 2)[0], null);
+    public void MissingCallbackOnlySuppressesTheAnswer()
+    {
+        using var log = new CoreLogCapture();
+
+        CubeSolver.SolveCube(CubeFixtures.RandomCubes(1, 2)[0], null);
+        CubeSolver.SolveCube(CubeFixtures.Cycle(CubeFixtures.RandomCubes(1, 1)[0], U9, R1, F3), null);
+
+        // The cube is solved (or refused) as with a callback: only the error of the impossible cube is logged.
+        Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), Assert.Single(log.Lines));
+    }
 }

@@ -66,8 +66,16 @@ public class SearchWCATests
     [Fact]
     public void BuildsEveryTableBeforeSearching()
     {
-        new SearchWCA().Solution(CubeFixtures.SOLVED, 21, 10000, 0, 0);
+        // Other tests have built the process's tables by now: the search runs in a fresh copy without them.
+        using var fresh = new FreshCoreLibrary();
+        var search = Activator.CreateInstance(fresh.TypeOf(typeof(SearchWCA)))!;
+        bool IsInited() => (bool)fresh.CallStatic(typeof(Search), nameof(Search.IsInited))!;
 
-        Assert.True(Search.IsInited());
+        Assert.False(IsInited());
+        var solution = search.GetType().GetMethod(nameof(SearchWCA.Solution), [typeof(string), typeof(int), typeof(long), typeof(long), typeof(int)])!
+            .Invoke(search, [CubeFixtures.RandomCubes(1, 5)[0], 21, 10000L, 0L, 0]);
+
+        Assert.True(IsInited());
+        Assert.DoesNotContain("Error", (string)solution!);
     }
 }

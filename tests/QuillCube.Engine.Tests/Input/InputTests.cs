@@ -57,4 +57,23 @@ public class InputTests
         Assert.Equal(Vector2.Zero, Pointer.ScrollDelta);
         Assert.False(Keyboard.Pressed((Key)9999));
     }
+
+    [Fact]
+    public void A_secondary_press_is_seen_for_one_frame_where_it_happened_and_leaves_the_primary_pointer_alone()
+    {
+        using var host = new HeadlessHost();
+        host.SecondaryClick(new Vector2(30, 40));
+        host.SecondaryClick(new Vector2(31, 41));
+        host.Step();
+
+        Assert.True(Pointer.SecondaryPressed);
+        Assert.Equal(new Vector2(30, 40), Pointer.Position);
+        Assert.False(Pointer.Pressed || Pointer.Held);
+        // A second press in the same frame waits for the next one.
+        host.Step();
+        Assert.True(Pointer.SecondaryPressed);
+        Assert.Equal(new Vector2(31, 41), Pointer.Position);
+        host.Step();
+        Assert.False(Pointer.SecondaryPressed);
+    }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using QuillCube.Engine.Net;
 using QuillCube.Engine.Threading;
+using QuillCube.TestSupport.Net;
 
 namespace QuillCube.Engine.Tests.Net;
 

@@ -57,6 +57,13 @@ public class JsonRecordsTests
         Assert.Equal("""{"first":1,"name":"","Time":1.5,"status":1,"done":false,"ticks":638000000000000000}""", JsonRecords.ToJson(entry));
     }
 
+    [Fact]
+    public void Absent_texts_arrays_and_lists_are_written_empty_and_an_absent_nested_record_as_null()
+    {
+        var group = new Group { title = null!, best = null!, entries = null!, counts = null! };
+        Assert.Equal("""{"title":"","best":null,"entries":[],"counts":[],"inner":{"x":0,"y":0}}""", JsonRecords.ToJson(group));
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1f / 3f)]
@@ -124,11 +131,11 @@ public class JsonRecordsTests
     [InlineData("", "empty")]
     [InlineData("<html><body>502</body></html>", "Not valid JSON")]
     [InlineData("{\"title\": \"x\"", "Not valid JSON")]
-    [InlineData("[{\"title\": \"x\"}]", "expected a JSON object")]
+    [InlineData("[{\"title\": \"x\"}]", "could not be converted to QuillCube.Engine.Tests.Storage.JsonRecordsTests+Group. Path: $ ")]
     [InlineData("null", "expected a JSON object")]
-    [InlineData("{\"title\": \"x\", \"counts\": [1, \"2\"]}", "\"counts[1]\": expected a whole number")]
-    [InlineData("{\"title\": \"x\", \"best\": {\"first\": 3000000000}}", "\"best.first\": expected a whole number that fits Int32")]
-    [InlineData("{\"title\": \"x\", \"best\": {\"done\": 1}}", "\"best.done\": expected true or false")]
+    [InlineData("{\"title\": \"x\", \"counts\": [1, \"2\"]}", "could not be converted to System.Int32. Path: $.counts[1] ")]
+    [InlineData("{\"title\": \"x\", \"best\": {\"first\": 3000000000}}", "could not be converted to System.Int32. Path: $.best.first ")]
+    [InlineData("{\"title\": \"x\", \"best\": {\"done\": 1}}", "could not be converted to System.Boolean. Path: $.best.done ")]
     public void Bad_text_is_a_failure_with_a_reason_and_changes_nothing(string json, string reason)
     {
         var group = new Group();
@@ -145,10 +152,18 @@ public class JsonRecordsTests
         public Dictionary<string, int> map = [];
     }
 
+    sealed class WithoutDefaultConstructor(int value)
+    {
+        public int value = value;
+    }
+
     [Fact]
     public void A_member_type_records_cannot_carry_is_refused_plainly()
     {
         var exception = Assert.Throws<NotSupportedException>(() => JsonRecords.ToJson(new WithDictionary()));
         Assert.Contains("map", exception.Message);
+        var constructed = new WithoutDefaultConstructor(1);
+        Assert.Throws<NotSupportedException>(() => JsonRecords.TryOverwrite("""{"value":2}""", constructed, out _));
+        Assert.Equal(1, constructed.value);
     }
 }

@@ -5,106 +5,124 @@ using System.Text;
 namespace QuillCube.TestSupport.Net;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 for one test: every request gets the same answer, or none at all (the
-/// connection is held open without a reply), or an endless body. It records the request targets and stops on dispose.
+/// A tiny HTTP/1.1 server on 127.0.0.1 for one test: each request gets what the test's handler returns for its
+/// target (path and query), or nothing at all for a null answer (the connection is held open until the server
+/// stops). It records the request targets and stops on dispose. It writes the protocol itself rather than through
+/// the framework's listener, because the tests need answers a well-behaved server never gives: a body without a
+/// length, an endless body, control characters in the status line.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource _stop = new();
+    readonly Func<string, LoopbackAnswer?> _handler;
     readonly List<string> _targets = [];
-    readonly List<TcpClient> _clients = [];
-    readonly int _status;
-    readonly string? _body;
-    readonly string _contentType;
-    readonly bool _endless;
+    readonly Task _loop;
     readonly TaskCompletionSource _endlessBodyCut = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    public LoopbackHttpServer(Func<string, LoopbackAnswer?> handler)
+    {
+        _handler = handler;
+        _listener.Start();
+        _loop = AcceptLoopAsync();
+    }
+
+    /// <summary>A server that gives every request the same answer.</summary>
     /// <param name="body">The answer's body, or null for a server that never answers.</param>
     /// <param name="endless">Send the body over and over, without a length, until the client closes the connection.</param>
     public LoopbackHttpServer(int status, string? body, string contentType = "application/json", bool endless = false)
+        : this(_ => body is null ? null : new LoopbackAnswer(status, status == 200 ? "OK" : "Error", body, Endless: endless, ContentType: contentType))
     {
-        _status = status;
-        _body = body;
-        _contentType = contentType;
-        _endless = endless;
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
     }
 
+    /// <summary>The server's address without a trailing slash, e.g. "http://127.0.0.1:40123".</summary>
     public string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
 
-    /// <summary>Completes when the client has closed the connection of an endless body.</summary>
-    public Task EndlessBodyCut => _endlessBodyCut.Task;
+    public string Url(string path) => Address + path;
 
+    /// <summary>The targets of the requests received so far, in order.</summary>
     public IReadOnlyList<string> Targets
     {
-        get { lock (_targets) return _targets.ToArray(); }
-    }
-
-    async Task AcceptLoop()
-    {
-        while (!_stop.IsCancellationRequested)
+        get
         {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception) when (_stop.IsCancellationRequested)
-            {
-                return;
-            }
-            lock (_clients) _clients.Add(client);
-            _ = Task.Run(() => Serve(client));
+            lock (_targets)
+                return _targets.ToArray();
         }
     }
 
-    async Task Serve(TcpClient client)
+    /// <summary>Completes when a client has closed a connection while an endless body was being sent on it.</summary>
+    public Task EndlessBodyCut => _endlessBodyCut.Task;
+
+    async Task AcceptLoopAsync()
     {
         try
         {
-            var stream = client.GetStream();
-            var reader = new StreamReader(stream, Encoding.ASCII);
-            var requestLine = await reader.ReadLineAsync(_stop.Token) ?? "";
-            while (!string.IsNullOrEmpty(await reader.ReadLineAsync(_stop.Token)))
+            while (true)
+            {
+                var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                _ = ServeAsync(client);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    async Task ServeAsync(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var head = await ReadHeadAsync(stream);
+                var parts = head.Split(' ');
+                var target = parts.Length > 1 ? parts[1] : head;
+                lock (_targets)
+                    _targets.Add(target);
+                if (_handler(target) is not { } answer)
+                {
+                    await Task.Delay(Timeout.Infinite, _stop.Token);
+                    return;
+                }
+                var body = Encoding.UTF8.GetBytes(answer.Body);
+                var length = answer.SendLength && !answer.Endless ? $"Content-Length: {body.Length}\r\n" : "";
+                var header = $"HTTP/1.1 {answer.Status} {answer.Reason}\r\nContent-Type: {answer.ContentType}; charset=utf-8\r\n"
+                    + $"{length}Connection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.Latin1.GetBytes(header), _stop.Token);
+                do
+                    await stream.WriteAsync(body, _stop.Token);
+                while (answer.Endless);
+            }
+            catch (IOException) when (!_stop.IsCancellationRequested)
+            {
+                _endlessBodyCut.TrySetResult();
+            }
+            catch (Exception exception) when (exception is OperationCanceledException or IOException)
             {
             }
-            var parts = requestLine.Split(' ');
-            lock (_targets) _targets.Add(parts.Length > 1 ? parts[1] : requestLine);
-            if (_body is null)
-                return;
-            var body = Encoding.UTF8.GetBytes(_body);
-            var length = _endless ? "" : $"Content-Length: {body.Length}\r\n";
-            var head = $"HTTP/1.1 {_status} {(_status == 200 ? "OK" : "Error")}\r\nContent-Type: {_contentType}; charset=utf-8\r\n"
-                + $"{length}Connection: close\r\n\r\n";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
-            do
-                await stream.WriteAsync(body, _stop.Token);
-            while (_endless);
-            client.Close();
         }
-        catch (Exception) when (_stop.IsCancellationRequested)
+    }
+
+    async Task<string> ReadHeadAsync(NetworkStream stream)
+    {
+        var head = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!head.ToString().Contains("\r\n\r\n"))
         {
+            var read = await stream.ReadAsync(buffer, _stop.Token);
+            if (read == 0)
+                break;
+            head.Append(Encoding.ASCII.GetString(buffer, 0, read));
         }
-        catch (IOException) when (_endless)
-        {
-            _endlessBodyCut.TrySetResult();
-        }
-        catch (IOException)
-        {
-        }
+        return head.ToString();
     }
 
     public void Dispose()
     {
         _stop.Cancel();
         _listener.Stop();
-        lock (_clients)
-        {
-            foreach (var client in _clients)
-                client.Dispose();
-        }
+        _loop.Wait();
         _stop.Dispose();
     }
 }

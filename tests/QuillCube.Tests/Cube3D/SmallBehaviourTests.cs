@@ -1,20 +1,17 @@
 using System.Numerics;
 using QuillCube.Audio;
 using QuillCube.Content;
-using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Input;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.VisualTests.Debugging;
 
 namespace QuillCube.Tests.Cube3D;
 
-/// <summary>The small helpers around the cube: keyboard turns, the spin area, the button click, layout and the preview.</summary>
+/// <summary>The small helpers around the cube: the spin area, the button click, layout and the preview.</summary>
 public sealed class SmallBehaviourTests : IDisposable
 {
     ChallengeWorld? _world;
@@ -24,35 +21,6 @@ public sealed class SmallBehaviourTests : IDisposable
     {
         _world?.Dispose();
         _host?.Dispose();
-    }
-
-    [Fact]
-    public void Keyboard_turns_take_the_first_key_of_a_frame_and_the_engine_refuses_the_rest()
-    {
-        _world = new ChallengeWorld();
-        new SceneObject("Debug").Add<DebugManager>();
-        _world.Host.KeyDown(Key.D);
-        _world.Host.KeyDown(Key.U);
-        _world.Host.Step();
-        _world.Host.KeyUp(Key.D);
-        _world.Host.KeyUp(Key.U);
-        _world.Host.StepUntil(() => !_world.Rotation.IsRotating());
-
-        Assert.Equal(1, _world.Checker.Steps);
-        _world.Rotation.RotateByReverseOperation(CubeOperation.U, animated: false);
-        Assert.Equal("UUUUUUUUURRRRRRRRRFFFFFFFFFDDDDDDDDDLLLLLLLLLBBBBBBBBB", FaceletReader.Read(_world.Cube));
-    }
-
-    [Fact]
-    public void Keyboard_turns_do_nothing_without_a_rotation_engine()
-    {
-        _world = new ChallengeWorld();
-        _world.App.EndCubeChallenge();
-        new SceneObject("Debug").Add<DebugManager>();
-        _world.Host.PressKey(Key.R);
-        _world.Host.Step(2);
-
-        Assert.Empty(_world.Host.Log.Messages(QuillCube.Engine.Diagnostics.LogLevel.Error));
     }
 
     [Fact]

@@ -44,11 +44,6 @@ public sealed class FPSSimple : Behaviour
     string[] _fpsTextCache = [];
     Color _fpsColor = Color.White;
 
-    /// <summary>The rate shown, as text.</summary>
-    public string FpsText => _fpsText;
-
-    public Color FpsColor => _fpsColor;
-
     protected override void OnCreate()
     {
         _fpsTextCache = new string[_maxFps + 1];

@@ -40,7 +40,7 @@ public static class NavigationScene
         var backKey = new SceneObject("Back Key");
         backKey.Add<UIGoBackHandler>();
         backKey.Add<UINavigationDebug>();
-        FirstPage(first, firstPage, secondPage, thirdPage, popups, backKey, Report, out status);
+        FirstPage(first, secondPage, thirdPage, popups, backKey, Report, out status);
         first.Owner.Add<UIFirstPage>();
         WireSecondAndThird(secondPage, thirdPage, firstPage, popups);
 
@@ -49,7 +49,7 @@ public static class NavigationScene
         counter.Add<FrameCounterFit>();
     }
 
-    static void FirstPage(RectTransform view, UIPageBehaviour page, UIPageBehaviour second, UIPageBehaviour third,
+    static void FirstPage(RectTransform view, UIPageBehaviour second, UIPageBehaviour third,
         NavigationDemoPopups popups, SceneObject backKey, Action<string> report, out Label status)
     {
         var column = PageCanvas.Column(view);

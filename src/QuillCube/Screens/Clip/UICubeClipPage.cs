@@ -1,0 +1,81 @@
+using QuillCube.App;
+using QuillCube.Core.Cube;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.UI;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Screens.Clip;
+
+/// <summary>
+/// The page that plays a solution on the painted cube. The first time in a run it asks for the tip on how to
+/// hold the cube. Keys: Space plays or pauses, the arrows step back and forth, Home and End go to the first and
+/// the last step. Leaving it turns the cube back to its painting and returns it to the colouring.
+/// </summary>
+public sealed class UICubeClipPage : Behaviour
+{
+    public UICubeClipPlayer? player;
+    /// <summary>Raised the first time the page shows in a run of the app; shows how the cube is held.</summary>
+    public readonly UiEvent showCubeOrientation = new();
+
+    static bool s_cubeOrientationShownOnce;
+
+    UIPageBehaviour? _page;
+
+    UIPageBehaviour? Page => _page ??= Get<UIPageBehaviour>();
+
+    public static bool CubeOrientationShownOnce => s_cubeOrientationShownOnce;
+
+    protected override void OnCreate()
+    {
+        Page?.onPageDidShow.AddListener(Event_ShowTipsIfNeeded);
+        Page?.onPageWillHide.AddListener(Event_LeaveClip);
+    }
+
+    protected override void OnDestroy()
+    {
+        Page?.onPageDidShow.RemoveListener(Event_ShowTipsIfNeeded);
+        Page?.onPageWillHide.RemoveListener(Event_LeaveClip);
+    }
+
+    /// <summary>Loads a solution onto the cube (which enters the clip control) and brings the page up.</summary>
+    public void ShowWithClip(CubeClip clip)
+    {
+        player?.LoadClip(clip, AppManager.instance?.PrepareCubeClipControl());
+        Page?.SwitchToThisPage(true);
+    }
+
+    public void Event_ShowTipsIfNeeded()
+    {
+        if (s_cubeOrientationShownOnce)
+            return;
+        s_cubeOrientationShownOnce = true;
+        showCubeOrientation.Invoke();
+    }
+
+    /// <summary>The cube goes back to where the painting left it, ready to be painted and solved again.</summary>
+    public void Event_LeaveClip()
+    {
+        player?.ReturnToStart();
+        AppManager.instance?.EndCubeClipControl();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (player is null || Page is { } page && !page.GetCanvasGroup().Interactable)
+            return;
+        if (Keyboard.Pressed(Key.Space))
+            player.TogglePlay();
+        if (Keyboard.Pressed(Key.Left))
+            player.JumpToStep(player.CurrentStep - 1);
+        if (Keyboard.Pressed(Key.Right))
+            player.JumpToStep(player.CurrentStep + 1);
+        if (Keyboard.Pressed(Key.Home))
+            player.JumpToStep(0);
+        if (Keyboard.Pressed(Key.End))
+            player.JumpToStep(player.TotalSteps);
+    }
+
+    /// <summary>Forgets that the tip was shown, as a new run of the app would (between tests).</summary>
+    internal static void ResetTip() => s_cubeOrientationShownOnce = false;
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using QuillCube.App;
+using QuillCube.Cube3D;
+using QuillCube.Data;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Physics;
+using QuillCube.Engine.Rendering;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Events;
+
+namespace QuillCube.Screens.Coloring;
+
+/// <summary>
+/// The area over the colouring cube: a touch paints every sticker it enters with the selected colour, once per
+/// sticker and touch; touching a sticker of the selected colour erases it. A right click or Backspace erases
+/// the sticker under the pointer whatever its colour. Touches that begin on another control never paint.
+/// </summary>
+public sealed class UICubeFillColorView : Behaviour
+{
+    public const float RAYCAST_DISTANCE = 30.0f;
+    public const string CENTER_MESSAGE = "中心块不能填色";
+    public const string NO_COLOR_LEFT_MESSAGE = "颜色用完了";
+
+    public UIColorBar? colorBar;
+    public UIMessage? message;
+
+    /// <summary>Raised whenever a sticker changes colour.</summary>
+    public readonly UiEvent onPainted = new();
+
+    RectTransform? _rect;
+    Camera? _camera;
+    CubeColorData? _backgroundColor;
+    bool _touching;
+    Sticker? _lastSticker;
+
+    protected override void OnEnable()
+    {
+        _rect ??= Get<RectTransform>();
+        _backgroundColor = AppManager.instance?.GetColoringSkinData()?.backgroundColor;
+        _touching = false;
+        _lastSticker = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        _camera ??= Camera.Main;
+        if (Pointer.SecondaryPressed || (Keyboard.Pressed(Key.Backspace) && EventSystem.Selected is null))
+            EraseAt(Pointer.Position);
+        if (!_touching)
+        {
+            _touching = Pointer.Pressed && !EventSystem.IsPointerCapturedByUI;
+            return;
+        }
+        var released = Pointer.Released || !Pointer.Held;
+        // A click quicker than a frame is down in one frame and up in the next: its release paints, as a tap.
+        if ((!released || _lastSticker is null) && TryHitSticker(Pointer.Position, out var sticker, out var block) && sticker != _lastSticker)
+        {
+            _lastSticker = sticker;
+            Touch(sticker, block);
+        }
+        if (released)
+        {
+            _lastSticker = null;
+            _touching = false;
+        }
+    }
+
+    void Touch(Sticker sticker, AbstractBlock block)
+    {
+        if (colorBar is null || _backgroundColor is null)
+            return;
+        if (!sticker.canFillColor)
+        {
+            message?.Show(CENTER_MESSAGE);
+            return;
+        }
+        var selected = colorBar.GetSelectedColor();
+        if (sticker.IsColor(selected))
+        {
+            Paint(sticker, block, _backgroundColor);
+            colorBar.CancelSelectedFillColor();
+        }
+        else if (colorBar.CanUseSelectedColor())
+        {
+            if (!sticker.IsColor(_backgroundColor) && sticker.GetColorData() is { } old)
+                colorBar.CancelFillColor(old);
+            Paint(sticker, block, selected);
+            colorBar.UseSelectedColor();
+        }
+        else
+        {
+            message?.Show(NO_COLOR_LEFT_MESSAGE);
+        }
+    }
+
+    void EraseAt(Vector2 screenPosition)
+    {
+        if (colorBar is null || _backgroundColor is null || !TryHitSticker(screenPosition, out var sticker, out var block))
+            return;
+        if (!sticker.canFillColor || sticker.IsColor(_backgroundColor) || sticker.GetColorData() is not { } old)
+            return;
+        colorBar.CancelFillColor(old);
+        Paint(sticker, block, _backgroundColor);
+    }
+
+    void Paint(Sticker sticker, AbstractBlock block, CubeColorData colour)
+    {
+        sticker.FillColor(colour, block.GetMeshRenderer());
+        onPainted.Invoke();
+    }
+
+    bool TryHitSticker(Vector2 screenPosition, out Sticker sticker, out AbstractBlock block)
+    {
+        sticker = null!;
+        block = null!;
+        if (_camera is null || _rect is null || !UiGeometry.ContainsScreenPoint(_rect, screenPosition))
+            return false;
+        var ray = _camera.ScreenPointToRay(screenPosition);
+        if (!PhysicsWorld.Raycast(ray, out var hit, RAYCAST_DISTANCE, Layers.Masks.CubeHitMask))
+            return false;
+        if (hit.Collider.Owner.Get<AbstractBlock>() is not { } hitBlock || hitBlock.GetHitSticker(hit.Point) is not { } hitSticker)
+            return false;
+        sticker = hitSticker;
+        block = hitBlock;
+        return true;
+    }
+}
