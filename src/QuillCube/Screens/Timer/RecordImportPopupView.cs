@@ -12,6 +12,8 @@ public static class RecordImportPopupView
     const float MESSAGE_HEIGHT = 360f;
     const float BAR_HEIGHT = 16f;
     const float HEIGHT = PopupViews.CONTENT_TOP + MESSAGE_HEIGHT + Theme.SPACE_M + Theme.MIN_TARGET + Theme.SPACE_L;
+    // Room for two lines, or one line and the progress bar.
+    const float SHORT_HEIGHT = PopupViews.CONTENT_TOP + 96f + Theme.SPACE_M + Theme.MIN_TARGET + Theme.SPACE_L;
     const float INNER = PopupViews.PANEL_WIDTH - 2f * Theme.SPACE_L;
 
     /// <summary>The import popup of <paramref name="popupLayer"/>, built the first time it is asked for.</summary>
@@ -30,11 +32,14 @@ public static class RecordImportPopupView
         var popup = PopupViews.Create(popupLayer, "导入弹窗", HEIGHT, out var panel, out var title);
         var message = PopupViews.Line(panel, "Message", "", PopupViews.CONTENT_TOP, MESSAGE_HEIGHT, Theme.CAPTION_SIZE + 2f, Theme.TextPrimary);
         var track = Widgets.Panel(panel, "Progress", Theme.Panel, BAR_HEIGHT / 2f).RectTransform;
-        Widgets.Place(track, Theme.SPACE_L, PopupViews.CONTENT_TOP + 72f, INNER, BAR_HEIGHT);
+        Widgets.Place(track, Theme.SPACE_L, PopupViews.CONTENT_TOP + 56f, INNER, BAR_HEIGHT);
         var fill = Widgets.Panel(track, "Fill", Theme.Highlight, BAR_HEIGHT / 2f).RectTransform;
         Widgets.Place(fill, 0f, 0f, 0f, BAR_HEIGHT);
         var imports = popup.Owner.Add<UIRecordImportPopup>(p =>
         {
+            p.panel = panel;
+            p.summaryHeight = HEIGHT;
+            p.shortHeight = SHORT_HEIGHT;
             p.titleText = title;
             p.messageText = message;
             p.progressTrack = track;

@@ -50,6 +50,15 @@ public sealed class UIRecordExchange : Behaviour
             return;
         }
         Clipboard.Text = result.Folder;
-        Toast.Show($"已导出 {result.Files.Count} 个文件到 {result.Folder}（路径已复制）", true);
+        Toast.Show($"已导出到 {Shown(result.Folder)}，路径已复制", true);
+    }
+
+    // The folder as a desktop user reads it, the home folder as "~", so a long path still fits the toast.
+    static string Shown(string folder)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (home.Length > 1 && (folder == home || folder.StartsWith(home + "/", StringComparison.Ordinal)))
+            return "~" + folder[home.Length..];
+        return folder;
     }
 }

@@ -24,6 +24,10 @@ public sealed class UIRecordImportPopup : Behaviour
     public const string CANCEL = "取消";
     public const string DISMISS = "知道了";
 
+    public RectTransform? panel;
+    /// <summary>The panel's height with a summary; with a progress bar or a single line it is <see cref="shortHeight"/>.</summary>
+    public float summaryHeight;
+    public float shortHeight;
     public Label? titleText;
     public Label? messageText;
     public RectTransform? progressTrack;
@@ -117,6 +121,8 @@ public sealed class UIRecordImportPopup : Behaviour
 
     void ShowButtons(bool reading, bool refused)
     {
+        if (panel is not null && summaryHeight > 0f)
+            panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, reading || refused ? shortHeight : summaryHeight);
         progressTrack?.Owner.SetActive(reading);
         cancelButton?.SetActive(!refused);
         dismissButton?.SetActive(refused);
