@@ -8,18 +8,24 @@ using QuillCube.UI.Navigation;
 namespace QuillCube.Screens.Timer;
 
 /// <summary>
-/// On a timer or statistics tab: a file dropped on the window while the tab is shown (and no popup is up) is read
-/// for an import, and so is the file the app was started with.
+/// On a timer or statistics tab: a file dropped on the window while the tab is shown (no popup up, and on the
+/// timer tab no solve or inspection running) is read for an import, and so is the file the app was started with.
 /// </summary>
 public sealed class UIRecordFileDrop : Behaviour
 {
     public UIRecordImportPopup? importPopup;
+    /// <summary>The timer tab's page, when this is the timer tab: a drop waits for its stopped state.</summary>
+    public UITimerTabPage? timerPage;
 
     /// <summary>Lets <paramref name="tab"/> take dropped files into the import popup of <paramref name="popupLayer"/>.</summary>
-    public static UIRecordFileDrop Attach(RectTransform tab, RectTransform popupLayer)
+    public static UIRecordFileDrop Attach(RectTransform tab, RectTransform popupLayer, UITimerTabPage? timerPage = null)
     {
         var popup = RecordImportPopupView.For(popupLayer);
-        return tab.Owner.Add<UIRecordFileDrop>(drop => drop.importPopup = popup);
+        return tab.Owner.Add<UIRecordFileDrop>(drop =>
+        {
+            drop.importPopup = popup;
+            drop.timerPage = timerPage;
+        });
     }
 
     protected override void OnUpdate()
@@ -34,9 +40,10 @@ public sealed class UIRecordFileDrop : Behaviour
         var dropped = FileDrop.Paths;
         if (dropped.Count == 0)
             return;
-        if (UIPopupBehaviour.HasOpeningPopup() || importPopup.IsBusy)
+        bool timing = timerPage is not null && timerPage.CurrentState != timerPage.StoppedState;
+        if (UIPopupBehaviour.HasOpeningPopup() || importPopup.IsBusy || timing)
         {
-            Log.Info("A file dropped while a popup is open is not imported: " + dropped[0]);
+            Log.Info("A file dropped while a popup is open or a solve runs is not imported: " + dropped[0]);
             return;
         }
         importPopup.Begin(dropped[0]);
