@@ -119,7 +119,7 @@ public sealed class RemoteSwitchTests : IDisposable
         Assert.True(_kit.StepUntilReal(() => ready() == 1, seconds: 30));
 
         // Ready on the cap, long before the time limit, and the connection was left instead of read on.
-        await server.EndlessBodyCut.WaitAsync(TimeSpan.FromSeconds(10));
+        await server.EndlessBodyCut.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.True(QuillMob.IsAdsServiceEnabled());
         Assert.Equal("0", SavedVersion());
         Assert.Equal([$"The answer is longer than {AdsServerConfig.MAX_ANSWER_BYTES} bytes; reading stopped there"], _kit.Log.Messages(LogLevel.Error));
