@@ -24,10 +24,6 @@ public static class DocumentsFolder
 
     static bool Usable(string? folder) => !string.IsNullOrWhiteSpace(folder) && System.IO.Path.IsPathRooted(folder) && Directory.Exists(folder);
 
-    /// <summary>
-    /// The value of <c>XDG_DOCUMENTS_DIR="…"</c> in user-dirs.dirs: a quoted path, absolute or starting with
-    /// <c>$HOME/</c>; any other shell syntax in it makes it unusable rather than guessed at.
-    /// </summary>
     static string? FromUserDirs(string home)
     {
         var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
@@ -36,29 +32,36 @@ public static class DocumentsFolder
         var file = System.IO.Path.Combine(config, "user-dirs.dirs");
         try
         {
-            if (!File.Exists(file) || new FileInfo(file).Length > 64 * 1024)
-                return null;
-            foreach (var raw in File.ReadLines(file))
-            {
-                var line = raw.Trim();
-                if (!line.StartsWith(VARIABLE + "=", StringComparison.Ordinal))
-                    continue;
-                var value = line[(VARIABLE.Length + 1)..];
-                if (value.Length < 2 || value[0] != '"' || value[^1] != '"')
-                    return null;
-                value = value[1..^1];
-                if (value.Contains('"') || value.Contains('\\') || value.Contains('`'))
-                    return null;
-                if (value == "$HOME")
-                    return home;
-                if (value.StartsWith("$HOME/", StringComparison.Ordinal))
-                    value = System.IO.Path.Combine(home, value["$HOME/".Length..]);
-                return value.Contains('$') ? null : value;
-            }
+            return File.Exists(file) && new FileInfo(file).Length <= 64 * 1024 ? ParseUserDirs(File.ReadLines(file), home) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The value of <c>XDG_DOCUMENTS_DIR="…"</c> in the lines of user-dirs.dirs: a quoted path, absolute or starting
+    /// with <c>$HOME/</c>; any other shell syntax in it makes it unusable rather than guessed at.
+    /// </summary>
+    internal static string? ParseUserDirs(IEnumerable<string> lines, string home)
+    {
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (!line.StartsWith(VARIABLE + "=", StringComparison.Ordinal))
+                continue;
+            var value = line[(VARIABLE.Length + 1)..];
+            if (value.Length < 2 || value[0] != '"' || value[^1] != '"')
+                return null;
+            value = value[1..^1];
+            if (value.Contains('"') || value.Contains('\\') || value.Contains('`'))
+                return null;
+            if (value == "$HOME")
+                return home;
+            if (value.StartsWith("$HOME/", StringComparison.Ordinal))
+                value = System.IO.Path.Combine(home, value["$HOME/".Length..]);
+            return value.Contains('$') ? null : value;
         }
         return null;
     }
