@@ -20,6 +20,10 @@ public static class RecordFileImport
     public const string NO_PERMISSION = "没有读取这个文件的权限";
     public const string READ_FAILED = "读取文件时出错";
 
+    // The part of the progress bar that reading the bytes takes; making sense of them takes the rest.
+    const float READ_SHARE = 0.3f;
+    const int CHUNK = 1 << 20;
+
     /// <param name="progress">Told the share of the file read so far, from 0 to 1, now and then (on the reading thread).</param>
     public static ImportOutcome Read(string path, Action<float>? progress = null)
     {
@@ -33,7 +37,7 @@ public static class RecordFileImport
                 return ImportOutcome.Refused(NOT_FOUND);
             if (file.Length > MAX_BYTES)
                 return ImportOutcome.Refused(TOO_LARGE);
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadAll(path, file.Length, progress);
         }
         catch (UnauthorizedAccessException)
         {
@@ -43,7 +47,7 @@ public static class RecordFileImport
         {
             return ImportOutcome.Refused(READ_FAILED);
         }
-        return Read(bytes, progress);
+        return Read(bytes, progress is null ? null : share => progress(READ_SHARE + (1f - READ_SHARE) * share));
     }
 
     /// <summary>Reads the bytes of a file (UTF-8, with or without a byte-order mark).</summary>
@@ -68,6 +72,22 @@ public static class RecordFileImport
         if (plan is null)
             return ImportOutcome.Refused(refusal ?? UNKNOWN_FORMAT);
         return plan.RecordCount == 0 ? ImportOutcome.Refused(NO_VALID_SOLVE) : ImportOutcome.Of(plan);
+    }
+
+    static byte[] ReadAll(string path, long length, Action<float>? progress)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[length];
+        int read = 0;
+        while (read < bytes.Length)
+        {
+            int got = stream.Read(bytes, read, Math.Min(CHUNK, bytes.Length - read));
+            if (got == 0)
+                return bytes[..read];
+            read += got;
+            progress?.Invoke(READ_SHARE * read / bytes.Length);
+        }
+        return bytes;
     }
 
     static int FirstVisible(ReadOnlySpan<byte> bytes)

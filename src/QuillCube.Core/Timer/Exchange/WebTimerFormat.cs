@@ -18,6 +18,8 @@ public static class WebTimerFormat
     const int PENALTY_PLUS_TWO = 2000;
     const int PENALTY_DNF = -1;
     const int PROGRESS_STEP = 4096;
+    // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
+    const float PARSE_SHARE = 0.4f;
 
     static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -46,6 +48,7 @@ public static class WebTimerFormat
             var sessions = Sessions(root);
             if (sessions.Count == 0)
                 return null;
+            progress?.Invoke(PARSE_SHARE);
             var names = SessionNames(root);
             var plan = new ImportPlan(RecordFileFormat.WebTimer);
             int total = Math.Max(1, sessions.Sum(s => s.Solves.GetArrayLength()));
@@ -60,7 +63,7 @@ public static class WebTimerFormat
                 {
                     index++;
                     if (++done % PROGRESS_STEP == 0)
-                        progress?.Invoke((float)done / total);
+                        progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * done / total);
                     if (!TryRead(solve, out var entry, out var date))
                     {
                         int place = index;
