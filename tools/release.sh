@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Builds the release archives of QuillCube: for each platform, the app and the `quillcube` tool as
-# self-contained single-file executables (the .NET runtime, raylib and the font inside), with the README,
+# self-contained single-file executables (the .NET runtime, raylib and the font inside; the tool in cli/), with the README,
 # the licences and, on Linux, a desktop entry and its icon. How far each is trimmed is set in its project file.
 #   tools/release.sh [VERSION]      (VERSION defaults to the one in Directory.Build.props)
 # Output: artifacts/release/QuillCube-<version>-<rid>.tar.gz (.zip for Windows); RELEASE_OUT names another
@@ -31,15 +31,19 @@ for rid in "${rids[@]}"; do
   mkdir -p "$stage/licences"
   publish src/QuillCube "$rid" "$work/app-$rid"
   publish src/QuillCube.Cli "$rid" "$work/cli-$rid"
-  # One file each: anything else the publish left beside the executables stays out of the archive.
-  for exe in QuillCube quillcube; do
-    suffix=""; [[ $rid == win-* ]] && suffix=".exe"
-    from="$work/app-$rid"; [ "$exe" = quillcube ] && from="$work/cli-$rid"
-    cp "$from/$exe$suffix" "$stage/"
-  done
+  # One file each: anything else the publish left beside the executables stays out of the archive. The tool
+  # lives in cli/, because Windows and macOS do not tell QuillCube from quillcube in one folder.
+  suffix=""; [[ $rid == win-* ]] && suffix=".exe"
+  mkdir -p "$stage/cli"
+  cp "$work/app-$rid/QuillCube$suffix" "$stage/"
+  cp "$work/cli-$rid/quillcube$suffix" "$stage/cli/"
   cp README.md "$stage/"
   cp assets/fonts/OFL.txt "$stage/licences/QuillCubeSans-OFL.txt"
   cp tools/release/raylib-LICENSE.txt "$stage/licences/raylib-LICENSE.txt"
+  # The .NET runtime inside both executables comes with its licence and notices, from the runtime pack used.
+  runtime_pack=$(ls -d "${NUGET_PACKAGES:-$HOME/.nuget/packages}/microsoft.netcore.app.runtime.$rid"/*/ | sort -V | tail -n 1)
+  cp "$runtime_pack/LICENSE.TXT" "$stage/licences/dotnet-LICENSE.txt"
+  cp "$runtime_pack/THIRD-PARTY-NOTICES.TXT" "$stage/licences/dotnet-THIRD-PARTY-NOTICES.txt"
   if [[ $rid == linux-* ]]; then
     cp tools/release/quillcube.desktop "$stage/"
     # The icon is drawn by the app's own code, from the build just made (it needs no window).
@@ -52,5 +56,5 @@ for rid in "${rids[@]}"; do
   else
     tar -C "$work" -czf "$out/$name.tar.gz" "$name"
   fi
-  echo "$out/$name: app $(stat -c %s "$stage/QuillCube"*) bytes, quillcube $(stat -c %s "$stage/quillcube"*) bytes"
+  echo "$name: app $(stat -c %s "$stage/QuillCube$suffix") bytes, quillcube $(stat -c %s "$stage/cli/quillcube$suffix") bytes"
 done

@@ -17,13 +17,16 @@ namespace QuillCube.Bench;
 /// the solver tables exist (target ≤ 30 ms); the scramble service's own draw (a random state and a two-phase
 /// search that looks for shorter answers for 200 ms) is reported beside it. "challenge-turn": frames of a
 /// challenge while layers turn without pause, with the stopwatch running and stopped (target: nothing allocated
-/// per frame in either, the running clock's text included).
+/// per frame in either, the running clock's text included). "play-restart": restarts on the play page taking
+/// their scrambles from the worker thread, every frame until the new cube is up at most 50 ms.
 /// </summary>
 public static class ChallengeBenchmark
 {
     const double START_TARGET_MS = 30;
     const int STARTS = 200;
     const int SCRAMBLES_DRAWN = 5;
+    const int RESTARTS = 40;
+    const double RESTART_FRAME_TARGET_MS = 50;
 
     public static bool RunStart()
     {
@@ -42,8 +45,8 @@ public static class ChallengeBenchmark
 
             var next = 0;
             ScrambleSource.Override = () => scrambles[next++ % scrambles.Count];
-            SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
-            host.LoadScene(ChallengeScene.NAME);
+            SceneDirector.Register(MainPages.PLAY, () => MainScene.Build(MainPages.PLAY));
+            host.LoadScene(MainPages.PLAY);
             host.Step();
             var app = AppManager.instance!;
             // No warm-up: the first starts pay for the JIT and show as the slowest; the steady figure is what a
@@ -63,6 +66,47 @@ public static class ChallengeBenchmark
             ScrambleSource.Override = null;
         }
     }
+
+    /// <summary>
+    /// Restarts on the play page with the scrambles of the worker thread (no scramble drawn in advance): every frame
+    /// from the restart until the new cube is up is timed, including those that wait for the worker.
+    /// </summary>
+    public static bool RunRestart()
+    {
+        using var host = new HeadlessHost(AppEngineOptions.Value);
+        PlayerData.CreateDefaultData();
+        ScrambleSource.Prepare();
+        SceneDirector.Register(MainPages.PLAY, () => MainScene.Build(MainPages.PLAY));
+        host.LoadScene(MainPages.PLAY);
+        host.Step();
+        var page = UIPlayCubePage();
+        if (!host.StepUntil(() => page.IsPlaying, maxFrames: 100_000))
+            return BenchReport.Target("the first challenge never started", false);
+        var frames = new List<double>();
+        int waited = 0;
+        for (int i = 0; i < RESTARTS; i++)
+        {
+            var restart = Stopwatch.StartNew();
+            page.Button_Restart();
+            host.Step();
+            frames.Add(restart.Elapsed.TotalMilliseconds);
+            if (!page.IsPlaying)
+                waited++;
+            while (!page.IsPlaying)
+            {
+                var frame = Stopwatch.StartNew();
+                host.Step();
+                frames.Add(frame.Elapsed.TotalMilliseconds);
+            }
+        }
+        frames.Sort();
+        Console.WriteLine($"   {RESTARTS} restarts, {waited} of them waited for the worker with the busy indicator up: "
+            + $"median frame {frames[frames.Count / 2]:F2} ms, slowest {frames[^1]:F1} ms");
+        return BenchReport.Target($"target (every frame ≤ {RESTART_FRAME_TARGET_MS:F0} ms)", frames[^1] <= RESTART_FRAME_TARGET_MS);
+    }
+
+    static Screens.Play.UIPlayCubePage UIPlayCubePage() =>
+        Engine.Objects.World.Find("Play Page")!.Get<Screens.Play.UIPlayCubePage>()!;
 
     public static bool RunTurn()
     {

@@ -8,6 +8,7 @@ using QuillCube.Bench.Window;
     ("engine-frame", "one frame of an idle scene with 2 000 objects and 200 running tweens", EngineFrameBenchmark.Run),
     ("ui-frame", "one frame of a 200-row list dragged without pause, routed, laid out and drawn", UiFrameBenchmark.Run),
     ("challenge-start", "entering a cube challenge: cube built, frames made, a scramble applied instantly", ChallengeBenchmark.RunStart),
+    ("play-restart", "restarts on the play page with scrambles from the worker thread: every frame until the new cube is up", ChallengeBenchmark.RunRestart),
     ("challenge-turn", "one frame of a cube challenge while layers turn without pause and the stopwatch runs", ChallengeBenchmark.RunTurn),
     ("coloring-solve", "pressing 开始还原 on a painted cube: the first solve with the table build, then later solves", ColoringSolveBenchmark.Run),
     ("clip-play", "one frame of the clip page while a solution plays: turns, subtitles, slider, layout and draw list", ClipPlayBenchmark.Run),
@@ -15,6 +16,8 @@ using QuillCube.Bench.Window;
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
     ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
+    ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),
+    ("records-import", "importing 100 000 solves of each other timer's format: read, frames while reading, confirmed and stored", RecordImportBenchmark.Run),
 ];
 
 if (args is ["--list"])

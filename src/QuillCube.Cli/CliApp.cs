@@ -90,7 +90,7 @@ public static class CliApp
         text.AppendLine();
         text.AppendLine($"\"{TOOL} COMMAND --help\" explains a command. A facelet string has 54 letters U R F D L B, nine per");
         text.AppendLine("face in the order U, R, F, D, L, B; each letter names the face whose centre has that colour.");
-        text.AppendLine(ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error"));
+        text.AppendLine(ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error, {ExitCodes.FILE_FAULT} a file could not be read or written"));
         text.AppendLine("A fault of standard input or output is one line on standard error; a closed standard input is an empty one.");
         return text.ToString();
     }

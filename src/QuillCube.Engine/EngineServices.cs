@@ -45,6 +45,7 @@ public static class EngineServices
         Preferences.Reset();
         MainThread.Reset();
         JavaBridge.Reset();
+        Diagnostics.FrameMarks.Reset();
         AppInfo.Reset();
         AppRequests.Reset();
         DeviceInfo.Reset();

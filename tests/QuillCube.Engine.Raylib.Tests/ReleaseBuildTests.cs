@@ -23,11 +23,11 @@ public class ReleaseBuildTests
             var unpacked = Path.Combine(work.FullName, "unpacked");
             Unpack(archive, unpacked);
             var release = Path.Combine(unpacked, $"QuillCube-{VERSION}-linux-x64");
-            foreach (var file in new[] { "QuillCube", "quillcube", "README.md", "quillcube.desktop", "quillcube.png",
-                         "install-desktop-entry.sh", "licences/QuillCubeSans-OFL.txt" })
+            foreach (var file in new[] { "QuillCube", "cli/quillcube", "README.md", "quillcube.desktop", "quillcube.png",
+                         "install-desktop-entry.sh", "licences/QuillCubeSans-OFL.txt", "licences/dotnet-LICENSE.txt" })
                 Assert.True(File.Exists(Path.Combine(release, file)), $"the archive lacks {file}");
 
-            var (versionExit, versionOutput) = Run(Path.Combine(release, "quillcube"), ["--version"], work.FullName);
+            var (versionExit, versionOutput) = Run(Path.Combine(release, "cli", "quillcube"), ["--version"], work.FullName);
             Assert.Equal((0, $"quillcube {VERSION}"), (versionExit, versionOutput.Trim()));
 
             // The app alone: no font, library or licence file beside it.

@@ -11,7 +11,7 @@ public class ShutdownWindowTests
         var folder = Directory.CreateTempSubdirectory("quillcube-window-");
         try
         {
-            using var app = AppProcess.Start(screen.Display, folder.FullName, "--scene", "challenge");
+            using var app = AppProcess.Start(screen.Display, folder.FullName, "--scene", "play");
             var log = Path.Combine(folder.FullName, "quillcube.log");
             Assert.True(WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Scramble:"), TimeSpan.FromSeconds(60)),
                 "the challenge never started");

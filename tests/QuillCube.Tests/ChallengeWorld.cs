@@ -8,11 +8,13 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
+using QuillCube.Screens.Play;
+using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests;
 
 /// <summary>
-/// The challenge scene in the headless host, with fresh preferences, a fresh player and a chosen scramble (none
+/// The play page of the main scene in the headless host, with fresh preferences, a fresh player and a chosen scramble (none
 /// by default, so the cube starts solved). Positions for pointer input come from the cube's own geometry.
 /// </summary>
 sealed class ChallengeWorld : IDisposable
@@ -25,8 +27,9 @@ sealed class ChallengeWorld : IDisposable
         ScrambleSource.Override = () => scramble ?? [];
         Host = AppHost.Create();
         beforeLoad?.Invoke();
-        SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
-        Host.LoadScene(ChallengeScene.NAME);
+        PageNavigation.Reset();
+        SceneDirector.Register(MainPages.PLAY, () => MainScene.Build(MainPages.PLAY));
+        Host.LoadScene(MainPages.PLAY);
         Host.Step();
     }
 
@@ -42,7 +45,7 @@ sealed class ChallengeWorld : IDisposable
 
     public CubeChecker Checker => App.GetCubeChecker()!;
 
-    public ChallengeSceneController Controller => World.Find("ChallengePage")!.Get<ChallengeSceneController>()!;
+    public UIPlayCubePage Controller => World.Find("Play Page")!.Get<UIPlayCubePage>()!;
 
     /// <summary>The screen position of a point given in the cube's frame.</summary>
     public Vector2 ScreenPoint(Vector3 cubePoint)

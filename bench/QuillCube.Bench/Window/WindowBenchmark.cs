@@ -7,8 +7,9 @@ namespace QuillCube.Bench.Window;
 /// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
 /// first drawn frame, the worst frame spent rasterising glyphs while new text appears every frame, and the
 /// worst frame while the navigation scene opens and closes its pages and popups (also at 540 × 960), frames per
-/// second while a solution clip plays on the painted cube, and the worst frame while the tutorial is flung and
-/// jumped through (its cube pictures drawn as they come). Runs the app and the visual tests with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
+/// second while a solution clip plays on the painted cube, the worst frame while the tutorial is flung and jumped
+/// through (its cube pictures drawn as they come); the app's own launch to its first frame and its worst frame on the
+/// menu, and the play page's worst frame as its first challenge starts. Runs the app and the visual tests with --bench-frames (unthrottled, no vsync), under xvfb-run when there is no display.
 /// </summary>
 public static class WindowBenchmark
 {
@@ -16,6 +17,8 @@ public static class WindowBenchmark
     const string SMALL_SIZE = "540x960";
     const double NAVIGATION_WORST_FRAME_MS = 16;
     const double TUTORIAL_WORST_FRAME_MS = 16;
+    const double APP_FIRST_FRAME_MS = 1000;
+    const double SCREEN_WORST_FRAME_MS = 50;
     // The cube is the app's own scene; the gallery and the stress and navigation scenes are visual tests.
     const string APP = "QuillCube.dll";
     const string VISUAL_TESTS = "QuillCube.VisualTests.dll";
@@ -31,9 +34,15 @@ public static class WindowBenchmark
         var smallNavigation = FiguresAt(SMALL_SIZE, VISUAL_TESTS, "navigation-open", "--bench-frames", "3000");
         var clip = Figures(VISUAL_TESTS, "clip-playing", "--bench-frames", "1800");
         var tutorial = Figures(VISUAL_TESTS, "tutorial-scroll", "--bench-frames", "3000");
+        // The app as a player starts it: the start scene, the kit, then the main scene on its menu.
+        var launches = Enumerable.Range(0, 3).Select(_ => Figures(APP, "--bench-frames", "600")).ToArray();
+        var play = Figures(APP, "--scene", "play", "--bench-frames", "600");
         if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0 || clip.Count == 0
-            || tutorial.Count == 0)
+            || tutorial.Count == 0 || launches.Any(l => l.Count == 0) || play.Count == 0)
             return false;
+        var appStart = launches.Select(l => l["first-frame-ms"]).Order().ToArray()[1];
+        var menuWorst = launches.Max(l => l["worst-after-mark-ms"]);
+        var menuShown = launches.Select(l => l["mark-shown-ms"]).Order().ToArray()[1];
         Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
@@ -45,7 +54,12 @@ public static class WindowBenchmark
         Console.WriteLine($"tutorial scroll {SIZE}: worst frame {tutorial["worst-frame-ms"]:0.0} ms (target < {TUTORIAL_WORST_FRAME_MS}), " +
             $"99th percentile {tutorial["p99-frame-ms"]:0.0} ms, {tutorial["fps"]:0.0} frames/s, {tutorial["glyphs"]:0} glyphs rasterised, " +
             $"worst frame rasterising {tutorial["worst-raster-ms"]:0.00} ms");
-        return cube["fps"] >= 60 && gallery["fps"] >= 60 && clip["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
+        Console.WriteLine($"app launch {SIZE}: first frame {appStart:0} ms median of 3 (target <= {APP_FIRST_FRAME_MS}), " +
+            $"menu up at {menuShown:0} ms (median), worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS})");
+        Console.WriteLine($"play page {SIZE}: worst frame from the page on, the first challenge started with its scramble from the worker " +
+            $"{play["worst-after-mark-ms"]:0.0} ms (target <= {SCREEN_WORST_FRAME_MS}), {play["fps"]:0.0} frames/s");
+        return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS
+            && cube["fps"] >= 60 && gallery["fps"] >= 60 && clip["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
             && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS
             && tutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS;
     }

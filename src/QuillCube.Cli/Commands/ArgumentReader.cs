@@ -3,7 +3,7 @@ using System.Globalization;
 namespace QuillCube.Cli.Commands;
 
 /// <summary>
-/// Reads a command's arguments: options "--name VALUE" or "--name=VALUE" with whole-number values, flags
+/// Reads a command's arguments: options "--name VALUE" or "--name=VALUE", flags
 /// "--name" without a value, and the positional arguments left over. Options a command did not declare are an error.
 /// </summary>
 public sealed class ArgumentReader
@@ -65,15 +65,18 @@ public sealed class ArgumentReader
             throw new UsageException($"unexpected argument \"{_positional[0]}\"");
     }
 
-    /// <summary>The value of an option that must be one of the given whole numbers, or the default when it is absent.</summary>
-    public int OneOf(string name, int defaultValue, params int[] allowed)
+    /// <summary>The value of an option that must be one of the given words, or the default when it is absent.</summary>
+    public string OneOf(string name, string defaultValue, IReadOnlyList<string> allowed)
     {
         if (!_values.TryGetValue(name, out var text))
             return defaultValue;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && Array.IndexOf(allowed, value) >= 0)
-            return value;
-        throw new UsageException($"{name} must be {string.Join(" or ", allowed)}, got \"{text}\"");
+        if (allowed.Contains(text))
+            return text;
+        throw new UsageException($"{name} must be one of {string.Join(' ', allowed)}, got \"{text}\"");
     }
+
+    /// <summary>The text of an option, or null when it is absent.</summary>
+    public string? Text(string name) => _values.TryGetValue(name, out var text) ? text : null;
 
     /// <summary>The whole-number value of an option in [min, max], or the default when it is absent.</summary>
     public int Int(string name, int defaultValue, int min, int max)

@@ -1,55 +1,86 @@
+using System.Text;
 using QuillCube.Core.Scramble;
+using QuillCube.Core.Scramble.Drawing;
+using QuillCube.Core.Scramble.Events;
 
 namespace QuillCube.Cli.Commands;
 
-/// <summary>"scramble": WCA random-state scrambles of the 3×3×3 or the 2×2×2, one per line.</summary>
+/// <summary>"scramble": WCA scrambles of any event, one per line, with a picture of each if asked; "--list" names the events.</summary>
 public sealed class ScrambleCommand : ICliCommand
 {
     const string PUZZLE = "--puzzle";
     const string COUNT = "--count";
-    const int THREE_BY_THREE = 333;
-    const int TWO_BY_TWO = 222;
+    const string SEED = "--seed";
+    const string SVG = "--svg";
+    const string LIST = "--list";
+    const string DEFAULT_EVENT = "333";
     const int MAX_COUNT = 100_000;
 
     public string Name => "scramble";
 
-    public string Summary => "print random-state scrambles (打乱公式)";
+    public string Summary => "print WCA scrambles of every event (打乱公式)";
 
     public string Help => $"""
-        usage: {CliApp.TOOL} scramble [{PUZZLE} {THREE_BY_THREE}|{TWO_BY_TWO}] [{COUNT} N]
+        usage: {CliApp.TOOL} scramble [{PUZZLE} EVENT] [{COUNT} N] [{SEED} S] [{SVG} DIR]
+               {CliApp.TOOL} scramble {LIST}
 
-        Prints N (default 1, at most {MAX_COUNT}) WCA random-state scrambles, one per line, move names separated by
-        single blanks.
-          {THREE_BY_THREE} (default)  a uniformly random cube, made by the inverse of a two-phase solution of at most {ThreeByThreeCubePuzzle.THREE_BY_THREE_MAX_SCRAMBLE_LENGTH}
-                         moves; each scramble spends {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms looking for a shorter one, and the first also
-                         builds the solver's tables.
-          {TWO_BY_TWO}            exactly {TwoByTwoCubePuzzle.TwoByTwoMinScrambleLength} U, R and F turns: of all scrambles of that length, the easiest to
-                         turn by hand.
-        Each scramble is printed as soon as it is made.
+        Prints N (default 1, at most {MAX_COUNT}) WCA scrambles of the event (default {DEFAULT_EVENT}), one per line,
+        moves separated by single blanks. {SEED} S draws the same scrambles again on every run with the same S
+        (the 3×3×3 events draw the same cubes, but which solution their {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms search finds may
+        differ). {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
+        {LIST} prints the events with their Chinese names. Events:
+        {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
+        Each scramble is printed as soon as it is made (and its picture written).
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 
         """;
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
-        var reader = new ArgumentReader(args, PUZZLE, COUNT);
-        var puzzle = reader.OneOf(PUZZLE, THREE_BY_THREE, THREE_BY_THREE, TWO_BY_TWO);
+        var reader = new ArgumentReader(args, [PUZZLE, COUNT, SEED, SVG], [LIST]);
+        var id = reader.OneOf(PUZZLE, DEFAULT_EVENT, ScrambleEvents.All.Select(e => e.Id).ToArray());
         var count = reader.Int(COUNT, 1, 1, MAX_COUNT);
+        var seed = reader.Text(SEED) == null ? (int?)null : reader.Int(SEED, 0, int.MinValue, int.MaxValue);
+        var svgDirectory = reader.Text(SVG);
         reader.RejectPositional();
+        if (reader.Flag(LIST))
+        {
+            foreach (var e in ScrambleEvents.All)
+                context.Out.WriteLine($"{e.Id}\t{e.ChineseName}");
+            return ExitCodes.OK;
+        }
 
-        Func<string> nextScramble = puzzle == THREE_BY_THREE
-            ? WCAScramble.instance.GetScrambleString
-            : TwoByTwoScrambles();
-        for (var i = 0; i < count; i++)
-            context.Out.WriteLine(nextScramble());
+        if (svgDirectory != null)
+            CreateDirectory(svgDirectory);
+
+        var puzzle = ScrambleEvents.Find(id)!.CreatePuzzle();
+        var random = seed is { } s ? new Random(s) : new Random();
+        for (var n = 1; n <= count; n++)
+        {
+            var scramble = puzzle.GenerateWcaScramble(random);
+            context.Out.WriteLine(scramble);
+            if (svgDirectory != null)
+                WritePicture(puzzle, scramble, Path.Combine(svgDirectory, $"{id}-{n}.svg"));
+        }
         return ExitCodes.OK;
     }
 
-    // The app's scramble service only ever scrambles the 3×3×3, so the 2×2×2 puzzle is used directly.
-    static Func<string> TwoByTwoScrambles()
+    static void CreateDirectory(string path)
     {
-        var puzzle = new TwoByTwoCubePuzzle();
-        var random = new Random();
-        return () => puzzle.GenerateWcaScramble(random);
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new UsageException($"{SVG}: cannot create the directory \"{path}\": {e.Message}");
+        }
+    }
+
+    // The picture shows the scramble applied to the solved puzzle, so it also proves the text parses back.
+    static void WritePicture(Puzzle puzzle, string scramble, string path)
+    {
+        var state = (IDrawablePuzzleState)puzzle.GetSolvedState().ApplyAlgorithm(scramble);
+        File.WriteAllText(path, SvgWriter.Write(state.Draw()), new UTF8Encoding(false));
     }
 }

@@ -1,11 +1,12 @@
 using System.Text;
+using QuillCube.Core.Scramble.Drawing;
 
 namespace QuillCube.Core.Scramble;
 
 public partial class CubePuzzle
 {
     /// <summary>An immutable sticker image of the cube: image[face][row][column] holds a face index.</summary>
-    public sealed class CubeState : PuzzleState
+    public sealed class CubeState : PuzzleState, IDrawablePuzzleState
     {
         // The facelet-string order of faces and their letters, indexed by Face.
         private static readonly Face[] s_faceCubeOrder = [Face.U, Face.R, Face.F, Face.D, Face.L, Face.B];
@@ -72,6 +73,11 @@ public partial class CubePuzzle
         }
 
         public override bool IsNormalized() => _puzzle.IsNormalized(_image);
+
+        /// <summary>The face whose colour the sticker at (face, row, column) shows.</summary>
+        public int GetSticker(Face face, int row, int column) => _image[(int)face][row][column];
+
+        public PuzzleDrawing Draw() => CubeNetDrawing.Draw(_puzzle.Size, GetSticker);
 
         /// <summary>The 54-letter facelet string (faces U, R, F, D, L, B) of a 3×3×3 state.</summary>
         public string ToFaceCube()

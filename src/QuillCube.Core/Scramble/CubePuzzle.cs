@@ -26,7 +26,7 @@ public partial class CubePuzzle : Puzzle
 
     // Corner stickers as (face, row, column), rows and columns given as 0 or the last index S;
     // the U or D sticker first, then clockwise seen from outside.
-    private static readonly (Face Face, bool LastRow, bool LastColumn)[][] s_cornerStickers =
+    internal static readonly (Face Face, bool LastRow, bool LastColumn)[][] CornerStickerPlaces =
     [
         [(Face.U, true, true), (Face.R, false, false), (Face.F, false, true)],
         [(Face.U, true, false), (Face.F, false, false), (Face.L, false, true)],
@@ -184,7 +184,7 @@ public partial class CubePuzzle : Puzzle
         {
             for (var k = 0; k < 3; k++)
             {
-                var (face, lastRow, lastColumn) = s_cornerStickers[piece][k];
+                var (face, lastRow, lastColumn) = CornerStickerPlaces[piece][k];
                 stickers[piece][k] = image[(int)face][lastRow ? last : 0][lastColumn ? last : 0];
             }
         }

@@ -7,7 +7,7 @@ namespace QuillCube.Core.Scramble;
 /// The 3×3×3 random-state scrambler: a uniformly drawn cube, produced by the inverse of a two-phase
 /// solution of at most 21 moves.
 /// </summary>
-public sealed class ThreeByThreeCubePuzzle : CubePuzzle
+public class ThreeByThreeCubePuzzle : CubePuzzle
 {
     public const int THREE_BY_THREE_MAX_SCRAMBLE_LENGTH = 21;
 
@@ -41,14 +41,17 @@ public sealed class ThreeByThreeCubePuzzle : CubePuzzle
     public PuzzleStateAndGenerator GenerateRandomMoves(Random r, string? firstAxisRestriction, string? lastAxisRestriction)
     {
         var facelets = Tools.RandomCube(r);
+
+        // The restrictions of the search hold for the solution; the scramble is its inverse, so the
+        // solution's first move is the scramble's last.
         var scramble = _twoPhaseSearcher.Solution(
             facelets,
             THREE_BY_THREE_MAX_SCRAMBLE_LENGTH,
             THREE_BY_THREE_TIMEOUT,
             _improvementWindowMs,
             Search.INVERSE_SOLUTION,
-            firstAxisRestriction,
-            lastAxisRestriction).Trim();
+            lastAxisRestriction,
+            firstAxisRestriction).Trim();
 
         var builder = new AlgorithmBuilder(MergingMode.CanonicalizeMoves, GetSolvedState());
         try

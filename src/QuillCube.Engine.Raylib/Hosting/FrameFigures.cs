@@ -9,12 +9,16 @@ namespace QuillCube.Engine.Raylib.Hosting;
 public sealed class FrameFigures(bool recordEveryFrame)
 {
     readonly List<double> _frameMs = [];
+    int _firstMarkedIndex = -1;
     long _lastFrame;
 
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
     public double FirstFrameMs { get; private set; }
 
     public int FrameCount => _frameMs.Count;
+
+    /// <summary>Milliseconds from process start to the end of the frame that set the game's mark (0 without a mark).</summary>
+    public double MarkShownMs { get; private set; }
 
     public void FrameDrawn()
     {
@@ -26,7 +30,15 @@ public sealed class FrameFigures(bool recordEveryFrame)
             return;
         }
         if (recordEveryFrame)
+        {
+            // The frame that set the mark is the one that first shows what was marked; the count starts after it.
+            if (_firstMarkedIndex < 0 && QuillCube.Engine.Diagnostics.FrameMarks.MarkedFrame >= 0)
+            {
+                _firstMarkedIndex = _frameMs.Count + 1;
+                MarkShownMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
             _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
+        }
         _lastFrame = now;
     }
 
@@ -34,6 +46,9 @@ public sealed class FrameFigures(bool recordEveryFrame)
     public double FramesPerSecond => _frameMs.Count == 0 ? 0 : 1000.0 * _frameMs.Count / _frameMs.Sum();
 
     public double WorstFrameMs => _frameMs.Count == 0 ? 0 : _frameMs.Max();
+
+    /// <summary>The slowest frame after the one that set the game's mark (0 when the game set no mark).</summary>
+    public double WorstFrameAfterMarkMs => _firstMarkedIndex < 0 || _firstMarkedIndex >= _frameMs.Count ? 0 : _frameMs.Skip(_firstMarkedIndex).Max();
 
     /// <summary>The frame time below which 99 % of frames fall.</summary>
     public double Percentile99Ms

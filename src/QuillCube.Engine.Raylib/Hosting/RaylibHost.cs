@@ -10,8 +10,10 @@ using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
 using QuillCube.Engine.Text;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.UI.Drawing;
+using QuillCube.Engine.UI.Events;
 using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Hosting;
@@ -34,6 +36,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
     double _elapsed;
+    PointerCursor _cursor;
     bool _unattendedDone;
     bool _open;
 
@@ -62,7 +65,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     /// <summary>The run's figures on one line of name=value pairs, for the benchmarks to read.</summary>
     public string FiguresLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"first-frame-ms={_figures.FirstFrameMs:0.0} frames={_figures.FrameCount} fps={_figures.FramesPerSecond:0.0} " +
-        $"worst-frame-ms={_figures.WorstFrameMs:0.00} p99-frame-ms={_figures.Percentile99Ms:0.00} " +
+        $"worst-frame-ms={_figures.WorstFrameMs:0.00} worst-after-mark-ms={_figures.WorstFrameAfterMarkMs:0.00} mark-shown-ms={_figures.MarkShownMs:0.0} p99-frame-ms={_figures.Percentile99Ms:0.00} " +
         $"glyphs={_atlas?.RasterisedCount ?? 0} worst-raster-ms={_atlas?.WorstFrameRasterMs ?? 0:0.00} " +
         $"worst-upload-ms={_atlas?.WorstUploadMs ?? 0:0.00}");
 
@@ -95,6 +98,8 @@ public sealed class RaylibHost : IHostBackend, IDisposable
             return false;
         }
         _open = true;
+        if (_options.Icon is { } icon)
+            SetIcon(icon);
         // Escape is the back key of the app, not a way out of it.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(320, 480);
@@ -152,6 +157,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         Raylib_cs.Raylib.EndDrawing();
         if (_input.ScreenshotRequested)
             ScreenCapture.NameF12Screenshots(_options.ScreenshotFolder);
+        ShowCursor(EventSystem.HoverCursor);
         _figures.FrameDrawn();
         if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
             _unattendedDone = true;
@@ -165,6 +171,27 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         ScreenCapture.Save(path);
         return true;
     }
+
+    void ShowCursor(PointerCursor cursor)
+    {
+        if (cursor == _cursor)
+            return;
+        _cursor = cursor;
+        Raylib_cs.Raylib.SetMouseCursor(cursor switch
+        {
+            PointerCursor.Hand => MouseCursor.PointingHand,
+            PointerCursor.Text => MouseCursor.IBeam,
+            _ => MouseCursor.Default,
+        });
+    }
+
+    /// <summary>The window's icon from an RGBA picture (rows from the top).</summary>
+    static void SetIcon(Texture icon) =>
+        RgbaImage.Lend(icon, image =>
+        {
+            Raylib_cs.Raylib.SetWindowIcon(image);
+            return true;
+        });
 
     static void QuitOnMainThread(PosixSignalContext context)
     {

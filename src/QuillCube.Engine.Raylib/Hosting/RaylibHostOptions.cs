@@ -1,3 +1,5 @@
+using QuillCube.Engine.Rendering;
+
 namespace QuillCube.Engine.Raylib.Hosting;
 
 /// <summary>How the window host starts: window size, where screenshots go, and the unattended modes.</summary>
@@ -12,6 +14,9 @@ public sealed record RaylibHostOptions
 
     /// <summary>The window's title; null for the product name of the app's engine options.</summary>
     public string? Title { get; init; }
+
+    /// <summary>The window's icon, an RGBA picture; none keeps the system's.</summary>
+    public Texture? Icon { get; init; }
 
     /// <summary>The bundled font file's bytes (the app carries it inside its executable).</summary>
     public required byte[] Font { get; init; }

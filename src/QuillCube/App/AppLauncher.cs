@@ -36,6 +36,7 @@ public static class AppLauncher
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             BenchFrames = options.BenchFrames,
+            Icon = WindowIcon.Create(),
         });
         try
         {

@@ -1,24 +1,36 @@
+using QuillCube.AdsKit;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
 
 namespace QuillCube.App;
 
-/// <summary>The scenes the app can open by name (<c>--scene NAME</c>), and the one it opens when none is asked for.</summary>
+/// <summary>
+/// The scenes the app can open by name (<c>--scene NAME</c>): the start scene it opens when none is asked for,
+/// the scene "Main", and each page of the main scene alone (the main scene opened on that page: menu, play,
+/// skins, skin-details …).
+/// </summary>
 public static class AppScenes
 {
-    /// <summary>Until the menu exists, the app opens on a cube challenge: the heart of the game.</summary>
-    public const string DEFAULT = ChallengeScene.NAME;
+    public const string DEFAULT = StartScene.NAME;
 
     public static void RegisterAll()
     {
-        SceneDirector.Register(ChallengeScene.NAME, ChallengeScene.Build);
+        SceneDirector.Register(StartScene.NAME, StartScene.Build);
+        SceneDirector.Register(MainScene.NAME, MainScene.Build);
+        foreach (var (name, _) in MainPages.All)
+            SceneDirector.Register(name, () => BuildAlone(name));
         SceneDirector.Register(CubeScene.NAME, CubeScene.Build);
-        SceneDirector.Register(SkinsScene.NAME, SkinsScene.Build);
-        SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
+        // The timer tab and the statistics tab alone; "timer" itself is the main scene on the timer page.
         SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
         SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
-        SceneDirector.Register(TutorialScene.NAME, TutorialScene.Build);
+    }
+
+    // A page opened alone starts the kit first, as the start scene would have.
+    static void BuildAlone(string page)
+    {
+        QuillMob.Init(null);
+        MainScene.Build(page);
     }
 }

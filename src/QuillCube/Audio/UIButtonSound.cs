@@ -1,3 +1,4 @@
+using QuillCube.Data;
 using QuillCube.Engine.Audio;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI.Controls;
@@ -12,6 +13,10 @@ public sealed class UIButtonSound : Behaviour
 
     protected override void OnStart() => Get<Button>()?.OnClick.AddListener(PlaySound);
 
-    /// <summary>Silent when the scene has no effect player.</summary>
-    public void PlaySound() => SoundEffectPlayer.Instance?.PlayButtonSound(_overrideSound);
+    /// <summary>Silent when the scene has no effect player or the player switched sound effects off.</summary>
+    public void PlaySound()
+    {
+        if (PlayerData.Instance.soundEffectsEnabled)
+            SoundEffectPlayer.Instance?.PlayButtonSound(_overrideSound);
+    }
 }

@@ -10,13 +10,16 @@ namespace QuillCube.Cube3D;
 public sealed class UITimeTrigger : Behaviour
 {
     CubeRotation? _rotation;
+    bool _armed;
 
-    protected override void OnCreate() => Enabled = false;
+    // A page shown for the first time resets its trigger before the trigger's object is created; that arming stays.
+    protected override void OnCreate() => Enabled = _armed;
 
     /// <summary>At the start of each challenge: watch the current rotation engine and zero the stopwatch.</summary>
     public void Reset()
     {
         _rotation = AppManager.instance?.GetCubeRotation();
+        _armed = true;
         Enabled = true;
         TimeManager.instance?.Reset();
     }
@@ -26,6 +29,7 @@ public sealed class UITimeTrigger : Behaviour
         if (!_rotation.Exists() || !_rotation.IsRotating())
             return;
         TimeManager.instance?.StartTimer();
+        _armed = false;
         Enabled = false;
     }
 }

@@ -34,6 +34,9 @@ public sealed class PlayerData
     public float puzzle3x3SolveMinTime = -1f;
     public float puzzlePlayTotalTime;
     public int bottomCrossSolvedNumber;
+    // Desktop additions, stored after the original fields so older records load with their defaults.
+    public bool musicEnabled = true;
+    public bool soundEffectsEnabled = true;
 
     /// <summary>Raised synchronously, in subscription order, when the skin in use may have changed.</summary>
     public event DataDelegate? onSkinInUseChanged;
@@ -71,6 +74,13 @@ public sealed class PlayerData
     public static void CreateDefaultData() => s_instance = new PlayerData();
 
     public void Save(string dataKey) => StorageUtility.SaveText(dataKey, JsonRecords.ToJson(this));
+
+    /// <summary>
+    /// Stores the data under "USER" now. Besides the save on focus loss, the screens call it right after a solved
+    /// challenge, a skin change, a borrowed skin and a new login day: a desktop app can be killed or crash without
+    /// losing focus first, and none of those may be lost.
+    /// </summary>
+    public void SaveNow() => Save(JSON_DATA_KEY);
 
     public void CheckSelectedId()
     {
@@ -114,16 +124,16 @@ public sealed class PlayerData
     /// <summary>
     /// The daily login streak, given the local wall-clock time now: a login on the day after the last counted one
     /// extends the streak, the same day changes nothing, any other day (a gap, or a clock set back) starts over.
-    /// The very first login is stored at once; other changes wait for the next save.
+    /// The very first login is stored at once; other changes wait for the next save. True when anything changed.
     /// </summary>
-    public void ProcessLogin(DateTime localNow)
+    public bool ProcessLogin(DateTime localNow)
     {
         var todayTicks = localNow.Date.Ticks;
         if (lastLoginTicks == 0)
         {
             lastLoginTicks = todayTicks;
             Save(JSON_DATA_KEY);
-            return;
+            return true;
         }
         var daysSinceLast = todayTicks - lastLoginTicks;
         if (daysSinceLast == TimeSpan.TicksPerDay)
@@ -136,5 +146,6 @@ public sealed class PlayerData
             lastLoginTicks = todayTicks;
             consecutiveLoginDays = 0;
         }
+        return daysSinceLast != 0;
     }
 }

@@ -18,7 +18,7 @@ public static class CubeScene
     public static void Build()
     {
         SceneBackdrop.NightSky = true;
-        var rig = ChallengeScene.BuildCameraRig();
+        var rig = PlayCameraRig.Build();
         rig.EulerAngles = AppManager.DefaultPlayCubeAngles;
         if (SkinCatalogue.Database.GetSkinData(SKIN_ID)?.skinPrefab is not { } template)
             return;

@@ -39,7 +39,7 @@ public static class SolveScenes
     {
         SceneBackdrop.NightSky = true;
         StartKit();
-        var rig = ChallengeScene.BuildCameraRig();
+        var rig = PlayCameraRig.Build();
         var controller = new SceneObject("AppManager");
         controller.Add<AppManager>(app =>
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.Audio;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
@@ -18,6 +19,8 @@ public static class PageViews
     public const float TITLE_TOP = 24f;
     public const float TITLE_HEIGHT = 72f;
     public const float BACK_WIDTH = 144f;
+    /// <summary>Where a page's content under the title bar starts.</summary>
+    public const float CONTENT_TOP = TITLE_TOP + TITLE_HEIGHT + Theme.SPACE_M;
 
     /// <summary>A hidden page over the whole of <paramref name="parent"/>, sliding in and out; the cube behind shows through.</summary>
     public static UIPageBehaviour Page(RectTransform parent, string name, out RectTransform column)
@@ -33,14 +36,63 @@ public static class PageViews
         return page;
     }
 
-    /// <summary>The title centred at the top of the column, with a back button at its left that leaves the page.</summary>
-    public static void TitleBar(RectTransform column, UIPageBehaviour page, string title)
+    /// <summary>The title centred at the top of the column, with a back button at its left that leaves the page; returns the title.</summary>
+    public static Label TitleBar(RectTransform column, UIPageBehaviour page, string title)
     {
         var titleRect = Widgets.Place(UiFactory.CreateElement(column, "Title", Vector2.Zero), 0f, TITLE_TOP, Theme.REFERENCE_WIDTH, TITLE_HEIGHT);
-        Widgets.Text(titleRect, "Text", title, Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
+        var label = Widgets.Text(titleRect, "Text", title, Theme.TITLE_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
         var back = Widgets.SecondaryButton(column, "Back", "‹ 返回");
         Widgets.Place(back.RectTransform, Theme.SPACE_M, TITLE_TOP, BACK_WIDTH, TITLE_HEIGHT);
-        back.OnClick.AddListener(() => page.GoBack(true));
+        Clicks(back, () => page.GoBack(true));
+        return label;
+    }
+
+    /// <summary>A button of the title bar's height at the right end of the bar.</summary>
+    public static Button TitleBarButton(RectTransform column, string name, string text, float width, Action onClick)
+    {
+        var button = Widgets.SecondaryButton(column, name, text);
+        Widgets.Place(button.RectTransform, Theme.REFERENCE_WIDTH - Theme.SPACE_M - width, TITLE_TOP, width, TITLE_HEIGHT);
+        return Clicks(button, onClick);
+    }
+
+    /// <summary>Wires a click handler and the click sound to a button.</summary>
+    public static Button Clicks(Button button, Action onClick)
+    {
+        button.OnClick.AddListener(onClick);
+        button.Owner.Add<UIButtonSound>();
+        return button;
+    }
+
+    /// <summary>A line of text placed by its top-left corner (y measured down from the parent's top).</summary>
+    public static Label Line(RectTransform parent, string name, string text, float x, float y, float width, float height, float size, Color color,
+        HorizontalAlignment alignment = HorizontalAlignment.Center)
+    {
+        var rect = Widgets.Place(UiFactory.CreateElement(parent, name, Vector2.Zero), x, y, width, height);
+        return Widgets.Text(rect, "Text", text, size, color, alignment);
+    }
+
+    /// <summary>
+    /// A hidden popup over the whole of <paramref name="parent"/> with a raised panel of the given size in its centre;
+    /// it pops in and fades out, and the back key closes it. The caller fills the panel (y measured from its top).
+    /// </summary>
+    public static UIPopupBehaviour Popup(RectTransform parent, string name, float width, float height, out RectTransform panel)
+    {
+        var view = UiFactory.CreateStretched(parent, name);
+        view.Owner.Add<DisplayGroup>();
+        var image = Widgets.Panel(view, "Panel", Theme.PanelRaised);
+        image.OutlineWidth = 2f;
+        image.OutlineColor = Theme.PanelOutline;
+        panel = image.RectTransform;
+        panel.SizeDelta = new Vector2(width, height);
+        var popup = view.Owner.Add<UIPopupBehaviour>(p => p.backgroundColor = Theme.Dimming);
+        popup.inAnimation = view.Owner.Add<UIAnimScaleIn>(scale =>
+        {
+            scale.duration = Theme.POP_IN_DURATION;
+            scale.ease = Theme.POP_IN_EASE;
+        });
+        popup.outAnimation = view.Owner.Add<UIAnimFadeOut>();
+        view.Owner.SetActive(false);
+        return popup;
     }
 
     /// <summary>An element anchored at the bottom centre of its parent, <paramref name="bottom"/> above the bottom edge.</summary>

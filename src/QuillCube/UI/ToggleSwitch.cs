@@ -41,7 +41,7 @@ public sealed class ToggleSwitch : Behaviour
     /// </summary>
     public static (UIToggleButton Toggle, Button Button) CreateView(RectTransform parent, string name, float width = WIDTH, float height = HEIGHT)
     {
-        var track = Widgets.Panel(parent, name, Theme.PanelRaised, height * 0.5f);
+        var track = Widgets.Panel(parent, name, Theme.TextDisabled, height * 0.5f);
         track.RectTransform.SizeDelta = new Vector2(width, height);
         var knob = Widgets.Panel(track.RectTransform, "Knob", Theme.TextPrimary, height * 0.5f - 6f).RectTransform;
         knob.SizeDelta = new Vector2(height - 12f, height - 12f);
@@ -50,7 +50,8 @@ public sealed class ToggleSwitch : Behaviour
         {
             switchView.stateColor = track;
             switchView.onColor = Theme.Success;
-            switchView.offColor = Theme.PanelRaised;
+            // Grey enough to show on a raised panel too.
+            switchView.offColor = Theme.TextDisabled;
             switchView.handle = knob;
             switchView.handleOffsetX = (width - height) * 0.5f;
         });

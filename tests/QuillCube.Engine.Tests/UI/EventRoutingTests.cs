@@ -28,6 +28,29 @@ public class EventRoutingTests
         Assert.Equal(new[] { "Above", "Below", "Overlay button" }, _clicks);
     }
 
+    [Fact]
+    public void The_hover_cursor_is_a_hand_over_a_live_button_and_a_beam_over_a_text_input()
+    {
+        using var ui = new UiFixture();
+        var button = ui.AddButton(ui.Root, "Button", new Vector2(200f, 100f), new Vector2(0f, 300f), _clicks);
+        var off = ui.AddButton(ui.Root, "Off", new Vector2(200f, 100f), new Vector2(0f, 0f), _clicks);
+        off.Interactable = false;
+        var picture = ui.AddImage(ui.Root, "Picture", new Vector2(200f, 100f), new Vector2(0f, -300f));
+        var input = ui.AddImage(ui.Root, "Input", new Vector2(200f, 100f), new Vector2(0f, -500f)).Owner.Add<InputField>();
+        ui.Host.Step();
+
+        (RectTransform Over, PointerCursor Cursor)[] cases =
+        [
+            (button.RectTransform, PointerCursor.Hand), (off.RectTransform, PointerCursor.Arrow),
+            (picture.RectTransform, PointerCursor.Arrow), (input.RectTransform, PointerCursor.Text),
+        ];
+        foreach (var (over, cursor) in cases)
+        {
+            ui.MoveTo(UiFixture.PointOn(over));
+            Assert.Equal(cursor, EventSystem.HoverCursor);
+        }
+    }
+
     [Theory]
     [InlineData(false, true, new string[0])]      // not interactable but blocking: the press is taken, nothing reacts
     [InlineData(false, false, new[] { "Behind" })] // lets the pointer through: the button behind gets it

@@ -49,7 +49,7 @@ public sealed class ChallengeModeTests : IDisposable
         world.Turn(F);
         Assert.Equal(1, world.Checker.Steps);
 
-        world.Host.PressKey(Key.R);
+        world.Host.PressKey(Key.F2);
         world.Host.Step(2);
 
         Assert.NotSame(firstCube, world.Cube);
@@ -108,7 +108,7 @@ public sealed class ChallengeModeTests : IDisposable
         });
         Assert.Equal("skin5-body", BodyMaterialOf(world));
 
-        world.Controller.Restart();
+        world.Controller.Button_Restart();
         world.Host.Step();
 
         Assert.Equal("skin2-body", BodyMaterialOf(world));
@@ -149,7 +149,7 @@ public sealed class ChallengeModeTests : IDisposable
     public void The_stopwatch_shows_zero_until_the_first_turn_then_runs_until_the_solve()
     {
         var world = Start([R]);
-        var display = world.Controller.Get<UITimeDisplay>()!;
+        var display = world.Controller.timeObj!.Get<UITimeDisplay>()!;
         world.Host.Seconds(1f);
         Assert.Equal("0.00", display.Text);
         Assert.False(TimeManager.instance!.IsStarted);
@@ -172,12 +172,12 @@ public sealed class ChallengeModeTests : IDisposable
     public void A_challenge_that_ends_after_more_than_a_second_adds_its_time_to_the_total()
     {
         var world = Start([R]);
-        world.Controller.Restart();
+        world.Controller.Button_Restart();
         Assert.Equal(0f, PlayerData.Instance.puzzlePlayTotalTime);
 
         world.Rotation.RotateByOperation(U, animated: true);
         world.Host.Seconds(2f);
-        world.Controller.Restart();
+        world.Controller.Button_Restart();
 
         Assert.InRange(PlayerData.Instance.puzzlePlayTotalTime, 1.9f, 2.1f);
     }

@@ -17,6 +17,8 @@ public sealed class DebugManagerTests : IDisposable
     [Fact]
     public void Keyboard_turns_take_the_first_key_of_a_frame_and_the_engine_refuses_the_rest()
     {
+        // Only the debugging aid hears the keys, not the play page's own keyed turns.
+        _world.Controller.Enabled = false;
         new SceneObject("Debug").Add<DebugManager>();
         _world.Host.KeyDown(Key.D);
         _world.Host.KeyDown(Key.U);

@@ -36,6 +36,12 @@ public static class EventSystem
     /// <summary>The element keys and typed text go to (a focused text input), or null.</summary>
     public static SceneObject? Selected => s_selected.Exists() ? s_selected : null;
 
+    /// <summary>
+    /// The cursor the pointer should show, as of this frame's routing: a hand over an element that takes a press
+    /// (a button, a slider, a cell), a text beam over a text input, else the arrow. The window backend sets it.
+    /// </summary>
+    public static PointerCursor HoverCursor { get; private set; }
+
     /// <summary>Whether the pointer is over a UI element that catches it, right now.</summary>
     public static bool IsPointerOverUI => UiRaycaster.Raycast(Pointer.Position).IsHit;
 
@@ -85,6 +91,7 @@ public static class EventSystem
         if (frame.ScrollDelta != Vector2.Zero)
             Scroll(frame.Position, frame.ScrollDelta);
         s_lastPosition = frame.Position;
+        HoverCursor = CursorOver(frame.Position);
     }
 
     static void BeginPress(Vector2 position)
@@ -171,6 +178,19 @@ public static class EventSystem
         s_event.ScrollDelta = delta;
         Deliver(FindTarget(graphic.Owner, PointerDelivery.Scroll), PointerDelivery.Scroll);
         s_event.ScrollDelta = Vector2.Zero;
+    }
+
+    static PointerCursor CursorOver(Vector2 position)
+    {
+        var hit = UiRaycaster.Raycast(position);
+        if (hit.Graphic is not { } graphic || !hit.Interactable)
+            return PointerCursor.Arrow;
+        var target = FindTarget(graphic.Owner, PointerDelivery.Down) ?? FindTarget(graphic.Owner, PointerDelivery.Click);
+        if (target is null)
+            return PointerCursor.Arrow;
+        if (target.Get<Controls.Selectable>() is { } selectable && !selectable.Interactable)
+            return PointerCursor.Arrow;
+        return HasReceiver<ISelectionReceiver>(target) ? PointerCursor.Text : PointerCursor.Hand;
     }
 
     /// <summary>The nearest object from <paramref name="start"/> up through its UI parents with a live receiver of the event.</summary>
@@ -274,6 +294,7 @@ public static class EventSystem
         s_selected = null;
         s_pressTakenByUi = false;
         s_event.IsDragging = false;
+        HoverCursor = PointerCursor.Arrow;
     }
 
     /// <summary>Runs the routing once per frame, after input and before behaviours.</summary>

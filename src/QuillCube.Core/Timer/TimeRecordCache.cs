@@ -1,0 +1,255 @@
+namespace QuillCube.Core.Timer;
+
+/// <summary>
+/// The statistics of the selected group: beside its records (the group's own list, not a copy), the mean of 3
+/// and the averages of 5, 12, 50 and 100 ending at every record, and the count and sum of the valid results.
+/// Adding computes only the new last elements, deleting recomputes from the deleted record on, and changing a
+/// record's status recomputes just the windows that hold it; a whole recalculation happens only when a group
+/// is selected.
+/// </summary>
+public sealed class TimeRecordCache
+{
+    public const int AO50_COUNT = 50;
+    public const int AO100_COUNT = 100;
+
+    public static readonly TimeRecordEntry NONE_RECORD = new(0f, TimeRecordStatus.None);
+
+    List<TimeRecordEntry> _currentGroupEntries = [];
+    int _validRecordCount;
+    // The sum in double precision: over tens of thousands of results a single-precision sum would drift.
+    double _totalTime;
+    readonly List<TimeRecordEntry> _mo3List = [];
+    readonly List<TimeRecordEntry> _ao5List = [];
+    readonly List<TimeRecordEntry> _ao12List = [];
+    readonly List<TimeRecordEntry> _ao50List = [];
+    readonly List<TimeRecordEntry> _ao100List = [];
+    readonly TrimmedWindow _ao50Window = new(AO50_COUNT);
+    readonly TrimmedWindow _ao100Window = new(AO100_COUNT);
+
+    /// <summary>Makes <paramref name="group"/> the cached group (an unnamed one is called "新分组") and computes everything.</summary>
+    public void SetTimeRecordGoup(TimeRecordGroup group)
+    {
+        _currentGroupEntries = group.entries;
+        if (string.IsNullOrEmpty(group.name))
+            group.name = TimeRecordGroup.DEFAULT_GROUP_NAME;
+        RecalculateCacheValues();
+    }
+
+    public void RecalculateCacheValues()
+    {
+        _validRecordCount = 0;
+        _totalTime = 0;
+        ClearDerived();
+        var records = _currentGroupEntries;
+        for (int i = 0; i < records.Count; i++)
+        {
+            _mo3List.Add(CalcMo3AtIndex(records, i));
+            _ao5List.Add(CalcAoCountAtIndex(records, i, 5));
+            _ao12List.Add(CalcAoCountAtIndex(records, i, 12));
+            _ao50List.Add(NONE_RECORD);
+            _ao100List.Add(NONE_RECORD);
+            Count(records[i], 1);
+        }
+        FillLongAverages(0, records.Count - 1);
+    }
+
+    public void AddTimeRecord(TimeRecordEntry entry)
+    {
+        var records = _currentGroupEntries;
+        records.Add(entry);
+        Count(entry, 1);
+        int last = records.Count - 1;
+        _mo3List.Add(CalcMo3AtIndex(records, last));
+        _ao5List.Add(CalcAoCountAtIndex(records, last, 5));
+        _ao12List.Add(CalcAoCountAtIndex(records, last, 12));
+        _ao50List.Add(NONE_RECORD);
+        _ao100List.Add(NONE_RECORD);
+        FillLongAverages(last, last);
+    }
+
+    public void DeleteTimeRecordAtIndex(int index)
+    {
+        var records = _currentGroupEntries;
+        Count(records[index], -1);
+        records.RemoveAt(index);
+        foreach (var list in DerivedLists())
+            list.RemoveAt(list.Count - 1);
+        Recompute(index, records.Count - 1, records.Count - 1, records.Count - 1, records.Count - 1, records.Count - 1);
+    }
+
+    /// <summary>
+    /// Marks record <paramref name="index"/> OK, +2 or DNF after the fact: its stored time moves by exactly the
+    /// 2 seconds of the penalty, and the windows holding it are recomputed. A DNF's time is not kept, so a DNF
+    /// cannot become a time again: that answers false and changes nothing.
+    /// </summary>
+    public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
+    {
+        var records = _currentGroupEntries;
+        var old = records[index];
+        if (status is not (TimeRecordStatus.Normal or TimeRecordStatus.Penalty or TimeRecordStatus.DNF))
+            return false;
+        if (old.status == status)
+            return true;
+        if (old.status == TimeRecordStatus.DNF)
+            return false;
+        var measured = old.status == TimeRecordStatus.Penalty ? old.time - TimeRecordEntry.PENALTY_TIME : old.time;
+        var changed = new TimeRecordEntry(measured, status);
+        Count(old, -1);
+        records[index] = changed;
+        Count(changed, 1);
+        int last = records.Count - 1;
+        Recompute(index, Math.Min(index + 2, last), Math.Min(index + 4, last), Math.Min(index + 11, last),
+            Math.Min(index + AO50_COUNT - 1, last), Math.Min(index + AO100_COUNT - 1, last));
+        return true;
+    }
+
+    /// <summary>Empties the group's own records and every statistic.</summary>
+    public void Clear()
+    {
+        _currentGroupEntries.Clear();
+        _validRecordCount = 0;
+        _totalTime = 0;
+        ClearDerived();
+    }
+
+    public int GetTimeRecordCount() => _currentGroupEntries.Count;
+
+    public int GetValidTimeRecordCount() => _validRecordCount;
+
+    /// <summary>The mean of the valid results; 0 when there is none.</summary>
+    public float GetValidAverageTime() => _validRecordCount == 0 ? 0f : (float)(_totalTime / _validRecordCount);
+
+    public TimeRecordEntry GetTimeRecordAtIndex(int i) => _currentGroupEntries[i];
+
+    public TimeRecordEntry GetMo3AtIndex(int i) => _mo3List[i];
+
+    public TimeRecordEntry GetAo5AtIndex(int i) => _ao5List[i];
+
+    public TimeRecordEntry GetAo12AtIndex(int i) => _ao12List[i];
+
+    public TimeRecordEntry GetNewestTimeRecord() => Newest(_currentGroupEntries);
+
+    public TimeRecordEntry GetNewestMo3() => Newest(_mo3List);
+
+    public TimeRecordEntry GetNewestAo5() => Newest(_ao5List);
+
+    public TimeRecordEntry GetNewestAo12() => Newest(_ao12List);
+
+    public TimeRecordEntry GetNewestAo50() => Newest(_ao50List);
+
+    public TimeRecordEntry GetNewestAo100() => Newest(_ao100List);
+
+    public TimeRecordEntry GetFastestTimeRecord() => GetMinValue(_currentGroupEntries);
+
+    public TimeRecordEntry GetFastestMo3() => GetMinValue(_mo3List);
+
+    public TimeRecordEntry GetFastestAo5() => GetMinValue(_ao5List);
+
+    public TimeRecordEntry GetFastestAo12() => GetMinValue(_ao12List);
+
+    public TimeRecordEntry GetFastestAo50() => GetMinValue(_ao50List);
+
+    public TimeRecordEntry GetFastestAo100() => GetMinValue(_ao100List);
+
+    /// <summary>The mean of records index−2 … index; the first DNF among them makes it that DNF; "none" before the third record.</summary>
+    public static TimeRecordEntry CalcMo3AtIndex(List<TimeRecordEntry> records, int index)
+    {
+        if (index < 2)
+            return NONE_RECORD;
+        float sum = 0f;
+        for (int i = index - 2; i <= index; i++)
+        {
+            if (records[i].status == TimeRecordStatus.DNF)
+                return records[i];
+            sum += records[i].time;
+        }
+        return new TimeRecordEntry(sum / 3f, TimeRecordStatus.Normal);
+    }
+
+    /// <summary>
+    /// The average of the <paramref name="count"/> records ending at <paramref name="index"/>: the first best and
+    /// the first worst of the others are dropped (also when times are equal); a DNF left among the rest makes it
+    /// that DNF.
+    /// </summary>
+    public static TimeRecordEntry CalcAoCountAtIndex(List<TimeRecordEntry> records, int index, int count)
+    {
+        if (index < count - 1)
+            return NONE_RECORD;
+        int first = index - count + 1;
+        int best = first;
+        for (int i = first + 1; i <= index; i++)
+        {
+            if (records[i].time < records[best].time)
+                best = i;
+        }
+        int worst = -1;
+        for (int i = first; i <= index; i++)
+        {
+            if (i != best && (worst < 0 || records[i].time > records[worst].time))
+                worst = i;
+        }
+        float sum = 0f;
+        for (int i = first; i <= index; i++)
+        {
+            if (i == best || i == worst)
+                continue;
+            if (records[i].status == TimeRecordStatus.DNF)
+                return records[i];
+            sum += records[i].time;
+        }
+        return new TimeRecordEntry(sum / (count - 2), TimeRecordStatus.Normal);
+    }
+
+    /// <summary>The fastest valid element; a list without one gives its first element, an empty list "none".</summary>
+    public static TimeRecordEntry GetMinValue(List<TimeRecordEntry> list)
+    {
+        if (list.Count == 0)
+            return NONE_RECORD;
+        var best = list[0];
+        for (int i = 1; i < list.Count; i++)
+        {
+            var entry = list[i];
+            if (entry.IsValid() && (!best.IsValid() || entry.time < best.time))
+                best = entry;
+        }
+        return best;
+    }
+
+    static TimeRecordEntry Newest(List<TimeRecordEntry> list) => list.Count == 0 ? NONE_RECORD : list[^1];
+
+    void Count(TimeRecordEntry entry, int sign)
+    {
+        if (!entry.IsValid())
+            return;
+        _validRecordCount += sign;
+        _totalTime += sign * (double)entry.time;
+    }
+
+    // Recomputes, in place, the elements from `from` up to each list's own last index.
+    void Recompute(int from, int mo3To, int ao5To, int ao12To, int ao50To, int ao100To)
+    {
+        var records = _currentGroupEntries;
+        for (int i = from; i <= mo3To; i++)
+            _mo3List[i] = CalcMo3AtIndex(records, i);
+        for (int i = from; i <= ao5To; i++)
+            _ao5List[i] = CalcAoCountAtIndex(records, i, 5);
+        for (int i = from; i <= ao12To; i++)
+            _ao12List[i] = CalcAoCountAtIndex(records, i, 12);
+        _ao50Window.Fill(records, _ao50List, from, ao50To);
+        _ao100Window.Fill(records, _ao100List, from, ao100To);
+    }
+
+    void FillLongAverages(int from, int to)
+    {
+        _ao50Window.Fill(_currentGroupEntries, _ao50List, from, to);
+        _ao100Window.Fill(_currentGroupEntries, _ao100List, from, to);
+    }
+
+    void ClearDerived()
+    {
+        foreach (var list in DerivedLists())
+            list.Clear();
+    }
+
+    List<TimeRecordEntry>[] DerivedLists() => [_mo3List, _ao5List, _ao12List, _ao50List, _ao100List];
+}

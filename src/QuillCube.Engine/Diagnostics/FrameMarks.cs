@@ -1,0 +1,22 @@
+using QuillCube.Engine.Timing;
+
+namespace QuillCube.Engine.Diagnostics;
+
+/// <summary>
+/// A moment of a run worth measuring from, set by the game (for example when its first screen is up): the
+/// window host reports the worst frame drawn after it beside the worst frame of the whole run.
+/// </summary>
+public static class FrameMarks
+{
+    /// <summary>The frame the mark was set in, or -1 while none is set.</summary>
+    public static int MarkedFrame { get; private set; } = -1;
+
+    /// <summary>Marks the current frame; only the first mark of a run counts.</summary>
+    public static void Mark()
+    {
+        if (MarkedFrame < 0)
+            MarkedFrame = Time.FrameCount;
+    }
+
+    internal static void Reset() => MarkedFrame = -1;
+}

@@ -1,0 +1,94 @@
+using QuillCube.App;
+using QuillCube.Audio;
+using QuillCube.Content;
+using QuillCube.Cube3D;
+using QuillCube.Data;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Rendering;
+using QuillCube.Engine.UI;
+using QuillCube.Screens.Menu;
+using QuillCube.UI;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Scenes;
+
+/// <summary>
+/// The scene "Main": the central controller with the checker and the play stopwatch, the skin manager, the
+/// audio players, the skin preview studio, the back key, and one canvas holding every page of
+/// <see cref="MainPages"/> and the popups. The menu is the first page, unless the scene is opened on another.
+/// </summary>
+public static class MainScene
+{
+    public const string NAME = SplashScene.MAIN_SCENE;
+
+    public static void Build() => Build(MainPages.MENU);
+
+    /// <summary>Builds the scene with <paramref name="firstPageName"/> as its first page.</summary>
+    public static void Build(string firstPageName)
+    {
+        SceneBackdrop.NightSky = true;
+        ScrambleSource.Prepare();
+        var rig = PlayCameraRig.Build();
+        rig.EulerAngles = AppManager.DefaultPlayCubeAngles;
+
+        var controller = new SceneObject("AppManager");
+        controller.Add<CubeChecker>();
+        controller.Add<AppManager>(app =>
+        {
+            app.database = SkinCatalogue.Database;
+            app.cubeFramesPrefab = CubeFramesTemplate.Create();
+            app.cameraRig = rig;
+        });
+        controller.Add<TimeManager>();
+        // After the controller, which loads the player data the unlock rules read.
+        controller.Add<SkinManager>(manager => manager.database = SkinCatalogue.Database);
+
+        var audio = new SceneObject("Audio");
+        audio.Add<SoundEffectPlayer>(player => player._defaultButtonSound = SoundLibrary.ButtonTick);
+        audio.Add<MusicPlayer>(player =>
+        {
+            player._firstMusic = [SoundLibrary.CalmMusic];
+            player._playOnStart = PlayerData.Instance.musicEnabled;
+        });
+        new SceneObject("SkinPreviewStudio").Add<SkinPreviewStudio>(studio => studio.database = SkinCatalogue.Database);
+        new SceneObject("Back Key").Add<UIGoBackHandler>();
+
+        var canvas = UiFactory.CreateCanvas("Main Canvas");
+        canvas.Owner.Add<FitCanvasToWindow>();
+        var stage = canvas.Owner.Add<MainStage>();
+        stage.CameraRig = rig;
+        stage.Pages = UiFactory.CreateStretched(canvas.RectTransform, "Pages");
+        stage.Popups = UiFactory.CreateStretched(canvas.RectTransform, "Popups");
+        foreach (var (name, build) in MainPages.All)
+        {
+            var page = build(stage);
+            page.Owner.SetActive(false);
+            stage.Add(name, page);
+        }
+        WireMenu(stage);
+        stage.FirstPage = stage.Find(firstPageName) ?? stage.Find(MainPages.MENU);
+        if (firstPageName is MainPages.SKIN_DETAILS or MainPages.SKIN_UNLOCK)
+            ShowSkinAlone(controller.Get<SkinManager>()!);
+    }
+
+    // A skin page opened alone shows the second skin of the catalogue: one that a new player has yet to unlock.
+    static void ShowSkinAlone(SkinManager manager)
+    {
+        var skins = SkinCatalogue.Database.GetAllSkinData();
+        manager.viewSkinId = skins[Math.Min(1, skins.Length - 1)].id;
+    }
+
+    // The menu checks again (login day, new skin, ad) whenever it comes back from another page, and a newly
+    // unlocked skin opens the unlock page once the menu is up.
+    static void WireMenu(MainStage stage)
+    {
+        if (stage.Find(MainPages.MENU)?.Get<UIMenuPage>() is not { } menu)
+            return;
+        foreach (var page in stage.AllPages)
+        {
+            if (page.Get<UIMenuPage>() is null)
+                page.onPageWillHide.AddListener(menu.SetNeedsCheck);
+        }
+        menu.openSkinUnlock.AddListener(() => stage.OpenNextFrame(MainPages.SKIN_UNLOCK));
+    }
+}

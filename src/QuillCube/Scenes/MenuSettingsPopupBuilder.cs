@@ -1,0 +1,45 @@
+using QuillCube.Engine.Text;
+using QuillCube.Screens.Menu;
+using QuillCube.UI;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Scenes;
+
+/// <summary>The menu's settings popup: a switch each for the turning sound, the background music and the button sounds.</summary>
+public static class MenuSettingsPopupBuilder
+{
+    const float WIDTH = 600f;
+    const float ROW_TOP = 128f;
+    const float ROW = Theme.MIN_TARGET + Theme.SPACE_S;
+
+    public static UIPopupBehaviour Build(MainStage stage)
+    {
+        var popup = PageViews.Popup(stage.Popups, "Settings Popup", WIDTH, ROW_TOP + 4f * ROW + Theme.SPACE_M, out var panel);
+        PageViews.Line(panel, "Title", "设置", 0f, Theme.SPACE_L, WIDTH, 64f, Theme.HEADING_SIZE, Theme.TextPrimary);
+        var rotation = Row(panel, 0, "转动音效");
+        var music = Row(panel, 1, "背景音乐");
+        var effects = Row(panel, 2, "按键音效");
+        var close = Widgets.SecondaryButton(panel, "Close", "关闭");
+        Widgets.Place(close.RectTransform, Theme.SPACE_L, ROW_TOP + 3f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
+        PageViews.Clicks(close, () => popup.Close(true));
+        popup.Owner.Add<UIMenuSettingsPopup>(settings =>
+        {
+            settings.rotationSound = rotation;
+            settings.music = music;
+            settings.soundEffects = effects;
+        });
+        popup.Owner.SetActive(false);
+        return popup;
+    }
+
+    static ToggleSwitch Row(Engine.UI.RectTransform panel, int row, string label)
+    {
+        float y = ROW_TOP + row * ROW;
+        PageViews.Line(panel, label, label, Theme.SPACE_L, y, WIDTH - 2f * Theme.SPACE_L - ToggleSwitch.WIDTH, Theme.MIN_TARGET,
+            Theme.BODY_SIZE, Theme.TextPrimary, HorizontalAlignment.Left);
+        var toggle = ToggleSwitch.Create(panel, label + " Switch", on: false);
+        Widgets.Place(toggle.Get<Engine.UI.RectTransform>()!, WIDTH - Theme.SPACE_L - ToggleSwitch.WIDTH,
+            y + (Theme.MIN_TARGET - ToggleSwitch.HEIGHT) / 2f, ToggleSwitch.WIDTH, ToggleSwitch.HEIGHT);
+        return toggle;
+    }
+}

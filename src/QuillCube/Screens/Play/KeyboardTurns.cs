@@ -1,0 +1,55 @@
+using QuillCube.Core.Cube;
+using QuillCube.Engine.Input;
+
+namespace QuillCube.Screens.Play;
+
+/// <summary>
+/// Turns by face letter on the keyboard: U R F D L B turn that face clockwise, with Shift counter-clockwise;
+/// M E S turn the middle slices and X Y Z the whole cube, likewise. While Ctrl is held the letters are shortcuts
+/// (Ctrl+R restarts), not turns.
+/// </summary>
+public static class KeyboardTurns
+{
+    static readonly (Key Key, CubeOperation Turn)[] s_keyTurns =
+    [
+        (Key.U, CubeOperation.U), (Key.R, CubeOperation.R), (Key.F, CubeOperation.F),
+        (Key.D, CubeOperation.D), (Key.L, CubeOperation.L), (Key.B, CubeOperation.B),
+        (Key.M, CubeOperation.M), (Key.E, CubeOperation.E), (Key.S, CubeOperation.S),
+        (Key.X, CubeOperation.x), (Key.Y, CubeOperation.y), (Key.Z, CubeOperation.z),
+    ];
+
+    /// <summary>
+    /// Whether a modifier goes with a key pressed this frame: held, or let go in this very frame — a quick combination
+    /// can press and release the modifier around the key within one frame, and the release is seen with the key.
+    /// </summary>
+    public static bool ModifierDown(Key left, Key right) =>
+        Keyboard.Held(left) || Keyboard.Held(right) || Keyboard.Released(left) || Keyboard.Released(right);
+
+    /// <summary>The quarter turn a key gives, or false for a key that turns nothing.</summary>
+    public static bool TryGetTurn(Key key, bool counterClockwise, out CubeOperation turn)
+    {
+        foreach (var (turnKey, clockwise) in s_keyTurns)
+        {
+            if (turnKey != key)
+                continue;
+            // The counter-clockwise quarter is variant 2 of the same layer.
+            turn = counterClockwise ? clockwise + 2 : clockwise;
+            return true;
+        }
+        turn = default;
+        return false;
+    }
+
+    /// <summary>Appends the turns whose keys went down this frame, in key-table order.</summary>
+    public static void CollectPressed(Queue<CubeOperation> turns)
+    {
+        if (ModifierDown(Key.LeftControl, Key.RightControl))
+            return;
+        bool shift = ModifierDown(Key.LeftShift, Key.RightShift);
+        foreach (var (key, _) in s_keyTurns)
+        {
+            if (Keyboard.Pressed(key) && TryGetTurn(key, shift, out var turn))
+                turns.Enqueue(turn);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using QuillCube.AdsKit;
+using QuillCube.App;
+using QuillCube.AdsKit.Settings;
+using QuillCube.Engine.Assets;
+using QuillCube.Core.Cube;
+using QuillCube.Cube3D;
+using QuillCube.Data;
+using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Storage;
+using QuillCube.Scenes;
+using QuillCube.Screens;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Tests.Screens;
+
+/// <summary>
+/// The main scene in the headless host, opened on one of its pages, with fresh preferences and player data, the
+/// kit switched off (no ad is ever ready) and a chosen scramble (none by default: the cube starts solved).
+/// </summary>
+sealed class MainWorld : IDisposable
+{
+    readonly TempPreferences _prefs = new();
+
+    public MainWorld(string firstPage, CubeOperation[]? scramble = null, Action<PlayerData>? player = null)
+    {
+        QuillMob.Reset();
+        AdsHelper.Reset();
+        PageNavigation.Reset();
+        PopupNavigation.Reset();
+        BuiltInResources.Register(QuillMobLoader.DEFAULT_ASSET_NAME, () => new QuillMobLoader(new QuillSettings
+        {
+            allowNoInternet = true,
+            AndroidAdSlots = new AdSlots { Provider = ProviderType.None },
+            AndroidAnalytics = new AnalyticsConfig { vender = AnalyticsVendor.None },
+        }));
+        PlayerData.CreateDefaultData();
+        if (player is not null)
+        {
+            player(PlayerData.Instance);
+            PlayerData.Instance.SaveNow();
+        }
+        Scramble = scramble ?? [];
+        ScrambleSource.Override = () => Scramble;
+        Host = AppHost.Create();
+        AppScenes.RegisterAll();
+        Host.LoadScene(firstPage);
+        Host.Step(2);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public TempPreferences Prefs => _prefs;
+
+    /// <summary>The turns the next challenge is scrambled with.</summary>
+    public CubeOperation[] Scramble { get; set; }
+
+    public MainStage Stage => World.Find("Main Canvas")!.Get<MainStage>()!;
+
+    public T Screen<T>(string page) where T : Behaviour => Stage.Find(page)!.Get<T>()!;
+
+    public UIPageBehaviour? Top => UIPageBehaviour.GetPageOnTop();
+
+    public AppManager App => AppManager.instance!;
+
+    /// <summary>Opens a page as a player's button would, and lets its animation finish.</summary>
+    public void Open(string page)
+    {
+        Stage.Open(page);
+        Settle();
+    }
+
+    /// <summary>Escape, the back key, and the animations it starts.</summary>
+    public void Back()
+    {
+        Host.PressKey(Key.Escape);
+        Settle();
+    }
+
+    public void Settle() => Host.Seconds(0.6f);
+
+    /// <summary>The player data as stored now (what a crash would leave), read without replacing the live instance.</summary>
+    public static PlayerData Stored()
+    {
+        var stored = new PlayerData();
+        var json = StorageUtility.LoadText(PlayerData.JSON_DATA_KEY);
+        Assert.NotNull(json);
+        Assert.True(JsonRecords.TryOverwrite(json, stored, out _));
+        return stored;
+    }
+
+    public void Dispose()
+    {
+        ScrambleSource.Override = null;
+        Host.Dispose();
+        QuillMob.Reset();
+        AdsHelper.Reset();
+        BuiltInResources.Reset();
+        PlayerData.CreateDefaultData();
+        _prefs.Dispose();
+    }
+}
