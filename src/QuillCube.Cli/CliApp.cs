@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using QuillCube.Cli.Commands;
 using QuillCube.Cli.Streams;
@@ -32,6 +33,11 @@ public static class CliApp
     {
         if (args.Count == 0)
             return Fail(context, TOOL, $"no command given (see {TOOL} --help)");
+        if (args[0] == "--version")
+        {
+            context.Out.WriteLine($"{TOOL} {Version}");
+            return ExitCodes.OK;
+        }
         if (IsHelp(args[0]))
         {
             context.Out.Write(ToolHelp());
@@ -56,6 +62,10 @@ public static class CliApp
         }
     }
 
+    /// <summary>The version of the build, set once for the app and the tool in the shared build settings.</summary>
+    public static string Version =>
+        typeof(CliApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
+
     static bool IsHelp(string arg) => arg is "--help" or "-h";
 
     static string Who(IReadOnlyList<string> args) =>
@@ -72,7 +82,7 @@ public static class CliApp
         var text = new StringBuilder();
         text.AppendLine($"{TOOL} — the 3×3×3 cube on the command line (魔方命令行工具)");
         text.AppendLine();
-        text.AppendLine($"usage: {TOOL} COMMAND [ARGUMENTS]");
+        text.AppendLine($"usage: {TOOL} COMMAND [ARGUMENTS]    {TOOL} --version");
         text.AppendLine();
         text.AppendLine("commands:");
         foreach (var command in CommandTable.All)
@@ -80,7 +90,7 @@ public static class CliApp
         text.AppendLine();
         text.AppendLine($"\"{TOOL} COMMAND --help\" explains a command. A facelet string has 54 letters U R F D L B, nine per");
         text.AppendLine("face in the order U, R, F, D, L, B; each letter names the face whose centre has that colour.");
-        text.AppendLine(ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error"));
+        text.AppendLine(ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} some answer was an error, {ExitCodes.FILE_FAULT} a file could not be read or written"));
         text.AppendLine("A fault of standard input or output is one line on standard error; a closed standard input is an empty one.");
         return text.ToString();
     }

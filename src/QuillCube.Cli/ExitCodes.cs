@@ -15,6 +15,9 @@ public static class ExitCodes
     /// <summary>Standard input could not be read or standard output could not be written (full, closed, a folder …).</summary>
     public const int STREAM_FAULT = 3;
 
+    /// <summary>A file the command was given or keeps its data in could not be read or written.</summary>
+    public const int FILE_FAULT = 4;
+
     /// <summary>The exit-code line of a help text, for a command whose own codes are given first.</summary>
     public static string HelpLine(string ownCodes) =>
         $"exit codes: {ownCodes}, {STREAM_FAULT} standard input could not be read or standard output not written.";

@@ -1,4 +1,8 @@
 using QuillCube.App;
+using QuillCube.Content;
+using QuillCube.Engine.Raylib.Rendering;
+using QuillCube.Scenes;
+using QuillCube.Timer;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -7,4 +11,14 @@ if (options is null)
     Console.Error.WriteLine(LaunchOptions.USAGE);
     return 2;
 }
-return AppLauncher.Run(options, AppScenes.RegisterAll, AppScenes.DEFAULT);
+if (options.ShowLicence)
+{
+    Console.Write(BundledAssets.FontLicence());
+    return 0;
+}
+if (options.WriteIconPath is { } iconPath)
+    return PngFile.Write(WindowIcon.Create(WindowIcon.DESKTOP_SIZE), iconPath) ? 0 : 1;
+// A file to import opens the timer on its statistics tab, where the import summary shows.
+if (options.ImportPath is not null)
+    PendingImport.Request(Path.GetFullPath(options.ImportPath));
+return AppLauncher.Run(options, AppScenes.RegisterAll, options.ImportPath is null ? AppScenes.DEFAULT : TimerScenes.TABS_NAME);

@@ -41,13 +41,14 @@ public class ScrambleCommandTests
         Assert.Equal(
             ["222 二阶", "333 三阶", "444 四阶", "555 五阶", "666 六阶", "777 七阶", "pyram 金字塔", "skewb 斜转", "sq1 SQ-1",
              "clock 魔表", "333bf 三阶盲拧", "333fm 三阶最少步", "333oh 三阶单手", "444bf 四阶盲拧", "555bf 五阶盲拧"],
-            run.OutLines.Select(line => string.Join(' ', line.Split('\t')).Replace(" (no scrambler yet)", "")));
+            run.OutLines.Select(line => string.Join(' ', line.Split('\t'))));
     }
 
     [Theory]
     [InlineData("pyram")]
     [InlineData("skewb")]
     [InlineData("clock")]
+    [InlineData("sq1")]
     [InlineData("222")]
     [InlineData("666")]
     public void SeededScramblesRepeatAndTheirPicturesAreWritten(string id)
@@ -61,7 +62,7 @@ public class ScrambleCommandTests
             Assert.Equal(0, first.ExitCode);
             Assert.Equal(3, first.OutLines.Length);
             Assert.Equal(first.OutLines, again.OutLines);
-            var solved = ScrambleEvents.Find(id)!.CreatePuzzle!().GetSolvedState();
+            var solved = ScrambleEvents.Find(id)!.CreatePuzzle().GetSolvedState();
             Assert.All(first.OutLines, line => solved.ApplyAlgorithm(line));
             for (var n = 1; n <= 3; n++)
                 Assert.Equal("svg", XDocument.Load(Path.Combine(directory.FullName, "out", $"{id}-{n}.svg")).Root!.Name.LocalName);
@@ -72,15 +73,13 @@ public class ScrambleCommandTests
         }
     }
 
-    [Theory]
-    [InlineData("sq1", "sq1 (SQ-1) has no scrambler yet")]
-    [InlineData("333x", "--puzzle must be one of 222 333")]
-    public void EventsWithoutScramblesAreUsageErrors(string id, string message)
+    [Fact]
+    public void UnknownEventIsAUsageError()
     {
-        var run = CliRun.Of("scramble", "--puzzle", id);
+        var run = CliRun.Of("scramble", "--puzzle", "333x");
 
         Assert.Equal(1, run.ExitCode);
         Assert.Empty(run.Out);
-        Assert.Contains(message, Assert.Single(run.ErrorLines));
+        Assert.Contains("--puzzle must be one of 222 333", Assert.Single(run.ErrorLines));
     }
 }

@@ -8,16 +8,17 @@ public class LaunchOptionsTests
     public void ReadsEveryOption()
     {
         var options = LaunchOptions.Parse(
-            ["--scene", "cube", "--screenshot", "a.png", "--after", "2.5", "--size", "720x1280", "--bench-frames", "300"], out var error);
+            ["--scene", "cube", "--screenshot", "a.png", "--after", "2.5", "--size", "720x1280", "--bench-frames", "300", "records.json"], out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             Scene = "cube", ScreenshotPath = "a.png", ScreenshotAfterSeconds = 2.5f, Width = 720, Height = 1280, BenchFrames = 300,
+            ImportPath = "records.json",
         }, options);
     }
 
     [Theory]
-    [InlineData("--scene cube stray", "unknown argument \"stray\"")]
+    [InlineData("--scene cube a.json b.json", "only one file can be imported at a time")]
     [InlineData("--scene --after 1", "--scene needs a value")]
     [InlineData("--after 1", "--after goes with --screenshot")]
     [InlineData("--screenshot a.png --after -1", "--after needs a number of seconds")]

@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Scramble.SquareOne;
 using QuillCube.Core.Scramble.Stickers;
 
 namespace QuillCube.Cli.Bench;
 
 /// <summary>
-/// The scramble figures of "bench": for every event with a scrambler, scrambles as "quillcube scramble"
+/// The scramble figures of "bench": for every event, scrambles as "quillcube scramble"
 /// makes them (the 3×3×3 ones each with their 200 ms window for shorter solutions), timed after a first
 /// scramble that builds what the puzzle needs and is reported on its own.
 /// </summary>
@@ -27,9 +28,9 @@ public static class ScrambleFigures
     public static IEnumerable<string> Lines(int scrambles)
     {
         var random = new Random(SEED);
-        foreach (var scrambleEvent in ScrambleEvents.All.Where(e => e.HasScrambler))
+        foreach (var scrambleEvent in ScrambleEvents.All)
         {
-            var puzzle = scrambleEvent.CreatePuzzle!();
+            var puzzle = scrambleEvent.CreatePuzzle();
             var (firstMs, milliseconds, lengths) = Time(puzzle, random, Math.Min(scrambles, MAX_SCRAMBLES));
             var name = "scramble" + scrambleEvent.Id;
             yield return Line(name + "_first_ms", firstMs);
@@ -38,8 +39,8 @@ public static class ScrambleFigures
             yield return Line(name + "_max_ms", milliseconds[^1]);
             yield return Line(name + "_avg_length", lengths.Average());
             yield return Line(name + "_max_length", lengths.Max());
-            if (puzzle is StickerPuzzle tableSolved)
-                yield return Line(name + "_table_bytes", tableSolved.TableBytes);
+            if (puzzle switch { StickerPuzzle p => p.TableBytes, SquareOnePuzzle p => p.TableBytes, _ => (long?)null } is { } tableBytes)
+                yield return Line(name + "_table_bytes", tableBytes);
         }
     }
 

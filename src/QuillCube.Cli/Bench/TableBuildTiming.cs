@@ -70,8 +70,9 @@ public static class TableBuildTiming
         if (entry?.GetName().Name != CliApp.TOOL || host is null)
             return null;
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        // A single-file build is its own host; under the dotnet host the tool is the dll beside this one.
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-            start.ArgumentList.Add(entry.Location);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, CliApp.TOOL + ".dll"));
         start.ArgumentList.Add("bench");
         start.ArgumentList.Add(BUILD_ONLY_FLAG);
         return start;

@@ -36,11 +36,12 @@ public sealed class BenchCommand : ICliCommand
                                average and longest length, errors, bytes allocated per solve
           solve_*_improve{IMPROVE_MS}   the same cubes with a {IMPROVE_MS} ms window for shorter solutions, as every 3×3×3
                                scramble has (that run takes about N × {IMPROVE_MS} ms)
-          scramble<event>_*    for every event with a scrambler (222, 333, 444 … pyram, skewb, clock, 333bf …), up to
+          scramble<event>_*    for every event (222, 333, 444 … pyram, skewb, sq1, clock, 333bf …), up to
                                {ScrambleFigures.MAX_SCRAMBLES} scrambles (fewer once they took {ScrambleFigures.TIME_BUDGET_MS / 1000} s), the 3×3×3 ones each with its {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms
                                window: the first scramble's ms (tables and compilation), count, median and max ms,
-                               average and longest length in moves, and for the Pyraminx and the Skewb the bytes of
-                               their distance tables
+                               average and longest length in moves (for the Square-1 in words of the notation, one
+                               per slash and a last turn), and for the Pyraminx, the Skewb and the Square-1 the bytes
+                               of their solvers' tables
         Run a Release build (dotnet run -c Release --project src/QuillCube.Cli -- bench) for figures that mean something.
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 

@@ -9,6 +9,7 @@ public static class CommandTable
         new VerifyCommand(),
         new ScrambleCommand(),
         new BenchCommand(),
+        new RecordsCommand(),
     ];
 
     public static ICliCommand? Find(string name)

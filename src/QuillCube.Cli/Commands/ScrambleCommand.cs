@@ -29,7 +29,7 @@ public sealed class ScrambleCommand : ICliCommand
         (the 3×3×3 events draw the same cubes, but which solution their {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms search finds may
         differ). {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
         {LIST} prints the events with their Chinese names. Events:
-        {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{Describe(e)}"))}
+        {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
         Each scramble is printed as soon as it is made (and its picture written).
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
 
@@ -46,17 +46,14 @@ public sealed class ScrambleCommand : ICliCommand
         if (reader.Flag(LIST))
         {
             foreach (var e in ScrambleEvents.All)
-                context.Out.WriteLine($"{e.Id}\t{Describe(e)}");
+                context.Out.WriteLine($"{e.Id}\t{e.ChineseName}");
             return ExitCodes.OK;
         }
 
-        var scrambleEvent = ScrambleEvents.Find(id)!;
-        if (!scrambleEvent.HasScrambler)
-            throw new UsageException($"{id} ({scrambleEvent.ChineseName}) has no scrambler yet");
         if (svgDirectory != null)
             CreateDirectory(svgDirectory);
 
-        var puzzle = scrambleEvent.CreatePuzzle!();
+        var puzzle = ScrambleEvents.Find(id)!.CreatePuzzle();
         var random = seed is { } s ? new Random(s) : new Random();
         for (var n = 1; n <= count; n++)
         {
@@ -67,8 +64,6 @@ public sealed class ScrambleCommand : ICliCommand
         }
         return ExitCodes.OK;
     }
-
-    static string Describe(ScrambleEvent e) => e.HasScrambler ? e.ChineseName : $"{e.ChineseName} (no scrambler yet)";
 
     static void CreateDirectory(string path)
     {

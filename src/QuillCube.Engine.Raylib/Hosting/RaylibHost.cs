@@ -45,7 +45,6 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         // Paths are taken from the folder the app was started in: opening the window changes the working folder.
         _options = options with
         {
-            FontPath = Path.GetFullPath(options.FontPath),
             ScreenshotFolder = Path.GetFullPath(options.ScreenshotFolder),
             ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
         };
@@ -110,7 +109,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         foreach (var signal in (ReadOnlySpan<PosixSignal>)[PosixSignal.SIGTERM, PosixSignal.SIGINT])
             _signals.Add(PosixSignalRegistration.Create(signal, QuitOnMainThread));
         Clipboard.Provider = new WindowClipboard();
-        var fonts = FontSet.Load(_options.FontPath);
+        var fonts = FontSet.Load(_options.Font, "bundled with the app");
         if (fonts is null)
             return false;
         fonts.StartLoadingFallback();
@@ -187,22 +186,12 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     }
 
     /// <summary>The window's icon from an RGBA picture (rows from the top).</summary>
-    static unsafe void SetIcon(Texture icon)
-    {
-        if (icon.Pixels is not { } pixels || pixels.Length != icon.Width * icon.Height * 4)
-            return;
-        fixed (byte* data = pixels)
+    static void SetIcon(Texture icon) =>
+        RgbaImage.Lend(icon, image =>
         {
-            Raylib_cs.Raylib.SetWindowIcon(new Image
-            {
-                Data = data,
-                Width = icon.Width,
-                Height = icon.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
-    }
+            Raylib_cs.Raylib.SetWindowIcon(image);
+            return true;
+        });
 
     static void QuitOnMainThread(PosixSignalContext context)
     {

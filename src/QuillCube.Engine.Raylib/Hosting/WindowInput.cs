@@ -6,7 +6,7 @@ namespace QuillCube.Engine.Raylib.Hosting;
 /// <summary>
 /// Feeds the window's input to the engine once per frame: the left mouse button as the primary pointer
 /// (position in pixels, origin bottom left, y up), presses of the right button, the wheel, keys (held editing
-/// keys repeat), and typed text including what an input method commits.
+/// keys repeat), typed text including what an input method commits, and files dropped on the window.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -72,6 +72,29 @@ internal sealed class WindowInput
         }
         if (_typed.Length > 0)
             InputFeed.TextTyped(_typed.ToString());
+
+        if (Raylib_cs.Raylib.IsFileDropped())
+            InputFeed.FilesDropped(DroppedFiles());
+    }
+
+    /// <summary>The paths of the files just dropped on the window; raylib's list is freed at once.</summary>
+    static unsafe List<string> DroppedFiles()
+    {
+        var list = Raylib_cs.Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new List<string>((int)list.Count);
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) is { Length: > 0 } path)
+                    paths.Add(path);
+            }
+            return paths;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadDroppedFiles(list);
+        }
     }
 
     /// <summary>Raylib reports the mouse from the top left, y down, in screen units; the engine wants pixels from the bottom left, y up.</summary>

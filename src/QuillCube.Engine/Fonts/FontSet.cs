@@ -34,16 +34,18 @@ public sealed class FontSet
     /// <summary>The system font, once a character needed it (null before, or when there is none).</summary>
     public OpenTypeFont? Fallback => _fallback;
 
-    /// <summary>The bundled font at <paramref name="path"/> with the fontconfig fallback, or null (logged) when the file cannot be read.</summary>
-    public static FontSet? Load(string path)
+    /// <summary>The bundled font read from <paramref name="file"/> with the fontconfig fallback, or null (logged) when it is not a font.</summary>
+    public static FontSet? Load(byte[] file, string name)
     {
-        var primary = OpenTypeFont.TryLoad(path, out var error);
-        if (primary is null)
+        try
         {
-            Log.Error($"Cannot read the font {path}: {error}");
+            return new FontSet(OpenTypeFont.Parse(file), OpenSystemFallback);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"Cannot read the font {name}: {e.Message}");
             return null;
         }
-        return new FontSet(primary, OpenSystemFallback);
     }
 
     /// <summary>

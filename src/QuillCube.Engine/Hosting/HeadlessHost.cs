@@ -143,6 +143,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void TypeText(string text) => InputFeed.TextTyped(text);
 
+    /// <summary>Drops files on the pretend window, as a file manager does; seen from the next frame on.</summary>
+    public void DropFiles(params string[] paths) => InputFeed.FilesDropped(paths);
+
     public void Resize(int width, int height) => Screen.SetSize(width, height);
 
     /// <summary>Reports a window focus change to the behaviours.</summary>

@@ -4,7 +4,7 @@ using System.Text;
 namespace QuillCube.Engine.Input;
 
 /// <summary>
-/// Where hosts put input: pointer, wheel, keys and text, in the order they happened. Events wait for the next
+/// Where hosts put input: pointer, wheel, keys, text and dropped files, in the order they happened. Events wait for the next
 /// frame's start; a second press or release of the same button in one frame waits for the frame after, so a
 /// quick click is seen as down in one frame and up in the next and never lost.
 /// </summary>
@@ -20,9 +20,10 @@ public static class InputFeed
         KeyDown,
         KeyUp,
         Text,
+        FileDrop,
     }
 
-    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text);
+    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text, string[]? Paths = null);
 
     static readonly List<Event> s_queue = [];
     static readonly StringBuilder s_typed = new();
@@ -52,6 +53,13 @@ public static class InputFeed
             s_queue.Add(new Event(Kind.Text, default, Key.None, text));
     }
 
+    /// <summary>Files were dropped on the window (full paths).</summary>
+    public static void FilesDropped(IReadOnlyList<string> paths)
+    {
+        if (paths.Count > 0)
+            s_queue.Add(new Event(Kind.FileDrop, default, Key.None, null, [.. paths]));
+    }
+
     /// <summary>Applies the waiting events to <see cref="Pointer"/> and <see cref="Keyboard"/> at the start of a frame.</summary>
     internal static void ApplyFrame()
     {
@@ -60,6 +68,7 @@ public static class InputFeed
         Pointer.SecondaryPressed = false;
         var scroll = Vector2.Zero;
         Keyboard.BeginFrame();
+        FileDrop.BeginFrame();
         s_typed.Clear();
 
         int applied = 0;
@@ -115,6 +124,9 @@ public static class InputFeed
                     return false;
                 Keyboard.SetDown(e.Key, e.Kind == Kind.KeyDown);
                 return true;
+            case Kind.FileDrop:
+                FileDrop.Add(e.Paths!);
+                return true;
             default:
                 s_typed.Append(e.Text);
                 return true;
@@ -128,5 +140,6 @@ public static class InputFeed
         s_lastFramePosition = Vector2.Zero;
         Pointer.Reset();
         Keyboard.Reset();
+        FileDrop.BeginFrame();
     }
 }

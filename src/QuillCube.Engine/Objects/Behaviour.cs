@@ -77,6 +77,12 @@ public abstract class Behaviour : Component
     {
     }
 
+    // A delegate made from a virtual method binds to the most derived override, so the declaring type of its
+    // method tells whether a subclass updates, without looking its methods up by name.
+    internal bool OverridesPerFrameWork() =>
+        ((Action)OnUpdate).Method.DeclaringType != typeof(Behaviour)
+        || ((Action)OnLateUpdate).Method.DeclaringType != typeof(Behaviour);
+
     protected virtual void OnDisable()
     {
     }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Objects;
@@ -130,7 +129,7 @@ internal static class Lifecycle
 
     static void RegisterUpdate(Behaviour behaviour)
     {
-        if (behaviour.UpdateSlot >= 0 || !HasPerFrameWork(behaviour.GetType()))
+        if (behaviour.UpdateSlot >= 0 || !HasPerFrameWork(behaviour))
             return;
         behaviour.UpdateSlot = s_updating.Count;
         s_updating.Add(behaviour);
@@ -164,19 +163,16 @@ internal static class Lifecycle
     }
 
     // Colliders, cameras and other behaviours without per-frame work stay out of the update list.
-    static bool HasPerFrameWork(Type type)
+    static bool HasPerFrameWork(Behaviour behaviour)
     {
+        var type = behaviour.GetType();
         if (!s_updatesByType.TryGetValue(type, out var updates))
         {
-            updates = Overrides(type, "OnUpdate") || Overrides(type, "OnLateUpdate");
+            updates = behaviour.OverridesPerFrameWork();
             s_updatesByType[type] = updates;
         }
         return updates;
     }
-
-    static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            ?.DeclaringType != typeof(Behaviour);
 
     internal static void RequestTeardown(EngineObject target) => s_teardown.Add(target);
 

@@ -5,7 +5,7 @@ namespace QuillCube.Engine.Storage;
 /// the bytes go to a temporary file in the same folder, are flushed to the device, and the temporary file is
 /// renamed over the target.
 /// </summary>
-static class AtomicFile
+public static class AtomicFile
 {
     public const string TEMPORARY_SUFFIX = ".tmp";
 

@@ -31,7 +31,7 @@ public static class AppLauncher
         {
             Width = options.Width ?? RaylibHostOptions.DEFAULT_WIDTH,
             Height = options.Height ?? RaylibHostOptions.DEFAULT_HEIGHT,
-            FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "QuillCubeSans-Regular.otf"),
+            Font = BundledAssets.Font(),
             ScreenshotFolder = DataFolder.Path,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,

@@ -7,7 +7,9 @@ namespace QuillCube.App;
 /// The app's command line: <c>--scene NAME</c> opens one scene alone; <c>--screenshot PATH --after SECONDS</c>
 /// saves one screenshot and exits; <c>--size WIDTHxHEIGHT</c> sets the window size; <c>--bench-frames N</c>
 /// runs N frames unthrottled, the clock moving 1/60 s a frame, and prints the frame figures; <c>--dummy-ads</c> shows the development ad stand-in
-/// instead of the simulated ad network.
+/// instead of the simulated ad network; <c>--write-icon PATH</c> writes the app's icon as a PNG file and
+/// <c>--licence</c> prints the bundled font's licence, both without opening a window. One argument that is not an option is a file of timer records to import,
+/// as a desktop's "open with" passes it.
 /// </summary>
 public sealed record LaunchOptions
 {
@@ -27,8 +29,18 @@ public sealed record LaunchOptions
 
     public bool DummyAds { get; init; }
 
+    /// <summary>Write the app's icon here (a PNG file) and exit, without a window: how a release gets its icon.</summary>
+    public string? WriteIconPath { get; init; }
+
+    /// <summary>Print the licence of the font the app carries inside it, and exit.</summary>
+    public bool ShowLicence { get; init; }
+
+    /// <summary>A file of timer records to import, as given (relative to the folder the app was started in).</summary>
+    public string? ImportPath { get; init; }
+
     public const string USAGE =
-        "usage: QuillCube [--scene NAME] [--screenshot PATH [--after SECONDS]] [--size WIDTHxHEIGHT] [--bench-frames N] [--dummy-ads]";
+        "usage: QuillCube [--scene NAME] [--screenshot PATH [--after SECONDS]] [--size WIDTHxHEIGHT] [--bench-frames N] [--dummy-ads] [FILE]\n"
+        + "       QuillCube --write-icon PATH | --licence";
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -43,7 +55,22 @@ public sealed record LaunchOptions
                 options = options with { DummyAds = true };
                 continue;
             }
-            if (name is not ("--scene" or "--screenshot" or "--after" or "--size" or "--bench-frames"))
+            if (name == "--licence")
+            {
+                options = options with { ShowLicence = true };
+                continue;
+            }
+            if (!name.StartsWith("--", StringComparison.Ordinal))
+            {
+                if (options.ImportPath is not null)
+                {
+                    error = $"only one file can be imported at a time, not also \"{name}\"";
+                    return null;
+                }
+                options = options with { ImportPath = name };
+                continue;
+            }
+            if (name is not ("--scene" or "--screenshot" or "--after" or "--size" or "--bench-frames" or "--write-icon"))
             {
                 error = $"unknown argument \"{name}\"";
                 return null;
@@ -79,6 +106,9 @@ public sealed record LaunchOptions
                         return null;
                     }
                     options = options with { Width = width, Height = height };
+                    break;
+                case "--write-icon":
+                    options = options with { WriteIconPath = value };
                     break;
                 case "--bench-frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 2)

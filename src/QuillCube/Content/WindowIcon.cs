@@ -9,7 +9,11 @@ namespace QuillCube.Content;
 /// </summary>
 public static class WindowIcon
 {
+    /// <summary>The window's icon size; the drawing's coordinates below are in its pixels.</summary>
     public const int SIZE = 64;
+
+    /// <summary>The size of the icon a desktop's application menu shows.</summary>
+    public const int DESKTOP_SIZE = 256;
     const int SAMPLES = 4;
     const float GAP = 0.09f;
     static readonly byte[] s_body = [22, 22, 30];
@@ -22,19 +26,20 @@ public static class WindowIcon
         (new Vector2(32f, 32f), new Vector2(25f, -14f), new Vector2(0f, 29f), [0, 81, 186]),
     ];
 
-    public static Texture Create()
+    public static Texture Create(int size = SIZE)
     {
-        var pixels = new byte[SIZE * SIZE * 4];
-        for (int y = 0; y < SIZE; y++)
+        var pixels = new byte[size * size * 4];
+        float scale = (float)SIZE / size;
+        for (int y = 0; y < size; y++)
         {
-            for (int x = 0; x < SIZE; x++)
+            for (int x = 0; x < size; x++)
             {
                 float r = 0f, g = 0f, b = 0f, a = 0f;
                 for (int sy = 0; sy < SAMPLES; sy++)
                 {
                     for (int sx = 0; sx < SAMPLES; sx++)
                     {
-                        var point = new Vector2(x + (sx + 0.5f) / SAMPLES, y + (sy + 0.5f) / SAMPLES);
+                        var point = new Vector2(x + (sx + 0.5f) / SAMPLES, y + (sy + 0.5f) / SAMPLES) * scale;
                         if (Sample(point) is not { } colour)
                             continue;
                         r += colour[0];
@@ -43,7 +48,7 @@ public static class WindowIcon
                         a += 1f;
                     }
                 }
-                int i = 4 * (y * SIZE + x);
+                int i = 4 * (y * size + x);
                 if (a > 0f)
                 {
                     pixels[i] = (byte)(r / a);
@@ -53,7 +58,7 @@ public static class WindowIcon
                 pixels[i + 3] = (byte)(255f * a / (SAMPLES * SAMPLES));
             }
         }
-        return new Texture(SIZE, SIZE, pixels, "window-icon");
+        return new Texture(size, size, pixels, "window-icon");
     }
 
     static byte[]? Sample(Vector2 point)

@@ -5,6 +5,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Timer;
+using QuillCube.Timer;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
 
@@ -27,7 +28,8 @@ public static class TimerScenes
     public static void BuildTabs()
     {
         var canvas = Setting();
-        var page = TimerTabBarPage.Build(canvas.RectTransform);
+        // Started with a file to import, the page opens on the statistics tab, where its summary shows.
+        var page = TimerTabBarPage.Build(canvas.RectTransform, PendingImport.IsWaiting ? 1 : 0);
         page.Owner.SetActive(true);
         page.Owner.Add<UIFirstPage>();
     }

@@ -76,4 +76,26 @@ public class InputTests
         host.Step();
         Assert.False(Pointer.SecondaryPressed);
     }
+
+    [Fact]
+    public void Dropped_files_are_seen_for_one_frame_in_order()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        var probe = new SceneObject("Probe").Add<DropProbe>();
+        probe.Seen = seen;
+        host.Step();
+
+        host.DropFiles("/a/one.json", "/b/two.txt");
+        host.Step(2);
+
+        Assert.Equal(["/a/one.json,/b/two.txt", ""], seen.Skip(1));
+    }
+
+    sealed class DropProbe : Behaviour
+    {
+        public List<string> Seen { get; set; } = [];
+
+        protected override void OnUpdate() => Seen.Add(string.Join(",", FileDrop.Paths));
+    }
 }

@@ -1,6 +1,6 @@
 namespace QuillCube.Core.Scramble.Drawing;
 
-/// <summary>The colours puzzle drawings use: the standard cube scheme and the parts of the clock.</summary>
+/// <summary>The colours puzzle drawings use: the standard cube scheme, the parts of the clock and the Square-1's middle layer.</summary>
 public static class PuzzleColors
 {
     public static readonly DrawingColor White = DrawingColor.FromHex(0xFFFFFF);
@@ -21,4 +21,7 @@ public static class PuzzleColors
     public static readonly DrawingColor ClockBackTick = DrawingColor.FromHex(0x3A4A5E);
     public static readonly DrawingColor ClockPinUp = DrawingColor.FromHex(0xFFD500);
     public static readonly DrawingColor ClockPinDown = DrawingColor.FromHex(0x3A3A3A);
+
+    /// <summary>The Square-1's middle layer and its slash line.</summary>
+    public static readonly DrawingColor SquareOneMiddle = DrawingColor.FromHex(0x2E2E2E);
 }

@@ -2,6 +2,7 @@ using QuillCube.Core.Scramble.Clock;
 using QuillCube.Core.Scramble.FourByFour;
 using QuillCube.Core.Scramble.Pyraminx;
 using QuillCube.Core.Scramble.Skewb;
+using QuillCube.Core.Scramble.SquareOne;
 using QuillCube.Core.Scramble.Variants;
 
 namespace QuillCube.Core.Scramble.Events;
@@ -19,9 +20,7 @@ public static class ScrambleEvents
         new("777", "七阶", () => new CubePuzzle(7)),
         new("pyram", "金字塔", () => new PyraminxPuzzle()),
         new("skewb", "斜转", () => new SkewbPuzzle()),
-        // Reserved: the Square-1 random-state scrambler (QuillCube.Core.Scramble.SquareOne) is still to come;
-        // its factory goes here, and its state draws itself as every other state does (IDrawablePuzzleState).
-        new("sq1", "SQ-1", null),
+        new("sq1", "SQ-1", () => new SquareOnePuzzle()),
         new("clock", "魔表", () => new ClockPuzzle()),
         new("333bf", "三阶盲拧", () => new ThreeByThreeBlindfoldedPuzzle()),
         new("333fm", "三阶最少步", () => new ThreeByThreeFewestMovesPuzzle()),

@@ -46,8 +46,7 @@ internal sealed class FourByFourGeometry
             move.IsOddOnCorners = IsOdd([.. CornerStickers.Select(c => Array.FindIndex(CornerStickers, o => o.Contains(target[c[0]])))]);
         }
 
-        var classTurns = Moves.Where(m => m.Width == 1 ? m.Face is Face.U or Face.D or Face.R or Face.L || !m.IsQuarterTurn : !m.IsQuarterTurn);
-        var classA = Orbit(0, classTurns.Select(m => m.WingTarget), PLACE_COUNT);
+        var classA = Orbit(0, Moves.Where(m => m.KeepsWingClasses).Select(m => m.WingTarget), PLACE_COUNT);
         GwtSafeUtils.azzert(classA.Count == EDGE_COUNT);
         IsClassA = [.. Enumerable.Range(0, PLACE_COUNT).Select(classA.Contains)];
 
@@ -121,8 +120,6 @@ internal sealed class FourByFourGeometry
 
     /// <summary>The wing at every wing place.</summary>
     public int[] WingsAt(int[] facelets) => [.. Enumerable.Range(0, PLACE_COUNT).Select(place => WingAt(facelets, place))];
-
-    public bool IsWingOnFace(int place, Face face) => FaceOf(WingPrimary[place]) == face || FaceOf(WingSecondary[place]) == face;
 
     /// <summary>Whether the corners are an odd permutation of their solved places.</summary>
     public bool IsCornerPermutationOdd(int[] facelets)

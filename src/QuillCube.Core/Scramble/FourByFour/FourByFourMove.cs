@@ -40,6 +40,9 @@ internal sealed class FourByFourMove
 
     public bool IsQuarterTurn => Direction != 2;
 
+    /// <summary>Whether the turn keeps every wing in its class: U, D, R, L, F2, B2 and the wide half turns.</summary>
+    public bool KeepsWingClasses => !IsQuarterTurn || (Width == 1 && Face is Face.U or Face.D or Face.R or Face.L);
+
     /// <summary>Where each centre place sends its centre (indices into the centre places).</summary>
     public int[] CentreTarget { get; internal set; } = [];
 

@@ -15,17 +15,12 @@ internal sealed class FourByFourSolver
     private const int THREE_BY_THREE_TIMEOUT_MS = 60000;
     private const string ERROR_PREFIX = "Error";
 
-    // Positions the pairing search may visit before another E-slice solution is tried, and the tries.
-    private const long PAIRING_NODE_LIMIT = 200_000;
-    private const int PAIRING_ATTEMPTS = 8;
 
     // A 3×3×3 sticker row or column and the 4×4×4 one it is read from: the inner two rows show the same.
     private static readonly int[] s_reducedRows = [0, 1, 3];
 
     private readonly FourByFourTables _tables = FourByFourTables.Instance;
     private readonly ReductionStage[] _stages;
-    private readonly ESliceStage _eSlice;
-    private readonly PairingStage _pairing;
     private readonly SearchWCA _threeByThree = new();
     private readonly CubePuzzle _reducedCube = new(3);
     private readonly int _improvementWindowMs;
@@ -33,9 +28,7 @@ internal sealed class FourByFourSolver
     public FourByFourSolver(int improvementWindowMs)
     {
         _improvementWindowMs = improvementWindowMs;
-        _stages = [new UdCentreStage(_tables), new LrCentreStage(_tables), new WingClassStage(_tables)];
-        _eSlice = new ESliceStage(_tables);
-        _pairing = new PairingStage(_tables);
+        _stages = [new UdCentreStage(_tables), new LrCentreStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
     }
 
     /// <summary>The turns, by name, that solve the cube given by its 96 sticker colours (faces R, U, F, L, D, B).</summary>
@@ -47,8 +40,6 @@ internal sealed class FourByFourSolver
             facelets = Append(solution, facelets, stage.Solve(facelets));
         }
 
-        facelets = SolveESliceAndPairing(solution, facelets);
-
         var reduced = ToReducedFacelets(facelets);
         var text = _threeByThree.Solution(reduced, THREE_BY_THREE_MAX_LENGTH, THREE_BY_THREE_TIMEOUT_MS, _improvementWindowMs, 0).Trim();
         if (text.StartsWith(ERROR_PREFIX, StringComparison.Ordinal))
@@ -58,23 +49,6 @@ internal sealed class FourByFourSolver
 
         solution.AddRange(AlgorithmBuilder.SplitAlgorithm(text));
         return solution;
-    }
-
-    // Now and then a cube needs a long search to pair: then the E-slice stage's next solution is tried, until
-    // one pairs within the node budget (the last try has none).
-    private int[] SolveESliceAndPairing(List<string> solution, int[] facelets)
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            var separation = _eSlice.Solve(facelets, attempt);
-            var separated = separation.Aggregate(facelets, (cube, move) => FourByFourGeometry.Apply(cube, _tables.Geometry.Moves[move]));
-            var last = attempt == PAIRING_ATTEMPTS - 1;
-            var pairing = _pairing.TrySolve(separated, 0, last ? long.MaxValue : PAIRING_NODE_LIMIT);
-            if (pairing != null)
-            {
-                return Append(solution, Append(solution, facelets, separation), pairing);
-            }
-        }
     }
 
     private int[] Append(List<string> solution, int[] facelets, int[] moves)

@@ -34,12 +34,12 @@ internal sealed class FourByFourTables
         AllMoves = [.. g.Moves.Select(m => m.Index)];
         UdGroupMoves = [.. g.Moves.Where(m => m.Width == 1 || !m.IsQuarterTurn || m.Face is Face.U or Face.D).Select(m => m.Index)];
         PairGroupMoves = [.. g.Moves.Where(m => m.Width == 1 || !m.IsQuarterTurn).Select(m => m.Index)];
-        ClassGroupMoves = [.. g.Moves.Where(m => !m.IsQuarterTurn || (m.Width == 1 && m.Face is Face.U or Face.D or Face.R or Face.L)).Select(m => m.Index)];
+        ClassGroupMoves = [.. g.Moves.Where(m => m.KeepsWingClasses).Select(m => m.Index)];
         PairingGroupMoves = [.. g.Moves.Where(m => !m.IsQuarterTurn || (m.Width == 1 && m.Face is Face.U or Face.D)).Select(m => m.Index)];
 
         // U and D centres onto U and D.
-        UdCentreGoal = CentreGoal(Face.U, Face.D);
-        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [UdCentreGoal]));
+        var udCentreGoal = CentreGoal(Face.U, Face.D);
+        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [udCentreGoal]));
 
         // R and L centres onto R and L, with the wings' permutation even.
         LrCentres = new SmallCoordinate([CentreGoal(Face.R, Face.L)], UdGroupMoves, (key, move) => CentreMasks.Turn((int)key, move));
@@ -48,8 +48,8 @@ internal sealed class FourByFourTables
             [LrCentres, WingParity], UdGroupMoves, v => v[0] == 0 && WingParity.KeyOf(v[1]) == 0);
 
         // Every wing into its class, the centres into a state the class group can solve.
-        WingClassGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p]));
-        var wingClasses = Task.Run(() => new MaskDistanceTable(WingMasks, PairGroupMoves, [WingClassGoal]));
+        var wingClassGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p]));
+        var wingClasses = Task.Run(() => new MaskDistanceTable(WingMasks, PairGroupMoves, [wingClassGoal]));
         CentreColours = [.. s_centreColours.Select(face =>
             new SmallCoordinate([CentreGoal(face)], PairGroupMoves, (key, move) => CentreMasks.Turn((int)key, move)))];
         var classableCentres = Task.Run(() =>
@@ -60,8 +60,8 @@ internal sealed class FourByFourTables
         });
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
-        ESliceGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsInESlice[p]));
-        var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [ESliceGoal]));
+        var eSliceGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsInESlice[p]));
+        var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [eSliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
             [.. CentreColours, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && v[2] == 0 && ReductionParity.KeyOf(v[3]) == 0);
@@ -72,8 +72,11 @@ internal sealed class FourByFourTables
         LayerClassA = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p] && !g.IsInESlice[p])];
         ESlicePartners = PartnerCoordinate(ESliceClassA);
         LayerPartners = PartnerCoordinate(LayerClassA);
+        var centreWithPairs = CentreColours.Select(colour => Task.Run(() => new ProductDistanceTable(
+            [colour, LayerPartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0))).ToArray();
         PairsWithParity = new ProductDistanceTable(
             [LayerPartners, ESlicePartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0);
+        CentreColourWithPairs = [.. centreWithPairs.Select(task => task.Result)];
 
         UdCentres = udCentres.Result;
         WingClasses = wingClasses.Result;
@@ -103,8 +106,6 @@ internal sealed class FourByFourTables
 
     public int[] PairingGroupMoves { get; }
 
-    public int UdCentreGoal { get; }
-
     public MaskDistanceTable UdCentres { get; }
 
     public SmallCoordinate LrCentres { get; }
@@ -113,13 +114,9 @@ internal sealed class FourByFourTables
 
     public ProductDistanceTable LrCentresWithParity { get; }
 
-    public int WingClassGoal { get; }
-
     public MaskDistanceTable WingClasses { get; }
 
     public ProductDistanceTable ClassableCentres { get; }
-
-    public int ESliceGoal { get; }
 
     public MaskDistanceTable ESliceWings { get; }
 
@@ -145,12 +142,15 @@ internal sealed class FourByFourTables
 
     public ProductDistanceTable PairsWithParity { get; }
 
+    /// <summary>For each centre colour of <see cref="CentreColours"/>: its centres, the layer edges' pairing and the parity.</summary>
+    public ProductDistanceTable[] CentreColourWithPairs { get; }
+
     public double BuildMilliseconds { get; }
 
     public long Bytes =>
         UdCentres.Bytes + WingClasses.Bytes + ESliceWings.Bytes + LrCentres.Bytes + LrCentresWithParity.Bytes
         + CentreColours.Sum(c => c.Bytes) + ClassableCentres.Bytes + CentresWithParity.Bytes + PairableCentres.Bytes
-        + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes;
+        + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes + CentreColourWithPairs.Sum(t => t.Bytes);
 
     public int CentreMask(int[] facelets, params Face[] colours)
     {
@@ -234,15 +234,15 @@ internal sealed class FourByFourTables
     {
         var partnerPlaces = Partners(classAPlaces);
         var paired = Enumerable.Range(0, classAPlaces.Length).Aggregate(0L, (key, i) => key | (long)i << (PARTNER_BITS * i));
+        var toClassA = Geometry.Moves.Select(m => classAPlaces.Select(p => Array.IndexOf(classAPlaces, m.WingTarget[p])).ToArray()).ToArray();
+        var toPartner = Geometry.Moves.Select(m => partnerPlaces.Select(p => Array.IndexOf(partnerPlaces, m.WingTarget[p])).ToArray()).ToArray();
         return new SmallCoordinate([paired], PairingGroupMoves, (key, move) =>
         {
-            var target = Geometry.Moves[move].WingTarget;
             long turned = 0;
             for (var i = 0; i < classAPlaces.Length; i++)
             {
                 var j = (int)(key >> (PARTNER_BITS * i)) & PARTNER_MASK;
-                var to = Array.IndexOf(classAPlaces, target[classAPlaces[i]]);
-                turned |= (long)Array.IndexOf(partnerPlaces, target[partnerPlaces[j]]) << (PARTNER_BITS * to);
+                turned |= (long)toPartner[move][j] << (PARTNER_BITS * toClassA[move][i]);
             }
 
             return turned;

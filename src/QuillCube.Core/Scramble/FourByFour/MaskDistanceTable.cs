@@ -2,21 +2,23 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// Distances, by breadth-first search over the given turns, from every reachable set of places to the
-/// nearest goal set; indexed by the set's bit mask (one byte each, <see cref="UNREACHED"/> where none).
+/// nearest goal set; one byte per set of as many places as the goals have (<see cref="UNREACHED"/> where none),
+/// numbered by <see cref="MaskRank"/>.
 /// </summary>
 internal sealed class MaskDistanceTable
 {
     public const byte UNREACHED = byte.MaxValue;
 
-    private readonly byte[] _distance = new byte[PlaceMask.MASK_COUNT];
+    private readonly byte[] _distance;
 
-    public MaskDistanceTable(PlaceMask mover, IReadOnlyList<int> moves, IEnumerable<int> goals)
+    public MaskDistanceTable(PlaceMask mover, IReadOnlyList<int> moves, IReadOnlyList<int> goals)
     {
+        _distance = new byte[MaskRank.Count(System.Numerics.BitOperations.PopCount((uint)goals[0]))];
         Array.Fill(_distance, UNREACHED);
         var frontier = new List<int>();
         foreach (var goal in goals)
         {
-            _distance[goal] = 0;
+            _distance[MaskRank.Of(goal)] = 0;
             frontier.Add(goal);
         }
 
@@ -28,22 +30,20 @@ internal sealed class MaskDistanceTable
                 foreach (var move in moves)
                 {
                     var turned = mover.Turn(mask, move);
-                    if (_distance[turned] == UNREACHED)
+                    var rank = MaskRank.Of(turned);
+                    if (_distance[rank] == UNREACHED)
                     {
-                        _distance[turned] = depth;
+                        _distance[rank] = depth;
                         next.Add(turned);
                     }
                 }
             }
 
-            ReachedCount += frontier.Count;
             frontier = next;
         }
     }
 
-    public int ReachedCount { get; }
-
     public long Bytes => _distance.Length;
 
-    public int this[int mask] => _distance[mask];
+    public int this[int mask] => _distance[MaskRank.Of(mask)];
 }

@@ -1,7 +1,7 @@
 namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
-/// The fourth stage, with U, D, the other face half turns and wide half turns: every centre solved, every
+/// The fifth stage, with U, D, the other face half turns and wide half turns: every centre solved, every
 /// edge's two wings paired, and the corners permuted with the same parity as the paired edges, so what is
 /// left is a solvable 3×3×3 (its edges already oriented).
 /// </summary>
@@ -29,7 +29,17 @@ internal sealed class PairingStage(FourByFourTables tables) : ReductionStage(tab
         turned[5] = tables.ESlicePartners.Turn(values[5], move);
     }
 
-    protected override int Estimate(int[] values) => Math.Max(
-        tables.CentresWithParity[values[0], values[1], values[2], values[3]],
-        tables.PairsWithParity[values[4], values[5], values[3]]);
+    protected override int Estimate(int[] values)
+    {
+        var withPairs = tables.CentreColourWithPairs;
+        var estimate = Math.Max(
+            tables.CentresWithParity[values[0], values[1], values[2], values[3]],
+            tables.PairsWithParity[values[4], values[5], values[3]]);
+        for (var c = 0; c < withPairs.Length; c++)
+        {
+            estimate = Math.Max(estimate, withPairs[c][values[c], values[4], values[3]]);
+        }
+
+        return estimate;
+    }
 }

@@ -6,8 +6,6 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// </summary>
 internal sealed class PlaceMask
 {
-    public const int MASK_COUNT = 1 << FourByFourGeometry.PLACE_COUNT;
-
     private const int CHUNK_BITS = 8;
     private const int CHUNK_COUNT = FourByFourGeometry.PLACE_COUNT / CHUNK_BITS;
 

@@ -16,11 +16,6 @@ internal abstract class ReductionStage
     private readonly int[] _path = new int[MAX_DEPTH];
     private int[] _start = [];
 
-    /// <summary>Positions visited by the last search.</summary>
-    public long NodeCount { get; private set; }
-    private int _skip;
-    private long _nodesLeft;
-
     protected ReductionStage(IEnumerable<int> moves, int coordinateCount)
     {
         var all = FourByFourGeometry.Instance.Moves;
@@ -29,31 +24,20 @@ internal abstract class ReductionStage
     }
 
     /// <summary>The turns that bring the cube to the stage's goal, fewest first found; the cube is not changed.</summary>
-    public int[] Solve(int[] facelets, int skip = 0) => TrySolve(facelets, skip, long.MaxValue)
-        ?? throw new InvalidOperationException("No reduction stage solution within " + MAX_DEPTH + " turns");
-
-    /// <summary>
-    /// The solution after skipping the given number of others (in the order the search meets them, fewest turns
-    /// first), or null when the search visits more than nodeLimit positions first.
-    /// </summary>
-    public int[]? TrySolve(int[] facelets, int skip, long nodeLimit)
+    public int[] Solve(int[] facelets)
     {
         _start = facelets;
-        _skip = skip;
-        _nodesLeft = nodeLimit;
         Read(facelets, _values[0]);
-        int[]? solution = null;
-        for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH && _nodesLeft > 0 && solution == null; bound++)
+        for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH; bound++)
         {
             var length = Search(0, bound, null);
             if (length >= 0)
             {
-                solution = _path[..length];
+                return _path[..length];
             }
         }
 
-        NodeCount = nodeLimit - _nodesLeft;
-        return solution;
+        throw new InvalidOperationException("No reduction stage solution within " + MAX_DEPTH + " turns");
     }
 
     /// <summary>The stage's coordinates of the cube.</summary>
@@ -68,20 +52,17 @@ internal abstract class ReductionStage
     /// <summary>Whether the cube the turns lead to completes the stage (for conditions no table holds).</summary>
     protected virtual bool Accepts(int[] facelets) => true;
 
-    protected static int[] MovesWhere(Func<FourByFourMove, bool> allowed) =>
-        [.. FourByFourGeometry.Instance.Moves.Where(allowed).Select(m => m.Index)];
-
     // The length of a solution found within the remaining turns (its turns in _path), or −1.
     private int Search(int depth, int remaining, FourByFourMove? last)
     {
         var values = _values[depth];
         var estimate = Estimate(values);
-        if (estimate > remaining || --_nodesLeft < 0)
+        if (estimate > remaining)
         {
             return -1;
         }
 
-        if (estimate == 0 && remaining == 0 && Accepts(Turned(depth)) && _skip-- == 0)
+        if (estimate == 0 && remaining == 0 && Accepts(Turned(depth)))
         {
             return depth;
         }

@@ -23,7 +23,7 @@ public static class GroupPopupView
     public const string DELETE = "删除";
 
     const float LIST_HEIGHT = 480f;
-    const float HEIGHT = PopupViews.CONTENT_TOP + LIST_HEIGHT + Theme.SPACE_M + Theme.MIN_TARGET + Theme.SPACE_L;
+    const float HEIGHT = PopupViews.CONTENT_TOP + LIST_HEIGHT + Theme.SPACE_M + RecordExchangeRow.HEIGHT + Theme.MIN_TARGET + Theme.SPACE_L;
     const float CELL_HEIGHT = Theme.MIN_TARGET;
     const float LIST_WIDTH = PopupViews.PANEL_WIDTH - 2f * Theme.SPACE_L;
 
@@ -51,7 +51,9 @@ public static class GroupPopupView
             groups.Button_EditDone();
             popup.Close(true);
         }
-        groups.normalObject = Bar(panel, "Normal Bar", [(EDIT, Theme.TextPrimary, false, groups.Button_EnterEdit), (DONE, Theme.TextOnAccent, true, Done)]);
+        var exchange = RecordExchangeRow.Build(panel, PopupViews.CONTENT_TOP + LIST_HEIGHT + Theme.SPACE_M, groups, RecordImportPopupView.For(popupLayer));
+        groups.normalObject = Bar(panel, "Normal Bar", [(EDIT, Theme.TextPrimary, false, groups.Button_EnterEdit),
+            (RecordExchangeRow.EXPORT, Theme.TextPrimary, false, exchange.Button_Export), (DONE, Theme.TextOnAccent, true, Done)]);
         groups.editObject = Bar(panel, "Edit Bar", [(ADD, Theme.TextPrimary, false, groups.Button_AddGroup),
             (RENAME, Theme.TextPrimary, false, groups.Button_RenameGroup), (DELETE, Theme.Danger, false, groups.Button_DeleteGroup),
             (DONE, Theme.TextOnAccent, true, groups.Button_EditDone)]);

@@ -101,6 +101,7 @@ public static class StaticsTabView
             p.warningOperationPopup = warning;
         });
         clear.OnClick.AddListener(page.Button_ClearGroup);
+        UIRecordFileDrop.Attach(view, popupLayer);
         return page;
     }
 

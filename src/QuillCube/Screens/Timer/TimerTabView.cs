@@ -84,6 +84,7 @@ public static class TimerTabView
 
         var settings = TimerSettingsView.Build(popupLayer, page);
         settingsButton.OnClick.AddListener(() => settings.Open(true));
+        UIRecordFileDrop.Attach(view, popupLayer, page);
         return page;
     }
 

@@ -10,7 +10,7 @@ public class SolvedPictureTests
     private static readonly XNamespace s_svg = "http://www.w3.org/2000/svg";
 
     public static TheoryData<string> StickerEvents() =>
-        [.. ScrambleEvents.All.Where(e => e.HasScrambler && e.Id != "clock").Select(e => e.Id)];
+        [.. ScrambleEvents.All.Where(e => e.Id != "clock").Select(e => e.Id)];
 
     [Theory]
     [MemberData(nameof(StickerEvents))]
@@ -22,7 +22,8 @@ public class SolvedPictureTests
         var colours = faces.Select(face => face.Elements(s_svg + "polygon").Select(p => (string)p.Attribute("fill")!).Distinct().ToArray()).ToArray();
         Assert.All(colours, coloursOfFace => Assert.Single(coloursOfFace));
         Assert.Equal(faces.Length, colours.Select(c => c[0]).Distinct().Count());
-        Assert.Equal(id is "pyram" ? 4 : 6, faces.Length);
+        // The Square-1 has a seventh group, its middle layer's body and the slash line in one dark colour.
+        Assert.Equal(id switch { "pyram" => 4, "sq1" => 7, _ => 6 }, faces.Length);
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public class SolvedPictureTests
     }
 
     private static IDrawablePuzzleState Solved(string id) =>
-        (IDrawablePuzzleState)ScrambleEvents.Find(id)!.CreatePuzzle!().GetSolvedState();
+        (IDrawablePuzzleState)ScrambleEvents.Find(id)!.CreatePuzzle().GetSolvedState();
 
     private static XElement Parse(PuzzleDrawing drawing)
     {

@@ -1,4 +1,4 @@
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>
 /// The long averages (of 50 and of 100): the window's times kept sorted while it slides along the records, the

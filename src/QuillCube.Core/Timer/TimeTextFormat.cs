@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>
 /// The time texts shared by the timer, the statistics, the play page and the solved view: "0.00" below one

@@ -1,4 +1,4 @@
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>How a result counts; stored as its number.</summary>
 public enum TimeRecordStatus

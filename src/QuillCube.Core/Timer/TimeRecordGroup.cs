@@ -1,4 +1,4 @@
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>A named group of results, oldest first.</summary>
 public sealed class TimeRecordGroup

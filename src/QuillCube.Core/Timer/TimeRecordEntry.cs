@@ -1,4 +1,4 @@
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>
 /// One result in seconds with its status. A penalised time already holds its 2 seconds; a DNF holds the largest

@@ -1,4 +1,4 @@
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>The stored document: every group and which one is selected.</summary>
 public sealed class TimeRecordWrapper

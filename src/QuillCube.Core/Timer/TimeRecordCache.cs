@@ -1,4 +1,4 @@
-namespace QuillCube.Timer;
+namespace QuillCube.Core.Timer;
 
 /// <summary>
 /// The statistics of the selected group: beside its records (the group's own list, not a copy), the mean of 3

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using QuillCube.Core.Timer;
+
+namespace QuillCube.Cli.Commands;
+
+/// <summary>
+/// The timer records the app keeps, read without changing anything: the app's preference file, prefs.json in its
+/// data folder, holds them under "TIME_GROUPS" as a plain JSON text (<c>{"TIME_GROUPS": {"string": "…"}}</c>).
+/// The app replaces that file in one rename, so reading it while the app runs sees either the old file or the new.
+/// </summary>
+public static class StoredRecords
+{
+    public const string PREFERENCES_FILE = "prefs.json";
+    public const string KEY = "TIME_GROUPS";
+    const string DATA_FOLDER_VARIABLE = "QUILLCUBE_DATA_DIR";
+    const string DATA_FOLDER_NAME = "QuillCube";
+
+    /// <summary>The app's data folder as the app finds it: <c>QUILLCUBE_DATA_DIR</c>, else <c>$XDG_DATA_HOME/QuillCube</c>, else <c>~/.local/share/QuillCube</c>.</summary>
+    public static string DefaultDataFolder()
+    {
+        var explicitFolder = Environment.GetEnvironmentVariable(DATA_FOLDER_VARIABLE);
+        if (!string.IsNullOrWhiteSpace(explicitFolder))
+            return Path.GetFullPath(explicitFolder);
+        var xdgDataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+            return Path.Combine(xdgDataHome, DATA_FOLDER_NAME);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.Combine(home, ".local", "share", DATA_FOLDER_NAME);
+    }
+
+    /// <summary>
+    /// The stored document of <paramref name="dataFolder"/>; null with no records stored yet (no file, or no
+    /// "TIME_GROUPS" in it).
+    /// </summary>
+    /// <exception cref="StoredRecordsException">The file or the document cannot be read.</exception>
+    public static TimeRecordWrapper? Read(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, PREFERENCES_FILE);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var memory = new MemoryStream();
+            stream.CopyTo(memory);
+            bytes = memory.ToArray();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StoredRecordsException($"cannot read {path}: {exception.Message}");
+        }
+        try
+        {
+            using var preferences = JsonDocument.Parse(bytes);
+            if (preferences.RootElement.ValueKind != JsonValueKind.Object
+                || !preferences.RootElement.TryGetProperty(KEY, out var entry))
+                return null;
+            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("string", out var text) || text.ValueKind != JsonValueKind.String)
+                throw new StoredRecordsException($"{path}: \"{KEY}\" is not a text");
+            var wrapper = JsonSerializer.Deserialize(text.GetString()!, StoredRecordsJson.Default.TimeRecordWrapper);
+            if (wrapper is null)
+                throw new StoredRecordsException($"{path}: the records are empty (null)");
+            if (wrapper.FindDamage() is { } damage)
+                throw new StoredRecordsException($"{path}: the records cannot be used ({damage})");
+            return wrapper;
+        }
+        catch (JsonException exception)
+        {
+            throw new StoredRecordsException($"{path} is not valid JSON: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace QuillCube.Core.Timer.Exchange;
+
+/// <summary>One session or category of a file: its name as the file gives it ("" when it has none) and its results, oldest first.</summary>
+public sealed class ImportedGroup(string name)
+{
+    /// <summary>The name a group gets when the file gives it none.</summary>
+    public const string UNNAMED = "导入的分组";
+
+    public string Name { get; } = name;
+
+    public List<TimeRecordEntry> Entries { get; } = [];
+
+    /// <summary>As long a name as the group name popup takes.</summary>
+    public const int MAX_NAME_LENGTH = 20;
+
+    /// <summary>The name to show and store: the file's own without control characters and cut to its length, or "导入的分组".</summary>
+    public string DisplayName
+    {
+        get
+        {
+            var clean = new string(Name.Where(c => !char.IsControl(c)).ToArray()).Trim();
+            if (clean.Length > MAX_NAME_LENGTH)
+                clean = clean[..MAX_NAME_LENGTH].TrimEnd();
+            return clean.Length == 0 ? UNNAMED : clean;
+        }
+    }
+}

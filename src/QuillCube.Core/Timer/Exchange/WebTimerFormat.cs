@@ -1,0 +1,224 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace QuillCube.Core.Timer.Exchange;
+
+/// <summary>
+/// The common web timer's full export: a JSON object whose "session1", "session2", … hold lists of solves
+/// <c>[[penalty, milliseconds], "scramble", "comment", unixSeconds]</c> — penalty 0, 2000 (+2, not included in the
+/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names as a JSON text (or
+/// object) mapping "1", "2", … to <c>{"name": …}</c>. Other keys and fields are ignored.
+/// </summary>
+public static class WebTimerFormat
+{
+    const string SESSION_PREFIX = "session";
+    const int PENALTY_NONE = 0;
+    const int PENALTY_PLUS_TWO = 2000;
+    const int PENALTY_DNF = -1;
+    const int PROGRESS_STEP = 4096;
+    // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
+    const float PARSE_SHARE = 0.4f;
+
+    static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>
+    /// The plan of the export in <paramref name="bytes"/>; null when it is not one (with a reason in
+    /// <paramref name="refusal"/> when it is not even JSON).
+    /// </summary>
+    public static ImportPlan? Read(ReadOnlyMemory<byte> bytes, Action<float>? progress, out string? refusal)
+    {
+        refusal = null;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException exception)
+        {
+            refusal = $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
+            return null;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return null;
+            var sessions = Sessions(root);
+            if (sessions.Count == 0)
+                return null;
+            progress?.Invoke(PARSE_SHARE);
+            var names = SessionNames(root);
+            var plan = new ImportPlan(RecordFileFormat.WebTimer);
+            int total = Math.Max(1, sessions.Sum(s => s.Solves.GetArrayLength()));
+            int done = 0;
+            foreach (var (number, key, solves) in sessions)
+            {
+                var group = new ImportedGroup(names.GetValueOrDefault(number, ""));
+                var dated = new List<(long Date, TimeRecordEntry Entry)>();
+                long lastDate = long.MinValue;
+                int index = 0;
+                foreach (var solve in solves.EnumerateArray())
+                {
+                    index++;
+                    if (++done % PROGRESS_STEP == 0)
+                        progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * done / total);
+                    if (!TryRead(solve, out var entry, out var date))
+                    {
+                        int place = index;
+                        plan.Skip(SkipReason.Malformed, () => $" {key} 的第 {place} 条");
+                        continue;
+                    }
+                    lastDate = date ?? lastDate;
+                    dated.Add((lastDate, entry));
+                }
+                plan.AddOldestFirst(group, dated);
+            }
+            progress?.Invoke(1f);
+            return plan;
+        }
+    }
+
+    /// <summary>Writes one group as a one-session export named after the group.</summary>
+    public static string Write(string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartArray(SESSION_PREFIX + "1");
+            for (int i = 0; i < entries.Count; i++)
+            {
+                var entry = entries[i];
+                writer.WriteStartArray();
+                writer.WriteStartArray();
+                writer.WriteNumberValue(entry.status switch
+                {
+                    TimeRecordStatus.Penalty => PENALTY_PLUS_TWO,
+                    TimeRecordStatus.DNF => PENALTY_DNF,
+                    _ => PENALTY_NONE,
+                });
+                writer.WriteNumberValue(MeasuredTime.Milliseconds(entry));
+                writer.WriteEndArray();
+                writer.WriteStringValue("");
+                writer.WriteStringValue("");
+                writer.WriteNumberValue(MeasuredTime.SolvedAt(exportedAt, i, entries.Count).ToUnixTimeSeconds());
+                writer.WriteEndArray();
+            }
+            writer.WriteEndArray();
+            writer.WriteStartObject("properties");
+            writer.WriteString("sessionData", SessionData(groupName));
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    static string SessionData(string groupName)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartObject("1");
+            writer.WriteString("name", groupName);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    static List<(int Number, string Key, JsonElement Solves)> Sessions(JsonElement root)
+    {
+        var sessions = new List<(int Number, string Key, JsonElement Solves)>();
+        foreach (var member in root.EnumerateObject())
+        {
+            var name = member.Name;
+            if (name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                && member.Value.ValueKind == JsonValueKind.Array)
+                sessions.Add((number, name, member.Value));
+        }
+        sessions.Sort((a, b) => a.Number.CompareTo(b.Number));
+        return sessions;
+    }
+
+    // The sessions' names: "sessionData" is usually a JSON text of its own, sometimes the object itself.
+    static Dictionary<int, string> SessionNames(JsonElement root)
+    {
+        var names = new Dictionary<int, string>();
+        if (!root.TryGetProperty("properties", out var properties) || properties.ValueKind != JsonValueKind.Object
+            || !properties.TryGetProperty("sessionData", out var data))
+            return names;
+        if (data.ValueKind == JsonValueKind.String)
+        {
+            try
+            {
+                using var inner = JsonDocument.Parse(data.GetString()!);
+                Collect(inner.RootElement, names);
+            }
+            catch (JsonException)
+            {
+                // Names that do not parse leave the sessions unnamed.
+            }
+        }
+        else
+        {
+            Collect(data, names);
+        }
+        return names;
+    }
+
+    static void Collect(JsonElement data, Dictionary<int, string> names)
+    {
+        if (data.ValueKind != JsonValueKind.Object)
+            return;
+        foreach (var session in data.EnumerateObject())
+        {
+            if (!int.TryParse(session.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                || session.Value.ValueKind != JsonValueKind.Object || !session.Value.TryGetProperty("name", out var name))
+                continue;
+            var text = name.ValueKind switch
+            {
+                JsonValueKind.String => name.GetString(),
+                JsonValueKind.Number => name.GetRawText(),
+                _ => null,
+            };
+            if (text is not null)
+                names[number] = text;
+        }
+    }
+
+    static bool TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
+    {
+        entry = default;
+        date = null;
+        if (solve.ValueKind != JsonValueKind.Array || solve.GetArrayLength() < 1)
+            return false;
+        var time = solve[0];
+        if (time.ValueKind != JsonValueKind.Array || time.GetArrayLength() < 2
+            || time[0].ValueKind != JsonValueKind.Number || !time[0].TryGetInt32(out var penalty)
+            || time[1].ValueKind != JsonValueKind.Number || !time[1].TryGetInt64(out var milliseconds) || milliseconds < 0)
+            return false;
+        TimeRecordStatus status;
+        switch (penalty)
+        {
+            case PENALTY_NONE:
+                status = TimeRecordStatus.Normal;
+                break;
+            case PENALTY_PLUS_TWO:
+                status = TimeRecordStatus.Penalty;
+                break;
+            case PENALTY_DNF:
+                status = TimeRecordStatus.DNF;
+                break;
+            default:
+                return false;
+        }
+        if (solve.GetArrayLength() > 3 && solve[3].ValueKind == JsonValueKind.Number && solve[3].TryGetInt64(out var seconds))
+            date = seconds;
+        entry = MeasuredTime.Entry(milliseconds, status);
+        return true;
+    }
+}

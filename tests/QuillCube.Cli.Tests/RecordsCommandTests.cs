@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace QuillCube.Cli.Tests;
+
+public sealed class RecordsCommandTests : IDisposable
+{
+    const string DOCUMENT = """{"groups":[{"name":"新分组","entries":[]},{"name":"周末","entries":[{"time":10.5,"status":0},{"time":13.25,"status":1},{"time":3.4028235E+38,"status":2}]}],"selectedIndex":1}""";
+
+    readonly string _dataFolder = Directory.CreateTempSubdirectory("quillcube-cli-records-").FullName;
+
+    public RecordsCommandTests()
+    {
+        var preferences = new Dictionary<string, object> { ["TIME_GROUPS"] = new { @string = DOCUMENT }, ["launches"] = new { @int = 3 } };
+        File.WriteAllText(Path.Combine(_dataFolder, "prefs.json"), JsonSerializer.Serialize(preferences));
+    }
+
+    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
+
+    [Fact]
+    public void Export_writes_the_selected_group_as_a_table()
+    {
+        var run = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(["No.;Time;Status;ao5;ao12", "1;10.50;OK;-;-", "2;13.25+;+2;-;-", "3;DNF;DNF;-;-"], run.OutLines);
+    }
+
+    [Fact]
+    public void An_exported_file_checks_as_an_import_of_the_same_group_and_nothing_is_changed()
+    {
+        var before = File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"));
+        foreach (var format in new[] { "web", "android" })
+        {
+            var file = Path.Combine(_dataFolder, "export-" + format);
+            var export = CliRun.Of("records", "export", "--format", format, "--group", "周末", "--data-dir", _dataFolder, "-o", file);
+            Assert.Equal((0, ""), (export.ExitCode, export.Out));
+
+            var check = CliRun.Of("records", "import-check", "--data-dir", _dataFolder, file);
+            Assert.Equal(0, check.ExitCode);
+            Assert.EndsWith("1 个分组，3 条成绩", check.OutLines[0]);
+            Assert.Equal("其中 +2 1 条，DNF 1 条", check.OutLines[1]);
+            Assert.Equal("新分组：周末 (2)（3 条）", check.OutLines[2]);
+        }
+        Assert.Equal(before, File.ReadAllText(Path.Combine(_dataFolder, "prefs.json")));
+    }
+
+    [Theory]
+    [InlineData("export --format xls", 1, "", "--format must be web, android or csv")]
+    [InlineData("export --format web --group 没有", 2, "", "no group is named \"没有\"")]
+    [InlineData("import-check", 1, "", "give exactly one file")]
+    [InlineData("import-check /no/such/file.json", 2, "找不到这个文件", "")]
+    [InlineData("rename", 1, "", "unknown records command")]
+    public void Mistakes_and_refusals_have_their_exit_codes(string line, int exitCode, string output, string error)
+    {
+        var run = CliRun.Of(["records", .. line.Split(' '), "--data-dir", _dataFolder]);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Equal(output, run.Out.TrimEnd('\n'));
+        Assert.Contains(error, run.Error);
+    }
+
+    [Fact]
+    public void Export_without_stored_records_says_so()
+    {
+        var run = CliRun.Of("records", "export", "--format", "web", "--data-dir", Path.Combine(_dataFolder, "empty"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no timer records are stored yet", run.Error);
+    }
+}
