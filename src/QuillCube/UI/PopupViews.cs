@@ -36,11 +36,7 @@ public static class PopupViews
     public static UIPopupBehaviour Frame(RectTransform parent, string name, float width, float height, out RectTransform panel)
     {
         var view = Widgets.FullScreenView(parent, name);
-        var image = Widgets.Panel(view, "Panel", Theme.PanelRaised);
-        image.OutlineWidth = 2f;
-        image.OutlineColor = Theme.PanelOutline;
-        image.RectTransform.SizeDelta = new Vector2(width, height);
-        panel = image.RectTransform;
+        panel = Panel(view, width, height).RectTransform;
         var popup = view.Owner.Add<UIPopupBehaviour>(p => p.backgroundColor = Theme.Dimming);
         popup.inAnimation = view.Owner.Add<UIAnimScaleIn>(scale =>
         {
@@ -48,6 +44,16 @@ public static class PopupViews
             scale.ease = Theme.POP_IN_EASE;
         });
         return popup;
+    }
+
+    /// <summary>A popup's raised, outlined panel of the given size, in the middle of its view.</summary>
+    public static Image Panel(RectTransform view, float width, float height)
+    {
+        var image = Widgets.Panel(view, "Panel", Theme.PanelRaised);
+        image.OutlineWidth = 2f;
+        image.OutlineColor = Theme.PanelOutline;
+        image.RectTransform.SizeDelta = new Vector2(width, height);
+        return image;
     }
 
     /// <summary>A line of text across the panel, inset by the panel's margin.</summary>

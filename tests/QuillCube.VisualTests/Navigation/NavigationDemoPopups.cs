@@ -1,6 +1,4 @@
-using System.Numerics;
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Screens;
 using QuillCube.UI;
@@ -14,8 +12,6 @@ namespace QuillCube.VisualTests.Navigation;
 /// </summary>
 sealed class NavigationDemoPopups
 {
-    const float PANEL_WIDTH = 600f;
-
     NavigationDemoPopups(UIPopupBehaviour a, UIPopupBehaviour b, UIPopupBehaviour c, UIWarningOperationPopup warning)
     {
         A = a;
@@ -77,9 +73,9 @@ sealed class NavigationDemoPopups
     {
         var view = Widgets.FullScreenView(canvas, name);
         float height = 200f + buttonCount * NavigationDemoLayout.ROW + Theme.SPACE_M;
-        var panel = Panel(view, height);
-        Line(panel.RectTransform, "Title", title, Theme.SPACE_L, 52f, Theme.HEADING_SIZE, Theme.TextPrimary);
-        Line(panel.RectTransform, "Message", message, 96f, 88f, Theme.BODY_SIZE, Theme.TextSecondary);
+        var panel = PopupViews.Panel(view, PopupViews.PANEL_WIDTH, height);
+        PopupViews.Line(panel.RectTransform, "Title", title, Theme.SPACE_L, 52f, Theme.HEADING_SIZE, Theme.TextPrimary);
+        PopupViews.Line(panel.RectTransform, "Message", message, 96f, 88f, Theme.BODY_SIZE, Theme.TextSecondary);
         var popup = view.Owner.Add<UIPopupBehaviour>();
         view.Owner.SetActive(false);
         return (popup, panel.RectTransform, panel);
@@ -88,9 +84,9 @@ sealed class NavigationDemoPopups
     static UIWarningOperationPopup WarningView(RectTransform canvas)
     {
         var view = Widgets.FullScreenView(canvas, "确认弹窗");
-        var panel = Panel(view, 200f + 2f * NavigationDemoLayout.ROW + Theme.SPACE_M).RectTransform;
-        var title = Line(panel, "Title", "", Theme.SPACE_L, 52f, Theme.HEADING_SIZE, Theme.Danger);
-        var message = Line(panel, "Message", "", 96f, 88f, Theme.BODY_SIZE, Theme.TextSecondary);
+        var panel = PopupViews.Panel(view, PopupViews.PANEL_WIDTH, 200f + 2f * NavigationDemoLayout.ROW + Theme.SPACE_M).RectTransform;
+        var title = PopupViews.Line(panel, "Title", "", Theme.SPACE_L, 52f, Theme.HEADING_SIZE, Theme.Danger);
+        var message = PopupViews.Line(panel, "Message", "", 96f, 88f, Theme.BODY_SIZE, Theme.TextSecondary);
         var popup = view.Owner.Add<UIPopupBehaviour>(p => p.backgroundColor = Theme.Dimming);
         popup.inAnimation = view.Owner.Add<UIAnimSlideIn>(slide =>
         {
@@ -114,27 +110,10 @@ sealed class NavigationDemoPopups
         return warning;
     }
 
-    static Image Panel(RectTransform view, float height)
-    {
-        var panel = Widgets.Panel(view, "Panel", Theme.PanelRaised);
-        panel.OutlineWidth = 2f;
-        panel.OutlineColor = Theme.PanelOutline;
-        panel.RectTransform.SizeDelta = new Vector2(PANEL_WIDTH, height);
-        return panel;
-    }
-
-    static Label Line(RectTransform panel, string name, string text, float y, float height, float size, Color color)
-    {
-        var line = Widgets.Place(UiFactory.CreateElement(panel, name, Vector2.Zero), Theme.SPACE_L, y, PANEL_WIDTH - 2f * Theme.SPACE_L, height);
-        var label = Widgets.Text(line, "Text", text, size, color, vertical: VerticalAlignment.Top);
-        label.LineSpacing = 1.15f;
-        return label;
-    }
-
     static Engine.UI.Controls.Button Button(RectTransform panel, int row, string text, bool primary, Action onClick)
     {
         var button = primary ? Widgets.PrimaryButton(panel, text, text) : Widgets.SecondaryButton(panel, text, text);
-        Widgets.Place(button.RectTransform, Theme.SPACE_L, 200f + row * NavigationDemoLayout.ROW, PANEL_WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
+        Widgets.Place(button.RectTransform, Theme.SPACE_L, 200f + row * NavigationDemoLayout.ROW, PopupViews.PANEL_WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
         button.OnClick.AddListener(onClick);
         return button;
     }
