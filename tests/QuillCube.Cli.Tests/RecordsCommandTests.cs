@@ -60,6 +60,24 @@ public sealed class RecordsCommandTests : IDisposable
     }
 
     [Fact]
+    public void An_export_file_is_replaced_whole_or_left_as_it_was()
+    {
+        var file = Path.Combine(_dataFolder, "times.csv");
+        File.WriteAllText(file, "older export");
+
+        var replaced = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", file);
+        Assert.Equal(0, replaced.ExitCode);
+        Assert.StartsWith("No.;Time;Status;ao5;ao12", File.ReadAllText(file));
+
+        // A folder where the file should go: one line, its exit code, and nothing left behind.
+        var refused = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", _dataFolder);
+        Assert.Equal(4, refused.ExitCode);
+        Assert.Single(refused.Error.TrimEnd('\n').Split('\n'));
+        Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(_dataFolder)!), name => name.Contains(".tmp-"));
+        Assert.Equal(["prefs.json", "times.csv"], Directory.GetFiles(_dataFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void Export_without_stored_records_says_so()
     {
         var run = CliRun.Of("records", "export", "--format", "web", "--data-dir", Path.Combine(_dataFolder, "empty"));

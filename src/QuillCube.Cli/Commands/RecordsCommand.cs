@@ -1,4 +1,3 @@
-using System.Text;
 using QuillCube.Core.Timer;
 using QuillCube.Core.Timer.Exchange;
 
@@ -89,9 +88,9 @@ public sealed class RecordsCommand : ICliCommand
         }
         try
         {
-            File.WriteAllText(output, text, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            OutputFile.Write(output, text);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (IOException exception)
         {
             context.Error.WriteLine($"{CliApp.TOOL} records: cannot write {output}: {exception.Message}");
             return ExitCodes.FILE_FAULT;

@@ -1,4 +1,3 @@
-using System.Text;
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Core.Scramble.Events;
@@ -31,7 +30,7 @@ public sealed class ScrambleCommand : ICliCommand
         {LIST} prints the events with their Chinese names. Events:
         {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
         Each scramble is printed as soon as it is made (and its picture written).
-        {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line")}
+        {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.FILE_FAULT} a picture could not be written")}
 
         """;
 
@@ -59,8 +58,18 @@ public sealed class ScrambleCommand : ICliCommand
         {
             var scramble = puzzle.GenerateWcaScramble(random);
             context.Out.WriteLine(scramble);
-            if (svgDirectory != null)
-                WritePicture(puzzle, scramble, Path.Combine(svgDirectory, $"{id}-{n}.svg"));
+            if (svgDirectory == null)
+                continue;
+            var picture = Path.Combine(svgDirectory, $"{id}-{n}.svg");
+            try
+            {
+                WritePicture(puzzle, scramble, picture);
+            }
+            catch (IOException exception)
+            {
+                context.Error.WriteLine($"{CliApp.TOOL} scramble: cannot write {picture}: {exception.Message}");
+                return ExitCodes.FILE_FAULT;
+            }
         }
         return ExitCodes.OK;
     }
@@ -81,6 +90,6 @@ public sealed class ScrambleCommand : ICliCommand
     static void WritePicture(Puzzle puzzle, string scramble, string path)
     {
         var state = (IDrawablePuzzleState)puzzle.GetSolvedState().ApplyAlgorithm(scramble);
-        File.WriteAllText(path, SvgWriter.Write(state.Draw()), new UTF8Encoding(false));
+        OutputFile.Write(path, SvgWriter.Write(state.Draw()));
     }
 }
