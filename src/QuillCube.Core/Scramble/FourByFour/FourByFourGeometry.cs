@@ -49,6 +49,7 @@ internal sealed class FourByFourGeometry
         var classA = Orbit(0, Moves.Where(m => m.KeepsWingClasses).Select(m => m.WingTarget), PLACE_COUNT);
         GwtSafeUtils.azzert(classA.Count == EDGE_COUNT);
         IsClassA = [.. Enumerable.Range(0, PLACE_COUNT).Select(classA.Contains)];
+        ClassAPlaces = [.. classA.Order()];
 
         var solved = SolvedFacelets();
         for (var w = 0; w < PLACE_COUNT; w++)
@@ -78,6 +79,9 @@ internal sealed class FourByFourGeometry
     public int[] WingPartner { get; }
 
     public bool[] IsClassA { get; }
+
+    /// <summary>The class-A wing places, in order.</summary>
+    public int[] ClassAPlaces { get; }
 
     /// <summary>Whether the wing place lies on an edge between two of the faces F, R, B, L.</summary>
     public bool[] IsInESlice { get; }

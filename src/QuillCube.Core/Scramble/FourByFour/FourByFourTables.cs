@@ -48,7 +48,7 @@ internal sealed class FourByFourTables
             [LrCentres, WingParity], UdGroupMoves, v => v[0] == 0 && WingParity.KeyOf(v[1]) == 0);
 
         // Every wing into its class, the centres into a state the class group can solve.
-        var wingClassGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p]));
+        var wingClassGoal = PlaceMask.Of(p => g.IsClassA[p]);
         var wingClasses = Task.Run(() => new MaskDistanceTable(WingMasks, PairGroupMoves, [wingClassGoal]));
         CentreColours = [.. s_centreColours.Select(face =>
             new SmallCoordinate([CentreGoal(face)], PairGroupMoves, (key, move) => CentreMasks.Turn((int)key, move)))];
@@ -60,7 +60,7 @@ internal sealed class FourByFourTables
         });
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
-        var eSliceGoal = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsInESlice[p]));
+        var eSliceGoal = PlaceMask.Of(p => g.IsInESlice[p]);
         var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [eSliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
@@ -68,8 +68,8 @@ internal sealed class FourByFourTables
         PairableCentres = new ProductDistanceTable(CentreColours, ClassGroupMoves, v => IsPairable(v[0], v[1], v[2]));
 
         // Pairing: where the partner of each class-A wing is, for the E-slice edges and for the eight others.
-        ESliceClassA = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p] && g.IsInESlice[p])];
-        LayerClassA = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[p] && !g.IsInESlice[p])];
+        ESliceClassA = [.. g.ClassAPlaces.Where(p => g.IsInESlice[p])];
+        LayerClassA = [.. g.ClassAPlaces.Where(p => !g.IsInESlice[p])];
         ESlicePartners = PartnerCoordinate(ESliceClassA);
         LayerPartners = PartnerCoordinate(LayerClassA);
         var centreWithPairs = CentreColours.Select(colour => Task.Run(() => new ProductDistanceTable(
@@ -204,7 +204,7 @@ internal sealed class FourByFourTables
     public int[] Partners(int[] places) => [.. places.Select(p => Geometry.WingPartner[p])];
 
     private int CentreGoal(params Face[] faces) =>
-        PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(c => faces.Contains(FourByFourGeometry.FaceOf(Geometry.CentreStickers[c]))));
+        PlaceMask.Of(c => faces.Contains(FourByFourGeometry.FaceOf(Geometry.CentreStickers[c])));
 
     private bool IsPairable(int u, int r, int f)
     {
@@ -223,7 +223,7 @@ internal sealed class FourByFourTables
     // differently: the inner half turns.
     private bool IsReductionParityTurn(FourByFourMove move)
     {
-        var classA = Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => Geometry.IsClassA[p]).ToArray();
+        var classA = Geometry.ClassAPlaces;
         var onClassA = classA.Select(p => Array.IndexOf(classA, move.WingTarget[p])).ToArray();
         return move.IsOddOnCorners != FourByFourGeometry.IsOdd(onClassA);
     }

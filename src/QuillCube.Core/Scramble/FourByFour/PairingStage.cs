@@ -7,15 +7,12 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// </summary>
 internal sealed class PairingStage(FourByFourTables tables) : ReductionStage(tables.PairingGroupMoves, 6)
 {
-    private readonly int[] _classAPlaces =
-        [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => tables.Geometry.IsClassA[p])];
-
     protected override void Read(int[] facelets, int[] values)
     {
         var g = tables.Geometry;
         var wingsAt = g.WingsAt(facelets);
         tables.ReadCentres(facelets, values, 0);
-        var odd = g.IsCornerPermutationOdd(facelets) != g.IsWingPermutationOdd(wingsAt, _classAPlaces);
+        var odd = g.IsCornerPermutationOdd(facelets) != g.IsWingPermutationOdd(wingsAt, g.ClassAPlaces);
         values[3] = tables.ReductionParity.IndexOf(odd ? 1 : 0);
         values[4] = tables.LayerPartners.IndexOf(tables.PartnerKey(wingsAt, tables.LayerClassA));
         values[5] = tables.ESlicePartners.IndexOf(tables.PartnerKey(wingsAt, tables.ESliceClassA));

@@ -46,6 +46,9 @@ internal sealed class PlaceMask
 
     public static int Of(IEnumerable<int> places) => places.Aggregate(0, (mask, p) => mask | 1 << p);
 
+    /// <summary>The mask of the places the predicate holds for.</summary>
+    public static int Of(Func<int, bool> holds) => Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(holds));
+
     public int Turn(int mask, int move)
     {
         var turned = _turned[move];

@@ -4,22 +4,5 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// The third stage, with face turns and wide half turns: every wing into its class and the centres into a
 /// state the class group can solve.
 /// </summary>
-internal sealed class WingClassStage(FourByFourTables tables) : ReductionStage(tables.PairGroupMoves, 4)
-{
-    protected override void Read(int[] facelets, int[] values)
-    {
-        var g = tables.Geometry;
-        var wingsAt = g.WingsAt(facelets);
-        values[0] = PlaceMask.Of(Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Where(p => g.IsClassA[wingsAt[p]]));
-        tables.ReadCentres(facelets, values, 1);
-    }
-
-    protected override void Turn(int[] values, int move, int[] turned)
-    {
-        turned[0] = tables.WingMasks.Turn(values[0], move);
-        tables.TurnCentres(values, move, turned, 1);
-    }
-
-    protected override int Estimate(int[] values) =>
-        Math.Max(tables.WingClasses[values[0]], tables.ClassableCentres[values[1], values[2], values[3]]);
-}
+internal sealed class WingClassStage(FourByFourTables tables)
+    : WingMaskStage(tables, tables.PairGroupMoves, tables.Geometry.IsClassA, tables.WingClasses, tables.ClassableCentres);
