@@ -1,5 +1,6 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Clock;
+using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Scramble.Clock;
 
@@ -35,17 +36,7 @@ public class ClockPuzzleTests
     [InlineData("y2", 2)]
     // Turns only add hours to dials, so any two commute.
     [InlineData("UR1+ DL3+ UR1- DL3-", 1)]
-    public void MovesHaveTheirOrder(string algorithm, int order)
-    {
-        var state = Solved.ApplyAlgorithm(algorithm);
-        for (var power = 1; power < order; power++)
-        {
-            Assert.False(state.Equals(Solved));
-            state = state.ApplyAlgorithm(algorithm);
-        }
-
-        Assert.Equal(Solved, state);
-    }
+    public void MovesHaveTheirOrder(string algorithm, int order) => PuzzleAssert.HasOrder(Solved, algorithm, order);
 
     [Fact]
     public void ClosingPinNamesPushThosePinsUpTowardsTheSolver()

@@ -1,6 +1,7 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Pyraminx;
 using QuillCube.Core.Scramble.Stickers;
+using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Scramble.Pyraminx;
 
@@ -16,17 +17,7 @@ public class PyraminxPuzzleTests
     [InlineData("l", 3)]
     // U and L share the one edge between them, so their commutator cycles three edges.
     [InlineData("U L U' L'", 3)]
-    public void MovesHaveTheirOrder(string algorithm, int order)
-    {
-        var state = Solved.ApplyAlgorithm(algorithm);
-        for (var power = 1; power < order; power++)
-        {
-            Assert.False(state.Equals(Solved));
-            state = state.ApplyAlgorithm(algorithm);
-        }
-
-        Assert.Equal(Solved, state);
-    }
+    public void MovesHaveTheirOrder(string algorithm, int order) => PuzzleAssert.HasOrder(Solved, algorithm, order);
 
     [Theory]
     [InlineData("U U'")]
@@ -53,29 +44,16 @@ public class PyraminxPuzzleTests
     }
 
     [Fact]
-    public void TableHoldsEveryPositionWithoutTipsWithinElevenMoves()
-    {
-        var table = s_puzzle.Table;
-
-        Assert.Equal(933_120, table.ReachableCount);
-        Assert.Equal(table.Size, table.ReachableCount);
-        Assert.Equal(PyraminxPuzzle.MAX_SOLUTION_LENGTH, table.MaxDistance);
-    }
+    public void TableHoldsEveryPositionWithoutTipsWithinElevenMoves() =>
+        PuzzleAssert.TableHoldsEveryPosition(s_puzzle, 933_120, PyraminxPuzzle.MAX_SOLUTION_LENGTH);
 
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(123_456)]
     [InlineData(933_119)]
-    public void ScrambleOfAPositionProducesItAndItsSolutionSolvesIt(int index)
-    {
-        var scramble = s_puzzle.ScrambleTo(index);
-        var state = (StickerState)Solved.ApplyAlgorithm(scramble);
-
-        Assert.Equal(index, s_puzzle.Table.IndexOf(state.Stickers));
-        Assert.Equal(s_puzzle.Table.Distance(index), AlgorithmBuilder.SplitAlgorithm(scramble).Length);
-        Assert.True(state.ApplyAlgorithm(s_puzzle.SolveIn(state, 11)!).Equals(Solved));
-    }
+    public void ScrambleOfAPositionProducesItAndItsSolutionSolvesIt(int index) =>
+        PuzzleAssert.ScrambleReachesItsPosition(s_puzzle, index, PyraminxPuzzle.MAX_SOLUTION_LENGTH);
 
     [Theory]
     [InlineData(1)]

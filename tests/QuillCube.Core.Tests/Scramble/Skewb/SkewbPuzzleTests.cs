@@ -1,6 +1,7 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Skewb;
 using QuillCube.Core.Scramble.Stickers;
+using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Scramble.Skewb;
 
@@ -16,17 +17,7 @@ public class SkewbPuzzleTests
     // R and L share the down centre and two corners: their commutator cycles the front, down and back centres
     // and swaps two pairs of corners (turned or not, the order is 6).
     [InlineData("R L R' L'", 6)]
-    public void MovesHaveTheirOrder(string algorithm, int order)
-    {
-        var state = Solved.ApplyAlgorithm(algorithm);
-        for (var power = 1; power < order; power++)
-        {
-            Assert.False(state.Equals(Solved));
-            state = state.ApplyAlgorithm(algorithm);
-        }
-
-        Assert.Equal(Solved, state);
-    }
+    public void MovesHaveTheirOrder(string algorithm, int order) => PuzzleAssert.HasOrder(Solved, algorithm, order);
 
     [Fact]
     public void RTurnsTheCentresAroundTheDownRightBackCorner()
@@ -54,14 +45,8 @@ public class SkewbPuzzleTests
     }
 
     [Fact]
-    public void TableHoldsEveryPositionWithinElevenMoves()
-    {
-        var table = s_puzzle.Table;
-
-        Assert.Equal(3_149_280, table.ReachableCount);
-        Assert.Equal(table.Size, table.ReachableCount);
-        Assert.Equal(SkewbPuzzle.MAX_SOLUTION_LENGTH, table.MaxDistance);
-    }
+    public void TableHoldsEveryPositionWithinElevenMoves() =>
+        PuzzleAssert.TableHoldsEveryPosition(s_puzzle, 3_149_280, SkewbPuzzle.MAX_SOLUTION_LENGTH);
 
     [Theory]
     [InlineData(1)]
@@ -71,13 +56,7 @@ public class SkewbPuzzleTests
         var random = new Random(seed);
         for (var i = 0; i < 20; i++)
         {
-            var index = s_puzzle.Table.RandomReachableIndex(random);
-            var scramble = s_puzzle.ScrambleTo(index);
-            var state = (StickerState)Solved.ApplyAlgorithm(scramble);
-
-            Assert.Equal(index, s_puzzle.Table.IndexOf(state.Stickers));
-            Assert.Equal(s_puzzle.Table.Distance(index), AlgorithmBuilder.SplitAlgorithm(scramble).Length);
-            Assert.Equal(Solved, state.ApplyAlgorithm(s_puzzle.SolveIn(state, 11)!));
+            PuzzleAssert.ScrambleReachesItsPosition(s_puzzle, s_puzzle.Table.RandomReachableIndex(random), SkewbPuzzle.MAX_SOLUTION_LENGTH);
         }
 
         var generated = s_puzzle.GenerateRandomMoves(random);

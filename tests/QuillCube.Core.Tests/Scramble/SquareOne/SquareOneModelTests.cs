@@ -1,5 +1,6 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.SquareOne;
+using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Scramble.SquareOne;
 
@@ -15,17 +16,7 @@ public class SquareOneModelTests
     [InlineData("(3,0)", 4)]
     [InlineData("(2,-3)", 12)]
     [InlineData("/", 2)]
-    public void MovesHaveTheirOrder(string algorithm, int order)
-    {
-        var state = Solved.ApplyAlgorithm(algorithm);
-        for (var power = 1; power < order; power++)
-        {
-            Assert.NotEqual<Puzzle.PuzzleState>(Solved, state);
-            state = state.ApplyAlgorithm(algorithm);
-        }
-
-        Assert.Equal<Puzzle.PuzzleState>(Solved, state);
-    }
+    public void MovesHaveTheirOrder(string algorithm, int order) => PuzzleAssert.HasOrder(Solved, algorithm, order);
 
     [Fact]
     public void SlashTurnsTheRightHalfOver()
