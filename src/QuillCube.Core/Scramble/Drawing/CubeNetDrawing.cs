@@ -6,7 +6,9 @@ namespace QuillCube.Core.Scramble.Drawing;
 /// </summary>
 public static class CubeNetDrawing
 {
-    private const double FACE_SIZE = 90;
+    /// <summary>The side of a face in the net.</summary>
+    public const double FACE_SIZE = 90;
+
     private const double GAP = 6;
     private const double MARGIN = 4;
     private const double OUTLINE_SHARE = 0.06;
@@ -20,14 +22,24 @@ public static class CubeNetDrawing
 
     /// <param name="size">The cube's size N.</param>
     /// <param name="stickerFace">The face whose colour the sticker at (face, row, column) shows.</param>
+    public static double Width => 2 * MARGIN + 4 * FACE_SIZE + 3 * GAP;
+
+    public static double Height => 2 * MARGIN + 3 * FACE_SIZE + 2 * GAP;
+
+    /// <summary>The top left corner of the face's square in the net.</summary>
+    public static DrawingPoint FaceOrigin(Face face)
+    {
+        var (column, row) = s_netCells[(int)face];
+        return new DrawingPoint(MARGIN + column * (FACE_SIZE + GAP), MARGIN + row * (FACE_SIZE + GAP));
+    }
+
     public static PuzzleDrawing Draw(int size, Func<Face, int, int, int> stickerFace)
     {
         var sticker = FACE_SIZE / size;
         var groups = new List<DrawingGroup>();
         foreach (var face in Enum.GetValues<Face>())
         {
-            var (column, row) = s_netCells[(int)face];
-            var origin = new DrawingPoint(MARGIN + column * (FACE_SIZE + GAP), MARGIN + row * (FACE_SIZE + GAP));
+            var origin = FaceOrigin(face);
             var shapes = new List<DrawingShape>();
             for (var r = 0; r < size; r++)
             {
@@ -45,6 +57,6 @@ public static class CubeNetDrawing
             groups.Add(new DrawingGroup(face.ToString(), shapes));
         }
 
-        return new PuzzleDrawing(2 * MARGIN + 4 * FACE_SIZE + 3 * GAP, 2 * MARGIN + 3 * FACE_SIZE + 2 * GAP, groups);
+        return new PuzzleDrawing(Width, Height, groups);
     }
 }

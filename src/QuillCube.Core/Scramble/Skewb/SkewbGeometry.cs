@@ -5,32 +5,28 @@ namespace QuillCube.Core.Scramble.Skewb;
 
 /// <summary>
 /// The Skewb as stickers: a cube whose faces are each a centre square standing on its corner and four
-/// corner triangles, in the standard colours, and its cross-shaped net (U above F; L, F, R, B in a row; D
-/// below F; every face seen from outside).
+/// corner triangles, in the standard colours, on the cross-shaped net of the cubes (<see cref="CubeNetDrawing"/>:
+/// U above F; L, F, R, B in a row; D below F; every face seen from outside).
 /// </summary>
 internal static class SkewbGeometry
 {
     public const string CENTRE = "centre";
     public const string CORNER = "corner";
 
-    private const double FACE_SIZE = 90;
-    private const double GAP = 6;
-    private const double MARGIN = 4;
-
-    // Each face: its outward normal, the directions that point right and down in its picture, and its cell in the net.
-    private static readonly (string Name, DrawingColor Color, Point3 Normal, Point3 Right, Point3 Down, int Column, int Row)[] s_faces =
+    // Each face: its outward normal and the directions that point right and down in its picture.
+    private static readonly (Face Face, Point3 Normal, Point3 Right, Point3 Down)[] s_faces =
     [
-        ("U", PuzzleColors.White, new(0, 1, 0), new(1, 0, 0), new(0, 0, 1), 1, 0),
-        ("L", PuzzleColors.Orange, new(-1, 0, 0), new(0, 0, 1), new(0, -1, 0), 0, 1),
-        ("F", PuzzleColors.Green, new(0, 0, 1), new(1, 0, 0), new(0, -1, 0), 1, 1),
-        ("R", PuzzleColors.Red, new(1, 0, 0), new(0, 0, -1), new(0, -1, 0), 2, 1),
-        ("B", PuzzleColors.Blue, new(0, 0, -1), new(-1, 0, 0), new(0, -1, 0), 3, 1),
-        ("D", PuzzleColors.Yellow, new(0, -1, 0), new(1, 0, 0), new(0, 0, -1), 1, 2),
+        (Face.U, new(0, 1, 0), new(1, 0, 0), new(0, 0, 1)),
+        (Face.L, new(-1, 0, 0), new(0, 0, 1), new(0, -1, 0)),
+        (Face.F, new(0, 0, 1), new(1, 0, 0), new(0, -1, 0)),
+        (Face.R, new(1, 0, 0), new(0, 0, -1), new(0, -1, 0)),
+        (Face.B, new(0, 0, -1), new(-1, 0, 0), new(0, -1, 0)),
+        (Face.D, new(0, -1, 0), new(1, 0, 0), new(0, 0, -1)),
     ];
 
-    public static double NetWidth => 2 * MARGIN + 4 * FACE_SIZE + 3 * GAP;
+    public static double NetWidth => CubeNetDrawing.Width;
 
-    public static double NetHeight => 2 * MARGIN + 3 * FACE_SIZE + 2 * GAP;
+    public static double NetHeight => CubeNetDrawing.Height;
 
     /// <summary>The six centres (faces U, L, F, R, B, D) at distance 3 from the middle, then the eight corners.</summary>
     public static StickerLayout CreateLayout()
@@ -64,15 +60,14 @@ internal static class SkewbGeometry
     private static Sticker CreateSticker(Point3 position)
     {
         var face = s_faces.Single(f => position.Dot(f.Normal) == 3);
-        var centre = new DrawingPoint(
-            MARGIN + face.Column * (FACE_SIZE + GAP) + FACE_SIZE / 2,
-            MARGIN + face.Row * (FACE_SIZE + GAP) + FACE_SIZE / 2);
-        var unit = FACE_SIZE / 6;
+        const double faceSize = CubeNetDrawing.FACE_SIZE;
+        var centre = CubeNetDrawing.FaceOrigin(face.Face) + new DrawingPoint(faceSize / 2, faceSize / 2);
+        var unit = faceSize / 6;
         var right = Math.Sign(position.Dot(face.Right));
         var down = Math.Sign(position.Dot(face.Down));
         IReadOnlyList<DrawingPoint> outline = right == 0
             ? [new(0, -3), new(3, 0), new(0, 3), new(-3, 0)]
             : [new(3 * right, 3 * down), new(3 * right, 0), new(0, 3 * down)];
-        return new Sticker(position, face.Name, face.Color, outline.Select(p => centre + unit * p).ToArray());
+        return new Sticker(position, face.Face.ToString(), CubeNetDrawing.FaceColors[(int)face.Face], outline.Select(p => centre + unit * p).ToArray());
     }
 }
