@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Scramble.SquareOne;
@@ -33,14 +32,14 @@ public static class ScrambleFigures
             var puzzle = scrambleEvent.CreatePuzzle();
             var (firstMs, milliseconds, lengths) = Time(puzzle, random, Math.Min(scrambles, MAX_SCRAMBLES));
             var name = "scramble" + scrambleEvent.Id;
-            yield return Line(name + "_first_ms", firstMs);
-            yield return Line(name + "_count", milliseconds.Length);
-            yield return Line(name + "_median_ms", Median(milliseconds));
-            yield return Line(name + "_max_ms", milliseconds[^1]);
-            yield return Line(name + "_avg_length", lengths.Average());
-            yield return Line(name + "_max_length", lengths.Max());
+            yield return FigureLine.Of(name + "_first_ms", firstMs);
+            yield return FigureLine.Of(name + "_count", milliseconds.Length);
+            yield return FigureLine.Of(name + "_median_ms", Median(milliseconds));
+            yield return FigureLine.Of(name + "_max_ms", milliseconds[^1]);
+            yield return FigureLine.Of(name + "_avg_length", lengths.Average());
+            yield return FigureLine.Of(name + "_max_length", lengths.Max());
             if (puzzle switch { StickerPuzzle p => p.TableBytes, SquareOnePuzzle p => p.TableBytes, _ => (long?)null } is { } tableBytes)
-                yield return Line(name + "_table_bytes", tableBytes);
+                yield return FigureLine.Of(name + "_table_bytes", tableBytes);
         }
     }
 
@@ -67,7 +66,4 @@ public static class ScrambleFigures
     }
 
     static double Median(double[] sorted) => sorted[sorted.Length / 2];
-
-    static string Line(string name, double value) =>
-        $"{name}: {value.ToString(value == Math.Floor(value) ? "0" : "0.000", CultureInfo.InvariantCulture)}";
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace QuillCube.Cli.Bench;
 
 /// <summary>Timing and length figures of a run of solves.</summary>
@@ -34,18 +32,15 @@ public sealed class SolveFigures
     {
         var sorted = _milliseconds.Order().ToArray();
         var solved = Count - Errors;
-        yield return Line("solve_cubes", Count);
-        yield return Line("solve_median_ms", Percentile(sorted, 0.5));
-        yield return Line("solve_p99_ms", Percentile(sorted, 0.99));
-        yield return Line("solve_max_ms", sorted.Length == 0 ? 0 : sorted[^1]);
-        yield return Line("solve_mean_ms", sorted.Length == 0 ? 0 : sorted.Average());
-        yield return Line("solve_avg_length", solved == 0 ? 0 : (double)_moves / solved);
-        yield return Line("solve_max_length", _maxLength);
-        yield return Line("solve_errors", Errors);
-        yield return Line("solve_alloc_bytes_avg", Count == 0 ? 0 : (double)_allocatedBytes / Count);
-
-        string Line(string name, double value) =>
-            $"{name}{suffix}: {value.ToString(value == Math.Floor(value) ? "0" : "0.000", CultureInfo.InvariantCulture)}";
+        yield return FigureLine.Of("solve_cubes" + suffix, Count);
+        yield return FigureLine.Of("solve_median_ms" + suffix, Percentile(sorted, 0.5));
+        yield return FigureLine.Of("solve_p99_ms" + suffix, Percentile(sorted, 0.99));
+        yield return FigureLine.Of("solve_max_ms" + suffix, sorted.Length == 0 ? 0 : sorted[^1]);
+        yield return FigureLine.Of("solve_mean_ms" + suffix, sorted.Length == 0 ? 0 : sorted.Average());
+        yield return FigureLine.Of("solve_avg_length" + suffix, solved == 0 ? 0 : (double)_moves / solved);
+        yield return FigureLine.Of("solve_max_length" + suffix, _maxLength);
+        yield return FigureLine.Of("solve_errors" + suffix, Errors);
+        yield return FigureLine.Of("solve_alloc_bytes_avg" + suffix, Count == 0 ? 0 : (double)_allocatedBytes / Count);
     }
 
     // Nearest rank: the smallest value with at least that share of the values at or below it.

@@ -26,7 +26,7 @@ public static class TableBuildTiming
         Search.Init();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var jitMs = (JitInfo.GetCompilationTime() - jit).TotalMilliseconds;
-        return [Line(BUILD_MS, ms), Line(JIT_MS, jitMs)];
+        return [FigureLine.Milliseconds(BUILD_MS, ms), FigureLine.Milliseconds(JIT_MS, jitMs)];
     }
 
     /// <summary>
@@ -54,10 +54,10 @@ public static class TableBuildTiming
         jits.Sort();
         return
         [
-            Line(BUILD_MS, builds[builds.Count / 2]),
-            Line("table_build_min_ms", builds[0]),
-            Line("table_build_max_ms", builds[^1]),
-            Line(JIT_MS, jits[jits.Count / 2]),
+            FigureLine.Milliseconds(BUILD_MS, builds[builds.Count / 2]),
+            FigureLine.Milliseconds("table_build_min_ms", builds[0]),
+            FigureLine.Milliseconds("table_build_max_ms", builds[^1]),
+            FigureLine.Milliseconds(JIT_MS, jits[jits.Count / 2]),
             $"table_build_processes: {processes}",
         ];
     }
@@ -87,6 +87,4 @@ public static class TableBuildTiming
         }
         throw new InvalidOperationException($"a table build process printed no {name}");
     }
-
-    static string Line(string name, double ms) => string.Create(CultureInfo.InvariantCulture, $"{name}: {ms:0.000}");
 }

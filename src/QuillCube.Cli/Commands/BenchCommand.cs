@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Reflection;
 using QuillCube.Cli.Bench;
 using QuillCube.Core.Scramble;
@@ -69,7 +68,7 @@ public sealed class BenchCommand : ICliCommand
         context.Out.WriteLine($"table_bytes: {Search.TableBytes()}");
 
         var search = new SearchWCA();
-        context.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"solve_first_ms: {WarmUp(search, seed):0.000}"));
+        context.Out.WriteLine(FigureLine.Milliseconds("solve_first_ms", WarmUp(search, seed)));
 
         var gen = new Random(seed);
         var facelets = new string[cubes];
