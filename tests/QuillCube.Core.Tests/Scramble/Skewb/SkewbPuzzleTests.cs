@@ -1,4 +1,3 @@
-using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Skewb;
 using QuillCube.Core.Scramble.Stickers;
 using QuillCube.Core.Tests.Support;
