@@ -76,7 +76,7 @@ public static class TimerTabView
             p.startTips = startTips;
             p.stopTips = stopTips;
             p.hideObjects.Add(settingsButton.Owner);
-            p.soundGroups = InspectionSounds.Groups;
+            p.soundGroups = ObservationCueSounds.Groups;
         });
         view.Owner.Add<TimerKeys>(keys => keys.timerPage = page);
         touch.onPointerDown.AddListener(page.Event_OnTouchStart);

@@ -8,7 +8,7 @@ namespace QuillCube.Content;
 /// and chirps. Each has a cue for 8 and 12 seconds, for the +2 penalty and for the DNF. These are exactly the
 /// sets the timer's settings offer.
 /// </summary>
-public static class InspectionSounds
+public static class ObservationCueSounds
 {
     public const string ELECTRONIC_NAME = "电子音";
     public const string CHIME_NAME = "清脆铃声";
