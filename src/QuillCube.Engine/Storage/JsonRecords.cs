@@ -26,6 +26,12 @@ public static class JsonRecords
         return JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? s_indentedOptions : s_options);
     }
 
+    /// <summary>
+    /// Writes a fresh <typeparamref name="T"/> once on a worker thread and throws the text away: the type's contract
+    /// is built and the writer compiled there, so the first real save of that type, on the main thread, is quick.
+    /// </summary>
+    public static Task PrepareToJson<T>() where T : new() => Task.Run(() => ToJson(new T()));
+
     /// <summary>Makes a fresh record holding its defaults and sets the members whose keys <paramref name="json"/> holds.</summary>
     public static bool TryFromJson<T>(string? json, [NotNullWhen(true)] out T? record, out string error) where T : new()
     {
