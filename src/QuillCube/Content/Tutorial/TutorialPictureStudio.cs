@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Cube;
@@ -11,12 +12,15 @@ namespace QuillCube.Content.Tutorial;
 /// Draws the tutorial's cube pictures with the app's renderer: each state (with its look) is built as a cube far
 /// below the scene and drawn once, from the play view's angle, into a texture of its own. Pictures asked for
 /// last are drawn first, one per frame, so the cards on screen fill in at once and the rest follow (each by a
-/// <see cref="PictureCamera"/>). Where nothing draws (the headless host) the pictures stay empty.
+/// <see cref="PictureCamera"/>); after a long frame the next picture waits a frame. Where nothing draws (the
+/// headless host) the pictures stay empty.
 /// </summary>
 public sealed class TutorialPictureStudio : Behaviour
 {
     public const int PICTURE_PIXELS = 320;
     const int PICTURES_PER_FRAME = 1;
+    // Longer than a frame at 60 Hz with its wait for the display, so only a frame that ran long counts.
+    const double LONG_FRAME_MS = 25;
     static readonly Vector3 s_studioOrigin = new(0f, -8000f, 0f);
     const float SPACING = 40f;
     // Close enough that the cube fills about four fifths of its picture.
@@ -37,6 +41,7 @@ public sealed class TutorialPictureStudio : Behaviour
     readonly List<Picture> _waiting = [];
     readonly List<Picture> _drawing = [];
     int _placed;
+    long _lastUpdate;
 
     /// <summary>The picture of a state in a look; drawn soon (before those asked for earlier and not yet started).</summary>
     public Picture Request(FacetCube state, TutorialLook look)
@@ -68,6 +73,11 @@ public sealed class TutorialPictureStudio : Behaviour
 
     protected override void OnUpdate()
     {
+        // The page's first frames are long (its text is rasterised over two frames); a picture drawn in the frame
+        // after a long one piles onto that work, so it waits for the next.
+        var now = Stopwatch.GetTimestamp();
+        var afterLongFrame = _lastUpdate != 0 && Stopwatch.GetElapsedTime(_lastUpdate, now).TotalMilliseconds > LONG_FRAME_MS;
+        _lastUpdate = now;
         for (int i = _drawing.Count - 1; i >= 0; i--)
         {
             var picture = _drawing[i];
@@ -77,7 +87,7 @@ public sealed class TutorialPictureStudio : Behaviour
             picture.cube = null;
             _drawing.RemoveAt(i);
         }
-        while (_drawing.Count < PICTURES_PER_FRAME && _waiting.Count > 0)
+        while (!afterLongFrame && _drawing.Count < PICTURES_PER_FRAME && _waiting.Count > 0)
         {
             var picture = _waiting[^1];
             _waiting.RemoveAt(_waiting.Count - 1);
