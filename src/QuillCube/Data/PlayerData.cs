@@ -124,7 +124,8 @@ public sealed class PlayerData
     /// <summary>
     /// The daily login streak, given the local wall-clock time now: a login on the day after the last counted one
     /// extends the streak, the same day changes nothing, any other day (a gap, or a clock set back) starts over.
-    /// The very first login is stored at once; other changes wait for the next save. True when anything changed.
+    /// The very first login is stored at once; other changes wait for the next save. True when something changed
+    /// that is not stored yet.
     /// </summary>
     public bool ProcessLogin(DateTime localNow)
     {
@@ -133,7 +134,7 @@ public sealed class PlayerData
         {
             lastLoginTicks = todayTicks;
             Save(JSON_DATA_KEY);
-            return true;
+            return false;
         }
         var daysSinceLast = todayTicks - lastLoginTicks;
         if (daysSinceLast == TimeSpan.TicksPerDay)
