@@ -149,6 +149,10 @@ public sealed class TimeRecordManager
     /// </summary>
     public string? DamagedTextKey { get; private set; }
 
+    /// <summary>Whether the text kept under <see cref="DamagedTextKey"/> now reads whole, so it can be put back.</summary>
+    public bool CanRestoreDamagedText() =>
+        DamagedTextKey is { } key && Preferences.HasKey(key) && !StoredDocument.Read(Preferences.GetString(key, "")).IsDamaged;
+
     /// <summary>
     /// Puts the text kept under <see cref="DamagedTextKey"/> back in the place of the records, once it reads whole
     /// (after it was mended by hand, or by a newer reader); the records it replaces are kept aside first, so
@@ -156,11 +160,10 @@ public sealed class TimeRecordManager
     /// </summary>
     public bool RestoreDamagedText()
     {
-        if (DamagedTextKey is not { } key || !Preferences.HasKey(key))
+        if (!CanRestoreDamagedText())
             return false;
+        var key = DamagedTextKey!;
         var text = Preferences.GetString(key, "");
-        if (StoredDocument.Read(text).IsDamaged)
-            return false;
         Preferences.SetString(PREFS_KEY, ToJson());
         StorageUtility.KeepDamagedAside(PREFS_KEY, "was replaced by the records restored from \"" + key + "\"");
         Preferences.SetString(PREFS_KEY, text);
