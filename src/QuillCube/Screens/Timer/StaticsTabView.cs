@@ -7,6 +7,7 @@ using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
 using QuillCube.UI.Kit;
+using QuillCube.UI.Layout;
 
 namespace QuillCube.Screens.Timer;
 
@@ -54,6 +55,10 @@ public static class StaticsTabView
         float left = MARGIN + (roomForBack ? Theme.MIN_TARGET + Theme.SPACE_S : 0f);
         var groupButton = Widgets.SecondaryButton(column, "Group", "");
         Widgets.Place(groupButton.RectTransform, left, TOP_ROW, Theme.REFERENCE_WIDTH - MARGIN - CLEAR_WIDTH - Theme.SPACE_S - left, Theme.MIN_TARGET);
+        // Beside the timer in a landscape window the page's back button is the timer's, so the group button takes its room.
+        if (roomForBack)
+            OrientationLayout.Of(view.Owner).Place(groupButton.RectTransform, rect =>
+                Widgets.Place(rect, MARGIN, TOP_ROW, Theme.REFERENCE_WIDTH - 2f * MARGIN - CLEAR_WIDTH - Theme.SPACE_S, Theme.MIN_TARGET));
         var groupLabel = groupButton.GetInChildren<Label>(includeInactive: true)!;
         groupLabel.FontSize = Theme.BODY_SIZE;
         var groupName = Prefixed(groupLabel, GROUP_PREFIX);
