@@ -121,7 +121,10 @@ public sealed class RecordsCommand : ICliCommand
     {
         try
         {
-            wrapper = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            var reading = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            if (reading is { IsDamaged: true })
+                context.Error.WriteLine($"{CliApp.TOOL} records: warning: some stored records cannot be read, the rest is used ({string.Join("; ", reading.Damage)})");
+            wrapper = reading?.Document;
             return true;
         }
         catch (StoredRecordsException exception)

@@ -15,6 +15,8 @@ public struct TimeRecordEntry
     public const string PENALTY_SUFFIX = "+";
     public const float PENALTY_TIME = 2.0f;
     public const string NONE_VALUE = "-";
+    /// <summary>The text of a stored record that no solve can be (see <see cref="IsDamaged"/>).</summary>
+    public const string DAMAGED_VALUE = "损坏";
 
     /// <summary>The longest comment a record keeps.</summary>
     public const int MAX_COMMENT_LENGTH = 50;
@@ -62,7 +64,23 @@ public struct TimeRecordEntry
     public readonly TimeRecordEntry Marked(TimeRecordStatus newStatus) =>
         new TimeRecordEntry(MeasuredTime ?? float.MaxValue, newStatus) { scramble = scramble, date = date, comment = comment };
 
-    public readonly bool IsValid() => status is TimeRecordStatus.Normal or TimeRecordStatus.Penalty;
+    /// <summary>A result that counts: OK or +2, with a time a solve can have.</summary>
+    public readonly bool IsValid() => status is TimeRecordStatus.Normal or TimeRecordStatus.Penalty && !IsDamaged();
+
+    /// <summary>
+    /// Whether this stored record is no solve at all: a status other than OK, +2 and DNF, or an OK or +2 whose
+    /// measured time is not a possible one. It is kept as it is stored, but counts in no statistic.
+    /// </summary>
+    public readonly bool IsDamaged() => status switch
+    {
+        TimeRecordStatus.Normal => !PossibleTime.IsPossible(time),
+        TimeRecordStatus.Penalty => !PossibleTime.IsPossible(time - (double)PENALTY_TIME),
+        TimeRecordStatus.DNF => false,
+        _ => true,
+    };
+
+    /// <summary>The text of a record in a table or summary: as <see cref="ToString"/>, or "损坏" for a damaged record.</summary>
+    public readonly string RecordText() => IsDamaged() ? DAMAGED_VALUE : ToString();
 
     /// <summary>"12.00" for a normal result, "12.00+" with the penalty, "DNF", or "-" for no value.</summary>
     public override readonly string ToString() => status switch

@@ -112,9 +112,9 @@ public sealed class TimeRecordManager
     }
 
     /// <summary>
-    /// Reads the stored document. One that does not parse, has no groups or selects a group it lacks is first
-    /// kept aside under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed
-    /// unseen; then a new document takes its place.
+    /// Reads the stored document, keeping every group that reads correctly. When any of it cannot be read (it
+    /// does not parse, a group is broken, the selection is outside the groups …) the raw text is first kept aside
+    /// under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed unseen.
     /// </summary>
     public void LoadData()
     {
@@ -155,20 +155,47 @@ public sealed class TimeRecordManager
     /// </summary>
     public string ToJson() => _writer.Write(_groupWrapper);
 
-    static TimeRecordWrapper? ReadStored()
+    TimeRecordWrapper? ReadStored()
     {
+        DamagedTextKey = null;
         if (!Preferences.HasKey(PREFS_KEY))
             return null;
         var text = Preferences.GetString(PREFS_KEY, "");
         if (text.Length == 0)
             return null;
-        string? damage = JsonRecords.TryFromJson<TimeRecordWrapper>(text, out var wrapper, out var error)
-            ? wrapper.FindDamage()
-            : error;
-        if (damage is null)
-            return wrapper;
-        StorageUtility.KeepDamagedAside(PREFS_KEY, "could not be used (" + damage + ")");
-        return null;
+        var reading = StoredDocument.Read(text);
+        if (reading.IsDamaged)
+            DamagedTextKey = StorageUtility.KeepDamagedAside(PREFS_KEY, "could not all be read (" + string.Join("; ", reading.Damage) + ")");
+        return reading.Document;
+    }
+
+    /// <summary>
+    /// The preference key under which the stored text is kept when this run's load could not read all of it
+    /// (the statistics tab says so and offers it back); null when it read whole.
+    /// </summary>
+    public string? DamagedTextKey { get; private set; }
+
+    /// <summary>Whether the text kept under <see cref="DamagedTextKey"/> now reads whole, so it can be put back.</summary>
+    public bool CanRestoreDamagedText() =>
+        DamagedTextKey is { } key && Preferences.HasKey(key) && !StoredDocument.Read(Preferences.GetString(key, "")).IsDamaged;
+
+    /// <summary>
+    /// Puts the text kept under <see cref="DamagedTextKey"/> back in the place of the records, once it reads whole
+    /// (after it was mended by hand, or by a newer reader); the records it replaces are kept aside first, so
+    /// nothing is lost. False, changing nothing, while it still does not read whole.
+    /// </summary>
+    public bool RestoreDamagedText()
+    {
+        if (!CanRestoreDamagedText())
+            return false;
+        var key = DamagedTextKey!;
+        var text = Preferences.GetString(key, "");
+        Preferences.SetString(PREFS_KEY, ToJson());
+        StorageUtility.KeepDamagedAside(PREFS_KEY, "was replaced by the records restored from \"" + key + "\"");
+        Preferences.SetString(PREFS_KEY, text);
+        LoadData();
+        onGroupChanged.Invoke();
+        return true;
     }
 
     /// <summary>Forgets the manager, as a new process would (between tests).</summary>
