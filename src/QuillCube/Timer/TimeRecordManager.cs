@@ -1,3 +1,4 @@
+using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
@@ -45,7 +46,32 @@ public sealed class TimeRecordManager
 
     public TimeRecordCache RecordCache => _cache;
 
-    public void AddTimeRecord(float time, TimeRecordStatus status) => _cache.AddTimeRecord(new TimeRecordEntry(time, status));
+    /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null) =>
+        _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+
+    /// <summary>The event of the selected group: the event the timer scrambles for.</summary>
+    public string CurrentEventId => _groupWrapper.GetSelectedGroup().EventId;
+
+    /// <summary>
+    /// Makes <paramref name="eventId"/> the timer's event: the selected group stays when it is of that event;
+    /// otherwise the first group of the event is selected, or a new one named after the event is added. The
+    /// change is stored soon. Every record therefore lands in a group of its own event.
+    /// </summary>
+    public void ChooseEvent(string eventId)
+    {
+        if (CurrentEventId == eventId)
+            return;
+        var groups = _groupWrapper.groups;
+        int index = groups.FindIndex(g => g.EventId == eventId);
+        if (index < 0)
+        {
+            groups.Add(new TimeRecordGroup { name = ScrambleEvents.Find(eventId)?.ChineseName ?? eventId, @event = eventId });
+            index = groups.Count - 1;
+        }
+        ChangeGroup(index);
+        SaveSoon();
+    }
 
     public void DeleteTimeRecordAtIndex(int index)
     {
@@ -149,6 +175,10 @@ public sealed class TimeRecordManager
     /// </summary>
     public string? DamagedTextKey { get; private set; }
 
+    /// <summary>Whether the text kept under <see cref="DamagedTextKey"/> now reads whole, so it can be put back.</summary>
+    public bool CanRestoreDamagedText() =>
+        DamagedTextKey is { } key && Preferences.HasKey(key) && !StoredDocument.Read(Preferences.GetString(key, "")).IsDamaged;
+
     /// <summary>
     /// Puts the text kept under <see cref="DamagedTextKey"/> back in the place of the records, once it reads whole
     /// (after it was mended by hand, or by a newer reader); the records it replaces are kept aside first, so
@@ -156,11 +186,10 @@ public sealed class TimeRecordManager
     /// </summary>
     public bool RestoreDamagedText()
     {
-        if (DamagedTextKey is not { } key || !Preferences.HasKey(key))
+        if (!CanRestoreDamagedText())
             return false;
+        var key = DamagedTextKey!;
         var text = Preferences.GetString(key, "");
-        if (StoredDocument.Read(text).IsDamaged)
-            return false;
         Preferences.SetString(PREFS_KEY, ToJson());
         StorageUtility.KeepDamagedAside(PREFS_KEY, "was replaced by the records restored from \"" + key + "\"");
         Preferences.SetString(PREFS_KEY, text);
