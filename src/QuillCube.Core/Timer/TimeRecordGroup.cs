@@ -7,4 +7,12 @@ public sealed class TimeRecordGroup
 
     public string name = "";
     public List<TimeRecordEntry> entries = [];
+
+    /// <summary>A copy that shares nothing the player can change: every member as it is now, the records in the list <paramref name="copyEntries"/> makes of them.</summary>
+    public TimeRecordGroup Copy(Func<List<TimeRecordEntry>, List<TimeRecordEntry>> copyEntries)
+    {
+        var copy = (TimeRecordGroup)MemberwiseClone();
+        copy.entries = copyEntries(entries);
+        return copy;
+    }
 }
