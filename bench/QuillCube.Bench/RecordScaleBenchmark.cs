@@ -25,7 +25,7 @@ public static class RecordScaleBenchmark
         try
         {
             var path = Path.Combine(folder, "solves" + RecordFileExport.Extension(RecordFileFormat.WebTimer));
-            File.WriteAllText(path, RecordFileExport.Write(RecordFileFormat.WebTimer, "bench", Entries(IMPORTED), DateTimeOffset.Now));
+            File.WriteAllText(path, RecordFileExport.Write(RecordFileFormat.WebTimer, "bench", "333", Entries(IMPORTED)));
             var megabytes = new FileInfo(path).Length / 1024.0 / 1024.0;
             using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
             TimeRecordManager.Reset();

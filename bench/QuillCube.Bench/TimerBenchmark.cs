@@ -65,11 +65,7 @@ public static class TimerBenchmark
             TimeRecordManager.Reset();
             _ = TimeRecordManager.Instance.RecordCache.GetFastestAo100();
         }, pause: 400, warmUp: true);
-        var parses = Times(() =>
-        {
-            using var file = File.OpenRead(RecordsFile.Path);
-            JsonRecords.TryFromJson<TimeRecordWrapper>(file, out _, out _);
-        });
+        var parses = Times(() => StoredDocument.Read(File.ReadAllText(RecordsFile.Path)));
         var (sharesAfterLoad, onDiskAfterLoad) = SolvesAndSaves(random);
         var recalculations = Times(() => TimeRecordManager.Instance.RecordCache.RecalculateCacheValues());
         var deleteFirst = Times(() =>

@@ -34,28 +34,6 @@ public static class JsonRecords
         JsonSerializer.Serialize(stream, record, record.GetType(), s_options);
     }
 
-    /// <summary>Reads a record from UTF-8 JSON in <paramref name="stream"/> without holding the whole text; like <see cref="TryFromJson{T}(string?, out T?, out string)"/>.</summary>
-    public static bool TryFromJson<T>(Stream stream, [NotNullWhen(true)] out T? record, out string error) where T : new()
-    {
-        record = default;
-        try
-        {
-            record = JsonSerializer.Deserialize<T>(stream, s_options);
-        }
-        catch (JsonException exception)
-        {
-            error = $"Not valid JSON for {typeof(T).Name}: {exception.Message}";
-            return false;
-        }
-        if (record is null)
-        {
-            error = "Not valid JSON: expected a JSON object, found null.";
-            return false;
-        }
-        error = "";
-        return true;
-    }
-
     /// <summary>
     /// Writes a fresh <typeparamref name="T"/> once on a worker thread and throws the text away: the type's contract
     /// is built and the writer compiled there, so the first real save of that type, on the main thread, is quick.

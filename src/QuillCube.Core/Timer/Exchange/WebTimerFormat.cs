@@ -8,8 +8,9 @@ namespace QuillCube.Core.Timer.Exchange;
 /// <summary>
 /// The common web timer's full export: a JSON object whose "session1", "session2", … hold lists of solves
 /// <c>[[penalty, milliseconds], "scramble", "comment", unixSeconds]</c> — penalty 0, 2000 (+2, not included in the
-/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names as a JSON text (or
-/// object) mapping "1", "2", … to <c>{"name": …}</c>. Other keys and fields are ignored.
+/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names and scramble types
+/// as a JSON text (or object) mapping "1", "2", … to <c>{"name": …, "opt": {"scrType": …}}</c> (no scramble type is
+/// the 3×3×3). Other keys and fields are ignored.
 /// </summary>
 public static class WebTimerFormat
 {
@@ -18,8 +19,6 @@ public static class WebTimerFormat
     const int PENALTY_PLUS_TWO = 2000;
     const int PENALTY_DNF = -1;
     const int PROGRESS_STEP = 4096;
-    // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
-    const float PARSE_SHARE = 0.4f;
 
     static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -31,10 +30,10 @@ public static class WebTimerFormat
     {
         refusal = null;
         List<(int Number, string Key, ImportedSession Solves)> sessions;
-        Dictionary<int, string> names;
+        Dictionary<int, (string Name, string? ScrambleType)> sessionData;
         try
         {
-            if (!TryReadMembers(bytes.Span, progress, out sessions, out names))
+            if (!TryReadMembers(bytes.Span, progress, out sessions, out sessionData))
                 return null;
         }
         catch (JsonException exception)
@@ -48,9 +47,10 @@ public static class WebTimerFormat
         var plan = new ImportPlan(RecordFileFormat.WebTimer);
         foreach (var (number, key, solves) in sessions)
         {
+            var (name, scrambleType) = sessionData.GetValueOrDefault(number, ("", null));
             foreach (var place in solves.Malformed)
                 plan.Skip(SkipReason.Malformed, () => $" {key} 的第 {place} 条");
-            plan.AddOldestFirst(new ImportedGroup(names.GetValueOrDefault(number, "")), solves.Dated);
+            plan.AddOldestFirst(new ImportedGroup(name, EventCodes.FromWebScrambleType(scrambleType)), solves.Dated);
         }
         progress?.Invoke(1f);
         return plan;
@@ -66,10 +66,10 @@ public static class WebTimerFormat
     // One pass over the text: each solve is parsed on its own as it is met, so the memory a parse needs stays
     // that of one solve however many the file holds. False when the text is not an object.
     static bool TryReadMembers(ReadOnlySpan<byte> bytes, Action<float>? progress,
-        out List<(int Number, string Key, ImportedSession Solves)> sessions, out Dictionary<int, string> names)
+        out List<(int Number, string Key, ImportedSession Solves)> sessions, out Dictionary<int, (string Name, string? ScrambleType)> sessionData)
     {
         sessions = [];
-        names = [];
+        sessionData = [];
         var reader = new Utf8JsonReader(bytes, isFinalBlock: true, state: default);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return false;
@@ -89,7 +89,7 @@ public static class WebTimerFormat
                 {
                     index++;
                     if (++done % PROGRESS_STEP == 0)
-                        progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * reader.BytesConsumed / bytes.Length);
+                        progress?.Invoke((float)reader.BytesConsumed / bytes.Length);
                     var solve = JsonElement.ParseValue(ref reader);
                     if (!TryRead(solve, out var entry, out var date))
                     {
@@ -103,7 +103,7 @@ public static class WebTimerFormat
             }
             else if (name == "properties" && reader.TokenType == JsonTokenType.StartObject)
             {
-                names = SessionNames(JsonElement.ParseValue(ref reader));
+                sessionData = SessionData(JsonElement.ParseValue(ref reader));
             }
             else
             {
@@ -115,8 +115,8 @@ public static class WebTimerFormat
         return true;
     }
 
-    /// <summary>Writes one group as a one-session export named after the group.</summary>
-    public static string Write(string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt)
+    /// <summary>Writes one group as a one-session export named after the group, of its event's scramble type.</summary>
+    public static string Write(string groupName, string eventId, IReadOnlyList<TimeRecordEntry> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -136,21 +136,21 @@ public static class WebTimerFormat
                 });
                 writer.WriteNumberValue(MeasuredTime.Milliseconds(entry));
                 writer.WriteEndArray();
-                writer.WriteStringValue("");
-                writer.WriteStringValue("");
-                writer.WriteNumberValue(MeasuredTime.SolvedAt(exportedAt, i, entries.Count).ToUnixTimeSeconds());
+                writer.WriteStringValue(entry.scramble ?? "");
+                writer.WriteStringValue(entry.comment ?? "");
+                writer.WriteNumberValue(MeasuredTime.SolvedAtMilliseconds(entry) / 1000);
                 writer.WriteEndArray();
             }
             writer.WriteEndArray();
             writer.WriteStartObject("properties");
-            writer.WriteString("sessionData", SessionData(groupName));
+            writer.WriteString("sessionData", SessionDataText(groupName, eventId));
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    static string SessionData(string groupName)
+    static string SessionDataText(string groupName, string eventId)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -158,16 +158,19 @@ public static class WebTimerFormat
             writer.WriteStartObject();
             writer.WriteStartObject("1");
             writer.WriteString("name", groupName);
+            writer.WriteStartObject("opt");
+            writer.WriteString("scrType", EventCodes.ToWebScrambleType(eventId));
+            writer.WriteEndObject();
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    // The sessions' names: "sessionData" is usually a JSON text of its own, sometimes the object itself.
-    static Dictionary<int, string> SessionNames(JsonElement properties)
+    // The sessions' names and scramble types: "sessionData" is usually a JSON text of its own, sometimes the object itself.
+    static Dictionary<int, (string Name, string? ScrambleType)> SessionData(JsonElement properties)
     {
-        var names = new Dictionary<int, string>();
+        var names = new Dictionary<int, (string Name, string? ScrambleType)>();
         if (!properties.TryGetProperty("sessionData", out var data))
             return names;
         if (data.ValueKind == JsonValueKind.String)
@@ -189,25 +192,33 @@ public static class WebTimerFormat
         return names;
     }
 
-    static void Collect(JsonElement data, Dictionary<int, string> names)
+    static void Collect(JsonElement data, Dictionary<int, (string Name, string? ScrambleType)> names)
     {
         if (data.ValueKind != JsonValueKind.Object)
             return;
         foreach (var session in data.EnumerateObject())
         {
             if (!int.TryParse(session.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-                || session.Value.ValueKind != JsonValueKind.Object || !session.Value.TryGetProperty("name", out var name))
+                || session.Value.ValueKind != JsonValueKind.Object)
                 continue;
-            var text = name.ValueKind switch
-            {
-                JsonValueKind.String => name.GetString(),
-                JsonValueKind.Number => name.GetRawText(),
-                _ => null,
-            };
-            if (text is not null)
-                names[number] = text;
+            var text = session.Value.TryGetProperty("name", out var name)
+                ? name.ValueKind switch
+                {
+                    JsonValueKind.String => name.GetString(),
+                    JsonValueKind.Number => name.GetRawText(),
+                    _ => null,
+                }
+                : null;
+            string? scrambleType = null;
+            if (session.Value.TryGetProperty("opt", out var options) && options.ValueKind == JsonValueKind.Object
+                && options.TryGetProperty("scrType", out var type) && type.ValueKind == JsonValueKind.String)
+                scrambleType = type.GetString();
+            names[number] = (text ?? "", scrambleType);
         }
     }
+
+    static string? TextAt(JsonElement solve, int index) =>
+        solve.GetArrayLength() > index && solve[index].ValueKind == JsonValueKind.String ? solve[index].GetString() : null;
 
     static bool TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
     {
@@ -237,7 +248,7 @@ public static class WebTimerFormat
         }
         if (solve.GetArrayLength() > 3 && solve[3].ValueKind == JsonValueKind.Number && solve[3].TryGetInt64(out var seconds))
             date = seconds;
-        entry = MeasuredTime.Entry(milliseconds, status);
+        entry = MeasuredTime.Entry(milliseconds, status, TextAt(solve, 1), date is > 0 and < long.MaxValue / 1000 ? date.Value * 1000 : 0, TextAt(solve, 2));
         return true;
     }
 }
