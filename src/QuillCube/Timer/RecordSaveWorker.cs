@@ -19,6 +19,8 @@ public sealed class RecordSaveWorker
     long _attempts;
     Exception? _failure;
     bool _stopped;
+    // Set by a flush that wants a failed document tried again now rather than at the next retry.
+    bool _retryNow;
 
     /// <param name="write">Stores one document whole; throws when it cannot.</param>
     public RecordSaveWorker(Action<TimeRecordWrapper> write, string name)
@@ -65,7 +67,7 @@ public sealed class RecordSaveWorker
                 // A write tried since the flush began failed: that is the answer, not a wait for the next retry.
                 if (left <= TimeSpan.Zero || _failure is not null && _attempts > attempts)
                     return false;
-                // Wakes a worker that waits to try a failed document again.
+                _retryNow = true;
                 Monitor.PulseAll(_gate);
                 Monitor.Wait(_gate, left);
             }
@@ -95,8 +97,9 @@ public sealed class RecordSaveWorker
             {
                 while (_waiting is null && failed is null && !_stopped)
                     Monitor.Wait(_gate);
-                if (_waiting is null && !_stopped)
+                if (_waiting is null && !_stopped && !_retryNow)
                     Monitor.Wait(_gate, RetryInterval);
+                _retryNow = false;
                 if (_stopped)
                     return;
                 if (_waiting is not null)
