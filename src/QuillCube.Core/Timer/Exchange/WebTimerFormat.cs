@@ -18,6 +18,8 @@ public static class WebTimerFormat
     const int PENALTY_PLUS_TWO = 2000;
     const int PENALTY_DNF = -1;
     const int PROGRESS_STEP = 4096;
+    // The parser's own limit on nested arrays and objects; an export nests four deep.
+    const int MAX_DEPTH = 64;
     // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
     const float PARSE_SHARE = 0.4f;
 
@@ -37,7 +39,9 @@ public static class WebTimerFormat
         }
         catch (JsonException exception)
         {
-            refusal = $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
+            refusal = NestedTooDeep(bytes.Span)
+                ? $"文件里的 JSON 嵌套超过 {MAX_DEPTH} 层，超出能读的深度，无法导入"
+                : $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
             return null;
         }
         using (document)
@@ -64,10 +68,10 @@ public static class WebTimerFormat
                     index++;
                     if (++done % PROGRESS_STEP == 0)
                         progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * done / total);
-                    if (!TryRead(solve, out var entry, out var date))
+                    if (TryRead(solve, out var entry, out var date) is { } reason)
                     {
                         int place = index;
-                        plan.Skip(SkipReason.Malformed, () => $" {key} 的第 {place} 条");
+                        plan.Skip(reason, () => $" {key} 的第 {place} 条");
                         continue;
                     }
                     lastDate = date ?? lastDate;
@@ -93,7 +97,7 @@ public static class WebTimerFormat
                 var entry = entries[i];
                 writer.WriteStartArray();
                 writer.WriteStartArray();
-                writer.WriteNumberValue(entry.status switch
+                writer.WriteNumberValue(MeasuredTime.WrittenStatus(entry) switch
                 {
                     TimeRecordStatus.Penalty => PENALTY_PLUS_TWO,
                     TimeRecordStatus.DNF => PENALTY_DNF,
@@ -102,7 +106,7 @@ public static class WebTimerFormat
                 writer.WriteNumberValue(MeasuredTime.Milliseconds(entry));
                 writer.WriteEndArray();
                 writer.WriteStringValue("");
-                writer.WriteStringValue("");
+                writer.WriteStringValue(MeasuredTime.Comment(entry));
                 writer.WriteNumberValue(MeasuredTime.SolvedAt(exportedAt, i, entries.Count).ToUnixTimeSeconds());
                 writer.WriteEndArray();
             }
@@ -129,12 +133,32 @@ public static class WebTimerFormat
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
+    // Whether the text nests deeper than the parser reads, before any other fault of it.
+    static bool NestedTooDeep(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= MAX_DEPTH)
+                    return true;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return false;
+    }
+
     static List<(int Number, string Key, JsonElement Solves)> Sessions(JsonElement root)
     {
         var sessions = new List<(int Number, string Key, JsonElement Solves)>();
         foreach (var member in root.EnumerateObject())
         {
-            var name = member.Name;
+            // A key that is not valid text is no session's.
+            if (JsonText.NameOrNull(member) is not { } name)
+                continue;
             if (name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
                 && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
                 && member.Value.ValueKind == JsonValueKind.Array)
@@ -153,9 +177,11 @@ public static class WebTimerFormat
             return names;
         if (data.ValueKind == JsonValueKind.String)
         {
+            if (JsonText.StringOrNull(data) is not { } text)
+                return names;
             try
             {
-                using var inner = JsonDocument.Parse(data.GetString()!);
+                using var inner = JsonDocument.Parse(text);
                 Collect(inner.RootElement, names);
             }
             catch (JsonException)
@@ -176,12 +202,12 @@ public static class WebTimerFormat
             return;
         foreach (var session in data.EnumerateObject())
         {
-            if (!int.TryParse(session.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            if (!int.TryParse(JsonText.NameOrNull(session), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
                 || session.Value.ValueKind != JsonValueKind.Object || !session.Value.TryGetProperty("name", out var name))
                 continue;
             var text = name.ValueKind switch
             {
-                JsonValueKind.String => name.GetString(),
+                JsonValueKind.String => JsonText.StringOrNull(name),
                 JsonValueKind.Number => name.GetRawText(),
                 _ => null,
             };
@@ -190,19 +216,19 @@ public static class WebTimerFormat
         }
     }
 
-    static bool TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
+    // The solve of one element of a session, or why it is none.
+    static SkipReason? TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
     {
         entry = default;
         date = null;
         if (solve.ValueKind != JsonValueKind.Array || solve.GetArrayLength() < 1)
-            return false;
+            return SkipReason.Malformed;
         var time = solve[0];
         if (time.ValueKind != JsonValueKind.Array || time.GetArrayLength() < 2
-            || time[0].ValueKind != JsonValueKind.Number || !time[0].TryGetInt32(out var penalty)
-            || time[1].ValueKind != JsonValueKind.Number || !time[1].TryGetInt64(out var milliseconds) || milliseconds < 0)
-            return false;
+            || time[0].ValueKind != JsonValueKind.Number || time[1].ValueKind != JsonValueKind.Number)
+            return SkipReason.Malformed;
         TimeRecordStatus status;
-        switch (penalty)
+        switch (time[0].TryGetInt32(out var penalty) ? penalty : int.MinValue)
         {
             case PENALTY_NONE:
                 status = TimeRecordStatus.Normal;
@@ -214,11 +240,12 @@ public static class WebTimerFormat
                 status = TimeRecordStatus.DNF;
                 break;
             default:
-                return false;
+                return SkipReason.UnknownPenalty;
         }
+        if (!time[1].TryGetDouble(out var milliseconds) || !MeasuredTime.TryEntry(milliseconds, status, penaltyIncluded: false, out entry))
+            return SkipReason.ImpossibleTime;
         if (solve.GetArrayLength() > 3 && solve[3].ValueKind == JsonValueKind.Number && solve[3].TryGetInt64(out var seconds))
             date = seconds;
-        entry = MeasuredTime.Entry(milliseconds, status);
-        return true;
+        return null;
     }
 }
