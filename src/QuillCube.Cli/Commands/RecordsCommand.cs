@@ -80,7 +80,7 @@ public sealed class RecordsCommand : ICliCommand
             context.Error.WriteLine($"{CliApp.TOOL} records: no group is named \"{wanted}\" (groups: {string.Join(", ", wrapper.groups.Select(NameOf))})");
             return ExitCodes.ANSWER_ERROR;
         }
-        var text = RecordFileExport.Write(format, NameOf(group), group.entries, DateTimeOffset.Now);
+        var text = RecordFileExport.Write(format, NameOf(group), group.EventId, group.entries);
         if (reader.Text(OUTPUT) is not { } output)
         {
             context.Out.Write(text);

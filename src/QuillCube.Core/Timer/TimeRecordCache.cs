@@ -79,8 +79,9 @@ public sealed class TimeRecordCache
 
     /// <summary>
     /// Marks record <paramref name="index"/> OK, +2 or DNF after the fact: its stored time moves by exactly the
-    /// 2 seconds of the penalty, and the windows holding it are recomputed. A DNF's time is not kept, so a DNF
-    /// cannot become a time again, and a damaged record has no time to mark: those answer false and change nothing.
+    /// 2 seconds of the penalty, and the windows holding it are recomputed. A DNF keeps its measured time and can
+    /// become a time again; a DNF of an older record, whose time was not kept, cannot, and a damaged record has no
+    /// time to mark: those answer false and change nothing.
     /// </summary>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
@@ -90,10 +91,9 @@ public sealed class TimeRecordCache
             return false;
         if (old.status == status)
             return true;
-        if (old.status == TimeRecordStatus.DNF || old.IsDamaged())
+        if (old.MeasuredTime is null || old.IsDamaged())
             return false;
-        var measured = old.status == TimeRecordStatus.Penalty ? old.time - TimeRecordEntry.PENALTY_TIME : old.time;
-        var changed = new TimeRecordEntry(measured, status);
+        var changed = old.Marked(status);
         Count(old, -1);
         records[index] = changed;
         Count(changed, 1);

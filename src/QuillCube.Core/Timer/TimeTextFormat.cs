@@ -5,8 +5,8 @@ namespace QuillCube.Core.Timer;
 /// <summary>
 /// The time texts shared by the timer, the statistics, the play page, the solved view and the spreadsheet export:
 /// "0.00" below one minute, then minutes, ":" and "00.00"; "-" for no time. A time is first turned into whole
-/// hundredths, in <see cref="Hundredths"/> alone, and only then split into minutes and seconds, so 59.996 s is
-/// "1:00.00" and never "60.00".
+/// hundredths, in <see cref="Hundredths"/> alone, and only then split into minutes and seconds. Hundredths are
+/// truncated as WCA results are (2.8468 s is "2.84", 59.996 s is "59.99").
 /// </summary>
 public static class TimeTextFormat
 {
@@ -17,8 +17,12 @@ public static class TimeTextFormat
 
     const long HUNDREDTHS_PER_MINUTE = 6000;
 
-    /// <summary>The whole hundredths a time is shown with: the one place where a time is rounded to what is shown.</summary>
-    public static long Hundredths(float seconds) => (long)Math.Round(seconds * 100.0, MidpointRounding.AwayFromZero);
+    /// <summary>
+    /// The whole hundredths a time is shown with: the one place where a time is cut to what is shown. The time
+    /// is first taken to whole milliseconds, the clock's resolution, so a stored 2.85 that single precision
+    /// holds as 2.8499999 is still 2.85; then the thousandths are dropped.
+    /// </summary>
+    public static long Hundredths(float seconds) => (long)Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero) / 10;
 
     /// <summary>Seconds as "0.00" below one minute, else as "m:00.00" (65.3 s is "1:05.30").</summary>
     public static string Long(float seconds) => Text(seconds, alwaysMinutes: false);

@@ -1,3 +1,4 @@
+using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
@@ -45,7 +46,32 @@ public sealed class TimeRecordManager
 
     public TimeRecordCache RecordCache => _cache;
 
-    public void AddTimeRecord(float time, TimeRecordStatus status) => _cache.AddTimeRecord(new TimeRecordEntry(time, status));
+    /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null) =>
+        _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+
+    /// <summary>The event of the selected group: the event the timer scrambles for.</summary>
+    public string CurrentEventId => _groupWrapper.GetSelectedGroup().EventId;
+
+    /// <summary>
+    /// Makes <paramref name="eventId"/> the timer's event: the selected group stays when it is of that event;
+    /// otherwise the first group of the event is selected, or a new one named after the event is added. The
+    /// change is stored soon. Every record therefore lands in a group of its own event.
+    /// </summary>
+    public void ChooseEvent(string eventId)
+    {
+        if (CurrentEventId == eventId)
+            return;
+        var groups = _groupWrapper.groups;
+        int index = groups.FindIndex(g => g.EventId == eventId);
+        if (index < 0)
+        {
+            groups.Add(new TimeRecordGroup { name = ScrambleEvents.Find(eventId)?.ChineseName ?? eventId, @event = eventId });
+            index = groups.Count - 1;
+        }
+        ChangeGroup(index);
+        SaveSoon();
+    }
 
     public void DeleteTimeRecordAtIndex(int index)
     {

@@ -38,7 +38,7 @@ public sealed class TimeRecordManagerTests : IDisposable
 
         Assert.Equal(
             "{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":10.5,\"status\":0},{\"time\":12,\"status\":1},"
-            + "{\"time\":3.4028235E+38,\"status\":2}]},{\"name\":\"单手\",\"entries\":[]}],\"selectedIndex\":0}",
+            + "{\"time\":3.4028235E+38,\"status\":2,\"measured\":7.25}]},{\"name\":\"单手\",\"entries\":[]}],\"selectedIndex\":0}",
             Preferences.GetString(TimeRecordManager.PREFS_KEY));
 
         _prefs.Restart();
@@ -46,6 +46,34 @@ public sealed class TimeRecordManagerTests : IDisposable
         var reloaded = TimeRecordManager.Instance;
         Assert.Equal(2, reloaded.GetGroups().Count);
         Assert.Equal(["10.50", "12.00+", "DNF"], Enumerable.Range(0, 3).Select(i => reloaded.RecordCache.GetTimeRecordAtIndex(i).ToString()));
+    }
+
+    [Fact]
+    public void A_group_without_an_event_is_a_three_by_three_group_and_is_written_back_unchanged_while_new_fields_go_at_the_end()
+    {
+        const string OLD = "{\"groups\":[{\"name\":\"旧\",\"entries\":[{\"time\":9.5,\"status\":0},{\"time\":3.4028235E+38,\"status\":2}]}],\"selectedIndex\":0}";
+        Preferences.SetString(TimeRecordManager.PREFS_KEY, OLD);
+        var manager = TimeRecordManager.Instance;
+
+        Assert.Equal("333", manager.CurrentEventId);
+        Assert.Equal(OLD, manager.ToJson());
+        // An old DNF kept no time: it cannot become a time again.
+        Assert.False(manager.ChangeTimeRecordStatus(1, TimeRecordStatus.Normal));
+
+        manager.ChooseEvent("pyram");
+        manager.AddTimeRecord(4.2f, TimeRecordStatus.DNF, "U L' R", DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_123));
+        Assert.True(manager.ChangeTimeRecordStatus(0, TimeRecordStatus.Penalty));
+        manager.ChooseEvent("333");
+        Assert.Equal(0, manager.GetSelectedGroupIndex());
+        Assert.Equal(
+            OLD[..^20] + ",{\"name\":\"金字塔\",\"entries\":[{\"time\":6.2,\"status\":1,\"scramble\":\"U L' R\",\"date\":1700000000123}],"
+            + "\"event\":\"pyram\"}],\"selectedIndex\":0}",
+            manager.ToJson());
+
+        // Choosing the event again selects its group rather than adding another.
+        manager.ChooseEvent("pyram");
+        Assert.Equal(1, manager.GetSelectedGroupIndex());
+        Assert.Equal(2, manager.GetGroups().Count);
     }
 
     [Fact]

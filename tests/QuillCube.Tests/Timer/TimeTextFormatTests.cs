@@ -11,11 +11,15 @@ public sealed class TimeTextFormatTests
     [InlineData(60f, "1:00.00", "1:00.00")]
     [InlineData(65.3f, "1:05.30", "1:05.30")]
     [InlineData(754.25f, "12:34.25", "12:34.25")]
-    // Rounded once, then split: a time that rounds up to a whole minute carries into the minutes.
-    [InlineData(59.996f, "1:00.00", "1:00.00")]
-    [InlineData(119.999f, "2:00.00", "2:00.00")]
-    [InlineData(3599.997f, "60:00.00", "60:00.00")]
-    [InlineData(9.996f, "10.00", "0:10.00")]
+    // Truncated to hundredths as WCA results are, never carried into the next second or minute.
+    [InlineData(2.8468f, "2.84", "0:02.84")]
+    [InlineData(59.996f, "59.99", "0:59.99")]
+    [InlineData(119.999f, "1:59.99", "1:59.99")]
+    [InlineData(9.996f, "9.99", "0:09.99")]
+    // Whole hundredths that single precision holds a hair below stay what they are.
+    [InlineData(2.85f, "2.85", "0:02.85")]
+    [InlineData(0.29f, "0.29", "0:00.29")]
+    [InlineData(1234.57f, "20:34.57", "20:34.57")]
     public void Long_and_full_texts(float seconds, string longText, string fullText)
     {
         Assert.Equal(longText, TimeTextFormat.Long(seconds));

@@ -4,7 +4,7 @@ namespace QuillCube.Core.Timer.Exchange;
 
 /// <summary>
 /// What an import would add, before anything is stored: a group per session or category that has results, what
-/// was left out and why. Nothing of the file but times and statuses is kept.
+/// was left out and why. Each result keeps its scramble, date and comment; each group its event.
 /// </summary>
 public sealed class ImportPlan
 {
@@ -75,7 +75,9 @@ public sealed class ImportPlan
         }
         if (EmptyGroups > 0)
             lines.Add($"{EmptyGroups} 个没有成绩的分组不导入");
-        lines.Add("打乱公式、备注和日期不会保存");
+        int unknown = Groups.Count(group => !group.EventKnown);
+        if (unknown > 0)
+            lines.Add($"{unknown} 个分组的项目无法识别，按三阶导入");
         return lines;
     }
 
@@ -90,7 +92,6 @@ public sealed class ImportPlan
     /// <summary>Why those were left out, as the summary says it.</summary>
     public static string ReasonText(SkipReason reason) => reason switch
     {
-        SkipReason.NotThreeByThree => "不是三阶成绩",
         SkipReason.ImpossibleTime => $"时间不在 {PossibleTime.RANGE_TEXT}之间",
         SkipReason.UnknownPenalty => "判罚不是 +2、DNF 或无",
         _ => "格式不正确",

@@ -142,7 +142,7 @@ public sealed class StatisticsScreenTests
         world.Find<UIEditGroupNamePopup>().okButton!.OnClick.Invoke();
         world.Host.Step(30);
         Assert.Equal(2, TimeRecordManager.Instance.GetGroups().Count);
-        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[]}],\"selectedIndex\":0}", StoredDocument());
+        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[],\"event\":\"333\"}],\"selectedIndex\":0}", StoredDocument());
         Assert.Equal(0, TimeRecordManager.Instance.GetSelectedGroupIndex());
 
         groups.Event_OnGroupCellPressed(1);
