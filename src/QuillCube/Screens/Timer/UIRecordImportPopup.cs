@@ -3,8 +3,9 @@ using QuillCube.Core.Timer.Exchange;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.UI;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.UI;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -86,6 +87,9 @@ public sealed class UIRecordImportPopup : Behaviour
         _job = null;
         _plan = null;
     });
+
+    /// <summary>The progress bar follows the import job.</summary>
+    public override FrameRate Animation => _job is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
