@@ -74,7 +74,8 @@ public sealed class UIRecordImportPopup : Behaviour
 
     public void Button_Cancel()
     {
-        // A read still running finishes on its own; its outcome is dropped.
+        // A read still running is stopped where it waits, else it finishes on its own; its outcome is dropped.
+        _job?.Cancel();
         _job = null;
         _plan = null;
         Popup.Close(true);
@@ -82,6 +83,7 @@ public sealed class UIRecordImportPopup : Behaviour
 
     protected override void OnCreate() => Popup.onPopupDidHide.AddListener(() =>
     {
+        _job?.Cancel();
         _job = null;
         _plan = null;
     });
