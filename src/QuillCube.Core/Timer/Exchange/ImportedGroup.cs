@@ -1,8 +1,15 @@
 namespace QuillCube.Core.Timer.Exchange;
 
-/// <summary>One session or category of a file: its name as the file gives it ("" when it has none) and its results, oldest first.</summary>
-public sealed class ImportedGroup(string name)
+/// <summary>
+/// One session or category of a file: its name as the file gives it ("" when it has none), its event (3×3×3
+/// when the file names one we do not know, <see cref="EventKnown"/> then false) and its results, oldest first.
+/// </summary>
+public sealed class ImportedGroup(string name, string? eventId = Scramble.Events.ScrambleEvents.DEFAULT_ID)
 {
+    public string EventId { get; } = eventId ?? Scramble.Events.ScrambleEvents.DEFAULT_ID;
+
+    public bool EventKnown { get; } = eventId is not null;
+
     /// <summary>The name a group gets when the file gives it none.</summary>
     public const string UNNAMED = "导入的分组";
 

@@ -16,7 +16,7 @@ public static class RecordFileImport
     public const string TOO_LARGE = "文件超过 50 MB，无法导入";
     public const string EMPTY = "文件是空的，没有可导入的成绩";
     public const string UNKNOWN_FORMAT = "无法识别的文件：只能导入网页计时器的 JSON 导出或安卓计时器的备份";
-    public const string NO_VALID_SOLVE = "文件里没有可导入的三阶成绩";
+    public const string NO_VALID_SOLVE = "文件里没有可导入的成绩";
     public const string NO_PERMISSION = "没有读取这个文件的权限";
     public const string READ_FAILED = "读取文件时出错";
 

@@ -5,6 +5,4 @@ public enum SkipReason
 {
     /// <summary>It does not have the fields of a solve (a missing field, a word where a number belongs, an unknown penalty).</summary>
     Malformed,
-    /// <summary>A solve of another puzzle than the 3×3×3.</summary>
-    NotThreeByThree,
 }

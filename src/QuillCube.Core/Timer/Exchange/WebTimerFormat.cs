@@ -8,8 +8,9 @@ namespace QuillCube.Core.Timer.Exchange;
 /// <summary>
 /// The common web timer's full export: a JSON object whose "session1", "session2", … hold lists of solves
 /// <c>[[penalty, milliseconds], "scramble", "comment", unixSeconds]</c> — penalty 0, 2000 (+2, not included in the
-/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names as a JSON text (or
-/// object) mapping "1", "2", … to <c>{"name": …}</c>. Other keys and fields are ignored.
+/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names and scramble types
+/// as a JSON text (or object) mapping "1", "2", … to <c>{"name": …, "opt": {"scrType": …}}</c> (no scramble type is
+/// the 3×3×3). Other keys and fields are ignored.
 /// </summary>
 public static class WebTimerFormat
 {
@@ -49,13 +50,14 @@ public static class WebTimerFormat
             if (sessions.Count == 0)
                 return null;
             progress?.Invoke(PARSE_SHARE);
-            var names = SessionNames(root);
+            var sessionData = SessionData(root);
             var plan = new ImportPlan(RecordFileFormat.WebTimer);
             int total = Math.Max(1, sessions.Sum(s => s.Solves.GetArrayLength()));
             int done = 0;
             foreach (var (number, key, solves) in sessions)
             {
-                var group = new ImportedGroup(names.GetValueOrDefault(number, ""));
+                var (name, scrambleType) = sessionData.GetValueOrDefault(number, ("", null));
+                var group = new ImportedGroup(name, EventCodes.FromWebScrambleType(scrambleType));
                 var dated = new List<(long Date, TimeRecordEntry Entry)>();
                 long lastDate = long.MinValue;
                 int index = 0;
@@ -80,8 +82,8 @@ public static class WebTimerFormat
         }
     }
 
-    /// <summary>Writes one group as a one-session export named after the group.</summary>
-    public static string Write(string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt)
+    /// <summary>Writes one group as a one-session export named after the group, of its event's scramble type.</summary>
+    public static string Write(string groupName, string eventId, IReadOnlyList<TimeRecordEntry> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -101,21 +103,21 @@ public static class WebTimerFormat
                 });
                 writer.WriteNumberValue(MeasuredTime.Milliseconds(entry));
                 writer.WriteEndArray();
-                writer.WriteStringValue("");
-                writer.WriteStringValue("");
-                writer.WriteNumberValue(MeasuredTime.SolvedAt(exportedAt, i, entries.Count).ToUnixTimeSeconds());
+                writer.WriteStringValue(entry.scramble ?? "");
+                writer.WriteStringValue(entry.comment ?? "");
+                writer.WriteNumberValue(MeasuredTime.SolvedAtMilliseconds(entry) / 1000);
                 writer.WriteEndArray();
             }
             writer.WriteEndArray();
             writer.WriteStartObject("properties");
-            writer.WriteString("sessionData", SessionData(groupName));
+            writer.WriteString("sessionData", SessionDataText(groupName, eventId));
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    static string SessionData(string groupName)
+    static string SessionDataText(string groupName, string eventId)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -123,6 +125,9 @@ public static class WebTimerFormat
             writer.WriteStartObject();
             writer.WriteStartObject("1");
             writer.WriteString("name", groupName);
+            writer.WriteStartObject("opt");
+            writer.WriteString("scrType", EventCodes.ToWebScrambleType(eventId));
+            writer.WriteEndObject();
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
@@ -144,10 +149,10 @@ public static class WebTimerFormat
         return sessions;
     }
 
-    // The sessions' names: "sessionData" is usually a JSON text of its own, sometimes the object itself.
-    static Dictionary<int, string> SessionNames(JsonElement root)
+    // The sessions' names and scramble types: "sessionData" is usually a JSON text of its own, sometimes the object itself.
+    static Dictionary<int, (string Name, string? ScrambleType)> SessionData(JsonElement root)
     {
-        var names = new Dictionary<int, string>();
+        var names = new Dictionary<int, (string Name, string? ScrambleType)>();
         if (!root.TryGetProperty("properties", out var properties) || properties.ValueKind != JsonValueKind.Object
             || !properties.TryGetProperty("sessionData", out var data))
             return names;
@@ -170,25 +175,33 @@ public static class WebTimerFormat
         return names;
     }
 
-    static void Collect(JsonElement data, Dictionary<int, string> names)
+    static void Collect(JsonElement data, Dictionary<int, (string Name, string? ScrambleType)> names)
     {
         if (data.ValueKind != JsonValueKind.Object)
             return;
         foreach (var session in data.EnumerateObject())
         {
             if (!int.TryParse(session.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-                || session.Value.ValueKind != JsonValueKind.Object || !session.Value.TryGetProperty("name", out var name))
+                || session.Value.ValueKind != JsonValueKind.Object)
                 continue;
-            var text = name.ValueKind switch
-            {
-                JsonValueKind.String => name.GetString(),
-                JsonValueKind.Number => name.GetRawText(),
-                _ => null,
-            };
-            if (text is not null)
-                names[number] = text;
+            var text = session.Value.TryGetProperty("name", out var name)
+                ? name.ValueKind switch
+                {
+                    JsonValueKind.String => name.GetString(),
+                    JsonValueKind.Number => name.GetRawText(),
+                    _ => null,
+                }
+                : null;
+            string? scrambleType = null;
+            if (session.Value.TryGetProperty("opt", out var options) && options.ValueKind == JsonValueKind.Object
+                && options.TryGetProperty("scrType", out var type) && type.ValueKind == JsonValueKind.String)
+                scrambleType = type.GetString();
+            names[number] = (text ?? "", scrambleType);
         }
     }
+
+    static string? TextAt(JsonElement solve, int index) =>
+        solve.GetArrayLength() > index && solve[index].ValueKind == JsonValueKind.String ? solve[index].GetString() : null;
 
     static bool TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
     {
@@ -218,7 +231,7 @@ public static class WebTimerFormat
         }
         if (solve.GetArrayLength() > 3 && solve[3].ValueKind == JsonValueKind.Number && solve[3].TryGetInt64(out var seconds))
             date = seconds;
-        entry = MeasuredTime.Entry(milliseconds, status);
+        entry = MeasuredTime.Entry(milliseconds, status, TextAt(solve, 1), date is > 0 and < long.MaxValue / 1000 ? date.Value * 1000 : 0, TextAt(solve, 2));
         return true;
     }
 }

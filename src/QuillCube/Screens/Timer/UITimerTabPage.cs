@@ -47,6 +47,9 @@ public sealed class UITimerTabPage : Behaviour
     /// <summary>Views hidden while the timer is not stopped (settings, tab bar…).</summary>
     public List<SceneObject> hideObjects = [];
 
+    /// <summary>Raised once a stopped solve is in the selected group.</summary>
+    public readonly UiEvent onSolveRecorded = new();
+
     public Color notReadyColor = new(1f, 0f, 0f, 1f);
     public Color observationReadyColor = new(1f, 0.9216f, 0.0157f, 1f);
     public Color readyColor = new(0f, 1f, 0f, 1f);
@@ -234,6 +237,7 @@ public sealed class UITimerTabPage : Behaviour
         var manager = TimeRecordManager.Instance;
         manager.AddTimeRecord(seconds, status);
         manager.SaveSoon();
+        onSolveRecorded.Invoke();
     }
 
     protected override void OnFocusChanged(bool hasFocus)

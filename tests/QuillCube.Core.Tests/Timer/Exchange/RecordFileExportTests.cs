@@ -7,18 +7,23 @@ public sealed class RecordFileExportTests
 {
     static readonly DateTimeOffset s_now = new(2026, 12, 25, 4, 30, 15, TimeSpan.Zero);
 
+    // Dates in whole seconds, as the web timer keeps them; a record from before dates were kept has none.
     static readonly TimeRecordEntry[] s_results =
     [
-        new(9.87f, TimeRecordStatus.Normal), new(10.5f, TimeRecordStatus.Penalty), new(0f, TimeRecordStatus.DNF),
-        new(65.3f, TimeRecordStatus.Normal), new(11.37f, TimeRecordStatus.Penalty), new(12.001f, TimeRecordStatus.Normal),
+        new(9.87f, TimeRecordStatus.Normal), new(10.5f, TimeRecordStatus.Penalty) { scramble = "R U R'", date = 1_700_000_001_000 },
+        new(8.4f, TimeRecordStatus.DNF) { comment = "掉了; \"oops\"", date = 1_700_000_002_000 },
+        new(65.3f, TimeRecordStatus.Normal) { scramble = "R++ D--\nU'", date = 1_700_000_003_000 },
+        new(11.37f, TimeRecordStatus.Penalty) { date = 1_700_000_004_000 }, new(12.001f, TimeRecordStatus.Normal) { date = 1_700_000_005_000 },
     ];
 
     [Theory]
-    [InlineData(RecordFileFormat.WebTimer)]
-    [InlineData(RecordFileFormat.AndroidTimer)]
-    public void An_exported_group_imports_again_with_the_same_times_and_statuses(RecordFileFormat format)
+    [InlineData(RecordFileFormat.WebTimer, "minx")]
+    [InlineData(RecordFileFormat.WebTimer, "333mbf")]
+    [InlineData(RecordFileFormat.AndroidTimer, "minx")]
+    [InlineData(RecordFileFormat.AndroidTimer, "pyram")]
+    public void An_exported_group_imports_again_with_its_event_and_everything_each_record_keeps(RecordFileFormat format, string eventId)
     {
-        var path = RecordFixtures.File(RecordFileExport.Write(format, "周末 \"OH\"", s_results, s_now));
+        var path = RecordFixtures.File(RecordFileExport.Write(format, "周末 \"OH\"", eventId, s_results));
         var outcome = RecordFileImport.Read(path);
         File.Delete(path);
 
@@ -26,7 +31,8 @@ public sealed class RecordFileExportTests
         Assert.Equal(format, plan.Format);
         var group = Assert.Single(plan.Groups);
         Assert.Equal("周末 \"OH\"", group.DisplayName);
-        Assert.Equal(s_results.Select(e => (e.time, e.status)), group.Entries.Select(e => (e.time, e.status)));
+        Assert.Equal(eventId, group.EventId);
+        Assert.Equal(s_results, group.Entries);
         Assert.Empty(plan.Skipped);
     }
 

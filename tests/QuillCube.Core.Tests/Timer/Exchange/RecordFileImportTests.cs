@@ -23,12 +23,19 @@ public sealed class RecordFileImportTests
     static (float, TimeRecordStatus)[] Results(ImportedGroup group) => [.. group.Entries.Select(e => (e.time, e.status))];
 
     [Fact]
-    public void A_web_timer_export_gives_a_group_per_session_with_results_oldest_first()
+    public void A_web_timer_export_gives_a_group_per_session_of_its_event_with_results_oldest_first()
     {
         var plan = PlanOf(RecordFixtures.WebExport());
 
         Assert.Equal(RecordFileFormat.WebTimer, plan.Format);
-        Assert.Equal(["3x3 练习", ImportedGroup.UNNAMED], plan.Groups.Select(g => g.DisplayName));
+        Assert.Equal(["3x3 练习", ImportedGroup.UNNAMED, "二阶", "金字塔", "谜"], plan.Groups.Select(g => g.DisplayName));
+        Assert.Equal(["333", "333", "222", "pyram", "333"], plan.Groups.Select(g => g.EventId));
+        Assert.Equal([true, true, true, true, false], plan.Groups.Select(g => g.EventKnown));
+        // Scrambles, comments and dates are kept; the DNF keeps its 9 seconds.
+        var pyraminx = plan.Groups[3].Entries[0];
+        Assert.Equal((6f, "U L' b", "好", 1700000400_000L), (pyraminx.time, pyraminx.scramble, pyraminx.comment, pyraminx.date));
+        Assert.Equal(9f, plan.Groups[0].Entries[3].measured);
+        Assert.Equal([null, "R U R'", null, null], plan.Groups[0].Entries.Select(e => e.scramble));
         Assert.Equal([(9.87f, TimeRecordStatus.Normal), (12.34f, TimeRecordStatus.Normal), (12f, TimeRecordStatus.Penalty),
             (float.MaxValue, TimeRecordStatus.DNF)], Results(plan.Groups[0]));
         Assert.Equal([(20f, TimeRecordStatus.Normal), (21f, TimeRecordStatus.Normal)], Results(plan.Groups[1]));
@@ -38,12 +45,12 @@ public sealed class RecordFileImportTests
 
         Assert.Equal(
         [
-            "网页计时器导出：2 个分组，6 条成绩",
-            "其中 +2 1 条，DNF 1 条",
-            "新分组：3x3 练习（4 条）、导入的分组 (2)（2 条）",
+            "网页计时器导出：5 个分组，10 条成绩",
+            "其中 +2 2 条，DNF 1 条",
+            "新分组：3x3 练习（4 条）、导入的分组 (2)（2 条）、二阶（1 条） 等 5 个",
             "跳过 1 条：格式不正确（第一处在 session1 的第 3 条）",
             "1 个没有成绩的分组不导入",
-            "打乱公式、备注和日期不会保存",
+            "1 个分组的项目无法识别，按三阶导入",
         ], plan.SummaryLines(GroupNames.Unique(plan.Groups.Select(g => g.DisplayName), ["导入的分组"])));
     }
 
@@ -56,18 +63,23 @@ public sealed class RecordFileImportTests
     }
 
     [Fact]
-    public void An_android_backup_gives_a_group_per_category_and_skips_other_puzzles_and_malformed_lines()
+    public void An_android_backup_gives_a_group_per_puzzle_and_category_and_skips_malformed_lines()
     {
         var plan = PlanOf(RecordFixtures.AndroidBackup());
 
         Assert.Equal(RecordFileFormat.AndroidTimer, plan.Format);
-        Assert.Equal(["normal", "OH", ImportedGroup.UNNAMED], plan.Groups.Select(g => g.DisplayName));
+        Assert.Equal([("normal", "333"), ("normal", "222"), ("OH", "333"), (ImportedGroup.UNNAMED, "333"), ("normal", "pyram"), ("g", "333")],
+            plan.Groups.Select(g => (g.DisplayName, g.EventId)));
         Assert.Equal([(27.41f, TimeRecordStatus.Normal), (27f, TimeRecordStatus.Penalty), (float.MaxValue, TimeRecordStatus.DNF)],
             Results(plan.Groups[0]));
-        Assert.Equal([(40f, TimeRecordStatus.Normal)], Results(plan.Groups[1]));
-        Assert.Equal([(SkipReason.NotThreeByThree, 1, "第 5 行"), (SkipReason.Malformed, 1, "第 6 行")],
-            plan.Skipped.Select(s => (s.Reason, s.Count, s.FirstPlace)));
-        Assert.Contains("跳过 1 行：不是三阶成绩（第一处在第 5 行）", plan.SummaryLines(["normal", "OH", "导入的分组"]));
+        Assert.Equal([(5f, TimeRecordStatus.Normal)], Results(plan.Groups[1]));
+        Assert.Equal([(40f, TimeRecordStatus.Normal)], Results(plan.Groups[2]));
+        Assert.Equal(("U2 F2", 1531747540455L), (plan.Groups[0].Entries[0].scramble, plan.Groups[0].Entries[0].date));
+        Assert.Equal("one; two \"quoted\"", plan.Groups[2].Entries[0].comment);
+        Assert.Equal(30f, plan.Groups[0].Entries[2].measured);
+        Assert.False(plan.Groups[5].EventKnown);
+        Assert.Equal([(SkipReason.Malformed, 1, "第 6 行")], plan.Skipped.Select(s => (s.Reason, s.Count, s.FirstPlace)));
+        Assert.Contains("1 个分组的项目无法识别，按三阶导入", plan.SummaryLines(["normal", "normal (2)", "OH", "导入的分组", "normal (3)", "g"]));
     }
 
     [Fact]
@@ -90,7 +102,7 @@ public sealed class RecordFileImportTests
         { "[1, 2]", RecordFileImport.UNKNOWN_FORMAT },
         { """{"times":[1,2]}""", RecordFileImport.UNKNOWN_FORMAT },
         { """{"session1":[["x"],[[4000,1000]]]}""", RecordFileImport.NO_VALID_SOLVE },
-        { AndroidTimerFormat.HEADER + "\n\"222\";\"a\";\"1000\";\"1\";\"\";\"0\";\"\"\n", RecordFileImport.NO_VALID_SOLVE },
+        { AndroidTimerFormat.HEADER + "\n\"222\";\"a\";\"abc\";\"1\";\"\";\"0\";\"\"\n", RecordFileImport.NO_VALID_SOLVE },
         { "{\"session1\":\n[[[0,1000]", "文件不是完整的 JSON（第 2 行有错），无法导入" },
     };
 
