@@ -87,6 +87,9 @@ public sealed class SimulatedAdPanel : Behaviour, IKeyLayer
 
     protected override void OnDisable() => KeyRouter.Remove(this);
 
+    /// <summary>The countdown runs while the ad shows.</summary>
+    public override FrameRate Animation => FrameRate.Full;
+
     protected override void OnUpdate()
     {
         _elapsed += Time.UnscaledDeltaTime;

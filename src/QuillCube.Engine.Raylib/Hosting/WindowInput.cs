@@ -15,16 +15,15 @@ internal sealed class WindowInput
     static readonly Key[] s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End];
 
     readonly System.Text.StringBuilder _typed = new();
-    static readonly int s_keyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
-
-    readonly bool[] _pressedThisFrame = new bool[s_keyCount];
-    // The keys the engine was told are down.
-    readonly bool[] _held = new bool[s_keyCount];
+    readonly bool[] _pressedThisFrame = new bool[Enum.GetValues<Key>().Max(k => (int)k) + 1];
+    // Keys seen going down and not yet up: only they can repeat or be released, so a poll asks the window about them alone.
+    readonly HashSet<KeyboardKey> _down = [];
     System.Numerics.Vector2 _lastPosition = new(float.NaN);
 
     /// <summary>F12 went down this frame (the host saves a screenshot).</summary>
     public bool ScreenshotRequested { get; private set; }
 
+    /// <summary>Feeds what happened since the window was last polled; call once after each poll of raylib's events.</summary>
     public void Poll()
     {
         var position = ToBottomLeft(Raylib_cs.Raylib.GetMousePosition());
@@ -47,21 +46,23 @@ internal sealed class WindowInput
         Array.Clear(_pressedThisFrame);
         for (var code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
         {
-            if (!s_engineKeys.TryGetValue((KeyboardKey)code, out var pressed))
+            var window = (KeyboardKey)code;
+            if (!s_engineKeys.TryGetValue(window, out var pressed))
                 continue;
-            if (_held[(int)pressed])
+            if (!_down.Add(window))
                 InputFeed.KeyReleased(pressed);
             _pressedThisFrame[(int)pressed] = true;
-            _held[(int)pressed] = true;
             InputFeed.KeyPressed(pressed);
         }
         foreach (var (window, engine) in s_keys)
         {
-            if (!_held[(int)engine])
+            if (!_down.Contains(window))
                 continue;
+            // A tap that went down and up within the frame is released too; the engine sees the release a
+            // frame after the press.
             if (Raylib_cs.Raylib.IsKeyUp(window))
             {
-                _held[(int)engine] = false;
+                _down.Remove(window);
                 InputFeed.KeyReleased(engine);
             }
             else if (!_pressedThisFrame[(int)engine] && Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)

@@ -41,7 +41,10 @@ public static class FrameLoop
     /// <summary>Game code asked the application to end; the host closes after the current frame.</summary>
     public static bool QuitRequested => AppRequests.IsQuitRequested;
 
-    public static void Tick(float realDelta)
+    public static void Tick(float realDelta) => Tick(realDelta, realDelta);
+
+    /// <summary>A frame whose animations move by <paramref name="frameDelta"/> while real time moves by <paramref name="realDelta"/>.</summary>
+    public static void Tick(float realDelta, float frameDelta)
     {
         if (s_inFrame)
         {
@@ -51,7 +54,7 @@ public static class FrameLoop
         s_inFrame = true;
         try
         {
-            Time.BeginFrame(realDelta);
+            Time.BeginFrame(realDelta, frameDelta);
             InputFeed.ApplyFrame();
             MainThread.RunPending();
             FramePumps.RunAll();
@@ -77,6 +80,7 @@ public static class FrameLoop
         if (s_hasFocus == hasFocus)
             return;
         s_hasFocus = hasFocus;
+        FrameSchedule.RequestFrame();
         Lifecycle.Broadcast(behaviour => behaviour.InvokeFocusChanged(hasFocus));
     }
 
@@ -107,6 +111,7 @@ public static class FrameLoop
         LayerTable.Reset();
         FramePumps.Reset();
         Time.Reset();
+        FrameSchedule.Reset();
         InputFeed.Reset();
         KeyRouter.Reset();
         Screen.Reset();
