@@ -19,6 +19,8 @@ public static class WebTimerFormat
     const int PENALTY_PLUS_TWO = 2000;
     const int PENALTY_DNF = -1;
     const int PROGRESS_STEP = 4096;
+    // The parser's own limit on nested arrays and objects; an export nests four deep.
+    const int MAX_DEPTH = 64;
     // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
     const float PARSE_SHARE = 0.4f;
 
@@ -38,7 +40,9 @@ public static class WebTimerFormat
         }
         catch (JsonException exception)
         {
-            refusal = $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
+            refusal = NestedTooDeep(bytes.Span)
+                ? $"文件里的 JSON 嵌套超过 {MAX_DEPTH} 层，超出能读的深度，无法导入"
+                : $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
             return null;
         }
         using (document)
@@ -66,10 +70,10 @@ public static class WebTimerFormat
                     index++;
                     if (++done % PROGRESS_STEP == 0)
                         progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * done / total);
-                    if (!TryRead(solve, out var entry, out var date))
+                    if (TryRead(solve, out var entry, out var date) is { } reason)
                     {
                         int place = index;
-                        plan.Skip(SkipReason.Malformed, () => $" {key} 的第 {place} 条");
+                        plan.Skip(reason, () => $" {key} 的第 {place} 条");
                         continue;
                     }
                     lastDate = date ?? lastDate;
@@ -95,7 +99,7 @@ public static class WebTimerFormat
                 var entry = entries[i];
                 writer.WriteStartArray();
                 writer.WriteStartArray();
-                writer.WriteNumberValue(entry.status switch
+                writer.WriteNumberValue(MeasuredTime.WrittenStatus(entry) switch
                 {
                     TimeRecordStatus.Penalty => PENALTY_PLUS_TWO,
                     TimeRecordStatus.DNF => PENALTY_DNF,
@@ -104,7 +108,7 @@ public static class WebTimerFormat
                 writer.WriteNumberValue(MeasuredTime.Milliseconds(entry));
                 writer.WriteEndArray();
                 writer.WriteStringValue(entry.scramble ?? "");
-                writer.WriteStringValue(entry.comment ?? "");
+                writer.WriteStringValue(MeasuredTime.WrittenComment(entry));
                 writer.WriteNumberValue(MeasuredTime.SolvedAtMilliseconds(entry) / 1000);
                 writer.WriteEndArray();
             }
@@ -134,12 +138,32 @@ public static class WebTimerFormat
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
+    // Whether the text nests deeper than the parser reads, before any other fault of it.
+    static bool NestedTooDeep(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= MAX_DEPTH)
+                    return true;
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return false;
+    }
+
     static List<(int Number, string Key, JsonElement Solves)> Sessions(JsonElement root)
     {
         var sessions = new List<(int Number, string Key, JsonElement Solves)>();
         foreach (var member in root.EnumerateObject())
         {
-            var name = member.Name;
+            // A key that is not valid text is no session's.
+            if (JsonText.NameOrNull(member) is not { } name)
+                continue;
             if (name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
                 && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
                 && member.Value.ValueKind == JsonValueKind.Array)
@@ -158,9 +182,11 @@ public static class WebTimerFormat
             return names;
         if (data.ValueKind == JsonValueKind.String)
         {
+            if (JsonText.StringOrNull(data) is not { } text)
+                return names;
             try
             {
-                using var inner = JsonDocument.Parse(data.GetString()!);
+                using var inner = JsonDocument.Parse(text);
                 Collect(inner.RootElement, names);
             }
             catch (JsonException)
@@ -181,13 +207,13 @@ public static class WebTimerFormat
             return;
         foreach (var session in data.EnumerateObject())
         {
-            if (!int.TryParse(session.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            if (!int.TryParse(JsonText.NameOrNull(session), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
                 || session.Value.ValueKind != JsonValueKind.Object)
                 continue;
             var text = session.Value.TryGetProperty("name", out var name)
                 ? name.ValueKind switch
                 {
-                    JsonValueKind.String => name.GetString(),
+                    JsonValueKind.String => JsonText.StringOrNull(name),
                     JsonValueKind.Number => name.GetRawText(),
                     _ => null,
                 }
@@ -195,27 +221,28 @@ public static class WebTimerFormat
             string? scrambleType = null;
             if (session.Value.TryGetProperty("opt", out var options) && options.ValueKind == JsonValueKind.Object
                 && options.TryGetProperty("scrType", out var type) && type.ValueKind == JsonValueKind.String)
-                scrambleType = type.GetString();
+                scrambleType = JsonText.StringOrNull(type);
             names[number] = (text ?? "", scrambleType);
         }
     }
 
+    // A text field of a solve; none when it is absent or not valid text.
     static string? TextAt(JsonElement solve, int index) =>
-        solve.GetArrayLength() > index && solve[index].ValueKind == JsonValueKind.String ? solve[index].GetString() : null;
+        solve.GetArrayLength() > index && solve[index].ValueKind == JsonValueKind.String ? JsonText.StringOrNull(solve[index]) : null;
 
-    static bool TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
+    // The solve of one element of a session, or why it is none.
+    static SkipReason? TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
     {
         entry = default;
         date = null;
         if (solve.ValueKind != JsonValueKind.Array || solve.GetArrayLength() < 1)
-            return false;
+            return SkipReason.Malformed;
         var time = solve[0];
         if (time.ValueKind != JsonValueKind.Array || time.GetArrayLength() < 2
-            || time[0].ValueKind != JsonValueKind.Number || !time[0].TryGetInt32(out var penalty)
-            || time[1].ValueKind != JsonValueKind.Number || !time[1].TryGetInt64(out var milliseconds) || milliseconds < 0)
-            return false;
+            || time[0].ValueKind != JsonValueKind.Number || time[1].ValueKind != JsonValueKind.Number)
+            return SkipReason.Malformed;
         TimeRecordStatus status;
-        switch (penalty)
+        switch (time[0].TryGetInt32(out var penalty) ? penalty : int.MinValue)
         {
             case PENALTY_NONE:
                 status = TimeRecordStatus.Normal;
@@ -227,11 +254,14 @@ public static class WebTimerFormat
                 status = TimeRecordStatus.DNF;
                 break;
             default:
-                return false;
+                return SkipReason.UnknownPenalty;
         }
         if (solve.GetArrayLength() > 3 && solve[3].ValueKind == JsonValueKind.Number && solve[3].TryGetInt64(out var seconds))
             date = seconds;
-        entry = MeasuredTime.Entry(milliseconds, status, TextAt(solve, 1), date is > 0 and < long.MaxValue / 1000 ? date.Value * 1000 : 0, TextAt(solve, 2));
-        return true;
+        if (!time[1].TryGetDouble(out var milliseconds)
+            || !MeasuredTime.TryEntry(milliseconds, status, penaltyIncluded: false, TextAt(solve, 1),
+                date is > 0 and < long.MaxValue / 1000 ? date.Value * 1000 : 0, TextAt(solve, 2), out entry))
+            return SkipReason.ImpossibleTime;
+        return null;
     }
 }

@@ -5,6 +5,7 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 
@@ -94,6 +95,9 @@ public sealed class UITimerTabPage : Behaviour
     protected override void OnEnable() => WillShowPage();
 
     protected override void OnDisable() => DidHidePage();
+
+    /// <summary>The next scramble comes from a worker; the page looks for it every frame.</summary>
+    public override FrameRate Animation => _scramblePending ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
