@@ -26,6 +26,17 @@ public sealed class RecordsCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_records_file_the_app_writes_now_is_read_before_the_copy_an_older_version_left_in_the_preferences()
+    {
+        File.WriteAllText(Path.Combine(_dataFolder, "time_groups.json"), """{"groups":[{"name":"新","entries":[{"time":9.75,"status":0}]}],"selectedIndex":0}""");
+
+        var run = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("1,9.75,OK,-,-", run.OutLines[1]);
+    }
+
+    [Fact]
     public void An_exported_file_checks_as_an_import_of_the_same_group_and_nothing_is_changed()
     {
         var before = File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"));
