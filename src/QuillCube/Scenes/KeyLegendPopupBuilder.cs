@@ -1,3 +1,4 @@
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Text;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
@@ -41,6 +42,9 @@ public static class KeyLegendPopupBuilder
         var close = Widgets.SecondaryButton(panel, "Close", "知道了");
         Widgets.Place(close.RectTransform, Theme.SPACE_L, ROWS_TOP + Rows.Length * ROW + Theme.SPACE_M, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
         PageViews.Clicks(close, () => popup.Close(true));
+        // F1 closes the legend it opened, and the keys it explains go on working under it.
+        popup.closeKey = Key.F1;
+        popup.passesUnusedKeys = true;
         popup.Owner.SetActive(false);
         return popup;
     }

@@ -1,20 +1,15 @@
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.UI.Events;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Timer;
 
 /// <summary>
 /// The keyboard as the timer's touch area, as on every desktop timer: the space bar's press and release are
-/// the touch-down and touch-up, and while a solve runs any key but Esc stops it. Keys count only while the
-/// timer tab is in view with no popup over it and no text field taking the keys, so they never reach the
-/// timer from another page nor leave it for one.
+/// the touch-down and touch-up, and while a solve runs any key but Esc stops it. The key route brings it keys only
+/// while the timer tab is the page in view, with no popup over it and no text field taking them.
 /// </summary>
-public sealed class TimerKeys : Behaviour
+public sealed class TimerKeys : Behaviour, IKeyHandler
 {
-    static readonly Key[] s_keys = Enum.GetValues<Key>();
-
     public UITimerTabPage? timerPage;
 
     // The space bar went down here, so its release is ours too.
@@ -22,38 +17,27 @@ public sealed class TimerKeys : Behaviour
 
     protected override void OnDisable() => _spaceHeld = false;
 
-    protected override void OnUpdate()
+    public bool HandleKey(KeyEvent key)
     {
         if (timerPage is null)
-            return;
-        if (UIPopupBehaviour.HasOpeningPopup() || EventSystem.Selected is { ActiveInHierarchy: true })
+            return false;
+        if (key.Key == Key.Space)
         {
-            _spaceHeld = false;
-            return;
-        }
-        if (Keyboard.Pressed(Key.Space))
-        {
-            _spaceHeld = true;
-            timerPage.Event_OnTouchStart();
-            return;
-        }
-        if (Keyboard.Released(Key.Space) && _spaceHeld)
-        {
+            if (key.Down)
+            {
+                _spaceHeld = true;
+                timerPage.Event_OnTouchStart();
+                return true;
+            }
+            if (!_spaceHeld)
+                return false;
             _spaceHeld = false;
             timerPage.Event_OnTouchEnd();
-            return;
+            return true;
         }
-        if (timerPage.CurrentState is SolvingState && AnyStopKeyPressed())
-            timerPage.Event_OnTouchStart();
-    }
-
-    static bool AnyStopKeyPressed()
-    {
-        foreach (var key in s_keys)
-        {
-            if (key is not (Key.None or Key.Escape) && Keyboard.Pressed(key))
-                return true;
-        }
-        return false;
+        if (!key.Down || key.Key == Key.Escape || timerPage.CurrentState is not SolvingState)
+            return false;
+        timerPage.Event_OnTouchStart();
+        return true;
     }
 }
