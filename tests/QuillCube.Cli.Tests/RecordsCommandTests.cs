@@ -80,9 +80,10 @@ public sealed class RecordsCommandTests : IDisposable
         Assert.Equal(0, replaced.ExitCode);
         Assert.StartsWith("No.,Time,Status,ao5,ao12\r\n", File.ReadAllText(file));
 
-        // A folder where the file should go: one line, its exit code, and nothing left behind.
+        // A folder where the file should go: a usage error in one line, and nothing left behind.
         var refused = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", _dataFolder);
-        Assert.Equal(4, refused.ExitCode);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains("is a folder, not a file", refused.Error);
         Assert.Single(refused.Error.TrimEnd('\n').Split('\n'));
         Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(_dataFolder)!), name => name.Contains(".tmp-"));
         Assert.Equal(["prefs.json", "times.csv"], Directory.GetFiles(_dataFolder).Select(Path.GetFileName).Order());
