@@ -61,6 +61,8 @@ public sealed class RecordsCommandTests : IDisposable
     [InlineData("import-check", 1, "", "give exactly one file")]
     [InlineData("import-check /no/such/file.json", 2, "找不到这个文件", "")]
     [InlineData("rename", 1, "", "unknown records command")]
+    [InlineData("export --format csv --format web", 1, "", "--format is given more than once")]
+    [InlineData("export --format csv -o a --output b", 1, "", "--output is given more than once")]
     public void Mistakes_and_refusals_have_their_exit_codes(string line, int exitCode, string output, string error)
     {
         var run = CliRun.Of(["records", .. line.Split(' '), "--data-dir", _dataFolder]);
