@@ -3,6 +3,7 @@ using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -19,7 +20,7 @@ public sealed class StatisticsScreenTests
     static UITimeRecordRow Row(TimerWorld world, int itemIndex) =>
         world.Find<UITimeRecordTable>().poolingScrollRect!.GetVisibleItem(itemIndex)!.Get<UITimeRecordRow>()!;
 
-    static string StoredDocument() => Preferences.GetString(TimeRecordManager.PREFS_KEY);
+    static string StoredDocument() => StoredRecords.Text();
 
     [Fact]
     public void The_table_lists_the_newest_first_and_deleting_the_top_row_deletes_the_newest_record()

@@ -4,6 +4,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Storage;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
@@ -56,7 +57,7 @@ public sealed class TimerStateMachineTests
     }
 
     [Fact]
-    public void A_solve_is_stored_the_frame_after_its_time_is_shown_and_a_damaged_document_is_kept_aside_first()
+    public void A_solve_is_stored_once_its_time_is_shown_and_a_damaged_document_is_kept_aside_first()
     {
         const string DAMAGED = "{\"groups\":[{\"name\":\"旧\",\"entries\":[{\"time\":8";
         using var world = new TimerWorld(beforeLoad: () => Preferences.SetString(TimeRecordManager.PREFS_KEY, DAMAGED));
@@ -68,11 +69,13 @@ public sealed class TimerStateMachineTests
         world.Host.Step();
         // From the frame that saw the release to the one that saw the press: nine frames of 0.05 s.
         Assert.Equal("0.45", world.TimeText);
-        Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY));
 
         world.Host.Step();
-        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.45", Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.45", StoredRecords.Text());
         Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
+        // The old key goes on the main thread once the file holds the document.
+        world.Host.Step();
+        Assert.False(Preferences.HasKey(TimeRecordManager.PREFS_KEY));
     }
 
     [Fact]
