@@ -3,6 +3,7 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Timer;
@@ -24,7 +25,7 @@ public sealed class TimeRecordManager
 
     readonly TimeRecordCache _cache = new();
     readonly RecordSaveWorker _worker;
-    readonly RecordListPool _lists = new();
+    readonly RecordShadows _shadows = new();
     readonly string _path;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
@@ -38,12 +39,10 @@ public sealed class TimeRecordManager
     {
         // The file is the one of the data folder this manager was opened in, whatever a later test sets.
         _path = RecordsFile.Path;
-        _worker = new RecordSaveWorker(document =>
-        {
-            RecordsFile.Write(_path, document, OpenForTest);
-            _lists.Return(document);
-        }, "records save");
+        _worker = new RecordSaveWorker(document => RecordsFile.Write(_path, document, OpenForTest), "records save");
         _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
+        // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
+        _worker.FailureChanged += FrameSchedule.RequestFrame;
     }
 
     /// <summary>Opens the temporary file of a save in place of the disk; a test's stand-in for a full folder.</summary>
@@ -94,17 +93,20 @@ public sealed class TimeRecordManager
 
     public void DeleteTimeRecordAtIndex(int index)
     {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.DeleteTimeRecordAtIndex(index);
     }
 
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         return _cache.ChangeTimeRecordStatus(index, status);
     }
 
     public void ClearCurrentGroup()
     {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.Clear();
     }
 
@@ -138,7 +140,6 @@ public sealed class TimeRecordManager
         _inPreferences = false;
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
-        _lists.PrepareFor(_groupWrapper.GetSelectedGroup().entries.Count);
         // A document from the preferences moves to its file at once, so the preferences are small again.
         if (_inPreferences)
             SaveData();
@@ -148,11 +149,18 @@ public sealed class TimeRecordManager
     public void SaveData()
     {
         _savePending = false;
-        _worker.HandOver(_groupWrapper.Copy(_lists.CopyOf));
+        var groups = _groupWrapper.groups;
+        var records = new ReadOnlyMemory<TimeRecordEntry>[groups.Count];
+        for (int i = 0; i < records.Length; i++)
+            records[i] = _shadows.Of(groups[i].entries);
+        _worker.HandOver(new RecordsSnapshot(_groupWrapper.Copy(_ => []), records));
     }
 
     /// <summary>Why the records could not be stored, or null while every save works. The worker keeps trying.</summary>
     public Exception? SaveFailure => _worker.Failure;
+
+    /// <summary><see cref="SaveFailure"/> of the manager if it was opened; null otherwise (nothing to store yet).</summary>
+    public static Exception? SaveFailureIfOpen => s_instance?.SaveFailure;
 
     /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
     public bool WaitForSaves() => WaitForSaves(EXIT_FLUSH_TIMEOUT);

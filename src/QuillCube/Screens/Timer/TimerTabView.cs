@@ -27,6 +27,8 @@ public static class TimerTabView
     const float TOP_ROW = Theme.SPACE_M;
     const float SCRAMBLE_TOP = 128f;
     const float SCRAMBLE_HEIGHT = 216f;
+    // Between the scramble card and the time, where a failed save is said.
+    const float SAVE_PROBLEM_TOP = 352f;
     const float TIME_TOP = 420f;
     const float TIME_HEIGHT = 180f;
     const float TIPS_TOP = 612f;
@@ -64,6 +66,11 @@ public static class TimerTabView
         var tipsRect = Widgets.Place(UiFactory.CreateElement(column, "Timeout Tips", Vector2.Zero), 0f, TIPS_TOP, Theme.REFERENCE_WIDTH, 60f);
         var tips = Widgets.Text(tipsRect, "Label", "", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Center);
         tips.Owner.SetActive(false);
+
+        var problemRect = Widgets.Place(UiFactory.CreateElement(column, "Save Problem", Vector2.Zero), MARGIN, SAVE_PROBLEM_TOP, INNER, 56f);
+        var problem = Widgets.Text(problemRect, "Label", "", Theme.CAPTION_SIZE, Theme.Danger, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        problem.Owner.SetActive(false);
+        view.Owner.Add<UISaveProblemLine>(line => line.lineText = problem);
 
         var startTips = Hint(column, "Start Tips", START_TIPS, START_TIPS_INSPECTION);
         var stopTips = Hint(column, "Stop Tips", STOP_TIPS, null);
