@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using QuillCube.App;
+using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Scramble.Variants;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
@@ -178,12 +180,12 @@ public static class TimerBenchmark
     // Peeks at the worker through a take that is put back: the override hands the taken scramble to the page.
     static bool ScrambleReady()
     {
-        if (!TimerScrambles.TryTake(out var scramble))
+        if (!TimerScrambles.TryTake(ScrambleEvents.DEFAULT_ID, MultiBlindPuzzle.DEFAULT_CUBES, out var scramble))
             return false;
         TimerScrambles.Override = () =>
         {
             TimerScrambles.Override = null;
-            return scramble;
+            return scramble.Text;
         };
         return true;
     }
