@@ -4,7 +4,7 @@ namespace QuillCube.Engine.Storage;
 /// Moves a file that cannot be read out of the way under a name a person can find and restore,
 /// e.g. <c>prefs.json.damaged-20261223-065000</c>, so it is never silently overwritten.
 /// </summary>
-static class DamagedFile
+public static class DamagedFile
 {
     /// <summary>Renames the file beside itself and returns the new path.</summary>
     /// <exception cref="IOException">The file could not be moved.</exception>

@@ -8,6 +8,7 @@ using QuillCube.Engine.Raylib.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
+using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.App;
@@ -64,6 +65,8 @@ public static class AppLauncher
         }
         finally
         {
+            // The last solves may still be on their way to the disk.
+            TimeRecordManager.WaitForSavesIfOpen();
             host.Dispose();
             Log.Info("QuillCube closed.");
         }

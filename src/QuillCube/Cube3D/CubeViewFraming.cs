@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
@@ -15,7 +16,7 @@ namespace QuillCube.Cube3D;
 public sealed class CubeViewFraming : Behaviour
 {
     /// <summary>The cube's share of the area's shorter side in a landscape window.</summary>
-    public const float AREA_SHARE = 0.78f;
+    public const float AREA_SHARE = 0.72f;
     /// <summary>The cube's share of the screen's height in the portrait set-up (four fifths of a 9 : 16 screen's width).</summary>
     const float PORTRAIT_SHARE = 0.8f * 9f / 16f;
 
@@ -63,8 +64,9 @@ public sealed class CubeViewFraming : Behaviour
         if (bounds.Width < 1f || bounds.Height < 1f)
             return;
         camera.Viewport = new Rect(bounds.X / Screen.Width, bounds.Y / Screen.Height, bounds.Width / Screen.Width, bounds.Height / Screen.Height);
-        // Looking straight at the cube's centre, so it sits in the middle of its area.
-        Transform.LocalPosition = _portraitPosition with { Y = 0f };
+        // Looking straight at the cube's centre (a page may have lifted the cube), so it sits in the middle of its area.
+        var centre = AppManager.instance?.GetCubePosition() ?? Transform.Parent?.Position ?? Vector3.Zero;
+        Transform.Position = centre - Transform.Forward * MathF.Abs(_portraitPosition.Z);
         float share = AREA_SHARE * MathF.Min(1f, bounds.Width / bounds.Height);
         float halfTangent = MathF.Tan(_portraitFieldOfView * 0.5f * Rotations.DEG_TO_RAD) * PORTRAIT_SHARE / share;
         camera.FieldOfView = 2f * MathF.Atan(halfTangent) * Rotations.RAD_TO_DEG;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
@@ -16,7 +17,10 @@ public sealed class UIScrambleText : Behaviour
 {
     public const float LONG_FONT_SIZE = 24f;
     public const float LINE_SPACING = 1.15f;
-    const float CELL_GAP = 14f;
+    public const float MIN_FONT_SIZE = 18f;
+    const float CELL_GAP = 12f;
+    // The longest line of a scramble that is kept on one row by printing it smaller.
+    const int MAX_MOVES_KEPT_ON_A_ROW = 12;
     const float BOTTOM_PADDING = 8f;
 
     /// <summary>The label of a short scramble.</summary>
@@ -51,32 +55,46 @@ public sealed class UIScrambleText : Behaviour
             return;
 
         var font = TextRendering.Metrics;
-        float cell = CELL_GAP;
-        foreach (var move in AlgorithmMoves(text))
-            cell = MathF.Max(cell, TextLayout.MeasureWidth(move, font, LONG_FONT_SIZE) + CELL_GAP);
         var viewport = scroll.Viewport.Size;
-        var rows = ScrambleRows.Of(text, 1);
-        float numbersWidth = rows.HasNumbers ? rows.Numbers.Max(n => TextLayout.MeasureWidth(n, font, LONG_FONT_SIZE)) + CELL_GAP : 0f;
-        rows = ScrambleRows.Of(text, (int)MathF.Floor((viewport.X - numbersWidth) / cell));
+        var whole = ScrambleRows.Of(text, int.MaxValue);
+        // A scramble written in short lines (a Megaminx's eleven moves) keeps each line on one row, in smaller
+        // print if it must; the others are cut into as many moves a row as fit.
+        int lineMoves = whole.Rows.Max(row => row.Count);
+        float size = LONG_FONT_SIZE;
+        var (cell, numbersWidth) = Cells(whole, font, size);
+        if (text.Contains('\n') && lineMoves <= MAX_MOVES_KEPT_ON_A_ROW && numbersWidth + lineMoves * cell > viewport.X)
+        {
+            size = MathF.Max(MIN_FONT_SIZE, size * viewport.X / (numbersWidth + lineMoves * cell));
+            (cell, numbersWidth) = Cells(whole, font, size);
+        }
+        var rows = ScrambleRows.Of(text, (int)MathF.Floor((viewport.X - numbersWidth) / cell));
         Rows = rows;
 
-        float lineHeight = font.GetLineHeight(LONG_FONT_SIZE) * LINE_SPACING;
+        float lineHeight = font.GetLineHeight(size) * LINE_SPACING;
         float height = rows.Rows.Count * lineHeight;
         content.SizeDelta = new Vector2(0f, height + BOTTOM_PADDING);
         _numbers ??= Column("Numbers", numberColor);
-        Place(_numbers.Value, rows.NumberText, 0f, numbersWidth, height, rows.HasNumbers);
+        Place(_numbers.Value, rows.NumberText, 0f, numbersWidth, height, rows.HasNumbers, size);
         // Short rows still leave their columns' places: the widest row sets how many labels are in use.
         int columns = rows.Rows.Max(row => row.Count);
         for (int i = 0; i < Math.Max(columns, _columns.Count); i++)
         {
             if (i == _columns.Count)
                 _columns.Add(Column("Column " + i, textColor));
-            Place(_columns[i], i < columns ? rows.ColumnText(i) : "", numbersWidth + i * cell, cell, height, i < columns);
+            Place(_columns[i], i < columns ? rows.ColumnText(i) : "", numbersWidth + i * cell, cell, height, i < columns, size);
         }
         scroll.VerticalNormalizedPosition = 1f;
     }
 
-    static IEnumerable<string> AlgorithmMoves(string text) => Core.Scramble.AlgorithmBuilder.SplitAlgorithm(text).Where(m => !m.EndsWith('.'));
+    // The width of a move's cell and of the number column at a print size.
+    static (float Cell, float Numbers) Cells(ScrambleRows rows, IFontMetrics font, float size)
+    {
+        float cell = CELL_GAP;
+        foreach (var move in rows.Moves)
+            cell = MathF.Max(cell, TextLayout.MeasureWidth(move, font, size) + CELL_GAP);
+        float numbers = rows.HasNumbers ? rows.Numbers.Max(n => TextLayout.MeasureWidth(n, font, size)) + CELL_GAP : 0f;
+        return (cell, numbers);
+    }
 
     (RectTransform Rect, Label Label) Column(string name, Color color)
     {
@@ -88,8 +106,9 @@ public sealed class UIScrambleText : Behaviour
         return (rect, label);
     }
 
-    static void Place((RectTransform Rect, Label Label) column, string text, float x, float width, float height, bool visible)
+    static void Place((RectTransform Rect, Label Label) column, string text, float x, float width, float height, bool visible, float size)
     {
+        column.Label.FontSize = size;
         column.Rect.AnchoredPosition = new Vector2(x, 0f);
         column.Rect.SizeDelta = new Vector2(width, height);
         column.Label.Text = text;

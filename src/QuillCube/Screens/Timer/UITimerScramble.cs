@@ -3,6 +3,7 @@ using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 using QuillCube.UI;
@@ -57,6 +58,9 @@ public sealed class UITimerScramble : Behaviour
 
     protected override void OnDestroy() => TimeRecordManager.Instance.onGroupChanged.RemoveListener(OnGroupChanged);
 
+    /// <summary>The next scramble comes from a worker; the card looks for it every frame until it is there.</summary>
+    public override FrameRate Animation => _pending ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (_pending)
@@ -102,6 +106,7 @@ public sealed class UITimerScramble : Behaviour
     {
         card?.SetActive(false);
         _pending = false;
+        RefreshPicture();
     }
 
     /// <summary>Drops the scramble on show for the next one (the event or its cube count changed).</summary>
@@ -110,11 +115,13 @@ public sealed class UITimerScramble : Behaviour
         if (!IsShown)
             return;
         card!.SetActive(false);
+        _pending = false;
         Refresh();
     }
 
-    /// <summary>Shows or hides the picture as its setting says.</summary>
-    public void RefreshPicture() => picture?.Owner.SetActive(TimerSettings.ShowPicture.Value && picture.Drawing is not null && !_pending);
+    /// <summary>Shows the picture with a scramble on show, when its setting says so.</summary>
+    public void RefreshPicture() =>
+        picture?.Owner.SetActive(IsShown && !_pending && TimerSettings.ShowPicture.Value && picture.Drawing is not null);
 
     void OnGroupChanged()
     {

@@ -5,6 +5,7 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 
@@ -68,7 +69,7 @@ public sealed class UITimerTabPage : Behaviour
     StoppedState? _stoppedState;
     SolvingState? _solvingState;
     ObservingState? _observingState;
-    float _stoppedAt = float.NegativeInfinity;
+    double _stoppedAt = double.NegativeInfinity;
 
     /// <summary>The base colour of the time text: its colour when the page was created.</summary>
     public Color TextOriginalColor => _originalColor;
@@ -99,8 +100,8 @@ public sealed class UITimerTabPage : Behaviour
     /// <summary>Whether results are typed (手动输入) rather than timed here.</summary>
     public static bool TypesTimes => TimerSettings.InputMode.Value == TimerInputMode.Typed;
 
-    /// <summary>Whether the last stop was less than <see cref="REARM_DELAY"/> ago (real time).</summary>
-    public bool JustStopped => Engine.Timing.Time.RealTimeSinceStart - _stoppedAt < REARM_DELAY;
+    /// <summary>Whether the last stop was less than <see cref="REARM_DELAY"/> ago (on the monotonic clock).</summary>
+    public bool JustStopped => Engine.Timing.Time.RealTimeNow - _stoppedAt < REARM_DELAY;
 
     public void ChangeState(TimerPageState? state)
     {
@@ -157,7 +158,7 @@ public sealed class UITimerTabPage : Behaviour
     /// </summary>
     public bool CancelAttempt()
     {
-        if (_currentState is not (ObservingState or SolvingState))
+        if (_currentState is null || (_currentState != _observingState && _currentState != _solvingState))
             return false;
         var cache = TimeRecordManager.Instance.RecordCache;
         SetTimeoutTips(null);
@@ -246,7 +247,7 @@ public sealed class UITimerTabPage : Behaviour
     /// </summary>
     public void RecordSolve(float seconds, TimeRecordStatus status)
     {
-        _stoppedAt = Engine.Timing.Time.RealTimeSinceStart;
+        _stoppedAt = Engine.Timing.Time.RealTimeNow;
         Record(seconds, status);
     }
 

@@ -26,7 +26,7 @@ public sealed class UIPuzzlePicture : Graphic, IPointerClickReceiver
 
     public void OnPointerClick(PointerEvent pointer) => onClick.Invoke();
 
-    protected internal override void OnDraw(in UiDrawContext context)
+    protected override void OnDraw(in UiDrawContext context)
     {
         if (Drawing is not { Width: > 0, Height: > 0 } drawing)
             return;

@@ -33,6 +33,34 @@ public sealed class OrientationLayout : Behaviour
         return this;
     }
 
+    /// <summary>
+    /// In landscape <paramref name="rect"/>, built in the page's centred column, keeps its place in a column of the
+    /// same width at <paramref name="anchorX"/> across its parent plus <paramref name="left"/> units, and
+    /// <paramref name="down"/> units lower (see <see cref="RectPlacement.InColumnAt"/>); the parent is the page's
+    /// column stretched over the page.
+    /// </summary>
+    public OrientationLayout Move(RectTransform rect, float anchorX, float left, float down = 0f)
+    {
+        var landscape = RectPlacement.Of(rect).InColumnAt(anchorX, left, Theme.REFERENCE_WIDTH, down);
+        return Place(rect, landscape.ApplyTo);
+    }
+
+    /// <summary>
+    /// Stretches <paramref name="column"/> over the page in landscape and moves each of its children but
+    /// <paramref name="placedApart"/> as <see cref="Move"/> does: a column's worth of views in one step, whatever
+    /// views it holds.
+    /// </summary>
+    public OrientationLayout MoveColumn(RectTransform column, float anchorX, float left, params RectTransform[] placedApart)
+    {
+        Place(column, c => c.FillParent());
+        for (int i = 0; i < column.Transform.ChildCount; i++)
+        {
+            if (column.Transform.GetChild(i).Owner.Get<RectTransform>() is { } child && !placedApart.Contains(child))
+                Move(child, anchorX, left);
+        }
+        return this;
+    }
+
     /// <summary>Runs <paramref name="arrange"/> with true for the landscape arrangement and false for portrait at every change.</summary>
     public OrientationLayout Arrange(Action<bool> arrange)
     {

@@ -8,6 +8,20 @@ public readonly record struct RectPlacement(Vector2 AnchorMin, Vector2 AnchorMax
 {
     public static RectPlacement Of(RectTransform rect) => new(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta);
 
+    /// <summary>
+    /// The same place in a column of <paramref name="columnWidth"/> whose left edge lies <paramref name="left"/> units
+    /// right of the point <paramref name="anchorX"/> across the parent (0 its left edge, 1 its right edge): what sat in
+    /// a centred column of the page keeps its place, height and width inside that column, <paramref name="down"/>
+    /// units lower.
+    /// </summary>
+    public RectPlacement InColumnAt(float anchorX, float left, float columnWidth, float down = 0f)
+    {
+        float width = (AnchorMax.X - AnchorMin.X) * columnWidth + SizeDelta.X;
+        float pivotX = left + AnchorMin.X * columnWidth + (AnchorMax.X - AnchorMin.X) * columnWidth * Pivot.X + AnchoredPosition.X;
+        return new RectPlacement(AnchorMin with { X = anchorX }, AnchorMax with { X = anchorX }, Pivot,
+            new Vector2(pivotX, AnchoredPosition.Y - down), SizeDelta with { X = width });
+    }
+
     public void ApplyTo(RectTransform rect)
     {
         rect.SetAnchors(AnchorMin, AnchorMax, Pivot);
