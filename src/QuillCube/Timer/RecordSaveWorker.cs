@@ -11,8 +11,8 @@ public sealed class RecordSaveWorker
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(10);
 
     readonly object _gate = new();
-    readonly Action<TimeRecordWrapper> _write;
-    TimeRecordWrapper? _waiting;
+    readonly Action<RecordsSnapshot> _write;
+    RecordsSnapshot? _waiting;
     long _handedOver;
     long _waitingNumber;
     long _written;
@@ -23,7 +23,7 @@ public sealed class RecordSaveWorker
     bool _retryNow;
 
     /// <param name="write">Stores one document whole; throws when it cannot.</param>
-    public RecordSaveWorker(Action<TimeRecordWrapper> write, string name)
+    public RecordSaveWorker(Action<RecordsSnapshot> write, string name)
     {
         _write = write;
         // Started here, so the first save after a solve does not pay for a new thread.
@@ -43,7 +43,7 @@ public sealed class RecordSaveWorker
     /// <summary>Raised on the worker thread after each write that worked, before a flush waiting for it returns.</summary>
     public event Action? Written;
 
-    public void HandOver(TimeRecordWrapper document)
+    public void HandOver(RecordsSnapshot document)
     {
         lock (_gate)
         {
@@ -87,11 +87,11 @@ public sealed class RecordSaveWorker
 
     void Run()
     {
-        TimeRecordWrapper? failed = null;
+        RecordsSnapshot? failed = null;
         long failedNumber = 0;
         while (true)
         {
-            TimeRecordWrapper document;
+            RecordsSnapshot document;
             long number;
             lock (_gate)
             {

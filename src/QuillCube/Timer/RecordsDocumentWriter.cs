@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using QuillCube.Engine.Storage;
 
@@ -15,20 +14,19 @@ static class RecordsDocumentWriter
     const string EMPTY_ENTRIES = "\"entries\":[]";
     const int CHUNK = 4096;
 
-    public static void Write(Stream stream, TimeRecordWrapper document)
+    public static void Write(Stream stream, RecordsSnapshot document)
     {
-        var frame = document.Copy(_ => []);
-        var shell = JsonRecords.ToJson(frame);
+        var shell = JsonRecords.ToJson(document.Frame);
         var chunk = new List<TimeRecordEntry>(CHUNK);
         var chunkText = new MemoryStream();
         int from = 0;
-        foreach (var group in document.groups)
+        foreach (var group in document.Records)
         {
             // A member's text cannot hold this sequence: the quotes of a string are escaped.
             int close = shell.IndexOf(EMPTY_ENTRIES, from, StringComparison.Ordinal) + EMPTY_ENTRIES.Length - 1;
             WriteText(stream, shell.AsSpan(from, close - from));
             from = close;
-            var records = CollectionsMarshal.AsSpan(group.entries);
+            var records = group.Span;
             for (int start = 0; start < records.Length; start += CHUNK)
             {
                 if (start > 0)

@@ -57,7 +57,7 @@ public static class RecordsFile
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="document"/>, whole or not at all.</summary>
     /// <param name="open">Opens the temporary file; tests pass one that runs out of space.</param>
-    public static void Write(string path, TimeRecordWrapper document, Func<string, Stream>? open = null)
+    public static void Write(string path, RecordsSnapshot document, Func<string, Stream>? open = null)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         AtomicFile.Write(path, stream => RecordsDocumentWriter.Write(stream, document), open);

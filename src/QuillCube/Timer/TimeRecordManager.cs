@@ -24,7 +24,7 @@ public sealed class TimeRecordManager
 
     readonly TimeRecordCache _cache = new();
     readonly RecordSaveWorker _worker;
-    readonly RecordListPool _lists = new();
+    readonly RecordShadows _shadows = new();
     readonly string _path;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
@@ -38,11 +38,7 @@ public sealed class TimeRecordManager
     {
         // The file is the one of the data folder this manager was opened in, whatever a later test sets.
         _path = RecordsFile.Path;
-        _worker = new RecordSaveWorker(document =>
-        {
-            RecordsFile.Write(_path, document, OpenForTest);
-            _lists.Return(document);
-        }, "records save");
+        _worker = new RecordSaveWorker(document => RecordsFile.Write(_path, document, OpenForTest), "records save");
         _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
     }
 
@@ -94,17 +90,20 @@ public sealed class TimeRecordManager
 
     public void DeleteTimeRecordAtIndex(int index)
     {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.DeleteTimeRecordAtIndex(index);
     }
 
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         return _cache.ChangeTimeRecordStatus(index, status);
     }
 
     public void ClearCurrentGroup()
     {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.Clear();
     }
 
@@ -138,7 +137,6 @@ public sealed class TimeRecordManager
         _inPreferences = false;
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
-        _lists.PrepareFor(_groupWrapper.GetSelectedGroup().entries.Count);
         // A document from the preferences moves to its file at once, so the preferences are small again.
         if (_inPreferences)
             SaveData();
@@ -148,7 +146,11 @@ public sealed class TimeRecordManager
     public void SaveData()
     {
         _savePending = false;
-        _worker.HandOver(_groupWrapper.Copy(_lists.CopyOf));
+        var groups = _groupWrapper.groups;
+        var records = new ReadOnlyMemory<TimeRecordEntry>[groups.Count];
+        for (int i = 0; i < records.Length; i++)
+            records[i] = _shadows.Of(groups[i].entries);
+        _worker.HandOver(new RecordsSnapshot(_groupWrapper.Copy(_ => []), records));
     }
 
     /// <summary>Why the records could not be stored, or null while every save works. The worker keeps trying.</summary>

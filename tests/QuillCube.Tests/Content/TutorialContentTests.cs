@@ -30,6 +30,21 @@ public class TutorialContentTests
         Assert.Equal(-1, cache.BinarySearchTopPosition(10f));
     }
 
+    [Fact]
+    public void InTwoColumnsEachSectionFillsRowsInReadingOrderAndARowIsAsTallAsItsTallestPicture()
+    {
+        var cache = Strip([100f, 200f, 150f], [50f]).GetCacheData(columns: 2);
+
+        Assert.Equal([20f, 20f, 220f, 390f], Enumerable.Range(0, cache.TotalItems).Select(cache.GetItemTopPosition));
+        Assert.Equal([0, 1, 0, 0], Enumerable.Range(0, cache.TotalItems).Select(cache.GetItemColumn));
+        Assert.Equal(390f, cache.GetSectionTopPosition(1));
+        Assert.Equal(740f, cache.TotalHeight);
+        // Inside the first row, under its shorter picture: the row starts with its left picture.
+        Assert.Equal(0, cache.FindFirstItemIndex(150f));
+        Assert.Equal(1, cache.FindMinItemIndex(150f));
+        Assert.Equal(2, cache.FindFirstItemIndex(300f));
+    }
+
     public static TheoryData<string, string> Steps()
     {
         var data = new TheoryData<string, string>();

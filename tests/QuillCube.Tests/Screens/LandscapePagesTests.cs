@@ -14,7 +14,7 @@ namespace QuillCube.Tests.Screens;
 public sealed class LandscapePagesTests
 {
     // The pages as their scenes open them; the top page is the one in view.
-    public static TheoryData<string> Pages => [MainPages.MENU, MainPages.PLAY, MainPages.SOLVE, SolveScenes.CLIP_NAME, MainPages.SKINS];
+    public static TheoryData<string> Pages => [MainPages.MENU, MainPages.PLAY, MainPages.SOLVE, SolveScenes.CLIP_NAME, MainPages.SKINS, MainPages.TUTORIAL];
 
     static SceneObject TopPage() => UIPageBehaviour.GetPageOnTop()!.Owner;
 
@@ -45,7 +45,8 @@ public sealed class LandscapePagesTests
             world.Host.Resize(width, height);
             world.Host.Step(2);
             Assert.NotEmpty(LayoutProbe.Moved(portrait));
-            Assert.Empty(FixedButtons(page).Select(LayoutProbe.Unreachable).OfType<string>());
+            var faults = FixedButtons(page).Select(LayoutProbe.Unreachable).OfType<string>().ToList();
+            Assert.True(faults.Count == 0, $"{width}×{height}: " + string.Join("; ", faults));
         }
         world.Host.Resize(720, 1280);
         world.Host.Step(2);

@@ -4,7 +4,7 @@ namespace QuillCube.Tests.Timer;
 
 public sealed class RecordSaveWorkerTests
 {
-    static TimeRecordWrapper Numbered(int number) => new() { selectedIndex = number };
+    static RecordsSnapshot Numbered(int number) => new(new TimeRecordWrapper { selectedIndex = number }, []);
 
     [Fact]
     public void Documents_are_written_in_the_order_handed_over_and_a_flush_returns_once_the_newest_is_stored()
@@ -14,7 +14,7 @@ public sealed class RecordSaveWorkerTests
         {
             Thread.Sleep(5);
             lock (written)
-                written.Add(document.selectedIndex);
+                written.Add(document.Frame.selectedIndex);
         }, "test save");
 
         for (int i = 1; i <= 40; i++)
@@ -37,7 +37,7 @@ public sealed class RecordSaveWorkerTests
         {
             if (Volatile.Read(ref full))
                 throw new IOException("No space left on device");
-            stored = document.selectedIndex;
+            stored = document.Frame.selectedIndex;
         }, "test save");
 
         worker.HandOver(Numbered(1));

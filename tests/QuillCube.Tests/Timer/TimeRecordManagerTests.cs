@@ -86,11 +86,27 @@ public sealed class TimeRecordManagerTests : IDisposable
             manager.AddTimeRecord(5f + (float)random.NextDouble() * 30f, (TimeRecordStatus)random.Next(3));
         manager.GetGroups().Add(new TimeRecordGroup { name = "名字里有\"entries\":[]" });
         manager.GetGroups().Add(new TimeRecordGroup { name = new string('魔', 300) + "🧊", entries = [new TimeRecordEntry(9f, TimeRecordStatus.Normal)] });
-        manager.ChangeGroup(1);
-        manager.SaveData();
+        void AssertStoredIsWhole()
+        {
+            manager.SaveData();
+            var whole = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
+            Assert.Equal(JsonRecords.ToJson(whole), StoredRecords.Text());
+        }
 
-        var whole = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
-        Assert.Equal(JsonRecords.ToJson(whole), StoredRecords.Text());
+        AssertStoredIsWhole();
+        // Appends copy only the new records for the worker; every other change copies the group again.
+        manager.AddTimeRecord(7f, TimeRecordStatus.Normal);
+        AssertStoredIsWhole();
+        manager.DeleteTimeRecordAtIndex(3);
+        AssertStoredIsWhole();
+        manager.ChangeTimeRecordStatus(10, TimeRecordStatus.Penalty);
+        manager.AddTimeRecord(8f, TimeRecordStatus.DNF);
+        AssertStoredIsWhole();
+        manager.ChangeGroup(2);
+        manager.AddTimeRecord(9f, TimeRecordStatus.Normal);
+        AssertStoredIsWhole();
+        manager.ClearCurrentGroup();
+        AssertStoredIsWhole();
     }
 
     [Fact]
