@@ -100,4 +100,24 @@ public sealed class LandscapePagesTests
             Assert.Empty(FixedButtons(TopPage()).Select(LayoutProbe.Unreachable).OfType<string>());
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1440, 900)]
+    [InlineData(2560, 1440)]
+    public void A_toast_has_the_pages_type_size_and_stays_off_the_menus_entries(int width, int height)
+    {
+        using var world = Opened(MainPages.MENU);
+        world.Host.Resize(width, height);
+        world.Host.Step(2);
+        ToastOverlay.Ensure();
+        Engine.Platform.Toast.Show("已导出到 ~，路径已复制", false);
+        world.Host.Step(2);
+
+        var toast = World.Find("Toast Panel")!.Get<RectTransform>()!;
+        float pageScale = world.Stage.Get<Canvas>()!.ScaleFactor;
+        Assert.Equal(QuillCube.UI.Theme.MIN_TARGET * pageScale, UiGeometry.GetScreenBounds(toast).Height, 1f);
+        Assert.DoesNotContain(FixedButtons(TopPage()), button => LayoutProbe.Overlap(toast, button.Get<RectTransform>()!));
+        Engine.Platform.Toast.Cancel();
+    }
 }
