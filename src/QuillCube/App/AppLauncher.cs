@@ -1,6 +1,7 @@
 using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Native;
 using QuillCube.Content;
+using QuillCube.Data;
 using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
@@ -25,6 +26,7 @@ public static class AppLauncher
     {
         EngineServices.StartApp(AppEngineOptions.Value);
         CoreLogBridge.Connect();
+        PreferencesRetry.Start();
         QuillMobLoaderAsset.Register();
         DesktopAdsKit.Register();
         DummyNativeAds.Request(options.DummyAds);

@@ -38,8 +38,11 @@ public static class TimerTabView
     const float SCRAMBLE_TOP = 128f;
     const float SCRAMBLE_HEIGHT = 236f;
     const float SCRAMBLE_TEXT_TOP = 48f;
-    const float PICTURE_TOP = 372f;
-    const float PICTURE_HEIGHT = 168f;
+    // Between the scramble card and its picture, where a failed save is said.
+    const float SAVE_PROBLEM_TOP = 366f;
+    const float SAVE_PROBLEM_HEIGHT = 36f;
+    const float PICTURE_TOP = 404f;
+    const float PICTURE_HEIGHT = 136f;
     const float TIME_TOP = 540f;
     const float TIME_HEIGHT = 160f;
     const float TIPS_TOP = 704f;
@@ -79,6 +82,11 @@ public static class TimerTabView
         var tips = Widgets.Text(tipsRect, "Label", "", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Center);
         tips.Owner.SetActive(false);
         var afterStop = AfterStop(column);
+
+        var problemRect = Widgets.Place(UiFactory.CreateElement(column, "Save Problem", Vector2.Zero), MARGIN, SAVE_PROBLEM_TOP, INNER, SAVE_PROBLEM_HEIGHT);
+        var problem = Widgets.Text(problemRect, "Label", "", Theme.CAPTION_SIZE, Theme.Danger, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        problem.Owner.SetActive(false);
+        view.Owner.Add<UISaveProblemLine>(line => line.lineText = problem);
 
         var startTips = Hint(column, "Start Tips", START_TIPS, START_TIPS_INSPECTION + " · " + KEYS_HINT);
         var stopTips = Hint(column, "Stop Tips", STOP_TIPS, null);
