@@ -204,9 +204,9 @@ public sealed class TimeRecordManager
     TimeRecordWrapper? ReadStored()
     {
         DamagedTextKey = null;
-        if (RecordsFile.ReadText(_path) is { } stored)
+        if (RecordsFile.ReadBytes(_path) is { } bytes)
         {
-            var fromFile = StoredDocument.Read(stored);
+            var fromFile = StoredDocument.Read(bytes, out var stored);
             if (fromFile.IsDamaged)
             {
                 var problem = "could not all be read (" + string.Join("; ", fromFile.Damage) + ")";
