@@ -23,6 +23,7 @@ if (args is [BareRaylibLoop.ARGUMENT, var size] && size.Split('x') is [var width
     ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
     ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),
     ("idle", "processor time per second on each screen left alone and the resident set, against a bare raylib loop of the same size", IdleBenchmark.Run),
+    ("records-scale", "1.65 million solves imported: peak memory while reading and confirming; 6.4 million records stored and read back", RecordScaleBenchmark.Run),
     ("records-import", "importing 100 000 solves of each other timer's format: read, frames while reading, confirmed and stored", RecordImportBenchmark.Run),
 ];
 

@@ -115,6 +115,8 @@ public static class IdleBenchmark
         for (int i = 0; i < RECORDS; i++)
             TimeRecordManager.Instance.AddTimeRecord(8f + (float)random.NextDouble() * 22f, i % 40 == 0 ? TimeRecordStatus.Penalty : TimeRecordStatus.Normal);
         TimeRecordManager.Instance.SaveData();
+        // The save worker has the file written before the app starts on the folder.
+        TimeRecordManager.Instance.WaitForSaves();
     }
 
     static string CopyOf(string folder)

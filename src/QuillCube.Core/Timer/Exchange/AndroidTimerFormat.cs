@@ -5,8 +5,8 @@ namespace QuillCube.Core.Timer.Exchange;
 
 /// <summary>
 /// The common Android timer's backup: the line <see cref="HEADER"/>, then one solve per line ended by "\n", its
-/// fields in double quotes separated by ";" — puzzle, category (the session's name), measured milliseconds,
-/// date in milliseconds, scramble, penalty 0 (none), 1 (+2, not included in the time) or 2 (DNF), comment. Each
+/// fields in double quotes separated by ";" — puzzle, category (the session's name), milliseconds (a +2's with
+/// its 2 seconds already in them), date in milliseconds, scramble, penalty 0 (none), 1 (+2) or 2 (DNF), comment. Each
 /// puzzle's categories become groups of its event (a puzzle we do not know, of 3×3×3). A quote inside a field is doubled; a line break inside quotes belongs to the field;
 /// a field without quotes is taken as it stands.
 /// </summary>
@@ -49,9 +49,9 @@ public static class AndroidTimerFormat
                 plan.Skip(SkipReason.Malformed, () => $"第 {recordLine} 行");
                 continue;
             }
-            if (!TryRead(fields, out var entry, out var date))
+            if (TryRead(fields, out var entry, out var date) is { } reason)
             {
-                plan.Skip(SkipReason.Malformed, () => $"第 {recordLine} 行");
+                plan.Skip(reason, () => $"第 {recordLine} 行");
                 continue;
             }
             var category = (fields[0], fields[1]);
@@ -79,30 +79,31 @@ public static class AndroidTimerFormat
         for (int i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            var penalty = entry.status switch
+            var penalty = MeasuredTime.WrittenStatus(entry) switch
             {
                 TimeRecordStatus.Penalty => "1",
                 TimeRecordStatus.DNF => "2",
                 _ => "0",
             };
             text.Append(puzzle).Append(';').Append(category).Append(";\"")
-                .Append(MeasuredTime.Milliseconds(entry).ToString(CultureInfo.InvariantCulture)).Append("\";\"")
+                .Append(MeasuredTime.MillisecondsWithPenalty(entry).ToString(CultureInfo.InvariantCulture)).Append("\";\"")
                 .Append(MeasuredTime.SolvedAtMilliseconds(entry).ToString(CultureInfo.InvariantCulture))
                 .Append("\";").Append(Quoted(entry.scramble ?? "")).Append(";\"").Append(penalty).Append("\";")
-                .Append(Quoted(entry.comment ?? "")).Append('\n');
+                .Append(Quoted(MeasuredTime.WrittenComment(entry))).Append('\n');
         }
         return text.ToString();
     }
 
     static string Quoted(string field) => "\"" + field.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
 
-    static bool TryRead(List<string> fields, out TimeRecordEntry entry, out long date)
+    // The solve of a well-formed line, or why it is none.
+    static SkipReason? TryRead(List<string> fields, out TimeRecordEntry entry, out long date)
     {
         entry = default;
         date = 0;
-        if (!long.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out var milliseconds)
+        if (!double.TryParse(fields[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var milliseconds)
             || !long.TryParse(fields[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out date))
-            return false;
+            return SkipReason.Malformed;
         TimeRecordStatus status;
         switch (fields[5])
         {
@@ -116,10 +117,9 @@ public static class AndroidTimerFormat
                 status = TimeRecordStatus.DNF;
                 break;
             default:
-                return false;
+                return SkipReason.UnknownPenalty;
         }
-        entry = MeasuredTime.Entry(milliseconds, status, fields[4], date, fields[6]);
-        return true;
+        return MeasuredTime.TryEntry(milliseconds, status, penaltyIncluded: true, fields[4], date, fields[6], out entry) ? null : SkipReason.ImpossibleTime;
     }
 
     /// <summary>

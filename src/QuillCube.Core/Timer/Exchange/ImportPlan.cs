@@ -53,6 +53,7 @@ public sealed class ImportPlan
         bool sorted = true;
         for (int i = 1; i < dated.Count && sorted; i++)
             sorted = dated[i - 1].Date <= dated[i].Date;
+        group.Entries.EnsureCapacity(dated.Count);
         group.Entries.AddRange(sorted ? dated.Select(d => d.Entry) : dated.OrderBy(d => d.Date).Select(d => d.Entry));
         Groups.Add(group);
     }
@@ -71,8 +72,7 @@ public sealed class ImportPlan
         };
         foreach (var skipped in _skipped)
         {
-            var unit = Format == RecordFileFormat.WebTimer ? "条" : "行";
-            lines.Add($"跳过 {Number(skipped.Count)} {unit}：格式不正确（第一处在{skipped.FirstPlace}）");
+            lines.Add($"跳过 {Number(skipped.Count)} {Unit}：{ReasonText(skipped.Reason)}（第一处在{skipped.FirstPlace}）");
         }
         if (EmptyGroups > 0)
             lines.Add($"{EmptyGroups} 个没有成绩的分组不导入");
@@ -89,6 +89,17 @@ public sealed class ImportPlan
         RecordFileFormat.AndroidTimer => "安卓计时器备份",
         _ => "表格",
     };
+
+    /// <summary>Why those were left out, as the summary says it.</summary>
+    public static string ReasonText(SkipReason reason) => reason switch
+    {
+        SkipReason.ImpossibleTime => $"时间不在 {PossibleTime.RANGE_TEXT}之间",
+        SkipReason.UnknownPenalty => "判罚不是 +2、DNF 或无",
+        _ => "格式不正确",
+    };
+
+    /// <summary>"条" for the solves of the web timer's export, "行" for the lines of the other files.</summary>
+    public string Unit => Format == RecordFileFormat.WebTimer ? "条" : "行";
 
     string NameList(IReadOnlyList<string> names)
     {

@@ -20,11 +20,16 @@ public sealed class ImportedGroup(string name, string? eventId = Scramble.Events
     /// <summary>As long a name as the group name popup takes.</summary>
     public const int MAX_NAME_LENGTH = 20;
 
-    /// <summary>The name to show and store: the file's own without control characters and cut to its length, or "导入的分组".</summary>
+    /// <summary>
+    /// The name to show and store: the file's own without control characters and cut to its length, or "导入的分组"
+    /// when it has none or held bytes that were no text (read as U+FFFD).
+    /// </summary>
     public string DisplayName
     {
         get
         {
+            if (Name.Contains('\uFFFD'))
+                return UNNAMED;
             var clean = new string(Name.Where(c => !char.IsControl(c)).ToArray()).Trim();
             if (clean.Length > MAX_NAME_LENGTH)
                 clean = clean[..MAX_NAME_LENGTH].TrimEnd();

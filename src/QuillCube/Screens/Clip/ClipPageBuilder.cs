@@ -224,6 +224,8 @@ public static class ClipPageBuilder
         ok.RectTransform.AnchoredPosition = new Vector2(0f, Theme.SPACE_M);
         ok.RectTransform.SizeDelta = new Vector2(240f, 72f);
         ok.OnClick.AddListener(() => card.Owner.SetActive(false));
+        // The tip lies over the controls: Space and Enter answer it, and never play the clip under it.
+        ok.Owner.Add<ButtonKeys>();
         card.Owner.SetActive(false);
         return card.Owner;
     }

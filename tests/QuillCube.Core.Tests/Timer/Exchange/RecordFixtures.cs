@@ -37,8 +37,9 @@ static class RecordFixtures
     }
 
     /// <summary>
-    /// "normal": 27.41, +2 on 25.00, DNF; a 2×2×2 "normal" solve on line 5; a malformed time on line 6; "OH": 40.00
-    /// with a comment holding ";" and quotes; an unnamed category: 50.00; a Pyraminx and an unknown puzzle's solve.
+    /// "normal": 27.41, a +2 of 25.00 (23.00 measured: the backup keeps the 2 s in the time), DNF; a 2×2×2 "normal"
+    /// solve on line 5; a malformed time on line 6; "OH": 40.00 with a comment holding ";" and quotes; an unnamed
+    /// category: 50.00; a Pyraminx and an unknown puzzle's solve.
     /// </summary>
     public static string AndroidBackup() => string.Join("\n",
         "Puzzle,Category,Time(millis),Date(millis),Scramble,Penalty,Comment",
