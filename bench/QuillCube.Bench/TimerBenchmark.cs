@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using QuillCube.App;
+using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Scramble.Variants;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
@@ -163,7 +165,7 @@ public static class TimerBenchmark
     static (double StopFrame, double SaveFrame, double ScrambleWait) Stop(HeadlessHost host, UITimerTabPage page, Action frame)
     {
         var centre = new Vector2(360f, 700f);
-        host.StepUntil(() => page.scrambleText!.Text != UITimerTabPage.SCRAMBLE_PENDING_TEXT, 100_000);
+        host.StepUntil(() => !page.scramble!.IsPending, 100_000);
         host.PointerDown(centre);
         host.Step(30);
         host.PointerUp(centre);
@@ -188,12 +190,12 @@ public static class TimerBenchmark
     // Peeks at the worker through a take that is put back: the override hands the taken scramble to the page.
     static bool ScrambleReady()
     {
-        if (!TimerScrambles.TryTake(out var scramble))
+        if (!TimerScrambles.TryTake(ScrambleEvents.DEFAULT_ID, MultiBlindPuzzle.DEFAULT_CUBES, out var scramble))
             return false;
         TimerScrambles.Override = () =>
         {
             TimerScrambles.Override = null;
-            return scramble;
+            return scramble.Text;
         };
         return true;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QuillCube.Engine.Storage;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class DamagedFile
     /// <exception cref="UnauthorizedAccessException">The folder does not allow the rename.</exception>
     public static string MoveAside(string path, DateTime now)
     {
-        var baseName = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var baseName = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{now:yyyyMMdd-HHmmss}");
         var target = baseName;
         for (var n = 2; File.Exists(target); n++)
             target = $"{baseName}-{n}";

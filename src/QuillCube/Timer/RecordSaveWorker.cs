@@ -43,6 +43,9 @@ public sealed class RecordSaveWorker
     /// <summary>Raised on the worker thread after each write that worked, before a flush waiting for it returns.</summary>
     public event Action? Written;
 
+    /// <summary>Raised on the worker thread when a write failed, or worked after a failure.</summary>
+    public event Action? FailureChanged;
+
     public void HandOver(RecordsSnapshot document)
     {
         lock (_gate)
@@ -117,14 +120,18 @@ public sealed class RecordSaveWorker
                 _write(document);
                 failed = null;
                 Written?.Invoke();
+                bool recovered;
                 lock (_gate)
                 {
                     _attempts++;
                     _written = Math.Max(_written, number);
-                    if (_waiting is null)
+                    recovered = _failure is not null && _waiting is null;
+                    if (recovered)
                         _failure = null;
                     Monitor.PulseAll(_gate);
                 }
+                if (recovered)
+                    FailureChanged?.Invoke();
             }
             catch (Exception exception)
             {
@@ -135,6 +142,7 @@ public sealed class RecordSaveWorker
                     _failure = exception;
                     Monitor.PulseAll(_gate);
                 }
+                FailureChanged?.Invoke();
             }
         }
     }

@@ -3,6 +3,7 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Timer;
@@ -40,6 +41,8 @@ public sealed class TimeRecordManager
         _path = RecordsFile.Path;
         _worker = new RecordSaveWorker(document => RecordsFile.Write(_path, document, OpenForTest), "records save");
         _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
+        // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
+        _worker.FailureChanged += FrameSchedule.RequestFrame;
     }
 
     /// <summary>Opens the temporary file of a save in place of the disk; a test's stand-in for a full folder.</summary>
@@ -156,6 +159,9 @@ public sealed class TimeRecordManager
     /// <summary>Why the records could not be stored, or null while every save works. The worker keeps trying.</summary>
     public Exception? SaveFailure => _worker.Failure;
 
+    /// <summary><see cref="SaveFailure"/> of the manager if it was opened; null otherwise (nothing to store yet).</summary>
+    public static Exception? SaveFailureIfOpen => s_instance?.SaveFailure;
+
     /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
     public bool WaitForSaves() => WaitForSaves(EXIT_FLUSH_TIMEOUT);
 
@@ -198,9 +204,9 @@ public sealed class TimeRecordManager
     TimeRecordWrapper? ReadStored()
     {
         DamagedTextKey = null;
-        if (RecordsFile.ReadText(_path) is { } stored)
+        if (RecordsFile.ReadBytes(_path) is { } bytes)
         {
-            var fromFile = StoredDocument.Read(stored);
+            var fromFile = StoredDocument.Read(bytes, out var stored);
             if (fromFile.IsDamaged)
             {
                 var problem = "could not all be read (" + string.Join("; ", fromFile.Damage) + ")";

@@ -96,8 +96,11 @@ public sealed class StatisticsScreenTests
         warning.Button_Confirm();
         world.Host.Step();
         Assert.Equal("DNF", Row(world, 2).timeText!.Text);
-        Assert.False(Row(world, 2).markButtons[0].Interactable);
         Assert.Equal("还原: 2/3", world.Find<UITimeRecordTable>().sovleNumber!.Text);
+        // The DNF kept its 10 seconds: marked OK again, the time is back.
+        Row(world, 2).markButtons[0].OnClick.Invoke();
+        world.Host.Step();
+        Assert.Equal("10.00", Row(world, 2).timeText!.Text);
     }
 
     [Fact]
