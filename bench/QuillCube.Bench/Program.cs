@@ -17,6 +17,7 @@ using QuillCube.Bench.Window;
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
     ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
     ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),
+    ("optimal-solve", "the shortest-solution search: tables built and read back, 15-turn scrambles, the superflip, 20 random cubes with 60 s each", OptimalSolveBenchmark.Run),
     ("records-import", "importing 100 000 solves of each other timer's format: read, frames while reading, confirmed and stored", RecordImportBenchmark.Run),
 ];
 
