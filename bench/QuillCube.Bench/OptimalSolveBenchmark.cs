@@ -7,8 +7,8 @@ namespace QuillCube.Bench;
 /// <summary>
 /// The optimal search: its tables built (time, size, and the process's memory after), written to a file and read
 /// back; cubes scrambled by 15 random turns (a solution of at most 15 moves within 60 s each); the superflip (20
-/// moves); 20 random-state cubes with 60 s each — the median time, how many were proven shortest within it and the
-/// lengths found.
+/// moves, 60 s); 20 random-state cubes with 60 s each — the median time, how many were proven shortest within it
+/// and the lengths found.
 /// </summary>
 public static class OptimalSolveBenchmark
 {
@@ -41,14 +41,13 @@ public static class OptimalSolveBenchmark
                 Console.WriteLine($"   15-turn scramble {i + 1}: {Line(result)}");
             }
 
-            var superflip = search.Solve(Tools.SuperFlip(), TimeSpan.FromMinutes(10), CancellationToken.None);
-            Console.WriteLine($"   superflip (10 min allowed): {Line(superflip)}");
-
             var cubes = Enumerable.Range(0, 20).Select(_ => search.Solve(Tools.RandomCube(random), s_limit, CancellationToken.None)).ToArray();
             var times = cubes.Select(r => r.Elapsed.TotalSeconds).Order().ToArray();
             for (var i = 0; i < cubes.Length; i++)
                 Console.WriteLine($"   random cube {i + 1,2}: {Line(cubes[i])}");
             Console.WriteLine($"   20 random cubes, 60 s each: median {(times[9] + times[10]) / 2:F1} s, {cubes.Count(r => r.Proven)} proven shortest, lengths {string.Join(' ', cubes.Select(r => r.Length))}");
+            var superflip = search.Solve(Tools.SuperFlip(), s_limit, CancellationToken.None);
+            Console.WriteLine($"   superflip (20 moves; 60 s): {Line(superflip)}");
             var met = BenchReport.Target($"target (tables ≤ {TABLE_BYTES_TARGET / 1024 / 1024} MB)", tables.TableBytes <= TABLE_BYTES_TARGET);
             return BenchReport.Target("target (every 15-turn scramble solved in ≤ 15 moves within 60 s)", fifteenWithin) && met;
         }
@@ -59,7 +58,7 @@ public static class OptimalSolveBenchmark
     }
 
     static string Line(OptimalResult r) =>
-        $"{r.Length} moves, {(r.Proven ? "proven" : $"not proven (none shorter than {r.SearchedLength + 1})")}, {r.Elapsed.TotalSeconds:F2} s, {r.Nodes / Math.Max(r.Elapsed.TotalSeconds, 1e-3) / 1e6:F0} M nodes/s";
+        $"{r.Length} moves, {(r.Proven ? "proven" : $"not proven (none shorter than {r.SearchedLength + 1})")}, {r.Elapsed.TotalSeconds:F2} s, {r.Nodes / 1e6:F1} M nodes ({r.Nodes / Math.Max(r.Elapsed.TotalSeconds, 1e-3) / 1e6:F1} M/s)";
 
     static int[] RandomTurns(Random random, int count)
     {
