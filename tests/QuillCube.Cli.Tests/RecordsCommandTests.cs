@@ -22,7 +22,7 @@ public sealed class RecordsCommandTests : IDisposable
         var run = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal(["No.;Time;Status;ao5;ao12", "1;10.50;OK;-;-", "2;13.25+;+2;-;-", "3;DNF;DNF;-;-"], run.OutLines);
+        Assert.Equal("No.,Time,Status,ao5,ao12\r\n1,10.50,OK,-,-\r\n2,13.25+,+2,-,-\r\n3,DNF,DNF,-,-\r\n", run.Out);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class RecordsCommandTests : IDisposable
 
         var replaced = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", file);
         Assert.Equal(0, replaced.ExitCode);
-        Assert.StartsWith("No.;Time;Status;ao5;ao12", File.ReadAllText(file));
+        Assert.StartsWith("No.,Time,Status,ao5,ao12\r\n", File.ReadAllText(file));
 
         // A folder where the file should go: one line, its exit code, and nothing left behind.
         var refused = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", _dataFolder);

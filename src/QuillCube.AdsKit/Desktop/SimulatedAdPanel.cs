@@ -66,6 +66,9 @@ public sealed class SimulatedAdPanel : Behaviour
     /// <summary>The player leaves before the end (a rewarded video then earns nothing).</summary>
     public void Dismiss() => Close(HasRunToEnd);
 
+    /// <summary>The countdown runs while the ad shows.</summary>
+    public override FrameRate Animation => FrameRate.Full;
+
     protected override void OnUpdate()
     {
         _elapsed += Time.UnscaledDeltaTime;

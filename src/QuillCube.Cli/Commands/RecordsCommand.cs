@@ -80,7 +80,7 @@ public sealed class RecordsCommand : ICliCommand
             context.Error.WriteLine($"{CliApp.TOOL} records: no group is named \"{wanted}\" (groups: {string.Join(", ", wrapper.groups.Select(NameOf))})");
             return ExitCodes.ANSWER_ERROR;
         }
-        var text = RecordFileExport.Write(format, NameOf(group), group.entries, DateTimeOffset.Now);
+        var text = RecordFileExport.Write(format, NameOf(group), group.EventId, group.entries);
         if (reader.Text(OUTPUT) is not { } output)
         {
             context.Out.Write(text);
@@ -121,7 +121,10 @@ public sealed class RecordsCommand : ICliCommand
     {
         try
         {
-            wrapper = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            var reading = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            if (reading is { IsDamaged: true })
+                context.Error.WriteLine($"{CliApp.TOOL} records: warning: some stored records cannot be read, the rest is used ({string.Join("; ", reading.Damage)})");
+            wrapper = reading?.Document;
             return true;
         }
         catch (StoredRecordsException exception)

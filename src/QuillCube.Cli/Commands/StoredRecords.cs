@@ -29,11 +29,11 @@ public static class StoredRecords
     }
 
     /// <summary>
-    /// The stored document of <paramref name="dataFolder"/>; null with no records stored yet (no file, or no
-    /// "TIME_GROUPS" in it).
+    /// The stored document of <paramref name="dataFolder"/>, read as the app reads it (every group that reads
+    /// correctly, with what could not be read); null with no records stored yet (no file, or no "TIME_GROUPS" in it).
     /// </summary>
-    /// <exception cref="StoredRecordsException">The file or the document cannot be read.</exception>
-    public static TimeRecordWrapper? Read(string dataFolder)
+    /// <exception cref="StoredRecordsException">The preference file cannot be read at all.</exception>
+    public static StoredDocumentReading? Read(string dataFolder)
     {
         var path = Path.Combine(dataFolder, PREFERENCES_FILE);
         byte[] bytes;
@@ -50,24 +50,27 @@ public static class StoredRecords
         {
             throw new StoredRecordsException($"cannot read {path}: {exception.Message}");
         }
+        string text;
         try
         {
             using var preferences = JsonDocument.Parse(bytes);
             if (preferences.RootElement.ValueKind != JsonValueKind.Object
                 || !preferences.RootElement.TryGetProperty(KEY, out var entry))
                 return null;
-            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("string", out var text) || text.ValueKind != JsonValueKind.String)
+            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("string", out var value) || value.ValueKind != JsonValueKind.String)
                 throw new StoredRecordsException($"{path}: \"{KEY}\" is not a text");
-            var wrapper = JsonSerializer.Deserialize(text.GetString()!, StoredRecordsJson.Default.TimeRecordWrapper);
-            if (wrapper is null)
-                throw new StoredRecordsException($"{path}: the records are empty (null)");
-            if (wrapper.FindDamage() is { } damage)
-                throw new StoredRecordsException($"{path}: the records cannot be used ({damage})");
-            return wrapper;
+            text = value.GetString()!;
         }
         catch (JsonException exception)
         {
             throw new StoredRecordsException($"{path} is not valid JSON: {exception.Message}");
         }
+        catch (InvalidOperationException exception)
+        {
+            // The parser checks the syntax only; a text that is not valid UTF-8, or escapes half a surrogate pair,
+            // is found when it is read. The app sets such a file aside and starts without records.
+            throw new StoredRecordsException($"{path} holds text that is not valid Unicode: {exception.Message}");
+        }
+        return StoredDocument.Read(text);
     }
 }

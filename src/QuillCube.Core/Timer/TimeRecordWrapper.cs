@@ -10,19 +10,4 @@ public sealed class TimeRecordWrapper
 
     /// <summary>A first start's document: one unnamed group without records, selected.</summary>
     public static TimeRecordWrapper CreateNew() => new() { groups = [new TimeRecordGroup()] };
-
-    /// <summary>Why the document cannot be used, or null when it can: no groups, a missing group or record list, or a selection outside the groups.</summary>
-    public string? FindDamage()
-    {
-        if (groups is null || groups.Count == 0)
-            return "it has no groups";
-        if (selectedIndex < 0 || selectedIndex >= groups.Count)
-            return $"its selectedIndex {selectedIndex} is outside its {groups.Count} groups";
-        for (int i = 0; i < groups.Count; i++)
-        {
-            if (groups[i]?.entries is null)
-                return $"group {i} has no record list";
-        }
-        return null;
-    }
 }

@@ -16,11 +16,14 @@ internal sealed class WindowInput
 
     readonly System.Text.StringBuilder _typed = new();
     readonly bool[] _pressedThisFrame = new bool[Enum.GetValues<Key>().Max(k => (int)k) + 1];
+    // Keys seen going down and not yet up: only they can repeat or be released, so a poll asks the window about them alone.
+    readonly HashSet<KeyboardKey> _down = [];
     System.Numerics.Vector2 _lastPosition = new(float.NaN);
 
     /// <summary>F12 went down this frame (the host saves a screenshot).</summary>
     public bool ScreenshotRequested { get; private set; }
 
+    /// <summary>Feeds what happened since the window was last polled; call once after each poll of raylib's events.</summary>
     public void Poll()
     {
         var position = ToBottomLeft(Raylib_cs.Raylib.GetMousePosition());
@@ -45,11 +48,14 @@ internal sealed class WindowInput
             if (s_engineKeys.TryGetValue((KeyboardKey)code, out var pressed) && !_pressedThisFrame[(int)pressed])
             {
                 _pressedThisFrame[(int)pressed] = true;
+                _down.Add((KeyboardKey)code);
                 InputFeed.KeyPressed(pressed);
             }
         }
         foreach (var (window, engine) in s_keys)
         {
+            if (!_down.Contains(window))
+                continue;
             var pressedNow = _pressedThisFrame[(int)engine];
             if (!pressedNow && Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
             {
@@ -59,8 +65,11 @@ internal sealed class WindowInput
             }
             // A tap that went down and up within the frame is released too; the engine sees the release a
             // frame after the press.
-            if (Raylib_cs.Raylib.IsKeyReleased(window) || (pressedNow && Raylib_cs.Raylib.IsKeyUp(window)))
+            if (Raylib_cs.Raylib.IsKeyUp(window))
+            {
+                _down.Remove(window);
                 InputFeed.KeyReleased(engine);
+            }
         }
         ScreenshotRequested = _pressedThisFrame[(int)Key.F12];
 

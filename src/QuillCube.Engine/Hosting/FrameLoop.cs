@@ -40,7 +40,10 @@ public static class FrameLoop
     /// <summary>Game code asked the application to end; the host closes after the current frame.</summary>
     public static bool QuitRequested => AppRequests.IsQuitRequested;
 
-    public static void Tick(float realDelta)
+    public static void Tick(float realDelta) => Tick(realDelta, realDelta);
+
+    /// <summary>A frame whose animations move by <paramref name="frameDelta"/> while real time moves by <paramref name="realDelta"/>.</summary>
+    public static void Tick(float realDelta, float frameDelta)
     {
         if (s_inFrame)
         {
@@ -50,7 +53,7 @@ public static class FrameLoop
         s_inFrame = true;
         try
         {
-            Time.BeginFrame(realDelta);
+            Time.BeginFrame(realDelta, frameDelta);
             InputFeed.ApplyFrame();
             MainThread.RunPending();
             FramePumps.RunAll();
@@ -75,6 +78,7 @@ public static class FrameLoop
         if (s_hasFocus == hasFocus)
             return;
         s_hasFocus = hasFocus;
+        FrameSchedule.RequestFrame();
         Lifecycle.Broadcast(behaviour => behaviour.InvokeFocusChanged(hasFocus));
     }
 
@@ -105,6 +109,7 @@ public static class FrameLoop
         LayerTable.Reset();
         FramePumps.Reset();
         Time.Reset();
+        FrameSchedule.Reset();
         InputFeed.Reset();
         Screen.Reset();
         PhysicsWorld.Reset();

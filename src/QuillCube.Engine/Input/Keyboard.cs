@@ -7,6 +7,7 @@ public static class Keyboard
     static readonly bool[] s_held = new bool[s_keyCount];
     static readonly bool[] s_pressed = new bool[s_keyCount];
     static readonly bool[] s_released = new bool[s_keyCount];
+    static int s_heldCount;
 
     /// <summary>The key went down this frame.</summary>
     public static bool Pressed(Key key) => IsKnown(key) && s_pressed[(int)key];
@@ -33,17 +34,27 @@ public static class Keyboard
     /// <summary>Whether the key already changed this frame (a second change waits for the next frame).</summary>
     internal static bool ChangedThisFrame(Key key) => IsKnown(key) && (s_pressed[(int)key] || s_released[(int)key]);
 
-    internal static void SetDown(Key key, bool down)
+    /// <summary>Sets the key's state; true when it changed.</summary>
+    internal static bool SetDown(Key key, bool down)
     {
         if (!IsKnown(key) || s_held[(int)key] == down)
-            return;
+            return false;
         s_held[(int)key] = down;
         (down ? s_pressed : s_released)[(int)key] = true;
+        if (down)
+            s_heldCount++;
+        else
+            s_heldCount--;
+        return true;
     }
+
+    /// <summary>Some key is down.</summary>
+    public static bool AnyHeld => s_heldCount > 0;
 
     internal static void Reset()
     {
         Array.Clear(s_held);
+        s_heldCount = 0;
         BeginFrame();
     }
 }

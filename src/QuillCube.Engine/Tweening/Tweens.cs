@@ -86,6 +86,32 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>
+    /// The frame rate the playing tweens need: a tween that loops for ever is an ambient decoration (a drifting
+    /// picture, a twinkling star), any other one plays at full rate; a tween of an object that is not shown (its
+    /// object inactive) needs no frames.
+    /// </summary>
+    internal static Timing.FrameRate HighestRate()
+    {
+        var highest = Timing.FrameRate.Idle;
+        foreach (var tween in s_playing)
+        {
+            if (!IsOwnAndPlaying(tween) || !IsShown(tween.Target))
+                continue;
+            if (tween.FullDuration < double.PositiveInfinity)
+                return Timing.FrameRate.Full;
+            highest = Timing.FrameRate.Ambient;
+        }
+        return highest;
+    }
+
+    static bool IsShown(object? target) => target switch
+    {
+        Component component => component.Owner.ActiveInHierarchy,
+        SceneObject sceneObject => sceneObject.ActiveInHierarchy,
+        _ => true,
+    };
+
     internal static void Register(Tween tween) => s_playing.Add(tween);
 
     /// <summary>Advances every tween that was playing when the pass began; tweens made meanwhile start next frame.</summary>

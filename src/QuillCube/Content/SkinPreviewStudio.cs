@@ -3,6 +3,7 @@ using QuillCube.Data;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Content;
 
@@ -44,6 +45,9 @@ public sealed class SkinPreviewStudio : Behaviour
             _pending.Add((skin, cube, target));
         }
     }
+
+    /// <summary>Pictures being drawn are collected as soon as they are done.</summary>
+    public override FrameRate Animation => _pending.Count > 0 ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

@@ -169,6 +169,8 @@ public sealed class CubeRotation : Behaviour
             .OnComplete(() => _rotatingWholeCube = false);
     }
 
+    public override FrameRate Animation => _rotating ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (!_rotating || !rotationCenter.Exists())

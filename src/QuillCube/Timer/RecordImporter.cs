@@ -17,7 +17,7 @@ public static class RecordImporter
         var groups = manager.GetGroups();
         int first = groups.Count;
         for (int i = 0; i < plan.Groups.Count; i++)
-            groups.Add(new TimeRecordGroup { name = names[i], entries = [.. plan.Groups[i].Entries] });
+            groups.Add(new TimeRecordGroup { name = names[i], entries = [.. plan.Groups[i].Entries], @event = plan.Groups[i].EventId });
         manager.ChangeGroup(first);
         manager.SaveData();
         return first;

@@ -54,7 +54,7 @@ sealed class StoredDocumentWriter
         // The frame of the document — names, order, selection — from the serialiser itself, with empty record lists.
         var frame = new TimeRecordWrapper { selectedIndex = wrapper.selectedIndex };
         foreach (var group in wrapper.groups)
-            frame.groups.Add(new TimeRecordGroup { name = group.name });
+            frame.groups.Add(new TimeRecordGroup { name = group.name, @event = group.@event });
         var shell = JsonRecords.ToJson(frame);
 
         var texts = new EntriesText[wrapper.groups.Count];

@@ -1,3 +1,4 @@
+using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
@@ -45,7 +46,32 @@ public sealed class TimeRecordManager
 
     public TimeRecordCache RecordCache => _cache;
 
-    public void AddTimeRecord(float time, TimeRecordStatus status) => _cache.AddTimeRecord(new TimeRecordEntry(time, status));
+    /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null) =>
+        _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+
+    /// <summary>The event of the selected group: the event the timer scrambles for.</summary>
+    public string CurrentEventId => _groupWrapper.GetSelectedGroup().EventId;
+
+    /// <summary>
+    /// Makes <paramref name="eventId"/> the timer's event: the selected group stays when it is of that event;
+    /// otherwise the first group of the event is selected, or a new one named after the event is added. The
+    /// change is stored soon. Every record therefore lands in a group of its own event.
+    /// </summary>
+    public void ChooseEvent(string eventId)
+    {
+        if (CurrentEventId == eventId)
+            return;
+        var groups = _groupWrapper.groups;
+        int index = groups.FindIndex(g => g.EventId == eventId);
+        if (index < 0)
+        {
+            groups.Add(new TimeRecordGroup { name = ScrambleEvents.Find(eventId)?.ChineseName ?? eventId, @event = eventId });
+            index = groups.Count - 1;
+        }
+        ChangeGroup(index);
+        SaveSoon();
+    }
 
     public void DeleteTimeRecordAtIndex(int index)
     {
@@ -86,9 +112,9 @@ public sealed class TimeRecordManager
     }
 
     /// <summary>
-    /// Reads the stored document. One that does not parse, has no groups or selects a group it lacks is first
-    /// kept aside under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed
-    /// unseen; then a new document takes its place.
+    /// Reads the stored document, keeping every group that reads correctly. When any of it cannot be read (it
+    /// does not parse, a group is broken, the selection is outside the groups …) the raw text is first kept aside
+    /// under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed unseen.
     /// </summary>
     public void LoadData()
     {
@@ -129,20 +155,47 @@ public sealed class TimeRecordManager
     /// </summary>
     public string ToJson() => _writer.Write(_groupWrapper);
 
-    static TimeRecordWrapper? ReadStored()
+    TimeRecordWrapper? ReadStored()
     {
+        DamagedTextKey = null;
         if (!Preferences.HasKey(PREFS_KEY))
             return null;
         var text = Preferences.GetString(PREFS_KEY, "");
         if (text.Length == 0)
             return null;
-        string? damage = JsonRecords.TryFromJson<TimeRecordWrapper>(text, out var wrapper, out var error)
-            ? wrapper.FindDamage()
-            : error;
-        if (damage is null)
-            return wrapper;
-        StorageUtility.KeepDamagedAside(PREFS_KEY, "could not be used (" + damage + ")");
-        return null;
+        var reading = StoredDocument.Read(text);
+        if (reading.IsDamaged)
+            DamagedTextKey = StorageUtility.KeepDamagedAside(PREFS_KEY, "could not all be read (" + string.Join("; ", reading.Damage) + ")");
+        return reading.Document;
+    }
+
+    /// <summary>
+    /// The preference key under which the stored text is kept when this run's load could not read all of it
+    /// (the statistics tab says so and offers it back); null when it read whole.
+    /// </summary>
+    public string? DamagedTextKey { get; private set; }
+
+    /// <summary>Whether the text kept under <see cref="DamagedTextKey"/> now reads whole, so it can be put back.</summary>
+    public bool CanRestoreDamagedText() =>
+        DamagedTextKey is { } key && Preferences.HasKey(key) && !StoredDocument.Read(Preferences.GetString(key, "")).IsDamaged;
+
+    /// <summary>
+    /// Puts the text kept under <see cref="DamagedTextKey"/> back in the place of the records, once it reads whole
+    /// (after it was mended by hand, or by a newer reader); the records it replaces are kept aside first, so
+    /// nothing is lost. False, changing nothing, while it still does not read whole.
+    /// </summary>
+    public bool RestoreDamagedText()
+    {
+        if (!CanRestoreDamagedText())
+            return false;
+        var key = DamagedTextKey!;
+        var text = Preferences.GetString(key, "");
+        Preferences.SetString(PREFS_KEY, ToJson());
+        StorageUtility.KeepDamagedAside(PREFS_KEY, "was replaced by the records restored from \"" + key + "\"");
+        Preferences.SetString(PREFS_KEY, text);
+        LoadData();
+        onGroupChanged.Invoke();
+        return true;
     }
 
     /// <summary>Forgets the manager, as a new process would (between tests).</summary>

@@ -49,6 +49,8 @@ public sealed class BusyIndicator : Behaviour
         return indicator;
     }
 
+    public override FrameRate Animation => _ring is not null ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (_ring is null)

@@ -38,7 +38,7 @@ public sealed class TimeRecordManagerTests : IDisposable
 
         Assert.Equal(
             "{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":10.5,\"status\":0},{\"time\":12,\"status\":1},"
-            + "{\"time\":3.4028235E+38,\"status\":2}]},{\"name\":\"单手\",\"entries\":[]}],\"selectedIndex\":0}",
+            + "{\"time\":3.4028235E+38,\"status\":2,\"measured\":7.25}]},{\"name\":\"单手\",\"entries\":[]}],\"selectedIndex\":0}",
             Preferences.GetString(TimeRecordManager.PREFS_KEY));
 
         _prefs.Restart();
@@ -46,6 +46,34 @@ public sealed class TimeRecordManagerTests : IDisposable
         var reloaded = TimeRecordManager.Instance;
         Assert.Equal(2, reloaded.GetGroups().Count);
         Assert.Equal(["10.50", "12.00+", "DNF"], Enumerable.Range(0, 3).Select(i => reloaded.RecordCache.GetTimeRecordAtIndex(i).ToString()));
+    }
+
+    [Fact]
+    public void A_group_without_an_event_is_a_three_by_three_group_and_is_written_back_unchanged_while_new_fields_go_at_the_end()
+    {
+        const string OLD = "{\"groups\":[{\"name\":\"旧\",\"entries\":[{\"time\":9.5,\"status\":0},{\"time\":3.4028235E+38,\"status\":2}]}],\"selectedIndex\":0}";
+        Preferences.SetString(TimeRecordManager.PREFS_KEY, OLD);
+        var manager = TimeRecordManager.Instance;
+
+        Assert.Equal("333", manager.CurrentEventId);
+        Assert.Equal(OLD, manager.ToJson());
+        // An old DNF kept no time: it cannot become a time again.
+        Assert.False(manager.ChangeTimeRecordStatus(1, TimeRecordStatus.Normal));
+
+        manager.ChooseEvent("pyram");
+        manager.AddTimeRecord(4.2f, TimeRecordStatus.DNF, "U L' R", DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_123));
+        Assert.True(manager.ChangeTimeRecordStatus(0, TimeRecordStatus.Penalty));
+        manager.ChooseEvent("333");
+        Assert.Equal(0, manager.GetSelectedGroupIndex());
+        Assert.Equal(
+            OLD[..^20] + ",{\"name\":\"金字塔\",\"entries\":[{\"time\":6.2,\"status\":1,\"scramble\":\"U L' R\",\"date\":1700000000123}],"
+            + "\"event\":\"pyram\"}],\"selectedIndex\":0}",
+            manager.ToJson());
+
+        // Choosing the event again selects its group rather than adding another.
+        manager.ChooseEvent("pyram");
+        Assert.Equal(1, manager.GetSelectedGroupIndex());
+        Assert.Equal(2, manager.GetGroups().Count);
     }
 
     [Fact]
@@ -109,6 +137,63 @@ public sealed class TimeRecordManagerTests : IDisposable
         Assert.Equal(0, TimeRecordManager.Instance.RecordCache.GetTimeRecordCount());
         Assert.Equal(damaged, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
         Assert.Equal("not json", Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged-2"));
+    }
+
+    [Theory]
+    // The selection past the groups, a null group, a group with a record of the wrong type, a name escaping half
+    // a surrogate pair, a second "groups" key: every group that reads is kept.
+    [InlineData("{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0}]},{\"name\":\"b\",\"entries\":[]}],\"selectedIndex\":5}", "a b", "a")]
+    [InlineData("{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0}]},null,{\"name\":\"c\",\"entries\":[]}],\"selectedIndex\":2}", "a c", "c")]
+    [InlineData("{\"groups\":[{\"name\":\"x\",\"entries\":[{\"time\":\"ten\",\"status\":0}]},{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0}]}],\"selectedIndex\":1}", "a", "a")]
+    [InlineData("{\"groups\":[{\"name\":\"\\ud800\",\"entries\":[]},{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0}]}],\"selectedIndex\":0}", "a", "a")]
+    [InlineData("{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0}]}],\"groups\":[{\"name\":\"b\",\"entries\":[]}],\"selectedIndex\":1}", "a b", "b")]
+    public void A_partly_damaged_document_keeps_every_group_that_reads_and_keeps_its_text_aside(string stored, string kept, string selected)
+    {
+        Preferences.SetString(TimeRecordManager.PREFS_KEY, stored);
+
+        var manager = TimeRecordManager.Instance;
+
+        Assert.Equal(kept.Split(' '), manager.GetGroups().Select(g => g.name));
+        Assert.Equal(selected, manager.GetCurrentGroupName());
+        Assert.Single(manager.GetGroups().Single(g => g.name == "a").entries);
+        Assert.Equal(TimeRecordManager.PREFS_KEY + ".damaged", manager.DamagedTextKey);
+        Assert.Equal(stored, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
+
+        // Once the kept text is mended it can be put back; what it replaces is kept too.
+        Assert.False(manager.RestoreDamagedText());
+        Preferences.SetString(TimeRecordManager.PREFS_KEY + ".damaged", "{\"groups\":[{\"name\":\"mended\",\"entries\":[]}],\"selectedIndex\":0}");
+        Assert.True(manager.RestoreDamagedText());
+        Assert.Equal("mended", Assert.Single(manager.GetGroups()).name);
+        Assert.Null(manager.DamagedTextKey);
+        Assert.Contains("\"a\"", Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged-2"));
+    }
+
+    [Fact]
+    public void Stored_records_no_solve_can_be_are_shown_as_damaged_left_out_of_every_statistic_and_stored_unchanged()
+    {
+        const string STORED = "{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0},{\"time\":0,\"status\":0},"
+            + "{\"time\":11,\"status\":0},{\"time\":\"NaN\",\"status\":0},{\"time\":12,\"status\":1},{\"time\":9.2E+18,\"status\":0},"
+            + "{\"time\":13,\"status\":0},{\"time\":-1,\"status\":1},{\"time\":12,\"status\":7},{\"time\":14,\"status\":0},"
+            + "{\"time\":\"Infinity\",\"status\":0},{\"time\":0.001,\"status\":0}]}],\"selectedIndex\":0}";
+        Preferences.SetString(TimeRecordManager.PREFS_KEY, STORED);
+
+        var manager = TimeRecordManager.Instance;
+        var cache = manager.RecordCache;
+
+        Assert.Null(manager.DamagedTextKey);
+        Assert.Equal(["10.00", "损坏", "11.00", "损坏", "12.00+", "损坏", "13.00", "损坏", "损坏", "14.00", "损坏", "损坏"],
+            Enumerable.Range(0, 12).Select(i => cache.GetTimeRecordAtIndex(i).RecordText()));
+        // The five solves 10, 11, 12+, 13, 14 only: their mean, fastest, and the average of 5 at the last solve.
+        Assert.Equal(5, cache.GetValidTimeRecordCount());
+        Assert.Equal(12f, cache.GetValidAverageTime());
+        Assert.Equal("10.00", cache.GetFastestTimeRecord().ToString());
+        Assert.Equal("12.00", cache.GetAo5AtIndex(9).ToString());
+        Assert.Equal("13.00", cache.GetMo3AtIndex(9).ToString());
+        Assert.Equal("-", cache.GetAo5AtIndex(11).ToString());
+        Assert.False(manager.ChangeTimeRecordStatus(1, TimeRecordStatus.Penalty));
+
+        manager.SaveData();
+        Assert.Equal(STORED, Preferences.GetString(TimeRecordManager.PREFS_KEY));
     }
 
     [Fact]

@@ -11,10 +11,11 @@ public static class RecordFileExport
     /// <summary>Every format written on export, in the order the files are written.</summary>
     public static readonly RecordFileFormat[] All = [RecordFileFormat.WebTimer, RecordFileFormat.AndroidTimer, RecordFileFormat.Spreadsheet];
 
-    public static string Write(RecordFileFormat format, string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt) => format switch
+    /// <summary>The group's results in one format, with its name and its event in the format's own field.</summary>
+    public static string Write(RecordFileFormat format, string groupName, string eventId, IReadOnlyList<TimeRecordEntry> entries) => format switch
     {
-        RecordFileFormat.WebTimer => WebTimerFormat.Write(groupName, entries, exportedAt),
-        RecordFileFormat.AndroidTimer => AndroidTimerFormat.Write(groupName, entries, exportedAt),
+        RecordFileFormat.WebTimer => WebTimerFormat.Write(groupName, eventId, entries),
+        RecordFileFormat.AndroidTimer => AndroidTimerFormat.Write(groupName, eventId, entries),
         _ => SpreadsheetFormat.Write(entries),
     };
 

@@ -121,7 +121,12 @@ public sealed class InputField : Selectable, ISelectionReceiver
         if (IsFocused && !Interactable)
             EventSystem.SetSelected(null);
         if (IsFocused)
+        {
             Edit();
+            // The caret's next blink is the next change on screen.
+            var phase = (Time.RealTimeSinceStart - _blinkStart) % CARET_BLINK_SECONDS;
+            FrameSchedule.RequestFrameIn(CARET_BLINK_SECONDS - phase);
+        }
         SyncLabels();
     }
 

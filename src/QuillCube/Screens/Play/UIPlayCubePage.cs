@@ -7,6 +7,7 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Play;
@@ -153,6 +154,9 @@ public sealed class UIPlayCubePage : Behaviour
         // The records and the unlock progress of this solve are stored at once.
         PlayerData.Instance.SaveNow();
     }
+
+    /// <summary>The scramble comes from a worker; the page looks for it every frame.</summary>
+    public override FrameRate Animation => _waitingForScramble ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

@@ -10,5 +10,7 @@ public sealed class Turntable : Behaviour
     /// <summary>Degrees per second.</summary>
     public float speed = 24f;
 
+    public override FrameRate Animation => FrameRate.Ambient;
+
     protected override void OnUpdate() => Transform.Rotate(Vector3.UnitY, speed * Time.DeltaTime, Space.World);
 }

@@ -68,6 +68,9 @@ public sealed class ObservingState : TimerPageState
         Page.SetTimeColor(Page.TextOriginalColor);
     }
 
+    /// <summary>The inspection's seconds count on screen.</summary>
+    public override FrameRate Animation => FrameRate.Full;
+
     protected override void OnUpdate()
     {
         _totalSeconds += TimeSince(_enteredFrame);

@@ -60,6 +60,8 @@ public sealed class StoppedState : TimerPageState
         Page.ChangeState(PlayerData.Instance.timerEnableWcaObservation ? Page.ObservingState : Page.SolvingState);
     }
 
+    public override FrameRate Animation => _checkingReadyTime ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (!_checkingReadyTime)

@@ -19,6 +19,8 @@ public static class TimerTabView
     public const string STOP_TIPS = "按任意键或触摸屏幕停止";
     public const string SETTINGS_TEXT = "设置";
     public const string SCRAMBLE_CAPTION = "打乱";
+    /// <summary>The name of the tab's touch area, the first thing in its view.</summary>
+    public const string TOUCH_AREA = "Touch Area";
 
     const float MARGIN = Theme.SPACE_M;
     const float INNER = Theme.REFERENCE_WIDTH - 2f * MARGIN;
@@ -37,7 +39,7 @@ public static class TimerTabView
     /// </summary>
     public static UITimerTabPage Build(RectTransform view, RectTransform popupLayer, bool roomForBack = false)
     {
-        var touchArea = UiFactory.CreateStretched(view, "Touch Area");
+        var touchArea = UiFactory.CreateStretched(view, TOUCH_AREA);
         touchArea.Owner.Add<EmptyGraphic>();
         var touch = touchArea.Owner.Add<UITouchEvents>();
 

@@ -3,8 +3,9 @@ using QuillCube.Core.Timer.Exchange;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.UI;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.UI;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -73,7 +74,8 @@ public sealed class UIRecordImportPopup : Behaviour
 
     public void Button_Cancel()
     {
-        // A read still running finishes on its own; its outcome is dropped.
+        // A read still running is stopped where it waits, else it finishes on its own; its outcome is dropped.
+        _job?.Cancel();
         _job = null;
         _plan = null;
         Popup.Close(true);
@@ -81,9 +83,13 @@ public sealed class UIRecordImportPopup : Behaviour
 
     protected override void OnCreate() => Popup.onPopupDidHide.AddListener(() =>
     {
+        _job?.Cancel();
         _job = null;
         _plan = null;
     });
+
+    /// <summary>The progress bar follows the import job.</summary>
+    public override FrameRate Animation => _job is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

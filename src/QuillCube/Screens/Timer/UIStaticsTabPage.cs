@@ -21,6 +21,7 @@ public sealed class UIStaticsTabPage : Behaviour
     public UISimpleStatics? simpleStatics;
     public UITimeRecordTable? recordTable;
     public UITrendPlot? trendPlot;
+    public UIDamagedRecordsNotice? damagedNotice;
     public UIWarningOperationPopup? warningOperationPopup;
 
     protected override void OnCreate()
@@ -43,6 +44,7 @@ public sealed class UIStaticsTabPage : Behaviour
         simpleStatics?.Refresh();
         recordTable?.Reload();
         trendPlot?.Reload();
+        damagedNotice?.Refresh();
     }
 
     public void Button_ClearGroup() => warningOperationPopup?.Show(CLEAR_TITLE, CLEAR_MESSAGE, CLEAR_CONFIRM, () =>

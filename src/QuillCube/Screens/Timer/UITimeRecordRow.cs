@@ -24,7 +24,10 @@ public sealed class UITimeRecordRow : Behaviour
 
     static readonly TimeRecordStatus[] s_marks = [TimeRecordStatus.Normal, TimeRecordStatus.Penalty, TimeRecordStatus.DNF];
 
-    /// <summary>Highlights the mark the record has; a DNF cannot become a time again, so its other marks are off.</summary>
+    /// <summary>
+    /// Highlights the mark the record has; a DNF cannot become a time again, so its other marks are off, and a
+    /// damaged record (shown as <see cref="TimeRecordStatus.None"/>) has no time to mark, so all are.
+    /// </summary>
     public void ShowStatus(TimeRecordStatus status)
     {
         for (int i = 0; i < markButtons.Length && i < s_marks.Length; i++)
@@ -33,7 +36,7 @@ public sealed class UITimeRecordRow : Behaviour
             bool marked = s_marks[i] == status;
             if (button.TargetGraphic is { } graphic)
                 graphic.Color = marked ? markedColor : unmarkedColor;
-            button.Interactable = status != TimeRecordStatus.DNF || marked;
+            button.Interactable = status is TimeRecordStatus.Normal or TimeRecordStatus.Penalty || marked;
         }
     }
 

@@ -5,6 +5,7 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 
@@ -46,6 +47,9 @@ public sealed class UITimerTabPage : Behaviour
     public SceneObject? stopTips;
     /// <summary>Views hidden while the timer is not stopped (settings, tab bar…).</summary>
     public List<SceneObject> hideObjects = [];
+
+    /// <summary>Raised once a stopped solve is in the selected group.</summary>
+    public readonly UiEvent onSolveRecorded = new();
 
     public Color notReadyColor = new(1f, 0f, 0f, 1f);
     public Color observationReadyColor = new(1f, 0.9216f, 0.0157f, 1f);
@@ -91,6 +95,9 @@ public sealed class UITimerTabPage : Behaviour
     protected override void OnEnable() => WillShowPage();
 
     protected override void OnDisable() => DidHidePage();
+
+    /// <summary>The next scramble comes from a worker; the page looks for it every frame.</summary>
+    public override FrameRate Animation => _scramblePending ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
@@ -234,6 +241,7 @@ public sealed class UITimerTabPage : Behaviour
         var manager = TimeRecordManager.Instance;
         manager.AddTimeRecord(seconds, status);
         manager.SaveSoon();
+        onSolveRecorded.Invoke();
     }
 
     protected override void OnFocusChanged(bool hasFocus)

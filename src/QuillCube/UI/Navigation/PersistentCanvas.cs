@@ -66,6 +66,13 @@ public sealed class PersistentCanvas : Behaviour
         {
             scaler.ReferenceResolution = sceneScaler.ReferenceResolution;
             scaler.MatchWidthOrHeight = sceneScaler.MatchWidthOrHeight;
+            // A scene canvas fitted to the window is followed through every resize, so a toast keeps the page's scale.
+            if (sceneScaler.Get<FitCanvasToWindow>() is { } sceneFit)
+                canvasObject.Add<FitCanvasToWindow>(fit =>
+                {
+                    fit.PortraitReference = sceneFit.PortraitReference;
+                    fit.LandscapeWidth = sceneFit.LandscapeWidth;
+                });
         }
         else
         {

@@ -65,7 +65,9 @@ public sealed class RecordImportScreenTests : IDisposable
         Assert.Equal(1, manager.GetSelectedGroupIndex());
         Assert.Equal("还原: 2/3", world.Find<UITimeRecordTable>().sovleNumber!.Text);
         Assert.Equal("DNF", world.Find<UISimpleStatics>().newestTime!.Text);
-        Assert.Contains("\"name\":\"3x3 练习\",\"entries\":[{\"time\":12.34,\"status\":0},{\"time\":12,\"status\":1}", StoredDocument());
+        // Each record keeps its date; the group is of the session's event.
+        Assert.Contains("\"name\":\"3x3 练习\",\"entries\":[{\"time\":12.34,\"status\":0,\"date\":10000},{\"time\":12,\"status\":1,\"date\":20000},"
+            + "{\"time\":3.4028235E+38,\"status\":2,\"date\":30000,\"measured\":9}],\"event\":\"333\"}", StoredDocument());
         Assert.False(popup.Owner.ActiveSelf);
     }
 

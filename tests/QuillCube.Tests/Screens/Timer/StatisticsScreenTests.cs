@@ -43,6 +43,29 @@ public sealed class StatisticsScreenTests
     }
 
     [Fact]
+    public void Damaged_records_are_said_on_the_tab_with_where_their_text_is_kept_and_can_be_put_back_once_mended()
+    {
+        const string DAMAGED = "{\"groups\":[null,{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0},{\"time\":0,\"status\":0}]}],\"selectedIndex\":1}";
+        using var world = new TimerWorld(TimerScenes.STATS_NAME, beforeLoad: () => Preferences.SetString(TimeRecordManager.PREFS_KEY, DAMAGED));
+        var notice = world.Find<UIDamagedRecordsNotice>();
+
+        Assert.True(notice.Owner.ActiveInHierarchy);
+        Assert.Equal(UIDamagedRecordsNotice.Message("TIME_GROUPS.damaged", Preferences.Store.FilePath), notice.messageText!.Text);
+        Assert.Equal(["损坏", "10.00"], Enumerable.Range(0, 2).Select(i => Row(world, i).timeText!.Text));
+
+        // Not mended yet: nothing changes.
+        notice.Button_Restore();
+        Assert.Equal("a", TimeRecordManager.Instance.GetCurrentGroupName());
+
+        Preferences.SetString(TimeRecordManager.PREFS_KEY + ".damaged", "{\"groups\":[{\"name\":\"mended\",\"entries\":[]}],\"selectedIndex\":0}");
+        notice.Button_Restore();
+        world.Find<QuillCube.Screens.UIWarningOperationPopup>().Button_Confirm();
+        world.Host.Step();
+        Assert.Equal("mended", TimeRecordManager.Instance.GetCurrentGroupName());
+        Assert.False(notice.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_group_of_three_DNFs_counts_none_as_solved_and_means_zero()
     {
         using var world = StatsWith((1f, TimeRecordStatus.DNF), (2f, TimeRecordStatus.DNF), (3f, TimeRecordStatus.DNF));
@@ -119,7 +142,7 @@ public sealed class StatisticsScreenTests
         world.Find<UIEditGroupNamePopup>().okButton!.OnClick.Invoke();
         world.Host.Step(30);
         Assert.Equal(2, TimeRecordManager.Instance.GetGroups().Count);
-        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[]}],\"selectedIndex\":0}", StoredDocument());
+        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[],\"event\":\"333\"}],\"selectedIndex\":0}", StoredDocument());
         Assert.Equal(0, TimeRecordManager.Instance.GetSelectedGroupIndex());
 
         groups.Event_OnGroupCellPressed(1);

@@ -66,11 +66,12 @@ public sealed class TimerStateMachineTests
         world.Host.Step(8);
         world.Host.PointerDown(TimerWorld.Middle);
         world.Host.Step();
-        Assert.Equal("0.40", world.TimeText);
+        // From the frame that saw the release to the one that saw the press: nine frames of 0.05 s.
+        Assert.Equal("0.45", world.TimeText);
         Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY));
 
         world.Host.Step();
-        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.4", Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.45", Preferences.GetString(TimeRecordManager.PREFS_KEY));
         Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
     }
 
@@ -85,6 +86,22 @@ public sealed class TimerStateMachineTests
 
         Assert.True(world.Page.scrambleView!.ActiveSelf);
         Assert.NotEqual(first, world.Page.scrambleText.Text);
+    }
+
+    [Fact]
+    public void A_stalled_frame_counts_in_full_in_the_solve_time()
+    {
+        using var world = new TimerWorld();
+        world.Hold(8);
+        Assert.IsType<SolvingState>(world.Page.CurrentState);
+
+        // A frame of 2 s (the window dragged or covered): far more than the longest step a frame moves animations.
+        world.Host.StepStalled(2f);
+        world.Host.Step(3);
+        world.Tap();
+
+        Assert.Equal(2.0 + 4 * world.Host.FrameTime, world.Records.GetNewestTimeRecord().time, 4);
+        Assert.Equal("2.20", world.TimeText);
     }
 
     [Theory]
@@ -119,14 +136,15 @@ public sealed class TimerStateMachineTests
         Assert.Equal(expected, page.timeRecordStatus);
 
         world.Host.Step(20);
-        float measured = page.SolvingState.TotalSeconds;
+        // The press that stops the solve is seen a frame after this reading.
+        float measured = page.SolvingState.TotalSeconds + world.Host.FrameTime;
         world.Tap();
         var record = world.Records.GetNewestTimeRecord();
         Assert.Equal(expected, record.status);
         if (expected == TimeRecordStatus.DNF)
             Assert.Equal("DNF", world.TimeText);
         else
-            Assert.Equal(expected == TimeRecordStatus.Penalty ? measured + 2f : measured, record.time);
+            Assert.Equal(expected == TimeRecordStatus.Penalty ? measured + 2.0 : measured, record.time, 4);
     }
 
     [Fact]
