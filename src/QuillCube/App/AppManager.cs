@@ -34,7 +34,9 @@ public sealed class AppManager : Behaviour
     /// <summary>Parent of the main camera; its world angles choose the viewing direction onto the cube.</summary>
     public Transform? cameraRig;
     public Vector3 colorCubeAngles = new(40f, -45f, 0f);
-    public Vector3 colorCubeOffset = new(0f, 2f, 0f);
+    public Vector3 colorCubeOffset = new(0f, 1.75f, 0f);
+    /// <summary>The colouring cube's size, a little smaller than in play so the lines above and below it stay clear.</summary>
+    public float colorCubeScale = 0.84f;
     public Vector3 playCubeAngles = DefaultPlayCubeAngles;
 
     SceneObject? _cubeSkin;
@@ -218,6 +220,7 @@ public sealed class AppManager : Behaviour
         _cubeColoring.Init(skinData);
         _cubeColoring.FillBackgroundColor();
         _cubeSkin.Transform.Rotation = s_wcaGrip;
+        _cubeSkin.Transform.LocalScale = new Vector3(colorCubeScale);
     }
 
     /// <summary>Leaves the colouring, and the clip control that may have followed it: the cube and the frames go.</summary>
@@ -241,6 +244,7 @@ public sealed class AppManager : Behaviour
         {
             Tweens.KillAll(_cubeSkin.Transform, complete: true);
             _cubeSkin.Transform.Rotation = Quaternion.Identity;
+            _cubeSkin.Transform.LocalScale = Vector3.One;
             TurnBlocks(s_wcaGrip);
             _blocksInGrip = true;
         }
@@ -273,6 +277,7 @@ public sealed class AppManager : Behaviour
             TurnBlocks(Quaternion.Conjugate(s_wcaGrip));
         _blocksInGrip = false;
         _cubeSkin.Transform.Rotation = s_wcaGrip;
+        _cubeSkin.Transform.LocalScale = new Vector3(colorCubeScale);
     }
 
     /// <summary>The swipe input of the challenge, or null.</summary>

@@ -37,6 +37,8 @@ public sealed class PlayerData
     // Desktop additions, stored after the original fields so older records load with their defaults.
     public bool musicEnabled = true;
     public bool soundEffectsEnabled = true;
+    /// <summary>The clip page steps through a half turn (R2) as one step instead of two quarter steps.</summary>
+    public bool clipHalfTurnAsOneStep;
 
     /// <summary>Raised synchronously, in subscription order, when the skin in use may have changed.</summary>
     public event DataDelegate? onSkinInUseChanged;
