@@ -11,6 +11,7 @@ public sealed class SolveCommand : ICliCommand
     const string IMPROVE_MS = "--improve-ms";
     const string OPTIMAL = "--optimal";
     const string MAX_SECONDS = "--max-seconds";
+    const string DATA_DIR = "--data-dir";
     const int DEFAULT_SECONDS = 60;
     const string STANDARD_INPUT = "-";
 
@@ -34,7 +35,9 @@ public sealed class SolveCommand : ICliCommand
                        "proven" when no shorter one exists, else "not proven, none shorter than N+1" (最短解)
           {MAX_SECONDS} N  seconds an optimal search may take per cube, 1–3600 (default {DEFAULT_SECONDS}); the shortest
                        found by then is printed. The search's tables (about 115 MB) are built on first use, which
-                       takes a while, and kept in the app's data folder for the next time.
+                       takes a few seconds, and kept in the app's data folder for the next time
+          {DATA_DIR} DIR   keep them in DIR instead (else QUILLCUBE_DATA_DIR, $XDG_DATA_HOME/QuillCube or
+                       ~/.local/share/QuillCube, as the app finds its folder)
 
         answers "Error N": 1 malformed facelets, 2 an edge missing, 3 an edge flipped, 4 a corner missing,
         5 a corner twisted, 6 two pieces exchanged, 7 nothing within the move limit, 8 out of time.
@@ -46,11 +49,11 @@ public sealed class SolveCommand : ICliCommand
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
-        var reader = new ArgumentReader(args, [MAX_DEPTH, BUDGET_MS, IMPROVE_MS, MAX_SECONDS], [OPTIMAL]);
+        var reader = new ArgumentReader(args, [MAX_DEPTH, BUDGET_MS, IMPROVE_MS, MAX_SECONDS, DATA_DIR], [OPTIMAL]);
         if (reader.Flag(OPTIMAL))
             return RunOptimal(reader, context);
-        if (reader.Text(MAX_SECONDS) is not null)
-            throw new UsageException($"{MAX_SECONDS} goes with {OPTIMAL}");
+        if (reader.Text(MAX_SECONDS) is not null || reader.Text(DATA_DIR) is not null)
+            throw new UsageException($"{MAX_SECONDS} and {DATA_DIR} go with {OPTIMAL}");
         var maxDepth = reader.Int(MAX_DEPTH, CubeSolver.SOLVE_MAX_DEPTH, 0, Search.MAX_LENGTH);
         var budgetMs = reader.Int(BUDGET_MS, CubeSolver.SOLVE_TIMEOUT, 0, int.MaxValue);
         var improveMs = reader.Int(IMPROVE_MS, 0, 0, int.MaxValue);
@@ -94,7 +97,7 @@ public sealed class SolveCommand : ICliCommand
             }
             else
             {
-                search ??= new OptimalSearch(OptimalTables.LoadOrBuild(Commands.StoredRecords.DefaultDataFolder(),
+                search ??= new OptimalSearch(OptimalTables.LoadOrBuild(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder(),
                     new TableProgress(context.Error), CancellationToken.None));
                 var result = search.Solve(facelets, limit, CancellationToken.None);
                 line = result.Error ?? result.Moves + "\t" + (result.Proven ? "proven" : $"not proven, none shorter than {result.SearchedLength + 1}");

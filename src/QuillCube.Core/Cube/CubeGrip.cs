@@ -41,6 +41,19 @@ public sealed class CubeGrip
         return piece.IsCorner ? $"{places[0]}、{places[1]}和{places[2]}之间的角块" : $"{places[0]}和{places[1]}之间的棱块";
     }
 
+    /// <summary>What a fix asks of the player, in words, as the player holds the cube.</summary>
+    public string FixWords(PaintingFix fix)
+    {
+        ArgumentNullException.ThrowIfNull(fix);
+        var places = fix.Pieces.Select(PlaceWords).ToArray();
+        return fix.Kind switch
+        {
+            PaintingFixKind.FlipEdge => $"把{places[0]}翻过来：它的两个颜色对调",
+            PaintingFixKind.TwistCorner => $"把{places[0]}转一下：它的三个颜色各挪一格",
+            _ => $"把{places[0]}和{places[1]}的颜色对调",
+        };
+    }
+
     /// <summary>Face turns of the solver's frame ("D2 F' …") written as the player makes them in this grip.</summary>
     public string ToGrip(string maneuver)
     {
@@ -64,6 +77,14 @@ public sealed class CubeGrip
         var cube = new FacetCube();
         cube.Apply(_intoGrip);
         cube.Apply(turns);
+        return WithCentresHome(cube);
+    }
+
+    /// <summary>The facelet string of a cube turned whole so each centre is on its own face (a real cube's centres are).</summary>
+    /// <exception cref="ArgumentException">No whole-cube turn brings the centres home (they are not a real cube's).</exception>
+    public static string WithCentresHome(FacetCube cube)
+    {
+        ArgumentNullException.ThrowIfNull(cube);
         foreach (var rotation in s_wholeTurns)
         {
             var turned = new FacetCube(cube.f);
@@ -71,7 +92,7 @@ public sealed class CubeGrip
             if (CentresHome(turned))
                 return turned.ToString().Replace(" ", "", StringComparison.Ordinal);
         }
-        throw new InvalidOperationException("no whole-cube turn brings the centres home");
+        throw new ArgumentException("no whole-cube turn brings the centres home", nameof(cube));
     }
 
     static bool CentresHome(FacetCube cube)

@@ -11,7 +11,8 @@ namespace QuillCube.Tests.Clip;
 
 public sealed class ClipPlayerTests : IDisposable
 {
-    // Ten quarter turns that solve the cube the scramble leaves.
+    // Ten quarter turns that solve the cube the scramble leaves, both as the player holds the cube (white up, green
+    // in front).
     const string SCRAMBLE = "R U F D L B R U F D";
     const string SOLUTION = "D' F' U' R' B' L' D' F' U' R'";
 
@@ -31,8 +32,8 @@ public sealed class ClipPlayerTests : IDisposable
 
     UICubeClipPlayer Player => _world.Player;
 
-    // The painted cube after the first n turns of the clip.
-    static string AfterSteps(int n) => Tools.FromScramble(SCRAMBLE + " " + string.Join(' ', SOLUTION.Split(' ').Take(n)));
+    // The painted cube after the first n turns of the clip, written in the solver's frame.
+    static string AfterSteps(int n) => Tools.FromScramble(CubeGrip.Wca.ToGrip(SCRAMBLE + " " + string.Join(' ', SOLUTION.Split(' ').Take(n))));
 
     [Theory]
     [InlineData(1f, 0.8f, 1.6f)]
@@ -206,7 +207,7 @@ public sealed class ClipPlayerTests : IDisposable
         _world.Host.Step(2);
 
         Assert.Null(_world.App.GetCubeRotation());
-        Assert.Equal(Tools.FromScramble(SCRAMBLE), _world.Coloring.GetFacelets());
+        Assert.Equal(AfterSteps(0), _world.Coloring.GetFacelets());
         Assert.Equal(AfterSteps(0), _world.PaintedFacelets());
         Assert.True(_world.Page.Owner.ActiveSelf);
         Assert.True(UICubeClipPage.CubeOrientationShownOnce);

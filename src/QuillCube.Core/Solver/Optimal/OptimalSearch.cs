@@ -15,7 +15,7 @@ public sealed class OptimalSearch
     const int TWISTS = OptimalCoordinates.TWISTS;
     const int FLIPS = OptimalCoordinates.FLIPS;
     const int TWO_PHASE_MS = 2000;
-    const int TWO_PHASE_IMPROVE_MS = 300;
+    const int TWO_PHASE_IMPROVE_MS = 500;
 
     readonly OptimalTables _tables;
 
@@ -193,6 +193,8 @@ public sealed class OptimalSearch
                 return IsSolved(ply);
             if ((++Nodes & 0xFFFF) == 0 && run.ShouldStop())
                 return true;
+            if (togo == 1)
+                return ExploreLastMove(n, previousFace, ply);
             for (var m = 0; m < MOVES; m++)
             {
                 var face = m / 3;
@@ -200,6 +202,28 @@ public sealed class OptimalSearch
                     continue;
                 _path[ply] = m;
                 if (Explore(child, togo - 1, face, ply + 1))
+                    return true;
+            }
+            return false;
+        }
+
+        // One move left: only a move that leaves every coordinate solved can end it, which the move tables alone show.
+        bool ExploreLastMove(in Node n, int previousFace, int ply)
+        {
+            var c = _c;
+            for (var m = 0; m < MOVES; m++)
+            {
+                if (!MayFollow(previousFace, m / 3)
+                    || c.CPermMove[n.CPerm * MOVES + m] != 0 || c.TwistMove[n.Twist0 * MOVES + m] != 0
+                    || c.FlipMove[n.Flip0 * MOVES + m] != 0 || c.SliceMove[n.Slice0 * MOVES + m] != 0)
+                    continue;
+                var m1 = c.AxisMove[MOVES + m];
+                var m2 = c.AxisMove[2 * MOVES + m];
+                if (c.FlipMove[n.Flip1 * MOVES + m1] != 0 || c.SliceMove[n.Slice1 * MOVES + m1] != 0
+                    || c.FlipMove[n.Flip2 * MOVES + m2] != 0 || c.SliceMove[n.Slice2 * MOVES + m2] != 0)
+                    continue;
+                _path[ply] = m;
+                if (IsSolved(ply + 1))
                     return true;
             }
             return false;

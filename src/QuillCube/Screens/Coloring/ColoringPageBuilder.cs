@@ -46,7 +46,7 @@ public static class ColoringPageBuilder
     const float PAINT_TOP = GRIP_TOP + GripNotice.HEIGHT;
     const float SHORTEST_WIDTH = 200f;
     const float CARD_BOTTOM = 16f;
-    const float CARD_HEIGHT = 236f;
+    const float CARD_HEIGHT = 232f;
     const float SWATCH = 72f;
     const float BUTTON_WIDTH = 104f;
     const float BUTTON_HEIGHT = 120f;
@@ -195,21 +195,21 @@ public static class ColoringPageBuilder
         panel.OutlineColor = Theme.Highlight;
         PageViews.PlaceFromBottom(panel.RectTransform, 0f, CARD_BOTTOM, width, CARD_HEIGHT);
         var rect = panel.RectTransform;
-        var title = PageViews.Line(rect, "Title", "", Theme.SPACE_M, Theme.SPACE_S, width - 2f * Theme.SPACE_M, 44f, Theme.BODY_SIZE, Theme.Accent);
-        var line = PageViews.Line(rect, "Line", "", Theme.SPACE_M, 56f, width - 2f * Theme.SPACE_M, 44f, Theme.CAPTION_SIZE, Theme.TextPrimary);
-        var note = PageViews.Line(rect, "Note", "", Theme.SPACE_M, 100f, width - 2f * Theme.SPACE_M, 36f, Theme.CAPTION_SIZE, Theme.Highlight);
+        var title = PageViews.Line(rect, "Title", "", Theme.SPACE_M, Theme.SPACE_S, width - 2f * Theme.SPACE_M, 40f, Theme.BODY_SIZE, Theme.Accent);
+        var line = PageViews.Line(rect, "Line", "", Theme.SPACE_M, 48f, width - 2f * Theme.SPACE_M, 40f, Theme.CAPTION_SIZE, Theme.TextPrimary);
+        var note = PageViews.Line(rect, "Note", "", Theme.SPACE_M, 88f, width - 2f * Theme.SPACE_M, 36f, Theme.CAPTION_SIZE, Theme.Highlight);
         var track = Widgets.Panel(rect, "Progress", Theme.Panel, 8f);
-        Widgets.Place(track.RectTransform, Theme.SPACE_L, 108f, width - 2f * Theme.SPACE_L, 16f);
+        Widgets.Place(track.RectTransform, Theme.SPACE_L, 100f, width - 2f * Theme.SPACE_L, 16f);
         var fill = Widgets.Panel(track.RectTransform, "Fill", Theme.Accent, 8f);
         fill.RectTransform.SetAnchors(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero);
         fill.RectTransform.OffsetMin = Vector2.Zero;
         fill.RectTransform.OffsetMax = Vector2.Zero;
         var buttonWidth = (width - 3f * Theme.SPACE_M) / 2f;
         var primary = Widgets.PrimaryButton(rect, "Primary", "");
-        Widgets.Place(primary.RectTransform, Theme.SPACE_M, CARD_HEIGHT - Theme.SPACE_M - 80f, buttonWidth, 80f);
+        Widgets.Place(primary.RectTransform, Theme.SPACE_M, CARD_HEIGHT - Theme.SPACE_M - 88f, buttonWidth, 88f);
         primary.Owner.Add<UIButtonSound>();
         var secondary = Widgets.SecondaryButton(rect, "Secondary", "");
-        Widgets.Place(secondary.RectTransform, 2f * Theme.SPACE_M + buttonWidth, CARD_HEIGHT - Theme.SPACE_M - 80f, buttonWidth, 80f);
+        Widgets.Place(secondary.RectTransform, 2f * Theme.SPACE_M + buttonWidth, CARD_HEIGHT - Theme.SPACE_M - 88f, buttonWidth, 88f);
         secondary.Owner.Add<UIButtonSound>();
         var card = panel.Owner.Add<UIActionCard>(c =>
         {

@@ -193,7 +193,7 @@ public sealed class UIColoringCubePage : Behaviour
         if (_offeredFix is not { } fix)
             return;
         Highlight?.Show(fix.ChangedFacets, Theme.Accent, Color.White);
-        actionCard?.Show(FIX_TITLE, DescribeFix(fix), FIX_NOTE, (APPLY_FIX_TEXT, Button_ApplyFix), (CANCEL_TEXT, Button_CancelFix));
+        actionCard?.Show(FIX_TITLE, CubeGrip.Wca.FixWords(fix), FIX_NOTE, (APPLY_FIX_TEXT, Button_ApplyFix), (CANCEL_TEXT, Button_CancelFix));
     }
 
     /// <summary>应用修正: paints the painting the fix leads to; the fault is gone.</summary>
@@ -210,17 +210,6 @@ public sealed class UIColoringCubePage : Behaviour
     {
         actionCard?.Hide();
         Highlight?.Clear();
-    }
-
-    static string DescribeFix(PaintingFix fix)
-    {
-        var places = fix.Pieces.Select(CubeGrip.Wca.PlaceWords).ToArray();
-        return fix.Kind switch
-        {
-            PaintingFixKind.FlipEdge => $"把{places[0]}翻过来：它的两个颜色对调",
-            PaintingFixKind.TwistCorner => $"把{places[0]}转一下：它的三个颜色各挪一格",
-            _ => $"把{places[0]}和{places[1]}的颜色对调",
-        };
     }
 
     /// <summary>

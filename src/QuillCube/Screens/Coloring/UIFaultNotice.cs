@@ -21,7 +21,11 @@ public sealed class UIFaultNotice : Behaviour
 
     public bool IsShown => Owner.ActiveSelf;
 
-    public string Text => content?.Text ?? "";
+    /// <summary>The fault itself, without the line under it.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>The line under the fault (the place, or where to look for a fix); empty for none.</summary>
+    public string Detail { get; private set; } = "";
 
     public bool OffersFix => fixButton?.ActiveSelf ?? false;
 
@@ -30,6 +34,8 @@ public sealed class UIFaultNotice : Behaviour
     /// <summary>The fault, a second line under it (empty for none), and whether 修正建议 is offered.</summary>
     public void Show(string text, string detail, bool offersFix)
     {
+        Text = text;
+        Detail = detail;
         var rect = Get<RectTransform>();
         if (rect is not null)
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, detail.Length > 0 ? TWO_LINE_HEIGHT : ONE_LINE_HEIGHT);
