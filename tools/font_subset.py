@@ -26,11 +26,19 @@ def gb2312_characters(first_row, last_row):
     return chars
 
 
+# Characters of the app's own texts outside the ranges below: the traditional Chinese of the no-network notice.
+# The font coverage test names any character a text of the app needs and the font lacks; add it here.
+APP_TEXT_EXTRAS = "沒網親連來"
+
+
 def wanted_codepoints():
     ranges = [
         (0x20, 0x7E),      # ASCII
         (0xA0, 0xFF),      # Latin-1 supplement: ° ± × ÷ ·
         (0x2000, 0x206F),  # general punctuation: “ ” ‘ ’ … —
+        (0x2190, 0x21FF),  # arrows: ← → ↑ ↓
+        (0x25A0, 0x25FF),  # geometric shapes: ▾ ▸ ● ◆
+        (0x2713, 0x2718),  # check and cross marks: ✓ ✗
         (0x3000, 0x303F),  # CJK symbols and punctuation
         (0xFF00, 0xFFEF),  # half-width and full-width forms
     ]
@@ -40,6 +48,7 @@ def wanted_codepoints():
         sys.exit(f"expected 6763 GB2312 hanzi, found {len(hanzi)}")
     codepoints.update(ord(c) for c in hanzi)
     codepoints.update(ord(c) for c in gb2312_characters(1, 9))  # symbols, Greek, arrows, shapes
+    codepoints.update(ord(c) for c in APP_TEXT_EXTRAS)
     return codepoints
 
 

@@ -112,13 +112,18 @@ public static class StaticsTabView
         return page;
     }
 
+    const float ARROW_SIZE = 18f;
+
     // The group button shows "分组：" and the name; the table writes the name into its own label beside the prefix.
     static Label Prefixed(Label buttonLabel, string prefix)
     {
         buttonLabel.Text = "";
         var rect = buttonLabel.RectTransform;
         Widgets.Text(rect, "Prefix", prefix, Theme.BODY_SIZE, Theme.TextSecondary, inset: Theme.SPACE_M);
-        Widgets.Text(rect, "Arrow", "▾", Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Right, inset: Theme.SPACE_M);
+        // A small triangle pointing down, drawn from the font's ▲ as the other triangles of the app are.
+        var arrow = PageViews.Triangle(rect, "Arrow", ARROW_SIZE, Theme.TextSecondary, rotation: 180f).RectTransform;
+        arrow.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f));
+        arrow.AnchoredPosition = new Vector2(-Theme.SPACE_M - ARROW_SIZE / 2f, 0f);
         var name = Widgets.Text(rect, "Name", "", Theme.BODY_SIZE, Theme.TextPrimary);
         name.RectTransform.FillParent(left: Theme.SPACE_M + 90f, right: Theme.SPACE_M + 36f);
         return name;
