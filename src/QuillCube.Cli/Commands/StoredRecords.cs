@@ -4,13 +4,15 @@ using QuillCube.Core.Timer;
 namespace QuillCube.Cli.Commands;
 
 /// <summary>
-/// The timer records the app keeps, read without changing anything: the app's preference file, prefs.json in its
-/// data folder, holds them under "TIME_GROUPS" as a plain JSON text (<c>{"TIME_GROUPS": {"string": "…"}}</c>).
-/// The app replaces that file in one rename, so reading it while the app runs sees either the old file or the new.
+/// The timer records the app keeps, read without changing anything: time_groups.json in its data folder holds the
+/// document as plain JSON; before that file exists (records of an older version) the preference file, prefs.json,
+/// holds it under "TIME_GROUPS" as a JSON text (<c>{"TIME_GROUPS": {"string": "…"}}</c>). The app replaces either
+/// file in one rename, so reading it while the app runs sees either the old file or the new.
 /// </summary>
 public static class StoredRecords
 {
     public const string PREFERENCES_FILE = "prefs.json";
+    public const string RECORDS_FILE = "time_groups.json";
     public const string KEY = "TIME_GROUPS";
     const string DATA_FOLDER_VARIABLE = "QUILLCUBE_DATA_DIR";
     const string DATA_FOLDER_NAME = "QuillCube";
@@ -35,21 +37,13 @@ public static class StoredRecords
     /// <exception cref="StoredRecordsException">The preference file cannot be read at all.</exception>
     public static StoredDocumentReading? Read(string dataFolder)
     {
+        var records = Path.Combine(dataFolder, RECORDS_FILE);
+        if (File.Exists(records))
+            return ReadFile(records);
         var path = Path.Combine(dataFolder, PREFERENCES_FILE);
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path))
-                return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var memory = new MemoryStream();
-            stream.CopyTo(memory);
-            bytes = memory.ToArray();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new StoredRecordsException($"cannot read {path}: {exception.Message}");
-        }
+        if (!File.Exists(path))
+            return null;
+        var bytes = ReadBytes(path);
         string text;
         try
         {
@@ -72,5 +66,24 @@ public static class StoredRecords
             throw new StoredRecordsException($"{path} holds text that is not valid Unicode: {exception.Message}");
         }
         return StoredDocument.Read(text);
+    }
+
+    /// <summary>A file holding the document itself (the records file, or a backup of it), read as the app reads it.</summary>
+    /// <exception cref="StoredRecordsException">The file cannot be read at all.</exception>
+    public static StoredDocumentReading ReadFile(string path) => StoredDocument.Read(ReadBytes(path), out _);
+
+    static byte[] ReadBytes(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var memory = new MemoryStream();
+            stream.CopyTo(memory);
+            return memory.ToArray();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StoredRecordsException($"cannot read {path}: {exception.Message}");
+        }
     }
 }

@@ -41,6 +41,9 @@ public sealed class TimeRecordCache
         _totalTime = 0;
         ClearDerived();
         var records = _currentGroupEntries;
+        // Sized once: a group of a million records would otherwise leave each list's smaller arrays behind.
+        foreach (var derived in (List<TimeRecordEntry>[])[_mo3List, _ao5List, _ao12List, _ao50List, _ao100List])
+            derived.EnsureCapacity(records.Count);
         for (int i = 0; i < records.Count; i++)
         {
             _mo3List.Add(CalcMo3AtIndex(records, i));

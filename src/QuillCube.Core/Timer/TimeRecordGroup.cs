@@ -19,4 +19,12 @@ public sealed class TimeRecordGroup
 
     /// <summary>The group's event id; "333" for a group stored before groups had events.</summary>
     public string EventId => string.IsNullOrEmpty(@event) ? ScrambleEvents.DEFAULT_ID : @event;
+
+    /// <summary>A copy that shares nothing the player can change: every member as it is now, the records in the list <paramref name="copyEntries"/> makes of them.</summary>
+    public TimeRecordGroup Copy(Func<List<TimeRecordEntry>, List<TimeRecordEntry>> copyEntries)
+    {
+        var copy = (TimeRecordGroup)MemberwiseClone();
+        copy.entries = copyEntries(entries);
+        return copy;
+    }
 }

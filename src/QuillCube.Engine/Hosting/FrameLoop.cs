@@ -19,6 +19,7 @@ namespace QuillCube.Engine.Hosting;
 /// <item>the input fed since the last frame is applied (<see cref="InputFeed"/>);</item>
 /// <item>the main-thread queue runs what other threads posted (<see cref="MainThread"/>), then the per-frame pumps (<see cref="FramePumps"/>);</item>
 /// <item>behaviours that went live before this frame start;</item>
+/// <item>the frame's key changes go down the key route, in the order they happened (<see cref="KeyRouter"/>);</item>
 /// <item>update of every live, started behaviour;</item>
 /// <item>routines resume;</item>
 /// <item>late update;</item>
@@ -58,6 +59,7 @@ public static class FrameLoop
             MainThread.RunPending();
             FramePumps.RunAll();
             Lifecycle.RunStarts();
+            KeyRouter.RouteFrame();
             Lifecycle.RunUpdates(BehaviourCall.Update);
             RoutineRunner.StepAll();
             Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
@@ -111,6 +113,7 @@ public static class FrameLoop
         Time.Reset();
         FrameSchedule.Reset();
         InputFeed.Reset();
+        KeyRouter.Reset();
         Screen.Reset();
         PhysicsWorld.Reset();
         RenderScene.Reset();

@@ -1,8 +1,12 @@
 namespace QuillCube.Engine.Input;
 
-/// <summary>Keys and typed text, as of this frame.</summary>
+/// <summary>
+/// Keys and typed text, as of this frame: the keys held, and each change in the order it happened
+/// (<see cref="Events"/>, which the key router hands to the handlers).
+/// </summary>
 public static class Keyboard
 {
+    static readonly List<KeyEvent> s_events = [];
     static readonly int s_keyCount = Enum.GetValues<Key>().Max(key => (int)key) + 1;
     static readonly bool[] s_held = new bool[s_keyCount];
     static readonly bool[] s_pressed = new bool[s_keyCount];
@@ -18,6 +22,15 @@ public static class Keyboard
     /// <summary>The key came up this frame.</summary>
     public static bool Released(Key key) => IsKnown(key) && s_released[(int)key];
 
+    /// <summary>The key changes of this frame in the order they happened, each with the modifiers held at that moment.</summary>
+    public static IReadOnlyList<KeyEvent> Events => s_events;
+
+    /// <summary>The modifiers held now.</summary>
+    public static KeyModifiers Modifiers =>
+        (Held(Key.LeftShift) || Held(Key.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (Held(Key.LeftControl) || Held(Key.RightControl) ? KeyModifiers.Control : KeyModifiers.None)
+        | (Held(Key.LeftAlt) || Held(Key.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None);
+
     /// <summary>Text typed this frame (already composed characters, no control keys); empty when none.</summary>
     public static string TypedText { get; internal set; } = "";
 
@@ -28,6 +41,7 @@ public static class Keyboard
     {
         Array.Clear(s_pressed);
         Array.Clear(s_released);
+        s_events.Clear();
         TypedText = "";
     }
 
@@ -39,6 +53,7 @@ public static class Keyboard
     {
         if (!IsKnown(key) || s_held[(int)key] == down)
             return false;
+        s_events.Add(new KeyEvent(key, down, Modifiers));
         s_held[(int)key] = down;
         (down ? s_pressed : s_released)[(int)key] = true;
         if (down)

@@ -55,12 +55,16 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("old", new PreferenceStore(Folder).GetString("USER"));
         Assert.Contains("power lost", Assert.Single(capture.Messages(LogLevel.Error)));
         Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal("power lost", store.SaveFailure?.Message);
+        Assert.True(store.HasUnsavedChanges);
 
         // The value is still held, and the next save puts it on disk.
         store.BeforeReplace = null;
         Assert.Equal("new", store.GetString("USER"));
         store.Save();
         Assert.Equal("new", new PreferenceStore(Folder).GetString("USER"));
+        Assert.Null(store.SaveFailure);
+        Assert.False(store.HasUnsavedChanges);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Solver;
 using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Clip;
 using QuillCube.Tests.Coloring;
@@ -180,8 +181,10 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Keys_play_step_and_go_to_either_end()
+    public void Keys_play_step_and_go_to_either_end_with_nothing_over_the_controls()
     {
+        // How to hold the cube is a line above it, so no tip takes the first Space.
+        Assert.Null(World.Find("OrientationTip"));
         _world.Host.PressKey(Key.Right);
         _world.Host.Step(2);
         Assert.Equal(1, Player.CurrentStep);

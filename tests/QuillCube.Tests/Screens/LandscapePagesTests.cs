@@ -5,6 +5,7 @@ using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.Scenes;
 using QuillCube.Screens.Clip;
+using QuillCube.Screens.Skins;
 using QuillCube.Tests.UI.Layout;
 using QuillCube.UI.Navigation;
 
@@ -13,7 +14,7 @@ namespace QuillCube.Tests.Screens;
 public sealed class LandscapePagesTests
 {
     // The pages as their scenes open them; the top page is the one in view.
-    public static TheoryData<string> Pages => [MainPages.MENU, MainPages.PLAY, MainPages.SOLVE, SolveScenes.CLIP_NAME];
+    public static TheoryData<string> Pages => [MainPages.MENU, MainPages.PLAY, MainPages.SOLVE, SolveScenes.CLIP_NAME, MainPages.SKINS, MainPages.TUTORIAL];
 
     static SceneObject TopPage() => UIPageBehaviour.GetPageOnTop()!.Owner;
 
@@ -44,7 +45,8 @@ public sealed class LandscapePagesTests
             world.Host.Resize(width, height);
             world.Host.Step(2);
             Assert.NotEmpty(LayoutProbe.Moved(portrait));
-            Assert.Empty(FixedButtons(page).Select(LayoutProbe.Unreachable).OfType<string>());
+            var faults = FixedButtons(page).Select(LayoutProbe.Unreachable).OfType<string>().ToList();
+            Assert.True(faults.Count == 0, $"{width}×{height}: " + string.Join("; ", faults));
         }
         world.Host.Resize(720, 1280);
         world.Host.Step(2);
@@ -79,5 +81,43 @@ public sealed class LandscapePagesTests
         Assert.Null(CubeViewFraming.Main.CurrentArea);
         Assert.Equal(new Engine.Mathematics.Rect(0f, 0f, 1f, 1f), camera.Viewport);
         Assert.Equal(portraitView, camera.FieldOfView);
+    }
+
+    [Fact]
+    public void The_skin_grid_shows_as_many_columns_as_fit_and_follows_a_resize_at_the_same_place_in_the_list()
+    {
+        using var world = Opened(MainPages.SKINS);
+        var table = world.Screen<UISkinTablePage>(MainPages.SKINS).skinTable!;
+        Assert.Equal(2, table.columns);
+
+        foreach (var (width, height, columns) in new[] { (1001, 1000, 4), (1440, 900, 5), (2560, 1440, 6), (400, 700, 2) })
+        {
+            world.Host.Resize(width, height);
+            world.Host.Step(2);
+            Assert.Equal(columns, table.columns);
+            var first = table.GetPresentedCell(0)!.Get<RectTransform>()!;
+            Assert.Equal(table.CalcCellPosition(0), first.AnchoredPosition);
+            Assert.Empty(FixedButtons(TopPage()).Select(LayoutProbe.Unreachable).OfType<string>());
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1440, 900)]
+    [InlineData(2560, 1440)]
+    public void A_toast_has_the_pages_type_size_and_stays_off_the_menus_entries(int width, int height)
+    {
+        using var world = Opened(MainPages.MENU);
+        world.Host.Resize(width, height);
+        world.Host.Step(2);
+        ToastOverlay.Ensure();
+        Engine.Platform.Toast.Show("已导出到 ~，路径已复制", false);
+        world.Host.Step(2);
+
+        var toast = World.Find("Toast Panel")!.Get<RectTransform>()!;
+        float pageScale = world.Stage.Get<Canvas>()!.ScaleFactor;
+        Assert.Equal(QuillCube.UI.Theme.MIN_TARGET * pageScale, UiGeometry.GetScreenBounds(toast).Height, 1f);
+        Assert.DoesNotContain(FixedButtons(TopPage()), button => LayoutProbe.Overlap(toast, button.Get<RectTransform>()!));
+        Engine.Platform.Toast.Cancel();
     }
 }

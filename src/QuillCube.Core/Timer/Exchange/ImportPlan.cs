@@ -53,6 +53,7 @@ public sealed class ImportPlan
         bool sorted = true;
         for (int i = 1; i < dated.Count && sorted; i++)
             sorted = dated[i - 1].Date <= dated[i].Date;
+        group.Entries.EnsureCapacity(dated.Count);
         group.Entries.AddRange(sorted ? dated.Select(d => d.Entry) : dated.OrderBy(d => d.Date).Select(d => d.Entry));
         Groups.Add(group);
     }

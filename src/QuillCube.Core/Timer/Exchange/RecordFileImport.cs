@@ -21,6 +21,9 @@ public static class RecordFileImport
     public const string NO_VALID_SOLVE = "文件里没有可导入的成绩";
     public const string NO_PERMISSION = "没有读取这个文件的权限";
     public const string READ_FAILED = "读取文件时出错";
+    /// <summary>How long a pipe or FIFO may send nothing before its read is refused.</summary>
+    public static TimeSpan IDLE_TIMEOUT => ImportSource.IDLE_TIMEOUT;
+
     public const string NO_DATA = "等了 5 秒也没有读到数据（管道或 FIFO 没有写入），无法导入";
 
     // The part of the progress bar that reading the bytes takes; making sense of them takes the rest.

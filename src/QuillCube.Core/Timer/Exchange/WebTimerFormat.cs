@@ -21,8 +21,6 @@ public static class WebTimerFormat
     const int PROGRESS_STEP = 4096;
     // The parser's own limit on nested arrays and objects; an export nests four deep.
     const int MAX_DEPTH = 64;
-    // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
-    const float PARSE_SHARE = 0.4f;
 
     static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -33,10 +31,12 @@ public static class WebTimerFormat
     public static ImportPlan? Read(ReadOnlyMemory<byte> bytes, Action<float>? progress, out string? refusal)
     {
         refusal = null;
-        JsonDocument document;
+        List<(int Number, string Key, ImportedSession Solves)> sessions;
+        Dictionary<int, (string Name, string? ScrambleType)> sessionData;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            if (!TryReadMembers(bytes.Span, progress, out sessions, out sessionData))
+                return null;
         }
         catch (JsonException exception)
         {
@@ -45,44 +45,90 @@ public static class WebTimerFormat
                 : $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
             return null;
         }
-        using (document)
+        if (sessions.Count == 0)
+            return null;
+        sessions.Sort((a, b) => a.Number.CompareTo(b.Number));
+        var plan = new ImportPlan(RecordFileFormat.WebTimer);
+        foreach (var (number, key, solves) in sessions)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return null;
-            var sessions = Sessions(root);
-            if (sessions.Count == 0)
-                return null;
-            progress?.Invoke(PARSE_SHARE);
-            var sessionData = SessionData(root);
-            var plan = new ImportPlan(RecordFileFormat.WebTimer);
-            int total = Math.Max(1, sessions.Sum(s => s.Solves.GetArrayLength()));
-            int done = 0;
-            foreach (var (number, key, solves) in sessions)
+            var (name, scrambleType) = sessionData.GetValueOrDefault(number, ("", null));
+            foreach (var (place, reason) in solves.Skipped)
+                plan.Skip(reason, () => $" {key} 的第 {place} 条");
+            plan.AddOldestFirst(new ImportedGroup(name, EventCodes.FromWebScrambleType(scrambleType)), solves.Dated);
+        }
+        progress?.Invoke(1f);
+        return plan;
+    }
+
+    // The solves of one session as they are read, before the plan counts them.
+    sealed class ImportedSession
+    {
+        public readonly List<(long Date, TimeRecordEntry Entry)> Dated = [];
+        public readonly List<(int Place, SkipReason Reason)> Skipped = [];
+    }
+
+    // One pass over the text: each solve is parsed on its own as it is met, so the memory a parse needs stays
+    // that of one solve however many the file holds. False when the text is not an object.
+    static bool TryReadMembers(ReadOnlySpan<byte> bytes, Action<float>? progress,
+        out List<(int Number, string Key, ImportedSession Solves)> sessions, out Dictionary<int, (string Name, string? ScrambleType)> sessionData)
+    {
+        sessions = [];
+        sessionData = [];
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = MAX_DEPTH });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return false;
+        int done = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            // A key that is not valid text is no session's.
+            var name = NameOrNull(ref reader);
+            reader.Read();
+            if (name is not null && name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                && reader.TokenType == JsonTokenType.StartArray)
             {
-                var (name, scrambleType) = sessionData.GetValueOrDefault(number, ("", null));
-                var group = new ImportedGroup(name, EventCodes.FromWebScrambleType(scrambleType));
-                var dated = new List<(long Date, TimeRecordEntry Entry)>();
+                var session = new ImportedSession();
                 long lastDate = long.MinValue;
                 int index = 0;
-                foreach (var solve in solves.EnumerateArray())
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
                 {
                     index++;
                     if (++done % PROGRESS_STEP == 0)
-                        progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * done / total);
+                        progress?.Invoke((float)reader.BytesConsumed / bytes.Length);
+                    var solve = JsonElement.ParseValue(ref reader);
                     if (TryRead(solve, out var entry, out var date) is { } reason)
                     {
-                        int place = index;
-                        plan.Skip(reason, () => $" {key} 的第 {place} 条");
+                        session.Skipped.Add((index, reason));
                         continue;
                     }
                     lastDate = date ?? lastDate;
-                    dated.Add((lastDate, entry));
+                    session.Dated.Add((lastDate, entry));
                 }
-                plan.AddOldestFirst(group, dated);
+                sessions.Add((number, name, session));
             }
-            progress?.Invoke(1f);
-            return plan;
+            else if (name == "properties" && reader.TokenType == JsonTokenType.StartObject)
+            {
+                sessionData = SessionData(JsonElement.ParseValue(ref reader));
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+        // Anything after the object is an error the reader reports.
+        reader.Read();
+        return true;
+    }
+
+    static string? NameOrNull(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
@@ -156,29 +202,11 @@ public static class WebTimerFormat
         return false;
     }
 
-    static List<(int Number, string Key, JsonElement Solves)> Sessions(JsonElement root)
-    {
-        var sessions = new List<(int Number, string Key, JsonElement Solves)>();
-        foreach (var member in root.EnumerateObject())
-        {
-            // A key that is not valid text is no session's.
-            if (JsonText.NameOrNull(member) is not { } name)
-                continue;
-            if (name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
-                && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-                && member.Value.ValueKind == JsonValueKind.Array)
-                sessions.Add((number, name, member.Value));
-        }
-        sessions.Sort((a, b) => a.Number.CompareTo(b.Number));
-        return sessions;
-    }
-
     // The sessions' names and scramble types: "sessionData" is usually a JSON text of its own, sometimes the object itself.
-    static Dictionary<int, (string Name, string? ScrambleType)> SessionData(JsonElement root)
+    static Dictionary<int, (string Name, string? ScrambleType)> SessionData(JsonElement properties)
     {
         var names = new Dictionary<int, (string Name, string? ScrambleType)>();
-        if (!root.TryGetProperty("properties", out var properties) || properties.ValueKind != JsonValueKind.Object
-            || !properties.TryGetProperty("sessionData", out var data))
+        if (!properties.TryGetProperty("sessionData", out var data))
             return names;
         if (data.ValueKind == JsonValueKind.String)
         {

@@ -15,7 +15,7 @@ namespace QuillCube.Screens.Clip;
 /// Space plays or pauses, the arrows step back and forth, Home and End go to the first and the last step, Ctrl+C
 /// copies the solution. Leaving it turns the cube back to its painting and returns it to the colouring.
 /// </summary>
-public sealed class UICubeClipPage : Behaviour
+public sealed class UICubeClipPage : Behaviour, IKeyHandler
 {
     public UICubeClipPlayer? player;
     public UISolutionText? solutionText;
@@ -87,22 +87,20 @@ public sealed class UICubeClipPage : Behaviour
         AppManager.instance?.EndCubeClipControl();
     }
 
-    protected override void OnUpdate()
+    public bool HandleKey(KeyEvent key)
     {
-        if (player is null || Page is { } page && !page.GetCanvasGroup().Interactable)
-            return;
-        if (Keyboard.Pressed(Key.Space))
-            player.TogglePlay();
-        if (Keyboard.Pressed(Key.Left))
-            player.JumpToStep(player.CurrentStep - 1);
-        if (Keyboard.Pressed(Key.Right))
-            player.JumpToStep(player.CurrentStep + 1);
-        if (Keyboard.Pressed(Key.Home))
-            player.JumpToStep(0);
-        if (Keyboard.Pressed(Key.End))
-            player.JumpToStep(player.TotalSteps);
-        if (Keyboard.Pressed(Key.C) && (Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl)))
-            solutionText?.Copy();
+        if (player is null || !key.Down)
+            return false;
+        switch (key.Key)
+        {
+            case Key.Space: player.TogglePlay(); return true;
+            case Key.Left: player.JumpToStep(player.CurrentStep - 1); return true;
+            case Key.Right: player.JumpToStep(player.CurrentStep + 1); return true;
+            case Key.Home: player.JumpToStep(0); return true;
+            case Key.End: player.JumpToStep(player.TotalSteps); return true;
+            case Key.C when key.Control: solutionText?.Copy(); return true;
+            default: return false;
+        }
     }
 
     /// <summary>Forgets that the tip was shown, as a new run of the app would (between tests).</summary>

@@ -90,11 +90,13 @@ public sealed class TimerSideBySide : Behaviour
     {
         if (!_landscape || timerPage is null || staticsPage is null)
             return;
-        SetInteractive(timerPage.CurrentState is null or StoppedState);
-        if (UIPopupBehaviour.HasOpeningPopup())
-            return;
-        if (Keyboard.Pressed(Key.Space))
+        bool stopped = timerPage.CurrentState is null or StoppedState;
+        SetInteractive(stopped);
+        // A hold or a solve (by the space bar or a touch) is a use of the timer.
+        if (!stopped)
             _lastUsedTab = TIMER_TAB;
+        else if (UIPopupBehaviour.HasOpeningPopup())
+            return;
         else if (Pointer.Pressed)
             _lastUsedTab = UiGeometry.ContainsScreenPoint(staticsPage.Get<RectTransform>()!, Pointer.Position) ? STATICS_TAB : TIMER_TAB;
     }

@@ -16,7 +16,7 @@ namespace QuillCube.Screens.Timer;
 /// the file holds with 确认导入, or the one line that says why nothing can be imported. Nothing is stored before
 /// the player confirms; then the new groups are added, the first selected, and everything stored at once.
 /// </summary>
-public sealed class UIRecordImportPopup : Behaviour
+public sealed class UIRecordImportPopup : Behaviour, IKeyHandler
 {
     public const string READING_TITLE = "正在读取…";
     public const string SUMMARY_TITLE = "导入成绩";
@@ -102,10 +102,14 @@ public sealed class UIRecordImportPopup : Behaviour
                 Show(job.Outcome);
             }
         }
-        else if (_plan is not null && Keyboard.Pressed(Key.Enter))
-        {
-            Button_Confirm();
-        }
+    }
+
+    public bool HandleKey(KeyEvent key)
+    {
+        if (_job is not null || _plan is null || !key.IsPress(Key.Enter))
+            return false;
+        Button_Confirm();
+        return true;
     }
 
     void Show(ImportOutcome outcome)

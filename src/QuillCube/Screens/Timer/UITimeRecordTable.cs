@@ -47,7 +47,7 @@ public sealed class UITimeRecordTable : Behaviour, IScrollRectDataSource
         SetText(row.timeText, record.RecordText());
         SetText(row.ao5Text, cache.GetAo5AtIndex(index).ToString());
         SetText(row.ao12Text, cache.GetAo12AtIndex(index).ToString());
-        row.ShowStatus(record.IsDamaged() ? TimeRecordStatus.None : record.status);
+        row.ShowStatus(record.IsDamaged() ? TimeRecordStatus.None : record.status, record.MeasuredTime is not null);
     }
 
     public void Reload()

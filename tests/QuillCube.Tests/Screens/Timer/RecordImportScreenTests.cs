@@ -4,6 +4,7 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -28,7 +29,7 @@ public sealed class RecordImportScreenTests : IDisposable
          "properties":{"sessionData":"{\"1\":{\"name\":\"3x3 练习\"},\"2\":{\"name\":\"\"}}"}}
         """;
 
-    static string StoredDocument() => Preferences.GetString(TimeRecordManager.PREFS_KEY, "");
+    static string StoredDocument() => StoredRecords.Text();
 
     static UIRecordImportPopup ReadDropped(TimerWorld world)
     {

@@ -3,6 +3,7 @@ using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -19,7 +20,7 @@ public sealed class StatisticsScreenTests
     static UITimeRecordRow Row(TimerWorld world, int itemIndex) =>
         world.Find<UITimeRecordTable>().poolingScrollRect!.GetVisibleItem(itemIndex)!.Get<UITimeRecordRow>()!;
 
-    static string StoredDocument() => Preferences.GetString(TimeRecordManager.PREFS_KEY);
+    static string StoredDocument() => StoredRecords.Text();
 
     [Fact]
     public void The_table_lists_the_newest_first_and_deleting_the_top_row_deletes_the_newest_record()
@@ -95,8 +96,11 @@ public sealed class StatisticsScreenTests
         warning.Button_Confirm();
         world.Host.Step();
         Assert.Equal("DNF", Row(world, 2).timeText!.Text);
-        Assert.False(Row(world, 2).markButtons[0].Interactable);
         Assert.Equal("还原: 2/3", world.Find<UITimeRecordTable>().sovleNumber!.Text);
+        // The DNF kept its 10 seconds: marked OK again, the time is back.
+        Row(world, 2).markButtons[0].OnClick.Invoke();
+        world.Host.Step();
+        Assert.Equal("10.00", Row(world, 2).timeText!.Text);
     }
 
     [Fact]

@@ -12,8 +12,8 @@ namespace QuillCube.Tests.UI.Layout;
 static class LayoutProbe
 {
     /// <summary>
-    /// The place of every rectangle under <paramref name="root"/>, shown or not; a scroll view's content is left
-    /// out, since it moves and grows with what the list holds.
+    /// The place of every rectangle under <paramref name="root"/>, shown or not; a scroll view's content and what
+    /// it holds are left out, since they move and grow with the list.
     /// </summary>
     public static Dictionary<RectTransform, RectPlacement> Places(SceneObject root)
     {
@@ -22,7 +22,7 @@ static class LayoutProbe
         var scrollViews = new List<ScrollView>();
         root.GetAllInChildren(scrollViews, includeInactive: true);
         var contents = scrollViews.Select(view => view.Content).OfType<RectTransform>().ToHashSet();
-        return rects.Where(rect => !contents.Contains(rect)).ToDictionary(rect => rect, RectPlacement.Of);
+        return rects.Where(rect => !contents.Any(content => IsWithin(rect.Owner, content.Owner))).ToDictionary(rect => rect, RectPlacement.Of);
     }
 
     /// <summary>The rectangles whose place differs from <paramref name="before"/>, by name.</summary>
