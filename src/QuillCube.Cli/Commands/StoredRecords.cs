@@ -68,21 +68,9 @@ public static class StoredRecords
         return StoredDocument.Read(text);
     }
 
-    /// <summary>A file holding the document itself (the records file, or a backup of it).</summary>
+    /// <summary>A file holding the document itself (the records file, or a backup of it), read as the app reads it.</summary>
     /// <exception cref="StoredRecordsException">The file cannot be read at all.</exception>
-    public static StoredDocumentReading ReadFile(string path)
-    {
-        string text;
-        try
-        {
-            text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(ReadBytes(path));
-        }
-        catch (System.Text.DecoderFallbackException exception)
-        {
-            throw new StoredRecordsException($"{path} holds text that is not valid UTF-8: {exception.Message}");
-        }
-        return StoredDocument.Read(text);
-    }
+    public static StoredDocumentReading ReadFile(string path) => StoredDocument.Read(ReadBytes(path), out _);
 
     static byte[] ReadBytes(string path)
     {

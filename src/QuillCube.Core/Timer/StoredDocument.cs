@@ -16,6 +16,31 @@ public static class StoredDocument
     const string GROUPS = "groups";
     const string SELECTED_INDEX = "selectedIndex";
 
+    static readonly System.Text.UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// Reads a stored file's bytes; bytes that are no UTF-8 are read as U+FFFD, so the rest still counts, and
+    /// named as damage, so the file is kept aside before a save writes over them. <paramref name="text"/> is the
+    /// text as read.
+    /// </summary>
+    public static StoredDocumentReading Read(byte[] bytes, out string text)
+    {
+        string? encodingDamage = null;
+        try
+        {
+            text = s_strictUtf8.GetString(bytes);
+        }
+        catch (System.Text.DecoderFallbackException exception)
+        {
+            text = System.Text.Encoding.UTF8.GetString(bytes);
+            encodingDamage = $"it holds bytes that are not UTF-8 ({exception.Message})";
+        }
+        if (text.Length > 0 && text[0] == '\uFEFF')
+            text = text[1..];
+        var reading = Read(text);
+        return encodingDamage is null ? reading : new StoredDocumentReading(reading.Document, [encodingDamage, .. reading.Damage]);
+    }
+
     public static StoredDocumentReading Read(string json)
     {
         var damage = new List<string>();

@@ -6,7 +6,13 @@ public enum FrameRate
     /// <summary>It changes the screen only in answer to input, tweens or routines, which keep the frames coming themselves.</summary>
     Idle,
 
-    /// <summary>A decoration that moves on its own (a turning preview): full rate with focus, slowed without it.</summary>
+    /// <summary>A slow change the eye reads as continuous at a few frames a second: a star's twinkle.</summary>
+    Slow,
+
+    /// <summary>
+    /// A decoration that moves on its own, slowly (a drifting picture): smooth at a reduced rate with focus, slower
+    /// still without it.
+    /// </summary>
     Ambient,
 
     /// <summary>Something the player watches move (a running clock, a turning cube): every frame, focused or not.</summary>

@@ -11,8 +11,9 @@ namespace QuillCube.Engine.Timing;
 /// When the next frame is due. The window draws only frames that can show something new: at full rate while input
 /// comes, a tween plays, a routine resumes every frame, or a live behaviour declares it animates
 /// (<see cref="Behaviour.Animation"/>); otherwise it waits for input or for the next thing due (a routine's wait,
-/// a caret's blink asked for with <see cref="RequestFrameIn"/>, the night sky's slow twinkle). A tween that loops for
-/// ever is an ambient decoration, and a tween of an object that is not shown needs no frames. Tweens, routines
+/// a caret's blink asked for with <see cref="RequestFrameIn"/>, an ambient decoration's next step, the night sky's slow
+/// twinkle). A tween that loops for ever is an ambient decoration unless it says otherwise
+/// (<see cref="Tweening.Tween.SetFrameRate"/>), and a tween of an object that is not shown needs no frames. Tweens, routines
 /// and animating behaviours are covered without a call; code that changes the screen from elsewhere (another
 /// thread's result, a value set by a callback) calls <see cref="RequestFrame"/>.
 /// </summary>
@@ -21,11 +22,17 @@ public static class FrameSchedule
     /// <summary>Frames after the last change that still come at full rate, so what a change sets off one frame later is drawn.</summary>
     public const int SETTLE_FRAMES = 2;
 
-    /// <summary>The night sky's twinkle when nothing else moves: a few frames a second, too slow a change for the eye to see steps.</summary>
-    public const double BACKDROP_FRAME_SECONDS = 0.25;
+    /// <summary>
+    /// Slow changes (the night sky's twinkle, <see cref="FrameRate.Slow"/>) when nothing else moves: two frames a second,
+    /// a step too small to see on a star that takes seconds to brighten.
+    /// </summary>
+    public const double SLOW_FRAME_SECONDS = 0.5;
+
+    /// <summary>Ambient animations (<see cref="FrameRate.Ambient"/>) of a focused window: a slow drift moves under 1.5 pixels a frame.</summary>
+    public const double AMBIENT_FRAME_SECONDS = 1.0 / 15;
 
     /// <summary>Ambient animations of a window without focus.</summary>
-    public const double UNFOCUSED_AMBIENT_FRAME_SECONDS = 0.1;
+    public const double UNFOCUSED_AMBIENT_FRAME_SECONDS = 0.25;
 
     /// <summary>A minimised window draws nothing; its frames (clocks, routines) come at this pace at most.</summary>
     public const double MINIMISED_FRAME_SECONDS = 0.1;
@@ -84,7 +91,6 @@ public static class FrameSchedule
             || Pointer.Held
             || Keyboard.AnyHeld
             || animation == FrameRate.Full
-            || (animation == FrameRate.Ambient && hasFocus)
             || Lifecycle.HasPendingStarts
             || RenderTargetCamera.AnyPending()
             || SceneDirector.HasPendingLoad
@@ -102,9 +108,9 @@ public static class FrameSchedule
         var wait = Math.Min(LONGEST_WAIT_SECONDS, RoutineRunner.SecondsUntilDue());
         wait = Math.Min(wait, s_dueAt - now);
         if (animation == FrameRate.Ambient)
-            wait = Math.Min(wait, UNFOCUSED_AMBIENT_FRAME_SECONDS);
-        if (SceneBackdrop.NightSky)
-            wait = Math.Min(wait, BACKDROP_FRAME_SECONDS);
+            wait = Math.Min(wait, hasFocus ? AMBIENT_FRAME_SECONDS : UNFOCUSED_AMBIENT_FRAME_SECONDS);
+        if (animation == FrameRate.Slow || SceneBackdrop.NightSky)
+            wait = Math.Min(wait, SLOW_FRAME_SECONDS);
         return Math.Max(0, wait);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Tweening;
 
@@ -87,20 +88,19 @@ public static class Tweens
     }
 
     /// <summary>
-    /// The frame rate the playing tweens need: a tween that loops for ever is an ambient decoration (a drifting
-    /// picture, a twinkling star), any other one plays at full rate; a tween of an object that is not shown (its
-    /// object inactive) needs no frames.
+    /// The highest frame rate the playing tweens need (<see cref="Tween.SetFrameRate"/>); a tween of an object that
+    /// is not shown (its object inactive) needs no frames.
     /// </summary>
-    internal static Timing.FrameRate HighestRate()
+    internal static FrameRate HighestRate()
     {
-        var highest = Timing.FrameRate.Idle;
+        var highest = FrameRate.Idle;
         foreach (var tween in s_playing)
         {
-            if (!IsOwnAndPlaying(tween) || !IsShown(tween.Target))
+            if (!IsOwnAndPlaying(tween) || !IsShown(tween.Target) || tween.FrameRate <= highest)
                 continue;
-            if (tween.FullDuration < double.PositiveInfinity)
-                return Timing.FrameRate.Full;
-            highest = Timing.FrameRate.Ambient;
+            highest = tween.FrameRate;
+            if (highest == FrameRate.Full)
+                break;
         }
         return highest;
     }

@@ -17,8 +17,8 @@ public static class RecordsFile
 
     public static string Path => System.IO.Path.Combine(DataFolder.Path, FILE_NAME);
 
-    /// <summary>The stored text at <paramref name="path"/>; null when there is no file. A file that cannot be read reads as "", which is damaged.</summary>
-    public static string? ReadText(string path)
+    /// <summary>The stored bytes at <paramref name="path"/>; null when there is no file. A file that cannot be read reads as none, which is damaged.</summary>
+    public static byte[]? ReadBytes(string path)
     {
         if (AtomicFile.RemoveLeftover(path))
             Log.Info($"The temporary file of an interrupted save of {path} was removed.");
@@ -26,12 +26,12 @@ public static class RecordsFile
             return null;
         try
         {
-            return File.ReadAllText(path);
+            return File.ReadAllBytes(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The timer's records in {path} could not be read: {exception.Message}");
-            return "";
+            return [];
         }
     }
 

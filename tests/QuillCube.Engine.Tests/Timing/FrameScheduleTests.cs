@@ -90,14 +90,15 @@ public class FrameScheduleTests
         Assert.Equal(FrameSchedule.LONGEST_WAIT_SECONDS, Settled(host).WaitSeconds);
 
         SceneBackdrop.NightSky = true;
-        Assert.Equal(FrameSchedule.BACKDROP_FRAME_SECONDS, Settled(host).WaitSeconds);
+        Assert.Equal(FrameSchedule.SLOW_FRAME_SECONDS, Settled(host).WaitSeconds);
     }
 
     [Theory]
     [InlineData(FrameRate.Full, true, 0.0)]
     [InlineData(FrameRate.Full, false, 0.0)]
-    [InlineData(FrameRate.Ambient, true, 0.0)]
+    [InlineData(FrameRate.Ambient, true, FrameSchedule.AMBIENT_FRAME_SECONDS)]
     [InlineData(FrameRate.Ambient, false, FrameSchedule.UNFOCUSED_AMBIENT_FRAME_SECONDS)]
+    [InlineData(FrameRate.Slow, true, FrameSchedule.SLOW_FRAME_SECONDS)]
     [InlineData(FrameRate.Idle, true, FrameSchedule.LONGEST_WAIT_SECONDS)]
     public void A_behaviour_that_animates_is_drawn_at_its_rate(FrameRate rate, bool focused, double wait)
     {
@@ -111,14 +112,16 @@ public class FrameScheduleTests
     }
 
     [Fact]
-    public void An_endless_tween_is_ambient_and_one_of_a_hidden_object_needs_no_frames()
+    public void An_endless_tween_is_ambient_unless_it_says_otherwise_and_one_of_a_hidden_object_needs_no_frames()
     {
         using var host = QuietHost();
         var star = new SceneObject("Star");
         var glow = 0f;
-        Tweens.To(() => glow, v => glow = v, 1f, 1f, star).SetLoops(-1, LoopMode.Yoyo);
+        var twinkle = Tweens.To(() => glow, v => glow = v, 1f, 1f, star).SetLoops(-1, LoopMode.Yoyo);
         host.SetFocus(false);
         Assert.Equal(FrameSchedule.UNFOCUSED_AMBIENT_FRAME_SECONDS, Settled(host).WaitSeconds);
+        twinkle.SetFrameRate(FrameRate.Slow);
+        Assert.Equal(FrameSchedule.SLOW_FRAME_SECONDS, Settled(host).WaitSeconds);
 
         star.SetActive(false);
         Assert.Equal(FrameSchedule.LONGEST_WAIT_SECONDS, Settled(host).WaitSeconds);

@@ -185,6 +185,22 @@ public sealed class TimeRecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_records_file_with_bytes_that_are_no_utf8_keeps_its_groups_and_is_moved_aside_whole()
+    {
+        // "新" (E6 96 B0) with one bit flipped in its last byte.
+        byte[] stored = [.. "{\"groups\":[{\"name\":\""u8, 0xE6, 0x96, 0x30, .. "\",\"entries\":[{\"time\":10,\"status\":0}]}],\"selectedIndex\":0}"u8];
+        File.WriteAllBytes(RecordsFile.Path, stored);
+
+        var manager = TimeRecordManager.Instance;
+        Assert.Equal(1, manager.RecordCache.GetTimeRecordCount());
+        Assert.Equal(TimeRecordManager.PREFS_KEY + ".damaged", manager.DamagedTextKey);
+        manager.SaveData();
+        Assert.True(manager.WaitForSaves());
+
+        Assert.Equal(stored, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_prefs.Folder, RecordsFile.FILE_NAME + ".damaged-*"))));
+    }
+
+    [Fact]
     public void Stored_records_no_solve_can_be_are_shown_as_damaged_left_out_of_every_statistic_and_stored_unchanged()
     {
         const string STORED = "{\"groups\":[{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0},{\"time\":0,\"status\":0},"

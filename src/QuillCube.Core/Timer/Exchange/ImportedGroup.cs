@@ -1,3 +1,5 @@
+using QuillCube.Core.Text;
+
 namespace QuillCube.Core.Timer.Exchange;
 
 /// <summary>
@@ -21,7 +23,8 @@ public sealed class ImportedGroup(string name, string? eventId = Scramble.Events
     public const int MAX_NAME_LENGTH = 20;
 
     /// <summary>
-    /// The name to show and store: the file's own without control characters and cut to its length, or "导入的分组"
+    /// The name to show and store: the file's own without control or writing-direction characters and cut on whole
+    /// characters to its length, or "导入的分组"
     /// when it has none or held bytes that were no text (read as U+FFFD).
     /// </summary>
     public string DisplayName
@@ -30,9 +33,8 @@ public sealed class ImportedGroup(string name, string? eventId = Scramble.Events
         {
             if (Name.Contains('\uFFFD'))
                 return UNNAMED;
-            var clean = new string(Name.Where(c => !char.IsControl(c)).ToArray()).Trim();
-            if (clean.Length > MAX_NAME_LENGTH)
-                clean = clean[..MAX_NAME_LENGTH].TrimEnd();
+            var clean = WholeCharacters.Cut(new string(Name.Where(c => !char.IsControl(c) && !WholeCharacters.IsDirectionControl(c)).ToArray()).Trim(),
+                MAX_NAME_LENGTH).TrimEnd();
             return clean.Length == 0 ? UNNAMED : clean;
         }
     }

@@ -94,6 +94,11 @@ public sealed class RecordFileExportTests
     [InlineData("tab\there", "tab_here")]
     [InlineData(" . ", "分组")]
     [InlineData("what?*", "what__")]
+    // A right-to-left override would show "名exe.csv" as "名vsc.exe"; format characters never reach the name.
+    [InlineData("名\u202Eexe", "名exe")]
+    [InlineData("\u2066a\u2069\uFEFFb", "ab")]
+    // Cut at 40 units on whole characters: an emoji that would be halved is left out whole.
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa😀", "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
     public void A_file_name_is_made_safe_from_the_group_name(string name, string safe)
     {
         Assert.Equal(safe, RecordFileExport.SafeName(name));

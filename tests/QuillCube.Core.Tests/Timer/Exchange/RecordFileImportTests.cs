@@ -54,6 +54,16 @@ public sealed class RecordFileImportTests
         ], plan.SummaryLines(GroupNames.Unique(plan.Groups.Select(g => g.DisplayName), ["导入的分组"])));
     }
 
+    // Names are cut to 20 units on whole characters (an emoji, a flag, a letter with its accent) and lose the
+    // characters that turn the writing direction.
+    [Theory]
+    [InlineData("一二三四五六七八九十一二三四五六七八九😀", "一二三四五六七八九十一二三四五六七八九")]
+    [InlineData("一二三四五六七八九十一二三四五六七八🇨🇳", "一二三四五六七八九十一二三四五六七八")]
+    [InlineData("一二三四五六七八九十一二三四五六七八九e\u0301", "一二三四五六七八九十一二三四五六七八九")]
+    [InlineData("\u202E分组", "分组")]
+    public void An_imported_name_is_cut_on_whole_characters_and_loses_direction_controls(string name, string shown) =>
+        Assert.Equal(shown, new ImportedGroup(name).DisplayName);
+
     [Fact]
     public void Web_session_names_may_be_an_object_and_a_number()
     {
