@@ -1,5 +1,10 @@
 using QuillCube.Bench;
+using QuillCube.Bench.Idle;
 using QuillCube.Bench.Window;
+
+// The idle benchmark's yardstick runs as a process of its own: `QuillCube.Bench --bare-loop WIDTHxHEIGHT`.
+if (args is [BareRaylibLoop.ARGUMENT, var size] && size.Split('x') is [var width, var height])
+    return BareRaylibLoop.Run(int.Parse(width, System.Globalization.CultureInfo.InvariantCulture), int.Parse(height, System.Globalization.CultureInfo.InvariantCulture));
 
 // Named benchmarks: `dotnet run -c Release --project bench/QuillCube.Bench [-- NAME…]`; no name runs them all.
 // Add a benchmark by adding a line to this table; Run returns whether the benchmark met its targets.
@@ -17,6 +22,8 @@ using QuillCube.Bench.Window;
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
     ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
     ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),
+    ("idle", "processor time per second on each screen left alone and the resident set, against a bare raylib loop of the same size", IdleBenchmark.Run),
+    ("records-scale", "1.65 million solves imported: peak memory while reading and confirming; 6.4 million records stored and read back", RecordScaleBenchmark.Run),
     ("records-import", "importing 100 000 solves of each other timer's format: read, frames while reading, confirmed and stored", RecordImportBenchmark.Run),
 ];
 

@@ -54,7 +54,7 @@ public static class RecordImportBenchmark
             entries[i] = new TimeRecordEntry(MathF.Round(8f + (float)random.NextDouble() * 22f, 3), status);
         }
         var path = Path.Combine(folder, "solves" + RecordFileExport.Extension(format));
-        File.WriteAllText(path, RecordFileExport.Write(format, "bench", entries, DateTimeOffset.Now));
+        File.WriteAllText(path, RecordFileExport.Write(format, "bench", "333", entries));
         return path;
     }
 

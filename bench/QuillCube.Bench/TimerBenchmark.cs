@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using QuillCube.App;
+using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Scramble.Variants;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
@@ -19,14 +21,15 @@ namespace QuillCube.Bench;
 
 /// <summary>
 /// The timer with a group of 100 000 records: loading the stored document and computing its statistics,
-/// saving it after a solve, scrolling the statistics table and the trend plot at 720 × 1280 (each frame with
+/// saving it after a solve (the main thread's share, and the time until the worker has it on disk), scrolling the statistics table and the trend plot at 720 × 1280 (each frame with
 /// the screen's layout and draw list), and the frames of a stop that shows the next scramble from the worker.
 /// </summary>
 public static class TimerBenchmark
 {
     const int RECORDS = 100_000;
     const double LOAD_TARGET_MS = 300;
-    const double SAVE_TARGET_MS = 50;
+    const double SAVE_SHARE_TARGET_MS = 1;
+    const double ON_DISK_TARGET_MS = 1000;
     const double FRAME_TARGET_MS = 33;
     const int RUNS = 5;
 
@@ -51,26 +54,21 @@ public static class TimerBenchmark
             TimeRecordManager.Instance.AddTimeRecord(8f + (float)random.NextDouble() * 22f, status);
         }
         double addMicroseconds = fill.Elapsed.TotalMicroseconds / RECORDS;
-        // The first save writes every record's text; later ones append the new record to it.
-        var firstSave = Times(() => TimeRecordManager.Instance.SaveData())[0];
-        var saves = Times(() => SolveAndSave(random));
-        long fileBytes = new FileInfo(Preferences.Store.FilePath).Length;
+        // The records were added in this run, not loaded: their first copy for the worker is made here, as a load would.
+        TimeRecordManager.Instance.SaveData();
+        TimeRecordManager.Instance.WaitForSaves();
+        var (shares, onDisk) = SolvesAndSaves(random);
+        long fileBytes = new FileInfo(RecordsFile.Path).Length;
 
-        var reads = Times(() =>
-        {
-            Preferences.Reset();
-            _ = Preferences.GetString(TimeRecordManager.PREFS_KEY);
-        });
+        var reads = Times(() => File.ReadAllBytes(RecordsFile.Path));
         // Between loads the worker of the last one finishes, as it would before the next start of the app.
         var loads = Times(() =>
         {
             TimeRecordManager.Reset();
             _ = TimeRecordManager.Instance.RecordCache.GetFastestAo100();
         }, pause: 400, warmUp: true);
-        var parses = Times(() => JsonRecords.TryFromJson<TimeRecordWrapper>(Preferences.GetString(TimeRecordManager.PREFS_KEY), out _, out _));
-        // The texts of the loaded records are prepared on a worker; the first solve after loading appends to them.
-        Thread.Sleep(500);
-        var savesAfterLoad = Times(() => SolveAndSave(random));
+        var parses = Times(() => StoredDocument.Read(File.ReadAllText(RecordsFile.Path)));
+        var (sharesAfterLoad, onDiskAfterLoad) = SolvesAndSaves(random);
         var recalculations = Times(() => TimeRecordManager.Instance.RecordCache.RecalculateCacheValues());
         var deleteFirst = Times(() =>
         {
@@ -110,9 +108,10 @@ public static class TimerBenchmark
         var (stopFrame, saveFrame, scrambleWait) = Stop(host, page, Frame);
 
         Console.WriteLine($"   {RECORDS} records: adding one {addMicroseconds:F2} µs on average; stored document {fileBytes / 1024.0 / 1024.0:F1} MB");
-        Console.WriteLine($"   save after a solve (document, preferences file, flush): median {Median(saves):F1} ms, worst {saves.Max():F1} ms (target <= {SAVE_TARGET_MS}); "
-            + $"after loading: median {Median(savesAfterLoad):F1} ms, worst {savesAfterLoad.Max():F1} ms; the first save of every record's text {firstSave:F1} ms");
-        Console.WriteLine($"   preferences file read: median {Median(reads):F1} ms");
+        Console.WriteLine($"   save after a solve, the main thread's share (the document copied for the worker): median {Median(shares):F3} ms, worst {shares.Max():F3} ms (target <= {SAVE_SHARE_TARGET_MS}); "
+            + $"after loading: median {Median(sharesAfterLoad):F3} ms, worst {sharesAfterLoad.Max():F3} ms");
+        Console.WriteLine($"   the solve on disk (written, flushed, renamed by the worker) after: median {Median(onDisk):F0} ms, worst {onDisk.Max():F0} ms (target <= {ON_DISK_TARGET_MS}); after loading: worst {onDiskAfterLoad.Max():F0} ms");
+        Console.WriteLine($"   records file read: median {Median(reads):F1} ms");
         Console.WriteLine($"   group loaded with its cache: median {Median(loads):F1} ms, worst {loads.Max():F1} ms (target <= {LOAD_TARGET_MS}); parsing alone {Median(parses):F1} ms; recalculation alone {Median(recalculations):F1} ms; delete the first record {Median(deleteFirst):F1} ms");
         Console.WriteLine($"   table swept end to end: {sweep}");
         Console.WriteLine($"   table dragged: {tableDrag}");
@@ -120,17 +119,30 @@ public static class TimerBenchmark
         Console.WriteLine($"   stop of a solve: the stop frame (record added, next scramble shown) {stopFrame:F1} ms, the next frame (the save) {saveFrame:F1} ms; the worker's scramble was ready after {scrambleWait:F0} ms of solving");
         TimerScrambles.Override = null;
         TimeRecordManager.Reset();
-        return BenchReport.Target($"targets (median load <= {LOAD_TARGET_MS} ms, save <= {SAVE_TARGET_MS} ms, scrolling and the stop frame < {FRAME_TARGET_MS} ms)",
-            Median(loads) <= LOAD_TARGET_MS && saves.Max() <= SAVE_TARGET_MS && savesAfterLoad.Max() <= SAVE_TARGET_MS
+        return BenchReport.Target($"targets (median load <= {LOAD_TARGET_MS} ms, main thread's share of a save <= {SAVE_SHARE_TARGET_MS} ms, on disk <= {ON_DISK_TARGET_MS} ms, scrolling and the stop frame < {FRAME_TARGET_MS} ms)",
+            Median(loads) <= LOAD_TARGET_MS && Math.Max(shares.Max(), sharesAfterLoad.Max()) <= SAVE_SHARE_TARGET_MS
+            && Math.Max(onDisk.Max(), onDiskAfterLoad.Max()) <= ON_DISK_TARGET_MS
             && sweep.Max / 1000 < FRAME_TARGET_MS && tableDrag.Max / 1000 < FRAME_TARGET_MS && plotDrag.Max / 1000 < FRAME_TARGET_MS
             && stopFrame < FRAME_TARGET_MS);
     }
 
-    static void SolveAndSave(Random random)
+    // Solves a few seconds apart, as a cuber makes them: the save on the main thread, then the wait for the disk.
+    static (double[] Shares, double[] OnDisk) SolvesAndSaves(Random random)
     {
         var manager = TimeRecordManager.Instance;
-        manager.AddTimeRecord(8f + (float)random.NextDouble() * 22f, TimeRecordStatus.Normal);
-        manager.SaveData();
+        var shares = new double[RUNS * 4];
+        var onDisk = new double[shares.Length];
+        for (int i = 0; i < shares.Length; i++)
+        {
+            Thread.Sleep(100);
+            manager.AddTimeRecord(8f + (float)random.NextDouble() * 22f, TimeRecordStatus.Normal);
+            long start = Stopwatch.GetTimestamp();
+            manager.SaveData();
+            shares[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            manager.WaitForSaves();
+            onDisk[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return (shares, onDisk);
     }
 
     static FrameStatistics Drag(HeadlessHost host, Vector2 centre, Action frame, bool horizontal)
@@ -153,7 +165,7 @@ public static class TimerBenchmark
     static (double StopFrame, double SaveFrame, double ScrambleWait) Stop(HeadlessHost host, UITimerTabPage page, Action frame)
     {
         var centre = new Vector2(360f, 700f);
-        host.StepUntil(() => page.scrambleText!.Text != UITimerTabPage.SCRAMBLE_PENDING_TEXT, 100_000);
+        host.StepUntil(() => !page.scramble!.IsPending, 100_000);
         host.PointerDown(centre);
         host.Step(30);
         host.PointerUp(centre);
@@ -178,12 +190,12 @@ public static class TimerBenchmark
     // Peeks at the worker through a take that is put back: the override hands the taken scramble to the page.
     static bool ScrambleReady()
     {
-        if (!TimerScrambles.TryTake(out var scramble))
+        if (!TimerScrambles.TryTake(ScrambleEvents.DEFAULT_ID, MultiBlindPuzzle.DEFAULT_CUBES, out var scramble))
             return false;
         TimerScrambles.Override = () =>
         {
             TimerScrambles.Override = null;
-            return scramble;
+            return scramble.Text;
         };
         return true;
     }

@@ -32,6 +32,18 @@ public static class EngineServices
     }
 
     /// <summary>
+    /// Takes the app's options, fixes the data folder and locks it for this process: null while another process of
+    /// the app uses the folder. The lock is held until it is disposed or the process ends.
+    /// </summary>
+    /// <exception cref="UnauthorizedAccessException">The folder does not allow the lock file.</exception>
+    public static DataFolderLock? LockDataFolder(EngineOptions options)
+    {
+        Options = options;
+        DataFolder.Fix();
+        return DataFolderLock.TryAcquire(DataFolder.Path);
+    }
+
+    /// <summary>
     /// Puts every service back to its state at process start (the host calls it before each test): the data
     /// folder is looked up again at next use, waiting main-thread actions are dropped, only the engine's own
     /// stand-ins stay registered, pinned facts and listeners are cleared, and the log file is closed.

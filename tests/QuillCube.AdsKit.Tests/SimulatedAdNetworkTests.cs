@@ -5,6 +5,7 @@ using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Slots;
 using QuillCube.AdsKit.Tests.Support;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
@@ -107,6 +108,54 @@ public sealed class SimulatedAdNetworkTests : IDisposable
 
         Assert.Equal(1, completions);
         Assert.Null(Panel());
+    }
+
+    /// <summary>A level of the key route under the panel that writes down every key that reaches it.</summary>
+    sealed class KeysBelow : IKeyLayer
+    {
+        public List<Key> Seen { get; } = [];
+
+        public int KeyOrder => 0;
+
+        public bool RouteKey(KeyEvent key)
+        {
+            Seen.Add(key.Key);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Esc_on_the_panel_does_what_its_close_button_does_once_the_ad_may_be_closed_and_no_key_gets_past_it()
+    {
+        Start();
+        var below = new KeysBelow();
+        KeyRouter.Add(below);
+        _kit.StepUntilReal(QuillMob.IsFullscreenVideoAdAvailable);
+        int completions = 0;
+
+        QuillMob.ShowFullscreenVideoAd(() => completions++);
+        _kit.Host.Step();
+        _kit.Host.PressKey(Key.Escape);
+        _kit.Host.PressKey(Key.Space);
+        _kit.Host.Step(5);
+        Assert.NotNull(Panel());
+
+        _kit.Host.Seconds(RUN_SECONDS + 0.1f);
+        _kit.Host.PressKey(Key.Escape);
+        _kit.StepUntilReal(() => completions > 0);
+        Assert.Equal(1, completions);
+        Assert.Null(Panel());
+        Assert.Empty(below.Seen);
+
+        // A rewarded video may be left early: Esc leaves it as 关闭 does, without the reward.
+        _kit.StepUntilReal(() => QuillMob.IsRewardedVdieoAdAvailable(0));
+        var outcomes = new List<bool>();
+        QuillMob.ShowRewardedVideoAd(0, outcomes.Add);
+        _kit.Host.Step();
+        _kit.Host.PressKey(Key.Escape);
+        Assert.True(_kit.StepUntilReal(() => outcomes.Count > 0));
+        Assert.Equal([false], outcomes);
+        Assert.Empty(below.Seen);
     }
 
     [Fact]

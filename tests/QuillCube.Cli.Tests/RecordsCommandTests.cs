@@ -22,7 +22,18 @@ public sealed class RecordsCommandTests : IDisposable
         var run = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal(["No.;Time;Status;ao5;ao12", "1;10.50;OK;-;-", "2;13.25+;+2;-;-", "3;DNF;DNF;-;-"], run.OutLines);
+        Assert.Equal("No.,Time,Status,ao5,ao12\r\n1,10.50,OK,-,-\r\n2,13.25+,+2,-,-\r\n3,DNF,DNF,-,-\r\n", run.Out);
+    }
+
+    [Fact]
+    public void The_records_file_the_app_writes_now_is_read_before_the_copy_an_older_version_left_in_the_preferences()
+    {
+        File.WriteAllText(Path.Combine(_dataFolder, "time_groups.json"), """{"groups":[{"name":"新","entries":[{"time":9.75,"status":0}]}],"selectedIndex":0}""");
+
+        var run = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("1,9.75,OK,-,-", run.OutLines[1]);
     }
 
     [Fact]
@@ -50,6 +61,8 @@ public sealed class RecordsCommandTests : IDisposable
     [InlineData("import-check", 1, "", "give exactly one file")]
     [InlineData("import-check /no/such/file.json", 2, "找不到这个文件", "")]
     [InlineData("rename", 1, "", "unknown records command")]
+    [InlineData("export --format csv --format web", 1, "", "--format is given more than once")]
+    [InlineData("export --format csv -o a --output b", 1, "", "--output is given more than once")]
     public void Mistakes_and_refusals_have_their_exit_codes(string line, int exitCode, string output, string error)
     {
         var run = CliRun.Of(["records", .. line.Split(' '), "--data-dir", _dataFolder]);
@@ -67,11 +80,12 @@ public sealed class RecordsCommandTests : IDisposable
 
         var replaced = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", file);
         Assert.Equal(0, replaced.ExitCode);
-        Assert.StartsWith("No.;Time;Status;ao5;ao12", File.ReadAllText(file));
+        Assert.StartsWith("No.,Time,Status,ao5,ao12\r\n", File.ReadAllText(file));
 
-        // A folder where the file should go: one line, its exit code, and nothing left behind.
+        // A folder where the file should go: a usage error in one line, and nothing left behind.
         var refused = CliRun.Of("records", "export", "--format", "csv", "--data-dir", _dataFolder, "-o", _dataFolder);
-        Assert.Equal(4, refused.ExitCode);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains("is a folder, not a file", refused.Error);
         Assert.Single(refused.Error.TrimEnd('\n').Split('\n'));
         Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(_dataFolder)!), name => name.Contains(".tmp-"));
         Assert.Equal(["prefs.json", "times.csv"], Directory.GetFiles(_dataFolder).Select(Path.GetFileName).Order());

@@ -40,7 +40,8 @@ public class ScrambleCommandTests
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(
             ["222 二阶", "333 三阶", "444 四阶", "555 五阶", "666 六阶", "777 七阶", "pyram 金字塔", "skewb 斜转", "sq1 SQ-1",
-             "clock 魔表", "333bf 三阶盲拧", "333fm 三阶最少步", "333oh 三阶单手", "444bf 四阶盲拧", "555bf 五阶盲拧"],
+             "clock 魔表", "minx 五魔方", "333bf 三阶盲拧", "333fm 三阶最少步", "333oh 三阶单手", "444bf 四阶盲拧", "555bf 五阶盲拧",
+             "333mbf 三阶多盲"],
             run.OutLines.Select(line => string.Join(' ', line.Split('\t'))));
     }
 
@@ -71,6 +72,20 @@ public class ScrambleCommandTests
         {
             directory.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void MultiLineScramblesAreFollowedByAnEmptyLine()
+    {
+        var minx = CliRun.Of("scramble", "--puzzle", "minx", "--count", "2");
+        var multiBlind = CliRun.Of("scramble", "--puzzle", "333mbf", "--cubes", "4");
+
+        Assert.Equal(0, minx.ExitCode);
+        Assert.Equal(16, minx.OutLines.Length);
+        Assert.Equal("", minx.OutLines[7]);
+        Assert.Equal(0, multiBlind.ExitCode);
+        Assert.Equal(["1.", "2.", "3.", "4.", ""], multiBlind.OutLines.Select(line => line.Split(' ')[0]));
+        Assert.Equal(1, CliRun.Of("scramble", "--puzzle", "333mbf", "--cubes", "101").ExitCode);
     }
 
     [Fact]

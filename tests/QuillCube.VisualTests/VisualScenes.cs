@@ -3,6 +3,7 @@ using QuillCube.VisualTests.AdsKit;
 using QuillCube.VisualTests.Gallery;
 using QuillCube.VisualTests.Navigation;
 using QuillCube.VisualTests.Stress;
+using QuillCube.VisualTests.Tours;
 
 namespace QuillCube.VisualTests;
 
@@ -19,6 +20,7 @@ public static class VisualScenes
         (ChallengeTurningScene.NAME, ChallengeTurningScene.Build, "the cube challenge with a layer always turning (benchmark)"),
         (ClipPlayingScene.NAME, ClipPlayingScene.Build, "the solution clip of the clip scene playing over and over (benchmark)"),
         (TutorialScrollScene.NAME, TutorialScrollScene.Build, "the tutorial flung up and down and jumped across by its section bar (benchmark)"),
+        (ScreenTourScene.NAME, ScreenTourScene.Build, "the app's pages visited one by one from the menu and back, then the menu left alone (benchmark)"),
     ];
 
     public static void RegisterAll()

@@ -4,7 +4,8 @@ using System.Globalization;
 namespace QuillCube.Bench.Window;
 
 /// <summary>
-/// Frame figures of the real window at 720 × 1280: frames per second of the cube and gallery scenes, cold start to the
+/// Frame figures of the real window at 720 × 1280 (the cube, gallery, clip, tutorial and navigation scenes also at
+/// 1440 × 900): frames per second of the cube and gallery scenes, cold start to the
 /// first drawn frame, the worst frame spent rasterising glyphs while new text appears every frame, and the
 /// worst frame while the navigation scene opens and closes its pages and popups (also at 540 × 960), frames per
 /// second while a solution clip plays on the painted cube, the worst frame while the tutorial is flung and jumped
@@ -15,6 +16,8 @@ public static class WindowBenchmark
 {
     const string SIZE = "720x1280";
     const string SMALL_SIZE = "540x960";
+    // Desktop windows are wide: the cube, gallery, clip, tutorial and navigation scenes again in a landscape window.
+    const string WIDE_SIZE = "1440x900";
     const double NAVIGATION_WORST_FRAME_MS = 16;
     const double TUTORIAL_WORST_FRAME_MS = 16;
     const double APP_FIRST_FRAME_MS = 1000;
@@ -37,23 +40,33 @@ public static class WindowBenchmark
         // The app as a player starts it: the start scene, the kit, then the main scene on its menu.
         var launches = Enumerable.Range(0, 3).Select(_ => Figures(APP, "--bench-frames", "600")).ToArray();
         var play = Figures(APP, "--scene", "play", "--bench-frames", "600");
+        var wideCube = FiguresAt(WIDE_SIZE, APP, "--scene", "cube", "--bench-frames", "900");
+        var wideGallery = FiguresAt(WIDE_SIZE, VISUAL_TESTS, "gallery", "--bench-frames", "900");
+        var wideClip = FiguresAt(WIDE_SIZE, VISUAL_TESTS, "clip-playing", "--bench-frames", "1800");
+        var wideTutorial = FiguresAt(WIDE_SIZE, VISUAL_TESTS, "tutorial-scroll", "--bench-frames", "3000");
+        var wideNavigation = FiguresAt(WIDE_SIZE, VISUAL_TESTS, "navigation-open", "--bench-frames", "3000");
+        if (wideCube.Count == 0 || wideGallery.Count == 0 || wideClip.Count == 0 || wideTutorial.Count == 0 || wideNavigation.Count == 0)
+            return false;
         if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0 || clip.Count == 0
             || tutorial.Count == 0 || launches.Any(l => l.Count == 0) || play.Count == 0)
             return false;
         var appStart = launches.Select(l => l["first-frame-ms"]).Order().ToArray()[1];
         var menuWorst = launches.Max(l => l["worst-after-mark-ms"]);
         var menuShown = launches.Select(l => l["mark-shown-ms"]).Order().ToArray()[1];
-        Console.WriteLine($"cube scene {SIZE}: {cube["fps"]:0.0} frames/s (target >= 60), worst frame {cube["worst-frame-ms"]:0.0} ms, 99th percentile {cube["p99-frame-ms"]:0.0} ms");
-        Console.WriteLine($"gallery scene {SIZE}: {gallery["fps"]:0.0} frames/s (target >= 60), worst frame {gallery["worst-frame-ms"]:0.0} ms, 99th percentile {gallery["p99-frame-ms"]:0.0} ms");
+        PrintRate("cube scene", SIZE, cube);
+        PrintRate("gallery scene", SIZE, gallery);
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
         Console.WriteLine($"glyph stress {SIZE}: {glyphs["glyphs"]:0} glyphs in {glyphs["frames"]:0} frames, worst frame rasterising {glyphs["worst-raster-ms"]:0.00} ms (target <= 8), " +
             $"worst glyph upload {glyphs["worst-upload-ms"]:0.00} ms, {glyphs["fps"]:0.0} frames/s, worst frame {glyphs["worst-frame-ms"]:0.0} ms");
         PrintNavigation(SIZE, navigation);
         PrintNavigation(SMALL_SIZE, smallNavigation);
-        Console.WriteLine($"solution clip playing {SIZE}: {clip["fps"]:0.0} frames/s (target >= 60), worst frame {clip["worst-frame-ms"]:0.0} ms, 99th percentile {clip["p99-frame-ms"]:0.0} ms");
-        Console.WriteLine($"tutorial scroll {SIZE}: worst frame {tutorial["worst-frame-ms"]:0.0} ms (target < {TUTORIAL_WORST_FRAME_MS}), " +
-            $"99th percentile {tutorial["p99-frame-ms"]:0.0} ms, {tutorial["fps"]:0.0} frames/s, {tutorial["glyphs"]:0} glyphs rasterised, " +
-            $"worst frame rasterising {tutorial["worst-raster-ms"]:0.00} ms");
+        PrintRate("solution clip playing", SIZE, clip);
+        PrintTutorial(SIZE, tutorial);
+        PrintRate("cube scene", WIDE_SIZE, wideCube);
+        PrintRate("gallery scene", WIDE_SIZE, wideGallery);
+        PrintRate("solution clip playing", WIDE_SIZE, wideClip);
+        PrintTutorial(WIDE_SIZE, wideTutorial);
+        PrintNavigation(WIDE_SIZE, wideNavigation);
         Console.WriteLine($"app launch {SIZE}: first frame {appStart:0} ms median of 3 (target <= {APP_FIRST_FRAME_MS}), " +
             $"menu up at {menuShown:0} ms (median), worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS})");
         Console.WriteLine($"play page {SIZE}: worst frame from the page on, the first challenge started with its scramble from the worker " +
@@ -61,8 +74,18 @@ public static class WindowBenchmark
         return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS
             && cube["fps"] >= 60 && gallery["fps"] >= 60 && clip["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
             && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS
-            && tutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS;
+            && tutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS
+            && wideCube["fps"] >= 60 && wideGallery["fps"] >= 60 && wideClip["fps"] >= 60
+            && wideTutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS && wideNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS;
     }
+
+    static void PrintRate(string scene, string size, Dictionary<string, double> figures) =>
+        Console.WriteLine($"{scene} {size}: {figures["fps"]:0.0} frames/s (target >= 60), worst frame {figures["worst-frame-ms"]:0.0} ms, 99th percentile {figures["p99-frame-ms"]:0.0} ms");
+
+    static void PrintTutorial(string size, Dictionary<string, double> figures) =>
+        Console.WriteLine($"tutorial scroll {size}: worst frame {figures["worst-frame-ms"]:0.0} ms (target < {TUTORIAL_WORST_FRAME_MS}), " +
+            $"99th percentile {figures["p99-frame-ms"]:0.0} ms, {figures["fps"]:0.0} frames/s, {figures["glyphs"]:0} glyphs rasterised, " +
+            $"worst frame rasterising {figures["worst-raster-ms"]:0.00} ms");
 
     static void PrintNavigation(string size, Dictionary<string, double> figures) =>
         Console.WriteLine($"navigation opens {size}: worst frame {figures["worst-frame-ms"]:0.0} ms (target < {NAVIGATION_WORST_FRAME_MS}), " +

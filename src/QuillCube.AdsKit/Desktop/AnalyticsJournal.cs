@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using QuillCube.Engine.Diagnostics;
@@ -27,7 +28,7 @@ public static class AnalyticsJournal
         using (var writer = new Utf8JsonWriter(line, s_options))
         {
             writer.WriteStartObject();
-            writer.WriteString("time", DateTimeOffset.Now.ToString("yyyy-MM-ddTHH:mm:ss.fffzzz"));
+            writer.WriteString("time", DateTimeOffset.Now.ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
             writer.WriteString("call", call);
             writer.WriteStartObject("arguments");
             foreach (var (name, value) in arguments)
@@ -58,7 +59,7 @@ public static class AnalyticsJournal
                 writer.WriteEndObject();
                 break;
             default:
-                writer.WriteStringValue(value.ToString());
+                writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
                 break;
         }
     }

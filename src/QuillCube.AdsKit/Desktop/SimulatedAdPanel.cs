@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Views;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Timing;
@@ -14,8 +15,10 @@ namespace QuillCube.AdsKit.Desktop;
 /// counts down on real time (so it runs while game time is stopped); the player may close a rewarded video
 /// early (no reward) or once it has run (reward), and skip a full-screen video or a splash once the countdown
 /// is over. A splash also ends on its own. <c>onClosed</c> hears once whether the ad ran to its end.
+/// It covers the window, so it takes every key while it shows: Esc does what its close button does once the ad
+/// may be closed, and nothing before.
 /// </summary>
-public sealed class SimulatedAdPanel : Behaviour
+public sealed class SimulatedAdPanel : Behaviour, IKeyLayer
 {
     public const int SORTING_ORDER = 10000;
     public const string MARK_TEXT = "模拟广告";
@@ -44,6 +47,8 @@ public sealed class SimulatedAdPanel : Behaviour
 
     public bool HasRunToEnd => _elapsed >= _seconds;
 
+    public int KeyOrder => SORTING_ORDER;
+
     public static SimulatedAdPanel Open(PopupAd kind, float seconds, Action<bool> onClosed) => World.Build(() =>
     {
         var root = KitViews.Canvas("SimulatedAdPanel", SORTING_ORDER);
@@ -65,6 +70,25 @@ public sealed class SimulatedAdPanel : Behaviour
 
     /// <summary>The player leaves before the end (a rewarded video then earns nothing).</summary>
     public void Dismiss() => Close(HasRunToEnd);
+
+    public bool RouteKey(KeyEvent key)
+    {
+        if (key.IsPress(Key.Escape))
+        {
+            if (_closeButton!.Owner.ActiveSelf)
+                Dismiss();
+            else if (_finishButton!.Owner.ActiveSelf)
+                Finish();
+        }
+        return true;
+    }
+
+    protected override void OnEnable() => KeyRouter.Add(this);
+
+    protected override void OnDisable() => KeyRouter.Remove(this);
+
+    /// <summary>The countdown runs while the ad shows.</summary>
+    public override FrameRate Animation => FrameRate.Full;
 
     protected override void OnUpdate()
     {

@@ -59,7 +59,10 @@ public sealed class QuillInternetCheck : Behaviour
             return;
         _waitTimer += Time.UnscaledDeltaTime;
         if (_waitTimer < CHECK_WAIT_INTEVAL)
+        {
+            FrameSchedule.RequestFrameIn(CHECK_WAIT_INTEVAL - _waitTimer);
             return;
+        }
         if (AppInfo.InternetReachability != NetworkReachability.NotReachable)
         {
             UINoInternet.HideUIIfNeeds();

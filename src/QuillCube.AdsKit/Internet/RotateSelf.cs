@@ -15,6 +15,8 @@ public sealed class RotateSelf : Behaviour
 
     Vector3 _angles;
 
+    public override FrameRate Animation => FrameRate.Full;
+
     protected override void OnUpdate()
     {
         var step = rotateSpeed * Time.UnscaledDeltaTime;

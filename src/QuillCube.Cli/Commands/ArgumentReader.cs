@@ -4,7 +4,8 @@ namespace QuillCube.Cli.Commands;
 
 /// <summary>
 /// Reads a command's arguments: options "--name VALUE" or "--name=VALUE", flags
-/// "--name" without a value, and the positional arguments left over. Options a command did not declare are an error.
+/// "--name" without a value, and the positional arguments left over. Options a command did not declare, and an
+/// option given twice, are an error.
 /// </summary>
 public sealed class ArgumentReader
 {
@@ -36,7 +37,8 @@ public sealed class ArgumentReader
             var name = equals < 0 ? arg : arg[..equals];
             if (equals < 0 && Array.IndexOf(flags, name) >= 0)
             {
-                _flags.Add(name);
+                if (!_flags.Add(name))
+                    throw new UsageException($"{name} is given more than once");
                 continue;
             }
             if (Array.IndexOf(options, name) < 0)
@@ -48,7 +50,8 @@ public sealed class ArgumentReader
                 value = args[++i];
             else
                 throw new UsageException($"{name} needs a value");
-            _values[name] = value;
+            if (!_values.TryAdd(name, value))
+                throw new UsageException($"{name} is given more than once");
         }
     }
 

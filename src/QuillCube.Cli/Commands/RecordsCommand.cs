@@ -16,6 +16,7 @@ public sealed class RecordsCommand : ICliCommand
     const string DATA_DIR = "--data-dir";
     const string OUTPUT = "--output";
     const string SHORT_OUTPUT = "-o";
+    const string STANDARD_OUTPUT = "-";
 
     static readonly Dictionary<string, RecordFileFormat> s_formats = new(StringComparer.Ordinal)
     {
@@ -32,20 +33,25 @@ public sealed class RecordsCommand : ICliCommand
         usage: {CliApp.TOOL} records {EXPORT} {FORMAT} web|android|csv [{GROUP} NAME] [{DATA_DIR} DIR] [{SHORT_OUTPUT} FILE]
                {CliApp.TOOL} records {IMPORT_CHECK} [{DATA_DIR} DIR] FILE
 
-        {EXPORT}        writes one group of the app's timer records to standard output, or to FILE:
+        {EXPORT}        writes one group of the app's timer records to standard output, or to FILE ({STANDARD_OUTPUT} is
+                      standard output; a regular file is replaced whole, a link's file through the link, and a
+                      device, FIFO or pipe is written as a stream):
                       web      the web timer's JSON export, one session named after the group
                       android  the Android timer's backup (puzzle 333, the group's name as its category)
-                      csv      a table for spreadsheets, "{SpreadsheetFormat.HEADER}"
+                      csv      a table for spreadsheets (CSV with commas), "{SpreadsheetFormat.HEADER}"
                       The group is the one named NAME, else the one selected in the app. The records keep no
                       dates: the solves are dated one second apart, the newest now.
         {IMPORT_CHECK}  prints the summary the app shows before importing FILE (the web timer's export or the
                       Android timer's backup, recognised from its content), or the one line saying why it
-                      cannot be imported. Nothing is imported.
+                      cannot be imported. Nothing is imported. FILE may be a link, /dev/stdin, a pipe or a
+                      FIFO: it is read to its end, at most {RecordFileImport.MAX_BYTES / (1024 * 1024)} MB, and refused after {ImportWait} s without data.
         The app's data is read from DIR, else from QUILLCUBE_DATA_DIR, $XDG_DATA_HOME/QuillCube or
         ~/.local/share/QuillCube; it is only read, also while the app runs.
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} no such group or no records (export), a file that cannot be imported (import-check), {ExitCodes.FILE_FAULT} the app's data or FILE could not be read or written")}
 
         """;
+
+    static int ImportWait => (int)RecordFileImport.IDLE_TIMEOUT.TotalSeconds;
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
@@ -66,6 +72,11 @@ public sealed class RecordsCommand : ICliCommand
         var formatName = reader.Text(FORMAT) ?? throw new UsageException($"{FORMAT} is needed: web, android or csv");
         if (!s_formats.TryGetValue(formatName, out var format))
             throw new UsageException($"{FORMAT} must be web, android or csv, got \"{formatName}\"");
+        var output = reader.Text(OUTPUT);
+        if (output == "")
+            throw new UsageException($"{SHORT_OUTPUT} needs a file name ({STANDARD_OUTPUT} for standard output)");
+        if (output is not null && PathKinds.Of(output) == PathKind.Folder)
+            throw new UsageException($"{SHORT_OUTPUT} {output} is a folder, not a file");
         if (!TryReadStored(reader, context, out var wrapper))
             return ExitCodes.FILE_FAULT;
         if (wrapper is null)
@@ -80,8 +91,8 @@ public sealed class RecordsCommand : ICliCommand
             context.Error.WriteLine($"{CliApp.TOOL} records: no group is named \"{wanted}\" (groups: {string.Join(", ", wrapper.groups.Select(NameOf))})");
             return ExitCodes.ANSWER_ERROR;
         }
-        var text = RecordFileExport.Write(format, NameOf(group), group.entries, DateTimeOffset.Now);
-        if (reader.Text(OUTPUT) is not { } output)
+        var text = RecordFileExport.Write(format, NameOf(group), group.EventId, group.entries);
+        if (output is null or STANDARD_OUTPUT)
         {
             context.Out.Write(text);
             return ExitCodes.OK;
@@ -121,7 +132,10 @@ public sealed class RecordsCommand : ICliCommand
     {
         try
         {
-            wrapper = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            var reading = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            if (reading is { IsDamaged: true })
+                context.Error.WriteLine($"{CliApp.TOOL} records: warning: some stored records cannot be read, the rest is used ({string.Join("; ", reading.Damage)})");
+            wrapper = reading?.Document;
             return true;
         }
         catch (StoredRecordsException exception)

@@ -1,6 +1,7 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Scramble.Variants;
 
 namespace QuillCube.Cli.Commands;
 
@@ -12,35 +13,43 @@ public sealed class ScrambleCommand : ICliCommand
     const string SEED = "--seed";
     const string SVG = "--svg";
     const string LIST = "--list";
+    const string CUBES = "--cubes";
     const string DEFAULT_EVENT = "333";
     const int MAX_COUNT = 100_000;
+    static readonly TimeSpan SLOW_WARNING = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan ESTIMATE_TIME = TimeSpan.FromSeconds(1);
+    const int ESTIMATE_SCRAMBLES = 20;
 
     public string Name => "scramble";
 
     public string Summary => "print WCA scrambles of every event (打乱公式)";
 
     public string Help => $"""
-        usage: {CliApp.TOOL} scramble [{PUZZLE} EVENT] [{COUNT} N] [{SEED} S] [{SVG} DIR]
+        usage: {CliApp.TOOL} scramble [{PUZZLE} EVENT] [{COUNT} N] [{SEED} S] [{SVG} DIR] [{CUBES} C]
                {CliApp.TOOL} scramble {LIST}
 
         Prints N (default 1, at most {MAX_COUNT}) WCA scrambles of the event (default {DEFAULT_EVENT}), one per line,
-        moves separated by single blanks. {SEED} S draws the same scrambles again on every run with the same S
-        (the 3×3×3 events draw the same cubes, but which solution their {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms search finds may
-        differ). {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
+        moves separated by single blanks; a Megaminx or multi-blind scramble takes several lines and is followed by
+        an empty line. {SEED} S (a whole number from {int.MinValue} to {int.MaxValue}) draws the same scrambles again on
+        every run with the same S (the 3×3×3 events draw the same cubes, but which solution their {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms search finds may
+        differ). {CUBES} C sets the cubes of a multi-blind attempt ({MultiBlindPuzzle.MIN_CUBES}–{MultiBlindPuzzle.MAX_CUBES}, default
+        {MultiBlindPuzzle.DEFAULT_CUBES}); its scramble is one numbered line a cube. {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
         {LIST} prints the events with their Chinese names. Events:
         {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
-        Each scramble is printed as soon as it is made (and its picture written).
+        Each scramble is printed as soon as it is made (and its picture written); when the scrambles asked for will
+        take longer than {SLOW_WARNING.TotalSeconds:0} s, a warning on standard error says about how long.
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.FILE_FAULT} a picture could not be written")}
 
         """;
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
-        var reader = new ArgumentReader(args, [PUZZLE, COUNT, SEED, SVG], [LIST]);
+        var reader = new ArgumentReader(args, [PUZZLE, COUNT, SEED, SVG, CUBES], [LIST]);
         var id = reader.OneOf(PUZZLE, DEFAULT_EVENT, ScrambleEvents.All.Select(e => e.Id).ToArray());
         var count = reader.Int(COUNT, 1, 1, MAX_COUNT);
         var seed = reader.Text(SEED) == null ? (int?)null : reader.Int(SEED, 0, int.MinValue, int.MaxValue);
         var svgDirectory = reader.Text(SVG);
+        var cubes = reader.Int(CUBES, MultiBlindPuzzle.DEFAULT_CUBES, MultiBlindPuzzle.MIN_CUBES, MultiBlindPuzzle.MAX_CUBES);
         reader.RejectPositional();
         if (reader.Flag(LIST))
         {
@@ -52,12 +61,25 @@ public sealed class ScrambleCommand : ICliCommand
         if (svgDirectory != null)
             CreateDirectory(svgDirectory);
 
-        var puzzle = ScrambleEvents.Find(id)!.CreatePuzzle();
+        var puzzle = ScrambleEvents.Find(id)!.Create(cubes);
         var random = seed is { } s ? new Random(s) : new Random();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        bool estimated = false;
         for (var n = 1; n <= count; n++)
         {
+            // The first scramble may build the event's tables; the next ones, for up to a second, show what each
+            // of the rest costs.
+            if (n == 2)
+                clock.Restart();
             var scramble = puzzle.GenerateWcaScramble(random);
+            if (n >= 2 && !estimated && (n == ESTIMATE_SCRAMBLES + 1 || clock.Elapsed >= ESTIMATE_TIME))
+            {
+                estimated = true;
+                WarnIfSlow(context, id, count, count - n, clock.Elapsed / (n - 1));
+            }
             context.Out.WriteLine(scramble);
+            if (scramble.Contains('\n'))
+                context.Out.WriteLine();
             if (svgDirectory == null)
                 continue;
             var picture = Path.Combine(svgDirectory, $"{id}-{n}.svg");
@@ -73,6 +95,18 @@ public sealed class ScrambleCommand : ICliCommand
         }
         return ExitCodes.OK;
     }
+
+    static void WarnIfSlow(CliContext context, string id, int count, int left, TimeSpan each)
+    {
+        var rest = each * left;
+        if (rest > SLOW_WARNING)
+            context.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{CliApp.TOOL} scramble: warning: {count} scrambles of {id} will take about {Duration(rest)} ({each.TotalSeconds:0.00} s each)"));
+    }
+
+    static string Duration(TimeSpan time) => time.TotalMinutes >= 2
+        ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{time.TotalMinutes:0} min")
+        : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{time.TotalSeconds:0} s");
 
     static void CreateDirectory(string path)
     {

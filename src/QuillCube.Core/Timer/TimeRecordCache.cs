@@ -41,6 +41,9 @@ public sealed class TimeRecordCache
         _totalTime = 0;
         ClearDerived();
         var records = _currentGroupEntries;
+        // Sized once: a group of a million records would otherwise leave each list's smaller arrays behind.
+        foreach (var derived in (List<TimeRecordEntry>[])[_mo3List, _ao5List, _ao12List, _ao50List, _ao100List])
+            derived.EnsureCapacity(records.Count);
         for (int i = 0; i < records.Count; i++)
         {
             _mo3List.Add(CalcMo3AtIndex(records, i));
@@ -79,8 +82,9 @@ public sealed class TimeRecordCache
 
     /// <summary>
     /// Marks record <paramref name="index"/> OK, +2 or DNF after the fact: its stored time moves by exactly the
-    /// 2 seconds of the penalty, and the windows holding it are recomputed. A DNF's time is not kept, so a DNF
-    /// cannot become a time again: that answers false and changes nothing.
+    /// 2 seconds of the penalty, and the windows holding it are recomputed. A DNF keeps its measured time and can
+    /// become a time again; a DNF of an older record, whose time was not kept, cannot, and a damaged record has no
+    /// time to mark: those answer false and change nothing.
     /// </summary>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
@@ -90,17 +94,26 @@ public sealed class TimeRecordCache
             return false;
         if (old.status == status)
             return true;
-        if (old.status == TimeRecordStatus.DNF)
+        if (old.MeasuredTime is null || old.IsDamaged())
             return false;
-        var measured = old.status == TimeRecordStatus.Penalty ? old.time - TimeRecordEntry.PENALTY_TIME : old.time;
-        var changed = new TimeRecordEntry(measured, status);
+        var changed = old.Marked(status);
         Count(old, -1);
         records[index] = changed;
         Count(changed, 1);
-        int last = records.Count - 1;
-        Recompute(index, Math.Min(index + 2, last), Math.Min(index + 4, last), Math.Min(index + 11, last),
-            Math.Min(index + AO50_COUNT - 1, last), Math.Min(index + AO100_COUNT - 1, last));
+        Recompute(index, Reach(index, 3), Reach(index, 5), Reach(index, 12), Reach(index, AO50_COUNT), Reach(index, AO100_COUNT));
         return true;
+    }
+
+    /// <summary>
+    /// Sets record <paramref name="index"/>'s comment: blanks around it dropped, cut to 50 characters on whole
+    /// characters, none when empty. No statistic changes.
+    /// </summary>
+    public void SetComment(int index, string? comment)
+    {
+        var text = comment?.Trim();
+        var entry = _currentGroupEntries[index];
+        entry.comment = string.IsNullOrEmpty(text) ? null : Exchange.MeasuredTime.Comment(text);
+        _currentGroupEntries[index] = entry;
     }
 
     /// <summary>Empties the group's own records and every statistic.</summary>
@@ -151,13 +164,18 @@ public sealed class TimeRecordCache
 
     public TimeRecordEntry GetFastestAo100() => GetMinValue(_ao100List);
 
-    /// <summary>The mean of records index−2 … index; the first DNF among them makes it that DNF; "none" before the third record.</summary>
+    /// <summary>
+    /// The mean of the 3 records ending at <paramref name="index"/>; the first DNF among them makes it that DNF;
+    /// "none" before the third record. A damaged record is left out: it has no average of its own, and the
+    /// records before it fill its place in the windows after it.
+    /// </summary>
     public static TimeRecordEntry CalcMo3AtIndex(List<TimeRecordEntry> records, int index)
     {
-        if (index < 2)
+        Span<int> window = stackalloc int[3];
+        if (!TryGather(records, index, window))
             return NONE_RECORD;
         float sum = 0f;
-        for (int i = index - 2; i <= index; i++)
+        foreach (var i in window)
         {
             if (records[i].status == TimeRecordStatus.DNF)
                 return records[i];
@@ -169,35 +187,64 @@ public sealed class TimeRecordCache
     /// <summary>
     /// The average of the <paramref name="count"/> records ending at <paramref name="index"/>: the first best and
     /// the first worst of the others are dropped (also when times are equal); a DNF left among the rest makes it
-    /// that DNF.
+    /// that DNF. Damaged records are left out as in <see cref="CalcMo3AtIndex"/>.
     /// </summary>
     public static TimeRecordEntry CalcAoCountAtIndex(List<TimeRecordEntry> records, int index, int count)
     {
-        if (index < count - 1)
+        Span<int> window = stackalloc int[count];
+        if (!TryGather(records, index, window))
             return NONE_RECORD;
-        int first = index - count + 1;
-        int best = first;
-        for (int i = first + 1; i <= index; i++)
+        int best = 0;
+        for (int k = 1; k < count; k++)
         {
-            if (records[i].time < records[best].time)
-                best = i;
+            if (records[window[k]].time < records[window[best]].time)
+                best = k;
         }
         int worst = -1;
-        for (int i = first; i <= index; i++)
+        for (int k = 0; k < count; k++)
         {
-            if (i != best && (worst < 0 || records[i].time > records[worst].time))
-                worst = i;
+            if (k != best && (worst < 0 || records[window[k]].time > records[window[worst]].time))
+                worst = k;
         }
         float sum = 0f;
-        for (int i = first; i <= index; i++)
+        for (int k = 0; k < count; k++)
         {
-            if (i == best || i == worst)
+            if (k == best || k == worst)
                 continue;
-            if (records[i].status == TimeRecordStatus.DNF)
-                return records[i];
-            sum += records[i].time;
+            var record = records[window[k]];
+            if (record.status == TimeRecordStatus.DNF)
+                return record;
+            sum += record.time;
         }
         return new TimeRecordEntry(sum / (count - 2), TimeRecordStatus.Normal);
+    }
+
+    // The indices of the window.Length records that count, ending at `index`, oldest first; false when record
+    // `index` is damaged or fewer records come before it.
+    static bool TryGather(List<TimeRecordEntry> records, int index, Span<int> window)
+    {
+        if (index < window.Length - 1 || records[index].IsDamaged())
+            return false;
+        int k = window.Length;
+        for (int i = index; i >= 0 && k > 0; i--)
+        {
+            if (!records[i].IsDamaged())
+                window[--k] = i;
+        }
+        return k == 0;
+    }
+
+    /// <summary>The last record whose window of <paramref name="count"/> records can hold record <paramref name="index"/>.</summary>
+    int Reach(int index, int count)
+    {
+        var records = _currentGroupEntries;
+        int counted = 0;
+        for (int i = index; i < records.Count; i++)
+        {
+            if (!records[i].IsDamaged() && ++counted == count)
+                return i;
+        }
+        return records.Count - 1;
     }
 
     /// <summary>The fastest valid element; a list without one gives its first element, an empty list "none".</summary>

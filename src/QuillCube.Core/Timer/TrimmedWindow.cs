@@ -8,13 +8,16 @@ namespace QuillCube.Core.Timer;
 sealed class TrimmedWindow
 {
     readonly float[] _sorted;
+    readonly float[] _order;
     int _size;
+    int _oldest;
 
     public TrimmedWindow(int count)
     {
         Count = count;
         Trim = (count + 19) / 20;
         _sorted = new float[count + 1];
+        _order = new float[count + 1];
     }
 
     /// <summary>The number of records averaged.</summary>
@@ -23,21 +26,56 @@ sealed class TrimmedWindow
     /// <summary>How many results are dropped at each end.</summary>
     public int Trim { get; }
 
-    /// <summary>Sets <paramref name="averages"/>[i] to the average ending at record i, for i from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Sets <paramref name="averages"/>[i] to the average ending at record i, for i from <paramref name="from"/> to
+    /// <paramref name="to"/>. Damaged records are left out: they have no average, and the window reaches past them.
+    /// </summary>
     public void Fill(List<TimeRecordEntry> records, List<TimeRecordEntry> averages, int from, int to)
     {
         if (from > to)
             return;
         _size = 0;
-        for (int j = Math.Max(0, from - Count + 1); j < from; j++)
-            Insert(records[j].time);
+        _oldest = 0;
+        int before = 0;
+        int start = from;
+        for (int j = from - 1; j >= 0 && before < Count - 1; j--)
+        {
+            if (!records[j].IsDamaged())
+            {
+                before++;
+                start = j;
+            }
+        }
+        for (int j = start; j < from; j++)
+        {
+            if (!records[j].IsDamaged())
+                Enter(records[j].time);
+        }
         for (int i = from; i <= to; i++)
         {
-            Insert(records[i].time);
+            if (records[i].IsDamaged())
+            {
+                averages[i] = TimeRecordCache.NONE_RECORD;
+                continue;
+            }
+            Enter(records[i].time);
             if (_size > Count)
-                Remove(records[i - Count].time);
+                Leave();
             averages[i] = Average();
         }
+    }
+
+    // The times in the window in the order they entered, as a ring: the oldest leaves first.
+    void Enter(float time)
+    {
+        _order[(_oldest + _size) % _order.Length] = time;
+        Insert(time);
+    }
+
+    void Leave()
+    {
+        Remove(_order[_oldest]);
+        _oldest = (_oldest + 1) % _order.Length;
     }
 
     TimeRecordEntry Average()

@@ -27,6 +27,9 @@ public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas)
                 case DrawCommandKind.GlyphRun:
                     DrawRun(list, command);
                     break;
+                case DrawCommandKind.Polygon:
+                    painter.FillConvexPolygon(list.GetPoints(command), ColorConversion.ToRaylib(command.Color));
+                    break;
                 case DrawCommandKind.PushClip:
                     painter.PushClip(ToRaylib(command.Rect));
                     break;

@@ -47,6 +47,23 @@ public sealed class UiPainter
         Shape(dest, radius, tint, tint, texture.Id, uv);
 
     /// <summary>A band of <paramref name="width"/> pixels just inside a rounded rectangle's edge, smooth on the outside.</summary>
+    /// <summary>Fills a convex polygon (corners in order around it) as a fan of triangles, without a feathered edge.</summary>
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        if (corners.Length < 3 || color.A == 0)
+            return;
+        Rlgl.CheckRenderBatchLimit(3 * (corners.Length - 2));
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var i = 1; i + 1 < corners.Length; i++)
+        {
+            Vertex(corners[0].X, corners[0].Y, 0, 0, color);
+            Vertex(corners[i].X, corners[i].Y, 0, 0, color);
+            Vertex(corners[i + 1].X, corners[i + 1].Y, 0, 0, color);
+        }
+        Rlgl.End();
+    }
+
     public void OutlineRoundedRect(Rectangle rect, float radius, float width, Color color)
     {
         width = MathF.Min(width, MathF.Min(rect.Width, rect.Height) / 2);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
@@ -12,6 +13,7 @@ using QuillCube.Engine.Raylib.Text;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Threading;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Drawing;
 using QuillCube.Engine.UI.Events;
 using Raylib_cs;
@@ -27,6 +29,9 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 {
     const float BENCH_FRAME_SECONDS = 1f / 60f;
 
+    // A waiting window looks for input this often, so a click on a still screen is answered within a frame.
+    const int WAIT_SLICE_MS = 10;
+
     readonly RaylibHostOptions _options;
     readonly FrameFigures _figures;
     readonly WindowInput _input = new();
@@ -39,6 +44,8 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     PointerCursor _cursor;
     bool _unattendedDone;
     bool _open;
+    long _frameStart;
+    bool _drawnSincePoll;
 
     public RaylibHost(RaylibHostOptions options)
     {
@@ -137,14 +144,59 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public bool HasFocus => Raylib_cs.Raylib.IsWindowFocused();
 
+    public bool IsMinimised => Raylib_cs.Raylib.IsWindowMinimized();
+
     public bool CloseRequested => _unattendedDone || Raylib_cs.Raylib.WindowShouldClose();
 
     public float BeginFrame()
     {
-        var delta = _options.BenchFrames is null ? Raylib_cs.Raylib.GetFrameTime() : BENCH_FRAME_SECONDS;
+        var now = Stopwatch.GetTimestamp();
+        float delta;
+        if (_options.BenchFrames is not null)
+            delta = BENCH_FRAME_SECONDS;
+        else if (_frameStart == 0)
+        {
+            delta = BENCH_FRAME_SECONDS;
+            // Input moments and solve clocks read the same monotonic clock the frame deltas come from.
+            Time.UseBetweenFramesClock(() => Stopwatch.GetElapsedTime(_frameStart).TotalSeconds);
+        }
+        else
+            delta = (float)Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds;
+        var first = _frameStart == 0;
+        _frameStart = now;
         _elapsed += delta;
-        _input.Poll();
+        // Later frames find their input polled at the end of the frame before and while waiting, so each event is
+        // fed with its own moment.
+        if (first)
+            PollInput();
         return delta;
+    }
+
+    public void WaitForNextFrame(double seconds)
+    {
+        PollInput();
+        if (_options.BenchFrames is not null || seconds <= 0)
+            return;
+        var focused = HasFocus;
+        var minimised = IsMinimised;
+        while (true)
+        {
+            var left = seconds - Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+            if (left <= 0 || InputFeed.PendingCount > 0 || FrameSchedule.IsFrameRequested || Raylib_cs.Raylib.WindowShouldClose()
+                || Raylib_cs.Raylib.IsWindowResized() || HasFocus != focused || IsMinimised != minimised)
+                return;
+            Thread.Sleep(Math.Max(1, Math.Min(WAIT_SLICE_MS, (int)Math.Ceiling(left * 1000))));
+            PollInput();
+        }
+    }
+
+    void PollInput()
+    {
+        // raylib polls the window at the end of each drawn frame; otherwise the host asks it.
+        if (!_drawnSincePoll)
+            Raylib_cs.Raylib.PollInputEvents();
+        _drawnSincePoll = false;
+        _input.Poll();
     }
 
     public void Render()
@@ -155,6 +207,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         Glyphs.UploadPending();
         _unattendedDone = SaveScreenshots(_elapsed);
         Raylib_cs.Raylib.EndDrawing();
+        _drawnSincePoll = true;
         if (_input.ScreenshotRequested)
             ScreenCapture.NameF12Screenshots(_options.ScreenshotFolder);
         ShowCursor(EventSystem.HoverCursor);

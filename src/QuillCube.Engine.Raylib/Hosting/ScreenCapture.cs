@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuillCube.Engine.Diagnostics;
 using Raylib_cs;
 
@@ -42,7 +43,7 @@ internal static class ScreenCapture
         {
             foreach (var file in Directory.GetFiles(folder, "screenshot???.png"))
             {
-                var named = Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+                var named = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
                 File.Move(file, named);
                 Log.Info($"Screenshot saved to {named}");
             }

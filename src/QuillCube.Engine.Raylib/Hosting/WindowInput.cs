@@ -5,8 +5,8 @@ namespace QuillCube.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Feeds the window's input to the engine once per frame: the left mouse button as the primary pointer
-/// (position in pixels, origin bottom left, y up), presses of the right button, the wheel, keys (held editing
-/// keys repeat), typed text including what an input method commits, and files dropped on the window.
+/// (position in pixels, origin bottom left, y up), presses of the right button, the wheel, every key press in the
+/// order it happened and the releases (held editing keys repeat), typed text including what an input method commits, and files dropped on the window.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -16,11 +16,14 @@ internal sealed class WindowInput
 
     readonly System.Text.StringBuilder _typed = new();
     readonly bool[] _pressedThisFrame = new bool[Enum.GetValues<Key>().Max(k => (int)k) + 1];
+    // Keys seen going down and not yet up: only they can repeat or be released, so a poll asks the window about them alone.
+    readonly HashSet<KeyboardKey> _down = [];
     System.Numerics.Vector2 _lastPosition = new(float.NaN);
 
     /// <summary>F12 went down this frame (the host saves a screenshot).</summary>
     public bool ScreenshotRequested { get; private set; }
 
+    /// <summary>Feeds what happened since the window was last polled; call once after each poll of raylib's events.</summary>
     public void Poll()
     {
         var position = ToBottomLeft(Raylib_cs.Raylib.GetMousePosition());
@@ -38,29 +41,36 @@ internal sealed class WindowInput
             InputFeed.Scrolled(wheel);
 
         // raylib's key states only show a key that is still down when the frame polls, so a tap shorter than a
-        // frame would be lost; its queue of presses keeps every key that went down since the last frame.
+        // frame would be lost; its queue of presses keeps every key that went down since the last frame, in order,
+        // a key tapped twice twice. A key pressed again while the engine still holds it came up in between.
         Array.Clear(_pressedThisFrame);
         for (var code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
         {
-            if (s_engineKeys.TryGetValue((KeyboardKey)code, out var pressed) && !_pressedThisFrame[(int)pressed])
-            {
-                _pressedThisFrame[(int)pressed] = true;
-                InputFeed.KeyPressed(pressed);
-            }
+            var window = (KeyboardKey)code;
+            if (!s_engineKeys.TryGetValue(window, out var pressed))
+                continue;
+            if (!_down.Add(window))
+                InputFeed.KeyReleased(pressed);
+            _pressedThisFrame[(int)pressed] = true;
+            InputFeed.KeyPressed(pressed);
         }
         foreach (var (window, engine) in s_keys)
         {
-            var pressedNow = _pressedThisFrame[(int)engine];
-            if (!pressedNow && Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
+            if (!_down.Contains(window))
+                continue;
+            // A tap that went down and up within the frame is released too; the engine sees the release a
+            // frame after the press.
+            if (Raylib_cs.Raylib.IsKeyUp(window))
             {
-                // A repeat is a release and a new press, so "pressed this frame" fires again.
+                _down.Remove(window);
+                InputFeed.KeyReleased(engine);
+            }
+            else if (!_pressedThisFrame[(int)engine] && Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
+            {
+                // A repeat is a release and a new press, so the held editing key acts again.
                 InputFeed.KeyReleased(engine);
                 InputFeed.KeyPressed(engine);
             }
-            // A tap that went down and up within the frame is released too; the engine sees the release a
-            // frame after the press.
-            if (Raylib_cs.Raylib.IsKeyReleased(window) || (pressedNow && Raylib_cs.Raylib.IsKeyUp(window)))
-                InputFeed.KeyReleased(engine);
         }
         ScreenshotRequested = _pressedThisFrame[(int)Key.F12];
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QuillCube.Engine.Audio;
 
 /// <summary>
@@ -58,5 +60,5 @@ public sealed class AudioClip
         return pcm;
     }
 
-    public override string ToString() => $"{Name} ({DurationSeconds:0.###} s)";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Name} ({DurationSeconds:0.###} s)");
 }

@@ -11,9 +11,18 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>A $"…" message, its numbers and dates in the invariant culture.</summary>
+    public static void Info(ref InvariantMessage message) => Write(LogLevel.Info, message.ToStringAndClear());
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <inheritdoc cref="Info(ref InvariantMessage)"/>
+    public static void Warning(ref InvariantMessage message) => Write(LogLevel.Warning, message.ToStringAndClear());
+
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <inheritdoc cref="Info(ref InvariantMessage)"/>
+    public static void Error(ref InvariantMessage message) => Write(LogLevel.Error, message.ToStringAndClear());
 
     public static void Write(LogLevel level, string message)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace QuillCube.Engine.Diagnostics;
@@ -34,7 +35,7 @@ public sealed class LogFileSink : ILogSink, IDisposable
 
     public void Write(in LogEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {entry.Message}\n");
+        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {entry.Message}\n"));
         lock (_lock)
         {
             if (_stream is null)

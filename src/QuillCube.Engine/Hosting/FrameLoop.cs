@@ -19,6 +19,7 @@ namespace QuillCube.Engine.Hosting;
 /// <item>the input fed since the last frame is applied (<see cref="InputFeed"/>);</item>
 /// <item>the main-thread queue runs what other threads posted (<see cref="MainThread"/>), then the per-frame pumps (<see cref="FramePumps"/>);</item>
 /// <item>behaviours that went live before this frame start;</item>
+/// <item>the frame's key changes go down the key route, in the order they happened (<see cref="KeyRouter"/>);</item>
 /// <item>update of every live, started behaviour;</item>
 /// <item>routines resume;</item>
 /// <item>late update;</item>
@@ -40,7 +41,10 @@ public static class FrameLoop
     /// <summary>Game code asked the application to end; the host closes after the current frame.</summary>
     public static bool QuitRequested => AppRequests.IsQuitRequested;
 
-    public static void Tick(float realDelta)
+    public static void Tick(float realDelta) => Tick(realDelta, realDelta);
+
+    /// <summary>A frame whose animations move by <paramref name="frameDelta"/> while real time moves by <paramref name="realDelta"/>.</summary>
+    public static void Tick(float realDelta, float frameDelta)
     {
         if (s_inFrame)
         {
@@ -50,11 +54,12 @@ public static class FrameLoop
         s_inFrame = true;
         try
         {
-            Time.BeginFrame(realDelta);
+            Time.BeginFrame(realDelta, frameDelta);
             InputFeed.ApplyFrame();
             MainThread.RunPending();
             FramePumps.RunAll();
             Lifecycle.RunStarts();
+            KeyRouter.RouteFrame();
             Lifecycle.RunUpdates(BehaviourCall.Update);
             RoutineRunner.StepAll();
             Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
@@ -75,6 +80,7 @@ public static class FrameLoop
         if (s_hasFocus == hasFocus)
             return;
         s_hasFocus = hasFocus;
+        FrameSchedule.RequestFrame();
         Lifecycle.Broadcast(behaviour => behaviour.InvokeFocusChanged(hasFocus));
     }
 
@@ -105,7 +111,9 @@ public static class FrameLoop
         LayerTable.Reset();
         FramePumps.Reset();
         Time.Reset();
+        FrameSchedule.Reset();
         InputFeed.Reset();
+        KeyRouter.Reset();
         Screen.Reset();
         PhysicsWorld.Reset();
         RenderScene.Reset();

@@ -3,6 +3,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Hosting;
 
@@ -55,10 +56,25 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a registered scene at once; false (and a logged error) for an unknown name.</summary>
     public bool LoadScene(string name) => SceneDirector.Load(name);
 
+    /// <summary>Whether the pretend window is minimised (its frames are then not drawn; see <see cref="NextFrame"/>).</summary>
+    public bool Minimised { get; set; }
+
+    /// <summary>What the frame schedule decided after the last frame: drawn or not, and how long a window would wait.</summary>
+    public FrameDecision NextFrame { get; private set; } = FrameDecision.FullRate;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            FrameLoop.Tick(FrameTime);
+            Tick(FrameTime);
+    }
+
+    /// <summary>One frame that took <paramref name="realSeconds"/> of real time, as when the window stalls (dragged, covered, a slow frame).</summary>
+    public void StepStalled(float realSeconds) => Tick(realSeconds);
+
+    void Tick(float realSeconds)
+    {
+        FrameLoop.Tick(realSeconds);
+        NextFrame = FrameSchedule.Decide(FrameLoop.HasFocus, Minimised);
     }
 
     /// <summary>Steps until the condition holds (tested before each frame and after the last), at most <paramref name="maxFrames"/> frames.</summary>
@@ -68,7 +84,7 @@ public sealed class HeadlessHost : IDisposable
         {
             if (condition())
                 return true;
-            FrameLoop.Tick(FrameTime);
+            Tick(FrameTime);
         }
         return condition();
     }

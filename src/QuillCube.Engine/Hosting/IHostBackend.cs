@@ -16,6 +16,9 @@ public interface IHostBackend
 
     bool HasFocus { get; }
 
+    /// <summary>The window is minimised: frames run but nothing is drawn.</summary>
+    bool IsMinimised { get; }
+
     /// <summary>The user asked to close the window.</summary>
     bool CloseRequested { get; }
 
@@ -30,4 +33,10 @@ public interface IHostBackend
     /// renderers and lights (converting the engine's left-handed frame in one place), then presents it.
     /// </summary>
     void Render();
+
+    /// <summary>
+    /// Waits up to <paramref name="seconds"/> before the next frame (0: none beyond the display's pace), ending early
+    /// when input comes (fed as it comes, with its moment), a frame is requested, or the window is resized or closed.
+    /// </summary>
+    void WaitForNextFrame(double seconds);
 }

@@ -6,7 +6,9 @@ namespace QuillCube.Engine.Input;
 /// <summary>
 /// Where hosts put input: pointer, wheel, keys, text and dropped files, in the order they happened. Events wait for the next
 /// frame's start; a second press or release of the same button in one frame waits for the frame after, so a
-/// quick click is seen as down in one frame and up in the next and never lost.
+/// quick click is seen as down in one frame and up in the next and never lost. Each event keeps the moment it came
+/// (<see cref="Timing.Time.RealTimeNow"/>), so a press is timed to when it happened, not to the frame that saw it.
+/// Without a clock between frames (the headless host) an event happens at the frame that sees it.
 /// </summary>
 public static class InputFeed
 {
@@ -23,7 +25,13 @@ public static class InputFeed
         FileDrop,
     }
 
-    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text, string[]? Paths = null);
+    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text, string[]? Paths = null)
+    {
+        // A host without a clock between frames (the headless one) has its events happen at the frame that sees them.
+        public readonly double Moment = Timing.Time.HasBetweenFramesClock ? Timing.Time.RealTimeNow : double.NaN;
+
+        public double MomentIn(double frameTime) => double.IsNaN(Moment) ? frameTime : Moment;
+    }
 
     static readonly List<Event> s_queue = [];
     static readonly StringBuilder s_typed = new();
@@ -60,6 +68,12 @@ public static class InputFeed
             s_queue.Add(new Event(Kind.FileDrop, default, Key.None, null, [.. paths]));
     }
 
+    /// <summary>Events that came since the last frame and wait for the next (a host that waits between frames stops waiting).</summary>
+    public static int PendingCount => s_queue.Count;
+
+    /// <summary>This frame applied input: the screen may answer it.</summary>
+    internal static bool ChangedThisFrame { get; private set; }
+
     /// <summary>Applies the waiting events to <see cref="Pointer"/> and <see cref="Keyboard"/> at the start of a frame.</summary>
     internal static void ApplyFrame()
     {
@@ -69,6 +83,7 @@ public static class InputFeed
         var scroll = Vector2.Zero;
         Keyboard.BeginFrame();
         FileDrop.BeginFrame();
+        InputMoments.BeginFrame();
         s_typed.Clear();
 
         int applied = 0;
@@ -79,6 +94,8 @@ public static class InputFeed
                 break;
         }
         s_queue.RemoveRange(0, applied);
+        // Events held back for the next frame keep the frames coming too.
+        ChangedThisFrame = applied > 0 || s_queue.Count > 0;
 
         Pointer.ScrollDelta = scroll;
         Pointer.Delta = Pointer.Position - s_lastFramePosition;
@@ -109,6 +126,7 @@ public static class InputFeed
                     Pointer.Pressed = true;
                 else
                     Pointer.Released = true;
+                InputMoments.Saw(down, e.MomentIn(Timing.Time.RealTimeExact));
                 return true;
             case Kind.SecondaryPress:
                 if (Pointer.SecondaryPressed)
@@ -122,7 +140,8 @@ public static class InputFeed
             case Kind.KeyDown or Kind.KeyUp:
                 if (Keyboard.ChangedThisFrame(e.Key))
                     return false;
-                Keyboard.SetDown(e.Key, e.Kind == Kind.KeyDown);
+                if (Keyboard.SetDown(e.Key, e.Kind == Kind.KeyDown))
+                    InputMoments.Saw(e.Kind == Kind.KeyDown, e.MomentIn(Timing.Time.RealTimeExact));
                 return true;
             case Kind.FileDrop:
                 FileDrop.Add(e.Paths!);
@@ -138,6 +157,8 @@ public static class InputFeed
         s_queue.Clear();
         s_typed.Clear();
         s_lastFramePosition = Vector2.Zero;
+        ChangedThisFrame = false;
+        InputMoments.BeginFrame();
         Pointer.Reset();
         Keyboard.Reset();
         FileDrop.BeginFrame();

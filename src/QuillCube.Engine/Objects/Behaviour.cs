@@ -54,6 +54,12 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines() => RoutineRunner.StopAll(this);
 
+    /// <summary>
+    /// How often this behaviour changes the screen on its own while it is live; the window waits between frames
+    /// while nothing does. A behaviour that moves something every frame without a tween says so here.
+    /// </summary>
+    public virtual FrameRate Animation => FrameRate.Idle;
+
     /// <summary>Once, the first time the object is active in the hierarchy (even if this behaviour is disabled).</summary>
     protected virtual void OnCreate()
     {

@@ -127,6 +127,33 @@ internal static class Lifecycle
         }
     }
 
+    /// <summary>Behaviours that went live and wait for their start next frame.</summary>
+    internal static bool HasPendingStarts => s_pendingStart.Count > 0;
+
+    /// <summary>The highest frame rate a live, updating behaviour declares (only those with per-frame work can animate).</summary>
+    internal static FrameRate HighestAnimation()
+    {
+        var highest = FrameRate.Idle;
+        foreach (var behaviour in s_updating)
+        {
+            if (behaviour is null || behaviour.IsDestroyed)
+                continue;
+            FrameRate rate;
+            try
+            {
+                rate = behaviour.Animation;
+            }
+            catch (Exception e)
+            {
+                behaviour.ReportFailure(nameof(Behaviour.Animation), e);
+                continue;
+            }
+            if (rate > highest && (highest = rate) == FrameRate.Full)
+                break;
+        }
+        return highest;
+    }
+
     static void RegisterUpdate(Behaviour behaviour)
     {
         if (behaviour.UpdateSlot >= 0 || !HasPerFrameWork(behaviour))

@@ -44,7 +44,22 @@ public sealed class RenderTargetCamera : Behaviour
 
     public Camera? Camera => Owner.Get<Camera>();
 
-    public void RequestRender() => IsRendered = false;
+    public void RequestRender()
+    {
+        IsRendered = false;
+        Timing.FrameSchedule.RequestFrame();
+    }
+
+    /// <summary>Some live camera has a picture to draw: the window keeps drawing frames until it is drawn.</summary>
+    internal static bool AnyPending()
+    {
+        foreach (var target in s_live)
+        {
+            if (!target.IsRendered || target.RenderEveryFrame)
+                return true;
+        }
+        return false;
+    }
 
     static int Checked(int size, int current)
     {

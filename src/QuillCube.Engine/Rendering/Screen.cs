@@ -32,6 +32,8 @@ public static class Screen
     {
         if (width <= 0 || height <= 0)
             return;
+        if (width != Width || height != Height)
+            Timing.FrameSchedule.RequestFrame();
         Width = width;
         Height = height;
         Dpi = dpi > 0f ? dpi : DEFAULT_DPI;

@@ -42,6 +42,8 @@ public static class SceneDirector
         return true;
     }
 
+    internal static bool HasPendingLoad => s_pendingName is not null;
+
     /// <summary>Performs the load asked for last, and any that its building asks for in turn.</summary>
     internal static void ApplyPendingLoad()
     {

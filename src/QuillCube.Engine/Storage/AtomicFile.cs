@@ -20,14 +20,48 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            beforeReplace?.Invoke();
-            File.Move(temporaryPath, path, overwrite: true);
+            Replace(temporaryPath, path, beforeReplace);
         }
         catch
         {
             TryDelete(temporaryPath);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Replaces <paramref name="path"/> with what <paramref name="write"/> writes to the stream it is given, so a
+    /// large document goes to the disk as it is made and is never held whole in memory.
+    /// </summary>
+    /// <param name="open">Opens the temporary file for writing; tests pass a stream that runs out of space.</param>
+    public static void Write(string path, Action<Stream> write, Func<string, Stream>? open = null)
+    {
+        var temporaryPath = path + TEMPORARY_SUFFIX;
+        try
+        {
+            using (var stream = (open ?? OpenTemporary)(temporaryPath))
+            {
+                write(stream);
+                stream.Flush();
+                if (stream is FileStream file)
+                    file.Flush(flushToDisk: true);
+            }
+            Replace(temporaryPath, path, beforeReplace: null);
+        }
+        catch
+        {
+            TryDelete(temporaryPath);
+            throw;
+        }
+    }
+
+    static Stream OpenTemporary(string temporaryPath) =>
+        new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 64 * 1024);
+
+    static void Replace(string temporaryPath, string path, Action? beforeReplace)
+    {
+        beforeReplace?.Invoke();
+        File.Move(temporaryPath, path, overwrite: true);
     }
 
     /// <summary>Removes the temporary file an interrupted write of <paramref name="path"/> left behind; true when there was one and it is gone.</summary>

@@ -26,6 +26,14 @@ public static class JsonRecords
         return JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? s_indentedOptions : s_options);
     }
 
+    /// <summary>Writes <paramref name="record"/> as UTF-8 to <paramref name="stream"/>: the same text as <see cref="ToJson"/>, made as it is written.</summary>
+    /// <exception cref="NotSupportedException">The record's type, or a member's, is not one JSON records carry.</exception>
+    public static void WriteTo(Stream stream, object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        JsonSerializer.Serialize(stream, record, record.GetType(), s_options);
+    }
+
     /// <summary>
     /// Writes a fresh <typeparamref name="T"/> once on a worker thread and throws the text away: the type's contract
     /// is built and the writer compiled there, so the first real save of that type, on the main thread, is quick.

@@ -29,6 +29,12 @@ public sealed class PreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>Why the last write failed, or null when the file holds every change. <see cref="Save"/> tries again.</summary>
+    public Exception? SaveFailure { get; private set; }
+
+    /// <summary>True while a change is only in memory because its write failed.</summary>
+    public bool HasUnsavedChanges => _unsaved;
+
     /// <summary>Runs between the flush of the temporary file and its rename; a test's stand-in for a crash.</summary>
     internal Action? BeforeReplace { get; set; }
 
@@ -88,10 +94,24 @@ public sealed class PreferenceStore
     void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old.Equals(value) && !_unsaved)
+        bool had = _values.TryGetValue(key, out var old);
+        if (had && old!.Equals(value) && !_unsaved)
             return;
         _values[key] = value;
-        Persist();
+        try
+        {
+            Persist();
+        }
+        catch (ArgumentException exception)
+        {
+            // A value the file cannot hold (a text beyond what the JSON writer takes) would make every later write
+            // fail as well: it is not kept, and the store stays as it was.
+            if (had)
+                _values[key] = old!;
+            else
+                _values.Remove(key);
+            Log.Error($"The preference \"{key}\" could not be stored ({exception.Message}); it keeps its earlier value.");
+        }
     }
 
     void Persist()
@@ -106,10 +126,12 @@ public sealed class PreferenceStore
             Directory.CreateDirectory(Folder);
             AtomicFile.WriteAllBytes(FilePath, PreferencesFile.Write(_values), BeforeReplace);
             _unsaved = false;
+            SaveFailure = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _unsaved = true;
+            SaveFailure = exception;
             Log.Error($"Preferences could not be saved to {FilePath}: {exception.Message}");
         }
     }

@@ -50,7 +50,7 @@ static class PreferencesFile
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <exception cref="FormatException">The bytes are not a preferences file.</exception>
+    /// <exception cref="FormatException">The bytes are not a preferences file (syntax, encoding or types).</exception>
     public static Dictionary<string, object> Read(byte[] bytes)
     {
         JsonDocument document;
@@ -69,8 +69,17 @@ static class PreferencesFile
             if (root.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"expected a JSON object, found {root.ValueKind}");
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var entry in root.EnumerateObject())
-                values[entry.Name] = ReadValue(entry);
+            try
+            {
+                foreach (var entry in root.EnumerateObject())
+                    values[entry.Name] = ReadValue(entry);
+            }
+            catch (InvalidOperationException exception)
+            {
+                // The parser checks the syntax only: a key or text that is not valid UTF-8, or that escapes half
+                // of a surrogate pair, is found when it is turned into a string.
+                throw new FormatException($"a key or text is not valid Unicode ({exception.Message})", exception);
+            }
             return values;
         }
     }

@@ -27,6 +27,8 @@ public sealed class MainThreadQueue
     {
         ArgumentNullException.ThrowIfNull(action);
         lock (_waitingLock) _waiting.Add(action);
+        // The action shows its result on screen next frame: a waiting window stops waiting.
+        Timing.FrameSchedule.RequestFrame();
     }
 
     /// <summary>Actions waiting for the next <see cref="RunPending"/>.</summary>

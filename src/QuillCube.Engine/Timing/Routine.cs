@@ -84,6 +84,21 @@ public sealed class Routine
         _ => false,
     };
 
+    /// <summary>
+    /// Real seconds until the routine can resume: 0 for a frame or condition wait (asked every frame), the time left
+    /// of a wait for seconds, infinity while it waits for a nested routine (that one counts) or stopped game time.
+    /// </summary>
+    internal double SecondsUntilDue() => _wait switch
+    {
+        // A frame moves game time by at most the longest frame delta, so a longer game-time wait is served in such steps.
+        Wait.GameTime => Time.TimeScale > 0f
+            ? Math.Clamp((_resumeAt - Time.GameTimeExact) / Time.TimeScale, 0, Time.MAXIMUM_DELTA_TIME)
+            : double.PositiveInfinity,
+        Wait.RealTime => Math.Max(0, _resumeAt - Time.RealTimeExact),
+        Wait.Nested => double.PositiveInfinity,
+        _ => 0,
+    };
+
     void WaitFor(Routine routine)
     {
         _wait = Wait.Nested;

@@ -45,5 +45,17 @@ internal static class RoutineRunner
         s_running.RemoveAll(static routine => !routine.IsRunning);
     }
 
+    /// <summary>Real seconds until some routine resumes: 0 when one resumes every frame, infinity when none waits for time.</summary>
+    internal static double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in s_running)
+        {
+            if (routine.IsRunning)
+                soonest = Math.Min(soonest, routine.SecondsUntilDue());
+        }
+        return soonest;
+    }
+
     internal static void Reset() => s_running.Clear();
 }

@@ -17,6 +17,7 @@ public static class Time
     static double s_gameTime;
     static double s_realTime;
     static int s_frameCount;
+    static Func<double>? s_sinceFrameStart;
 
     /// <summary>Game seconds of this frame (the unscaled delta times the time scale).</summary>
     public static float DeltaTime => s_deltaTime;
@@ -45,6 +46,12 @@ public static class Time
     /// <summary>Real seconds since the engine started, unaffected by the time scale.</summary>
     public static float RealTimeSinceStart => (float)s_realTime;
 
+    /// <summary>
+    /// Real seconds since the engine started, read now: between frames too, in the host's monotonic clock. Input
+    /// moments and solve clocks are read on it, so a stalled frame counts in full.
+    /// </summary>
+    public static double RealTimeNow => s_realTime + (s_sinceFrameStart?.Invoke() ?? 0);
+
     /// <summary>Frames begun since the engine started; 0 before the first.</summary>
     public static int FrameCount => s_frameCount;
 
@@ -52,13 +59,27 @@ public static class Time
 
     internal static double RealTimeExact => s_realTime;
 
-    internal static void BeginFrame(float realDelta)
+    /// <summary>
+    /// A window host lends its monotonic clock: seconds since the start of the current frame, on the clock its frame
+    /// deltas come from. Without one (the headless host) real time moves only from frame to frame.
+    /// </summary>
+    internal static void UseBetweenFramesClock(Func<double>? sinceFrameStart) => s_sinceFrameStart = sinceFrameStart;
+
+    internal static bool HasBetweenFramesClock => s_sinceFrameStart is not null;
+
+    /// <summary>
+    /// Starts a frame: real time moves by <paramref name="realDelta"/>, animations (the deltas, game time) by
+    /// <paramref name="frameDelta"/>, which a host makes shorter for a frame that ends a wait during which nothing moved.
+    /// </summary>
+    internal static void BeginFrame(float realDelta, float frameDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f)
             realDelta = 0f;
+        if (!float.IsFinite(frameDelta) || frameDelta < 0f)
+            frameDelta = 0f;
         s_frameCount++;
         s_realTime += realDelta;
-        s_unscaledDeltaTime = MathF.Min(realDelta, MAXIMUM_DELTA_TIME);
+        s_unscaledDeltaTime = MathF.Min(MathF.Min(frameDelta, realDelta), MAXIMUM_DELTA_TIME);
         s_deltaTime = s_unscaledDeltaTime * s_timeScale;
         s_gameTime += s_deltaTime;
     }
@@ -71,5 +92,6 @@ public static class Time
         s_gameTime = 0;
         s_realTime = 0;
         s_frameCount = 0;
+        s_sinceFrameStart = null;
     }
 }

@@ -1,4 +1,5 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Tweening;
 
@@ -24,6 +25,7 @@ public abstract class Tween
     float _delay;
     Ease _ease = Tweens.DEFAULT_EASE;
     int _loops = 1;
+    FrameRate? _frameRate;
     LoopMode _loopMode;
     Action? _onComplete;
     double _elapsed;
@@ -83,6 +85,18 @@ public abstract class Tween
         _loopMode = mode;
         return this;
     }
+
+    /// <summary>
+    /// The frame rate the tween needs while it plays: by default <see cref="FrameRate.Full"/>, and
+    /// <see cref="FrameRate.Ambient"/> for one that loops for ever (a decoration).
+    /// </summary>
+    public Tween SetFrameRate(FrameRate rate)
+    {
+        _frameRate = rate;
+        return this;
+    }
+
+    internal FrameRate FrameRate => _frameRate ?? (FullDuration < double.PositiveInfinity ? FrameRate.Full : FrameRate.Ambient);
 
     public Tween SetRealTime(bool realTime = true)
     {

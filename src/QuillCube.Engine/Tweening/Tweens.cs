@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Tweening;
 
@@ -85,6 +86,31 @@ public static class Tweens
         }
         return false;
     }
+
+    /// <summary>
+    /// The highest frame rate the playing tweens need (<see cref="Tween.SetFrameRate"/>); a tween of an object that
+    /// is not shown (its object inactive) needs no frames.
+    /// </summary>
+    internal static FrameRate HighestRate()
+    {
+        var highest = FrameRate.Idle;
+        foreach (var tween in s_playing)
+        {
+            if (!IsOwnAndPlaying(tween) || !IsShown(tween.Target) || tween.FrameRate <= highest)
+                continue;
+            highest = tween.FrameRate;
+            if (highest == FrameRate.Full)
+                break;
+        }
+        return highest;
+    }
+
+    static bool IsShown(object? target) => target switch
+    {
+        Component component => component.Owner.ActiveInHierarchy,
+        SceneObject sceneObject => sceneObject.ActiveInHierarchy,
+        _ => true,
+    };
 
     internal static void Register(Tween tween) => s_playing.Add(tween);
 

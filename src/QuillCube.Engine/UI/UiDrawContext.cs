@@ -73,6 +73,31 @@ public readonly ref struct UiDrawContext
         _list.AddRoundedRect(pixels, Fade(color), rounded ? thickness * 0.5f : 0f, rotation: rotation, pivot: centre);
     }
 
+    /// <summary>
+    /// Fills a convex polygon given by its corners in the element's own space, in order around it. At most
+    /// <see cref="MAX_POLYGON_CORNERS"/> corners; more are ignored.
+    /// </summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> localCorners, Color color)
+    {
+        int count = Math.Min(localCorners.Length, MAX_POLYGON_CORNERS);
+        Span<Vector2> corners = stackalloc Vector2[count];
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            var p = ToWindow(localCorners[i]);
+            corners[i] = p;
+            minX = MathF.Min(minX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxX = MathF.Max(maxX, p.X);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+        if (count >= 3 && new PixelRect(minX, minY, maxX - minX, maxY - minY).Overlaps(_list.CurrentClip))
+            _list.AddPolygon(corners, Fade(color));
+    }
+
+    /// <summary>The most corners <see cref="FillPolygon"/> takes.</summary>
+    public const int MAX_POLYGON_CORNERS = 64;
+
     /// <summary>Draws a texture region over a local rectangle, its corners rounded by <paramref name="cornerRadius"/> canvas units.</summary>
     public void DrawImage(Rect local, TextureHandle texture, PixelRect uv, Color tint, float cornerRadius = 0f)
     {

@@ -1,13 +1,16 @@
 using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Native;
 using QuillCube.Content;
+using QuillCube.Data;
 using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Raylib.Hosting;
 using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
+using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.App;
@@ -20,24 +23,60 @@ namespace QuillCube.App;
 public static class AppLauncher
 {
     /// <summary>Runs the scene <paramref name="options"/> names (or <paramref name="defaultScene"/>) and returns the exit code.</summary>
+    /// <summary>The exit code of a start refused because another process uses the data folder.</summary>
+    public const int ALREADY_RUNNING = 3;
+
     public static int Run(LaunchOptions options, Action registerScenes, string defaultScene)
+    {
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = EngineServices.LockDataFolder(AppEngineOptions.Value);
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            // A folder that takes no lock file takes no records either: the app starts and says its saves fail.
+            Console.Error.WriteLine($"QuillCube: the data folder cannot be locked ({exception.Message}).");
+            return RunLocked(options, registerScenes, defaultScene);
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"QuillCube: {AlreadyRunningScene.TITLE} ({DataFolder.Path}).");
+            return ShowAlreadyRunning(options);
+        }
+        using (folderLock)
+            return RunLocked(options, registerScenes, defaultScene);
+    }
+
+    // Both instances would write the whole document, so the second is stopped before it opens anything in the folder.
+    static int ShowAlreadyRunning(LaunchOptions options)
+    {
+        var host = new RaylibHost(HostOptions(options));
+        try
+        {
+            if (!host.Open())
+                return ALREADY_RUNNING;
+            DrawUi(host);
+            SceneDirector.Register(AlreadyRunningScene.NAME, AlreadyRunningScene.Build);
+            SceneDirector.Load(AlreadyRunningScene.NAME);
+            host.Run();
+            return ALREADY_RUNNING;
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    static int RunLocked(LaunchOptions options, Action registerScenes, string defaultScene)
     {
         EngineServices.StartApp(AppEngineOptions.Value);
         CoreLogBridge.Connect();
+        PreferencesRetry.Start();
         QuillMobLoaderAsset.Register();
         DesktopAdsKit.Register();
         DummyNativeAds.Request(options.DummyAds);
-        var host = new RaylibHost(new RaylibHostOptions
-        {
-            Width = options.Width ?? RaylibHostOptions.DEFAULT_WIDTH,
-            Height = options.Height ?? RaylibHostOptions.DEFAULT_HEIGHT,
-            Font = BundledAssets.Font(),
-            ScreenshotFolder = DataFolder.Path,
-            ScreenshotPath = options.ScreenshotPath,
-            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
-            BenchFrames = options.BenchFrames,
-            Icon = WindowIcon.Create(),
-        });
+        var host = new RaylibHost(HostOptions(options));
         try
         {
             if (!host.Open())
@@ -45,16 +84,7 @@ public static class AppLauncher
             registerScenes();
             // Toasts sent through the Java bridge show whatever scene is open.
             ToastOverlay.Ensure();
-            // The UI of each frame is laid out into one reused draw list for the window to paint, unless a scene
-            // fills its own list by hand.
-            var uiDrawList = new UiDrawList();
-            host.UiSource = () =>
-            {
-                if (AppUi.Current is { } handMade)
-                    return handMade;
-                UiRenderer.Build(uiDrawList);
-                return uiDrawList;
-            };
+            DrawUi(host);
             if (!SceneDirector.Load(options.Scene ?? defaultScene))
                 return 2;
             host.Run();
@@ -64,8 +94,36 @@ public static class AppLauncher
         }
         finally
         {
+            // The last solves may still be on their way to the disk.
+            TimeRecordManager.WaitForSavesIfOpen();
             host.Dispose();
             Log.Info("QuillCube closed.");
         }
     }
+
+    // The UI of each frame is laid out into one reused draw list for the window to paint, unless a scene fills
+    // its own list by hand.
+    static void DrawUi(RaylibHost host)
+    {
+        var uiDrawList = new UiDrawList();
+        host.UiSource = () =>
+        {
+            if (AppUi.Current is { } handMade)
+                return handMade;
+            UiRenderer.Build(uiDrawList);
+            return uiDrawList;
+        };
+    }
+
+    static RaylibHostOptions HostOptions(LaunchOptions options) => new()
+    {
+        Width = options.Width ?? RaylibHostOptions.DEFAULT_WIDTH,
+        Height = options.Height ?? RaylibHostOptions.DEFAULT_HEIGHT,
+        Font = BundledAssets.Font(),
+        ScreenshotFolder = DataFolder.Path,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+        BenchFrames = options.BenchFrames,
+        Icon = WindowIcon.Create(),
+    };
 }

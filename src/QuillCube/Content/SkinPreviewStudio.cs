@@ -3,13 +3,14 @@ using QuillCube.Data;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Content;
 
 /// <summary>
 /// Renders each skin's preview picture from its model: the cube at its starting orientation, seen from the
-/// play view, drawn once into a texture far below the scene by a <see cref="PictureCamera"/>. Where nothing
-/// draws (the headless host) previews stay empty.
+/// play view, drawn once into a texture far below the scene by a <see cref="PictureCamera"/>, a few a frame (the skin
+/// in use first), so the frames that show the menu stay short. Where nothing draws (the headless host) previews stay empty.
 /// </summary>
 public sealed class SkinPreviewStudio : Behaviour
 {
@@ -23,6 +24,11 @@ public sealed class SkinPreviewStudio : Behaviour
     public Database? database;
 
     readonly List<(CubeSkinData Skin, SceneObject Cube, RenderTargetCamera Target)> _pending = [];
+    // Skins whose picture is not staged yet, the next one last; a few are staged a frame, so no frame draws them all.
+    readonly List<(CubeSkinData Skin, int Slot)> _waiting = [];
+
+    /// <summary>Pictures staged in one frame: each costs the frame that draws it a few milliseconds of rendering.</summary>
+    public const int PREVIEWS_PER_FRAME = 2;
 
     protected override void OnStart()
     {
@@ -31,19 +37,24 @@ public sealed class SkinPreviewStudio : Behaviour
         if (database is null)
             return;
         var skins = database.GetAllSkinData();
-        for (int i = 0; i < skins.Length; i++)
+        var inUse = PlayerData.Instance.GetSkinIdInUse(false);
+        for (int i = skins.Length - 1; i >= 0; i--)
         {
-            var skin = skins[i];
-            if (!skin.preview.IsNone || skin.skinPrefab is null)
-                continue;
-            var centre = s_studioOrigin + new Vector3(i * SPACING, 0f, 0f);
-            var cube = skin.skinPrefab.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
-            var renderers = new List<MeshRenderer>(26);
-            cube.GetAllInChildren(renderers);
-            var target = PictureCamera.Create(Transform, $"Preview {skin.id}", centre, CAMERA_DISTANCE, PREVIEW_SIZE, renderers);
-            _pending.Add((skin, cube, target));
+            if (skins[i].preview.IsNone && skins[i].skinPrefab is not null)
+                _waiting.Add((skins[i], i));
+        }
+        // The skin in use first: the menu shows its picture.
+        var first = _waiting.FindIndex(waiting => waiting.Skin.id == inUse);
+        if (first >= 0)
+        {
+            var skin = _waiting[first];
+            _waiting.RemoveAt(first);
+            _waiting.Add(skin);
         }
     }
+
+    /// <summary>Pictures being staged or drawn are collected as soon as they are done.</summary>
+    public override FrameRate Animation => _pending.Count > 0 || _waiting.Count > 0 ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
@@ -55,5 +66,21 @@ public sealed class SkinPreviewStudio : Behaviour
             skin.preview = preview;
             _pending.RemoveAt(i);
         }
+        while (_pending.Count < PREVIEWS_PER_FRAME && _waiting.Count > 0)
+        {
+            var (skin, slot) = _waiting[^1];
+            _waiting.RemoveAt(_waiting.Count - 1);
+            Stage(skin, slot);
+        }
+    }
+
+    void Stage(CubeSkinData skin, int slot)
+    {
+        var centre = s_studioOrigin + new Vector3(slot * SPACING, 0f, 0f);
+        var cube = skin.skinPrefab!.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
+        var renderers = new List<MeshRenderer>(26);
+        cube.GetAllInChildren(renderers);
+        var target = PictureCamera.Create(Transform, $"Preview {skin.id}", centre, CAMERA_DISTANCE, PREVIEW_SIZE, renderers);
+        _pending.Add((skin, cube, target));
     }
 }

@@ -49,6 +49,7 @@ public sealed class CubeRotation : Behaviour
     readonly List<Transform> _rotatingBlocks = new(MAX_BLOCKS);
     float _rotationEndAngle;
     float _rotationElapseTime;
+    float _turnSeconds;
     Vector3 _eulerAngles;
     int _rotatingAngleIndex;
     bool _rotatingWholeCube;
@@ -81,13 +82,20 @@ public sealed class CubeRotation : Behaviour
     public float GetRotationTime() => animationTime;
 
     /// <summary>Starts a turn; false, changing nothing, while a turn or a view flip runs.</summary>
-    public bool RotateByOperation(CubeOperation operation, bool animated)
+    public bool RotateByOperation(CubeOperation operation, bool animated) =>
+        animated ? RotateByOperation(operation, animationTime) : Turn(operation, animated: false, 0f);
+
+    /// <summary>Starts a turn animated over <paramref name="seconds"/>; false, changing nothing, while a turn or a view flip runs.</summary>
+    public bool RotateByOperation(CubeOperation operation, float seconds) => Turn(operation, animated: true, seconds);
+
+    bool Turn(CubeOperation operation, bool animated, float seconds)
     {
         if (_rotating || _rotatingWholeCube)
             return false;
         PrepareTurn(operation);
         if (animated)
         {
+            _turnSeconds = seconds;
             _rotationElapseTime = 0f;
             _rotating = true;
             if (PlayerData.Instance.rotateSoundEnabled && rotationSound is not null)
@@ -169,17 +177,19 @@ public sealed class CubeRotation : Behaviour
             .OnComplete(() => _rotatingWholeCube = false);
     }
 
+    public override FrameRate Animation => _rotating ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (!_rotating || !rotationCenter.Exists())
             return;
         _rotationElapseTime += Time.DeltaTime;
-        if (_rotationElapseTime >= animationTime)
+        if (_rotationElapseTime >= _turnSeconds)
         {
             FinishRotation();
             return;
         }
-        SetPivotAngle(_rotationEndAngle * _rotationElapseTime / animationTime);
+        SetPivotAngle(_rotationEndAngle * _rotationElapseTime / _turnSeconds);
     }
 
     void PrepareTurn(CubeOperation operation)

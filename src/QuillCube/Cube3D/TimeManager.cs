@@ -5,8 +5,9 @@ using QuillCube.Timer;
 namespace QuillCube.Cube3D;
 
 /// <summary>
-/// The play stopwatch of a cube challenge: game seconds from the player's first turn until the cube is solved
-/// or the challenge ends, shown on the time display that is visible. One per scene.
+/// The play stopwatch of a cube challenge: seconds from the player's first turn until the cube is solved or the
+/// challenge ends, read on the monotonic real clock (a stalled frame counts in full), shown on the time display
+/// that is visible. One per scene.
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
@@ -14,6 +15,7 @@ public sealed class TimeManager : Behaviour
 
     UITimeDisplay? _timeDisplay;
     float _elapsedSeconds;
+    double _startedAt;
     bool _started;
 
     public bool IsStarted => _started;
@@ -33,6 +35,8 @@ public sealed class TimeManager : Behaviour
 
     public void StartTimer()
     {
+        if (!_started)
+            _startedAt = Time.RealTimeNow - _elapsedSeconds;
         _started = true;
         Enabled = true;
     }
@@ -40,6 +44,12 @@ public sealed class TimeManager : Behaviour
     /// <summary>Freezes the clock; the elapsed time stays readable.</summary>
     public void StopTimer()
     {
+        if (_started)
+        {
+            _elapsedSeconds = (float)(Time.RealTimeNow - _startedAt);
+            // The display shows the time that counts, read at the stop rather than at the frame before.
+            _timeDisplay?.SetTime(_elapsedSeconds);
+        }
         _started = false;
         Enabled = false;
     }
@@ -63,11 +73,14 @@ public sealed class TimeManager : Behaviour
         timeDisplay.Reset();
     }
 
+    /// <summary>The stopwatch counts on screen while it runs.</summary>
+    public override FrameRate Animation => _started ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (!_started)
             return;
-        _elapsedSeconds += Time.DeltaTime;
+        _elapsedSeconds = (float)(Time.RealTimeNow - _startedAt);
         _timeDisplay?.SetTime(_elapsedSeconds);
     }
 }

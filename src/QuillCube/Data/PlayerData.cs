@@ -5,7 +5,8 @@ namespace QuillCube.Data;
 /// <summary>
 /// The player's settings, skin choice and progress counters: one current instance for the whole process,
 /// stored as JSON in the checked record "USER". Screens change the fields directly; the data reaches storage
-/// when the app loses focus and on the player's first login.
+/// when the app loses focus and on the player's first login. The timer's settings go through
+/// <see cref="StoredSetting{T}"/>, which stores every change as it is made.
 /// </summary>
 public sealed class PlayerData
 {
@@ -37,6 +38,11 @@ public sealed class PlayerData
     // Desktop additions, stored after the original fields so older records load with their defaults.
     public bool musicEnabled = true;
     public bool soundEffectsEnabled = true;
+    // The timer's later settings, read and changed through TimerSettings, which stores each change at once.
+    public int timerStopKey;
+    public int timerInputMode;
+    public bool timerShowsPicture = true;
+    public int timerMultiBlindCubes = 2;
 
     /// <summary>Raised synchronously, in subscription order, when the skin in use may have changed.</summary>
     public event DataDelegate? onSkinInUseChanged;

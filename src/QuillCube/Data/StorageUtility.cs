@@ -73,11 +73,15 @@ public static class StorageUtility
     /// null when there is nothing to keep. The same damaged text is kept only once. <paramref name="problem"/>
     /// says in the warning what is wrong with the text.
     /// </summary>
-    public static string? KeepDamagedAside(string key, string problem = "failed its check")
+    public static string? KeepDamagedAside(string key, string problem = "failed its check") =>
+        Preferences.HasKey(key) ? KeepTextAside(key, Preferences.GetString(key, ""), problem) : null;
+
+    /// <summary>
+    /// Keeps <paramref name="raw"/>, a text that belonged under <paramref name="key"/> (or in the file stored for it), under
+    /// the next free sibling key, as <see cref="KeepDamagedAside"/> does; the same text is kept only once.
+    /// </summary>
+    public static string KeepTextAside(string key, string raw, string problem)
     {
-        if (!Preferences.HasKey(key))
-            return null;
-        var raw = Preferences.GetString(key, "");
         var asideKey = key + DAMAGED_SUFFIX;
         for (var n = 2; Preferences.HasKey(asideKey); n++)
         {

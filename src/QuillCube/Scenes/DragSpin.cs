@@ -22,6 +22,9 @@ public sealed class DragSpin : Behaviour
     Vector2 _velocity;
     bool _dragging;
 
+    /// <summary>The cube glides on after a flick.</summary>
+    public override FrameRate Animation => !_dragging && _velocity.LengthSquared() > 1f ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         var delta = Time.UnscaledDeltaTime;

@@ -53,8 +53,7 @@ public static class MainScene
         new SceneObject("SkinPreviewStudio").Add<SkinPreviewStudio>(studio => studio.database = SkinCatalogue.Database);
         new SceneObject("Back Key").Add<UIGoBackHandler>();
 
-        var canvas = UiFactory.CreateCanvas("Main Canvas");
-        canvas.Owner.Add<FitCanvasToWindow>();
+        var canvas = PageCanvas.Create("Main Canvas");
         var stage = canvas.Owner.Add<MainStage>();
         stage.CameraRig = rig;
         stage.Pages = UiFactory.CreateStretched(canvas.RectTransform, "Pages");

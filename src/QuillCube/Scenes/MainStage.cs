@@ -1,5 +1,6 @@
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
@@ -53,6 +54,8 @@ public sealed class MainStage : Behaviour
         // The benchmarks measure the frames from here on: the first screen is up and takes input.
         FrameMarks.Mark();
     }
+
+    public override FrameRate Animation => _openNextFrame is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
@@ -50,7 +51,7 @@ static class PageBackdrop
                 dot.RaycastTarget = false;
             });
             Tweens.To(() => image.Color, c => image.Color = c, Theme.TextPrimary.WithAlpha(0.9f), 1f + 2f * (float)random.NextDouble(), image)
-                .SetDelay((float)random.NextDouble() * 2f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopMode.Yoyo);
+                .SetDelay((float)random.NextDouble() * 2f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopMode.Yoyo).SetFrameRate(FrameRate.Slow);
         }
         return stars.Owner;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Content;
+using QuillCube.Cube3D;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 
@@ -26,6 +27,7 @@ public static class PlayCameraRig
             // The night sky is drawn behind the scene.
             c.ClearFlags = CameraClearFlags.DepthOnly;
         });
+        camera.Add<CubeViewFraming>();
         StageLighting.Light(rig.Transform);
         return rig.Transform;
     }

@@ -11,6 +11,7 @@ using QuillCube.Engine.UI;
 using QuillCube.Screens.Play;
 using QuillCube.Timer;
 using QuillCube.UI;
+using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Scenes;
@@ -33,6 +34,8 @@ public static class PlayPageBuilder
     const float SOLVED_AGAIN_WIDTH = 300f;
     const float SOLVED_LEAVE_WIDTH = 224f;
     const float SOLVED_LIGHT_INTENSITY = 0.45f;
+    /// <summary>In landscape the view controls sit above the restart button.</summary>
+    const float VIEW_ROW = CONTROL_BOTTOM + Theme.MIN_TARGET + Theme.SPACE_S;
 
     public static UIPageBehaviour Build(MainStage stage)
     {
@@ -52,7 +55,7 @@ public static class PlayPageBuilder
         Widgets.Text(hint, "Text", "拖动魔方转动，首次转动开始计时 · F1 查看按键", Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
         var restart = Widgets.SecondaryButton(controls, "Restart", "重新打乱");
         PageViews.PlaceFromBottom(restart.RectTransform, 0f, CONTROL_BOTTOM, RESTART_WIDTH, Theme.MIN_TARGET);
-        PageViews.TitleBarButton(column, "Key Legend", "?", SMALL_BUTTON, () => legend.Open(true));
+        var legendButton = PageViews.TitleBarButton(column, "Key Legend", "?", SMALL_BUTTON, () => legend.Open(true));
 
         var cameraControls = UiFactory.CreateStretched(column, "View Controls");
         var spinLeft = ViewButton(cameraControls, "Spin Left", "←", -1);
@@ -60,6 +63,8 @@ public static class PlayPageBuilder
 
         var busy = BusyIndicator.Create(view, "Busy", "正在打乱魔方…").Owner;
         var solved = SolvedView(column, out var again, out var leave);
+        var cubeArea = UiFactory.CreateStretched(column, "Cube Area");
+        cubeArea.Owner.Add<CubeViewArea>();
         var solvedLight = SolvedLight(stage.CameraRig);
 
         PageViews.TitleBar(column, page, "");
@@ -83,6 +88,25 @@ public static class PlayPageBuilder
         PageViews.Clicks(spinRight, () => SpinView(-1f));
         page.onPageWillShow.AddListener(screen.Event_StartPlayingCube);
         page.onPageWillHide.AddListener(screen.Event_StopPlayingCube);
+
+        // Landscape: the cube in the middle at the window's height; the clock and the hint down the left, the
+        // buttons down the right, the solved lines where the clock was and their buttons over the view controls.
+        var side = SidePanes.WIDTH;
+        OrientationLayout.Of(page.Owner)
+            .Place(column, c => c.FillParent())
+            .Place(cubeArea, area => SidePanes.Middle(area))
+            .Place(timeRect, r => SidePanes.Top(r, PaneSide.Left, TIME_TOP, side, TIME_HEIGHT))
+            .Place(hint, r => SidePanes.Bottom(r, PaneSide.Left, CONTROL_BOTTOM, side, 2f * 40f))
+            .Place(legendButton.RectTransform, r => SidePanes.Top(r, PaneSide.Right, PageViews.TITLE_TOP, SMALL_BUTTON, SMALL_BUTTON, (side - SMALL_BUTTON) / 2f))
+            .Place(restart.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROL_BOTTOM, RESTART_WIDTH, Theme.MIN_TARGET))
+            .Place(spinLeft.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, VIEW_ROW, SMALL_BUTTON, SMALL_BUTTON, -(SMALL_BUTTON + Theme.SPACE_S) / 2f))
+            .Place(spinRight.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, VIEW_ROW, SMALL_BUTTON, SMALL_BUTTON, (SMALL_BUTTON + Theme.SPACE_S) / 2f))
+            .Place(solved.titleRect!.ParentRectTransform!, r => SidePanes.Top(r, PaneSide.Left, SOLVED_TITLE_TOP, side, 88f))
+            .Place(solved.time!.RectTransform.ParentRectTransform!, r => SidePanes.Top(r, PaneSide.Left, SOLVED_TITLE_TOP + 100f, side, 52f))
+            .Place(solved.beat!.RectTransform.ParentRectTransform!, r => SidePanes.Top(r, PaneSide.Left, SOLVED_TITLE_TOP + 160f, side, 88f))
+            .Place(again.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, VIEW_ROW + SMALL_BUTTON + Theme.SPACE_M, SOLVED_AGAIN_WIDTH, Theme.MIN_TARGET))
+            .Place(leave.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, VIEW_ROW + SMALL_BUTTON + Theme.SPACE_M + Theme.MIN_TARGET + Theme.SPACE_S,
+                SOLVED_AGAIN_WIDTH, Theme.MIN_TARGET));
         return page;
     }
 

@@ -5,6 +5,7 @@ using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Skins;
 using QuillCube.UI;
+using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Scenes;
@@ -34,6 +35,8 @@ public static class SkinTablePageBuilder
         scroll.Get<RectTransform>()!.FillParent(Theme.SPACE_M, Theme.SPACE_M, Theme.SPACE_M, PageViews.CONTENT_TOP + Theme.MIN_TARGET + Theme.SPACE_S);
         var table = scroll.Owner.Add<UISkinTable>(t => t.cellItemPrefab = CellTemplate());
         table.openSkinDetails.AddListener(() => stage.Open(MainPages.SKIN_DETAILS));
+        // Landscape: the title bar and the filters stay centred above a grid as wide as the window.
+        OrientationLayout.Of(page.Owner).MoveColumn(column, 0.5f, -Theme.REFERENCE_WIDTH / 2f, scroll.Get<RectTransform>()!);
 
         page.Owner.Add<UISkinTablePage>(p =>
         {

@@ -26,7 +26,7 @@ public static class RecordExporter
             foreach (var format in RecordFileExport.All)
             {
                 var path = Path.Combine(folder, RecordFileExport.FileName(name, now.LocalDateTime, format));
-                AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(RecordFileExport.Write(format, name, group.entries, now)));
+                AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(RecordFileExport.Write(format, name, group.EventId, group.entries)));
                 files.Add(path);
             }
         }

@@ -12,6 +12,7 @@ namespace QuillCube.Timer;
 public sealed class RecordImportJob
 {
     readonly Task<ImportOutcome> _task;
+    readonly CancellationTokenSource _cancel = new();
     float _progress;
 
     public RecordImportJob(string path)
@@ -30,12 +31,15 @@ public sealed class RecordImportJob
     /// <summary>The outcome, once <see cref="IsDone"/>.</summary>
     public ImportOutcome Outcome => _task.Result;
 
+    /// <summary>Stops a read that waits for a pipe or FIFO; its outcome is no longer wanted.</summary>
+    public void Cancel() => _cancel.Cancel();
+
     ImportOutcome Read(string path)
     {
         var clock = Stopwatch.StartNew();
         try
         {
-            var outcome = RecordFileImport.Read(path, share => Volatile.Write(ref _progress, share));
+            var outcome = RecordFileImport.Read(path, share => Volatile.Write(ref _progress, share), _cancel.Token);
             if (outcome.Plan is { } plan)
                 Log.Info($"Read {plan.RecordCount} records in {plan.Groups.Count} groups from {path} in {clock.ElapsedMilliseconds} ms");
             else

@@ -9,7 +9,10 @@ public static class RecordImporter
     public static List<string> NamesFor(ImportPlan plan) =>
         GroupNames.Unique(plan.Groups.Select(group => group.DisplayName), TimeRecordManager.Instance.GetGroups().Select(group => group.name));
 
-    /// <summary>Adds the plan's groups after the existing ones, selects the first and stores the document; answers its index.</summary>
+    /// <summary>
+    /// Adds the plan's groups after the existing ones, selects the first and stores the document; answers its index.
+    /// A confirmed plan is dropped, so its record lists become the groups' own rather than copies of them.
+    /// </summary>
     public static int Apply(ImportPlan plan)
     {
         var manager = TimeRecordManager.Instance;
@@ -17,8 +20,9 @@ public static class RecordImporter
         var groups = manager.GetGroups();
         int first = groups.Count;
         for (int i = 0; i < plan.Groups.Count; i++)
-            groups.Add(new TimeRecordGroup { name = names[i], entries = [.. plan.Groups[i].Entries] });
+            groups.Add(new TimeRecordGroup { name = names[i], entries = plan.Groups[i].Entries, @event = plan.Groups[i].EventId });
         manager.ChangeGroup(first);
+        manager.BackUpAtNextSave(BackupKind.Import);
         manager.SaveData();
         return first;
     }

@@ -1,21 +1,18 @@
-using System.Globalization;
-
 namespace QuillCube.Timer;
 
 /// <summary>
-/// The text of a running clock ("0.00" below one minute, else "m:00.00"), written every frame into a buffer
-/// the instance owns, so a running clock allocates nothing; <see cref="Text"/> makes a string only when
-/// someone asks for one.
+/// The text of a running clock ("0.00" below one minute, else "m:00.00"), written every frame by the shared
+/// time format into a buffer the instance owns, so a running clock allocates nothing; <see cref="Text"/> makes a
+/// string only when someone asks for one.
 /// </summary>
 public sealed class RunningTimeText
 {
     public const string ZERO_TEXT = "0.00";
-    const int MAX_LENGTH = 32;
 
-    readonly char[] _chars = new char[MAX_LENGTH];
+    readonly char[] _chars = new char[TimeTextFormat.MAX_LENGTH];
     int _length;
-    // The text as a string when one exists (the zero text, a time too long for the buffer, or a text read
-    // through Text); null while the buffer holds a newer text.
+    // The text as a string when one exists (the zero text, or a text read through Text); null while the buffer
+    // holds a newer text.
     string? _text = ZERO_TEXT;
 
     /// <summary>The current text, without allocating.</summary>
@@ -25,21 +22,7 @@ public sealed class RunningTimeText
 
     public void SetTime(float seconds)
     {
-        var minutes = TimeTextFormat.WholeMinutes(seconds);
-        var rest = seconds - 60f * minutes;
-        var length = 0;
-        if (minutes != 0)
-        {
-            minutes.TryFormat(_chars, out length, provider: CultureInfo.InvariantCulture);
-            _chars[length++] = ':';
-        }
-        var format = minutes == 0 ? "0.00" : "00.00";
-        if (!rest.TryFormat(_chars.AsSpan(length), out var written, format, CultureInfo.InvariantCulture))
-        {
-            _text = TimeTextFormat.Long(seconds);
-            return;
-        }
-        _length = length + written;
+        TimeTextFormat.TryFormat(seconds, _chars, out _length);
         _text = null;
     }
 

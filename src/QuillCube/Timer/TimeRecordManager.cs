@@ -1,15 +1,20 @@
+using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Timer;
 
 /// <summary>
-/// The single owner of the timer's groups and of the selected group's statistics. The document lives in the
-/// preferences under "TIME_GROUPS" as plain JSON; nothing here saves by itself: whoever changes records or
-/// groups calls <see cref="SaveData"/> right after.
+/// The single owner of the timer's groups and of the selected group's statistics. The document is plain JSON in
+/// <see cref="RecordsFile"/> (older versions kept it in the preferences under "TIME_GROUPS", which is read when
+/// the file does not exist yet and removed once the file holds it). Nothing here saves by itself: whoever
+/// changes records or groups calls <see cref="SaveData"/> right after; a copy of the document goes to the save
+/// worker and the main thread goes on.
 /// </summary>
 public sealed class TimeRecordManager
 {
@@ -17,16 +22,62 @@ public sealed class TimeRecordManager
 
     static TimeRecordManager? s_instance;
 
+    static readonly TimeSpan EXIT_FLUSH_TIMEOUT = TimeSpan.FromSeconds(5);
+
     readonly TimeRecordCache _cache = new();
-    readonly StoredDocumentWriter _writer = new();
+    readonly RecordSaveWorker _worker;
+    readonly RecordShadows _shadows = new();
+    readonly string _path;
+    readonly RecordBackups _backups;
+    BackupKind? _backupAtNextSave;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
+    // Set while the document read from the preferences key is not yet in its file.
+    bool _inPreferences;
 
     /// <summary>Raised after another group (or the same one again) was selected.</summary>
     public readonly UiEvent onGroupChanged = new();
 
     TimeRecordManager()
     {
+        // The file is the one of the data folder this manager was opened in, whatever a later test sets.
+        _path = RecordsFile.Path;
+        _backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), Clock);
+        var preferences = Preferences.Store.FilePath;
+        _worker = new RecordSaveWorker(document =>
+        {
+            RecordsFile.Write(_path, document, OpenForTest);
+            if (document.Backup is { } kind)
+                BackUp(document, kind, preferences);
+        }, "records save");
+        _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
+        // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
+        _worker.FailureChanged += FrameSchedule.RequestFrame;
+    }
+
+    /// <summary>Opens the temporary file of a save in place of the disk; a test's stand-in for a full folder.</summary>
+    internal static Func<string, Stream>? OpenForTest { get; set; }
+
+    /// <summary>The local time backups are named and counted by; tests set their own.</summary>
+    internal static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
+    public RecordBackups Backups => _backups;
+
+    /// <summary>Makes a backup of <paramref name="kind"/> with the next save (after an import, before a restore).</summary>
+    public void BackUpAtNextSave(BackupKind kind) => _backupAtNextSave = kind;
+
+    void BackUp(RecordsSnapshot document, BackupKind kind, string preferences)
+    {
+        // The records are stored by now: a backup that fails costs only the backup.
+        try
+        {
+            var backup = _backups.Make(document, kind, preferences);
+            Log.Info($"Backup {backup.Path} made.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"A backup of the records could not be made in {_backups.Folder}: {exception.Message}");
+        }
     }
 
     /// <summary>The manager, created and loaded on first use.</summary>
@@ -45,24 +96,63 @@ public sealed class TimeRecordManager
 
     public TimeRecordCache RecordCache => _cache;
 
-    public void AddTimeRecord(float time, TimeRecordStatus status) => _cache.AddTimeRecord(new TimeRecordEntry(time, status));
+    /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null)
+    {
+        _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+        int total = 0;
+        foreach (var group in _groupWrapper.groups)
+            total += group.entries.Count;
+        if (total % 100 == 0)
+            _backupAtNextSave ??= BackupKind.Count;
+    }
+
+    /// <summary>The event of the selected group: the event the timer scrambles for.</summary>
+    public string CurrentEventId => _groupWrapper.GetSelectedGroup().EventId;
+
+    /// <summary>
+    /// Makes <paramref name="eventId"/> the timer's event: the selected group stays when it is of that event;
+    /// otherwise the first group of the event is selected, or a new one named after the event is added. The
+    /// change is stored soon. Every record therefore lands in a group of its own event.
+    /// </summary>
+    public void ChooseEvent(string eventId)
+    {
+        if (CurrentEventId == eventId)
+            return;
+        var groups = _groupWrapper.groups;
+        int index = groups.FindIndex(g => g.EventId == eventId);
+        if (index < 0)
+        {
+            groups.Add(new TimeRecordGroup { name = ScrambleEvents.Find(eventId)?.ChineseName ?? eventId, @event = eventId });
+            index = groups.Count - 1;
+        }
+        ChangeGroup(index);
+        SaveSoon();
+    }
 
     public void DeleteTimeRecordAtIndex(int index)
     {
-        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.DeleteTimeRecordAtIndex(index);
+    }
+
+    /// <inheritdoc cref="TimeRecordCache.SetComment"/>
+    public void SetComment(int index, string? comment)
+    {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.SetComment(index, comment);
     }
 
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
-        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         return _cache.ChangeTimeRecordStatus(index, status);
     }
 
     public void ClearCurrentGroup()
     {
-        _writer.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.Clear();
     }
 
@@ -86,21 +176,49 @@ public sealed class TimeRecordManager
     }
 
     /// <summary>
-    /// Reads the stored document. One that does not parse, has no groups or selects a group it lacks is first
-    /// kept aside under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed
-    /// unseen; then a new document takes its place.
+    /// Reads the stored document, keeping every group that reads correctly. When any of it cannot be read (it
+    /// does not parse, a group is broken, the selection is outside the groups …) the raw text is first kept aside
+    /// under "TIME_GROUPS.damaged" (with a warning), so the player's records are never destroyed unseen; a damaged
+    /// file is also moved beside itself.
     /// </summary>
     public void LoadData()
     {
+        _inPreferences = false;
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
-        _writer.Prepare(_groupWrapper);
+        // The first start of a day with records keeps a backup; a document from the preferences moves to its file at once, so
+        // the preferences are small again.
+        if (_groupWrapper.groups.Any(group => group.entries.Count > 0) && !_backups.HasToday(BackupKind.Daily))
+            _backupAtNextSave = BackupKind.Daily;
+        if (_inPreferences || _backupAtNextSave is not null)
+            SaveData();
     }
 
+    /// <summary>Hands a copy of the document to the save worker, which stores it within moments.</summary>
     public void SaveData()
     {
         _savePending = false;
-        Preferences.SetString(PREFS_KEY, ToJson());
+        var groups = _groupWrapper.groups;
+        var records = new ReadOnlyMemory<TimeRecordEntry>[groups.Count];
+        for (int i = 0; i < records.Length; i++)
+            records[i] = _shadows.Of(groups[i].entries);
+        _worker.HandOver(new RecordsSnapshot(_groupWrapper.Copy(_ => []), records) { Backup = _backupAtNextSave });
+        _backupAtNextSave = null;
+    }
+
+    /// <summary>Why the records could not be stored, or null while every save works. The worker keeps trying.</summary>
+    public Exception? SaveFailure => _worker.Failure;
+
+    /// <summary><see cref="SaveFailure"/> of the manager if it was opened; null otherwise (nothing to store yet).</summary>
+    public static Exception? SaveFailureIfOpen => s_instance?.SaveFailure;
+
+    /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
+    public bool WaitForSaves() => WaitForSaves(EXIT_FLUSH_TIMEOUT);
+
+    public bool WaitForSaves(TimeSpan timeout)
+    {
+        SavePendingNow();
+        return _worker.Flush(timeout);
     }
 
     /// <summary>
@@ -122,29 +240,88 @@ public sealed class TimeRecordManager
             SaveData();
     }
 
-    /// <summary>
-    /// The document as it is stored: what the engine's serialiser makes of the whole document, written by
-    /// appending to the text of the records saved before. Records change through this manager (added, deleted,
-    /// marked, cleared); groups may be added, renamed and removed in <see cref="GetGroups"/> directly.
-    /// </summary>
-    public string ToJson() => _writer.Write(_groupWrapper);
+    /// <summary>The document as it is stored: what the engine's serialiser makes of the whole document.</summary>
+    public string ToJson() => JsonRecords.ToJson(_groupWrapper);
 
-    static TimeRecordWrapper? ReadStored()
+    void ForgetPreferencesCopy()
     {
+        if (!_inPreferences)
+            return;
+        _inPreferences = false;
+        Preferences.DeleteKey(PREFS_KEY);
+    }
+
+    TimeRecordWrapper? ReadStored()
+    {
+        DamagedTextKey = null;
+        if (RecordsFile.ReadBytes(_path) is { } bytes)
+        {
+            var fromFile = StoredDocument.Read(bytes, out var stored);
+            if (fromFile.IsDamaged)
+            {
+                var problem = "could not all be read (" + string.Join("; ", fromFile.Damage) + ")";
+                RecordsFile.KeepAside(_path, problem);
+                DamagedTextKey = StorageUtility.KeepTextAside(PREFS_KEY, stored, problem);
+            }
+            return fromFile.Document;
+        }
         if (!Preferences.HasKey(PREFS_KEY))
             return null;
+        _inPreferences = true;
         var text = Preferences.GetString(PREFS_KEY, "");
         if (text.Length == 0)
             return null;
-        string? damage = JsonRecords.TryFromJson<TimeRecordWrapper>(text, out var wrapper, out var error)
-            ? wrapper.FindDamage()
-            : error;
-        if (damage is null)
-            return wrapper;
-        StorageUtility.KeepDamagedAside(PREFS_KEY, "could not be used (" + damage + ")");
-        return null;
+        var reading = StoredDocument.Read(text);
+        if (reading.IsDamaged)
+            DamagedTextKey = StorageUtility.KeepDamagedAside(PREFS_KEY, "could not all be read (" + string.Join("; ", reading.Damage) + ")");
+        return reading.Document;
     }
 
-    /// <summary>Forgets the manager, as a new process would (between tests).</summary>
-    internal static void Reset() => s_instance = null;
+    /// <summary>
+    /// The preference key under which the stored text is kept when this run's load could not read all of it
+    /// (the statistics tab says so and offers it back); null when it read whole.
+    /// </summary>
+    public string? DamagedTextKey { get; private set; }
+
+    /// <summary>Whether the text kept under <see cref="DamagedTextKey"/> now reads whole, so it can be put back.</summary>
+    public bool CanRestoreDamagedText() =>
+        DamagedTextKey is { } key && Preferences.HasKey(key) && !StoredDocument.Read(Preferences.GetString(key, "")).IsDamaged;
+
+    /// <summary>
+    /// Puts the text kept under <see cref="DamagedTextKey"/> back in the place of the records, once it reads whole
+    /// (after it was mended by hand, or by a newer reader); the records it replaces are kept aside first, so
+    /// nothing is lost. False, changing nothing, while it still does not read whole.
+    /// </summary>
+    public bool RestoreDamagedText()
+    {
+        if (!CanRestoreDamagedText())
+            return false;
+        var key = DamagedTextKey!;
+        var text = Preferences.GetString(key, "");
+        StorageUtility.KeepTextAside(PREFS_KEY, ToJson(), "was replaced by the records restored from \"" + key + "\"");
+        // The text goes to the file after every save handed over before, so none of them writes over it.
+        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        RecordsFile.WriteText(_path, text);
+        LoadData();
+        onGroupChanged.Invoke();
+        return true;
+    }
+
+    /// <summary>At exit: waits for the saves of the manager if it was ever opened (opening it now would only read the file).</summary>
+    public static void WaitForSavesIfOpen()
+    {
+        if (s_instance is { } running && !running.WaitForSaves())
+            Log.Error("The timer's last records could not be stored before the app closed: " + running.SaveFailure?.Message);
+    }
+
+    /// <summary>Forgets the manager, as a new process would (between tests), once its saves are stored.</summary>
+    internal static void Reset()
+    {
+        if (s_instance is { } running)
+        {
+            running.WaitForSaves();
+            running._worker.Stop();
+        }
+        s_instance = null;
+    }
 }

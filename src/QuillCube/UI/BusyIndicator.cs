@@ -33,21 +33,41 @@ public sealed class BusyIndicator : Behaviour
         card.RectTransform.SizeDelta = new Vector2(CARD_WIDTH, CARD_HEIGHT);
         card.OutlineWidth = 2f;
         card.OutlineColor = Theme.PanelOutline;
-        var ring = UiFactory.CreateElement(card.RectTransform, "Ring", new Vector2(2f * RING_RADIUS, 2f * RING_RADIUS));
+        var ring = Ring(card.RectTransform, 1f);
         ring.AnchoredPosition = new Vector2(0f, 36f);
-        for (int i = 0; i < DOT_COUNT; i++)
-        {
-            var dot = Widgets.Panel(ring, "Dot " + i, Theme.Highlight with { A = 1f - 0.8f * i / DOT_COUNT }, DOT_SIZE / 2f);
-            var angle = -i * MathF.Tau / DOT_COUNT;
-            dot.RectTransform.SizeDelta = new Vector2(DOT_SIZE, DOT_SIZE);
-            dot.RectTransform.AnchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * RING_RADIUS;
-        }
         var line = Widgets.Place(UiFactory.CreateElement(card.RectTransform, "Text", Vector2.Zero), 0f, CARD_HEIGHT - 88f, CARD_WIDTH, 56f);
         Widgets.Text(line, "Label", text, Theme.BODY_SIZE, Theme.TextPrimary, HorizontalAlignment.Center);
         var indicator = layer.Owner.Add<BusyIndicator>(b => b._ring = ring);
         layer.Owner.SetActive(false);
         return indicator;
     }
+
+    /// <summary>
+    /// Just the turning ring, <paramref name="scale"/> times its size, in the middle of <paramref name="parent"/>, for
+    /// work that leaves the page usable (a scramble being made); shown until the caller hides it.
+    /// </summary>
+    public static BusyIndicator CreateInline(RectTransform parent, string name, float scale)
+    {
+        var ring = Ring(parent, scale);
+        ring.Owner.Name = name;
+        return ring.Owner.Add<BusyIndicator>(b => b._ring = ring);
+    }
+
+    static RectTransform Ring(RectTransform parent, float scale)
+    {
+        float radius = RING_RADIUS * scale, dotSize = DOT_SIZE * scale;
+        var ring = UiFactory.CreateElement(parent, "Ring", new Vector2(2f * radius, 2f * radius));
+        for (int i = 0; i < DOT_COUNT; i++)
+        {
+            var dot = Widgets.Panel(ring, "Dot " + i, Theme.Highlight with { A = 1f - 0.8f * i / DOT_COUNT }, dotSize / 2f);
+            var angle = -i * MathF.Tau / DOT_COUNT;
+            dot.RectTransform.SizeDelta = new Vector2(dotSize, dotSize);
+            dot.RectTransform.AnchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * radius;
+        }
+        return ring;
+    }
+
+    public override FrameRate Animation => _ring is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

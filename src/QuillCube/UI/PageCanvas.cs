@@ -5,14 +5,18 @@ namespace QuillCube.UI;
 
 /// <summary>
 /// The canvas a screen lays its page out on: scaled from the 720 × 1280 reference and fitted to the window so
-/// the whole reference area shows; and the page's centred column of reference width.
+/// the whole reference area shows (a window wider than tall keeps two columns across); and the page's centred
+/// column of reference width.
 /// </summary>
 public static class PageCanvas
 {
+    /// <summary>The fewest units across a landscape canvas: two columns side by side.</summary>
+    public const float LANDSCAPE_WIDTH = 2f * Theme.REFERENCE_WIDTH;
+
     public static Canvas Create(string name)
     {
         var canvas = UiFactory.CreateCanvas(name);
-        canvas.Owner.Add<FitCanvasToWindow>();
+        canvas.Owner.Add<FitCanvasToWindow>(fit => fit.LandscapeWidth = LANDSCAPE_WIDTH);
         return canvas;
     }
 

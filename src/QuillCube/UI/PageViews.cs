@@ -105,11 +105,13 @@ public static class PageViews
         return Line(column, name, text, Theme.SPACE_M, top, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, height, Theme.CAPTION_SIZE, Theme.TextSecondary);
     }
 
-    /// <summary>Under the title bar: a hint line and, under it in smaller print, the keys a desktop player can use.</summary>
-    public static void Hints(RectTransform column, string hint, string keys)
+    /// <summary>Under the title bar: a hint line and, under it in smaller print, the keys a desktop player can use; returns both lines' places.</summary>
+    public static (RectTransform Hint, RectTransform Keys) Hints(RectTransform column, string hint, string keys)
     {
-        Caption(column, "Hint", hint, HINT_TOP);
-        Caption(column, "Keys", keys, KEYS_TOP, KEYS_HEIGHT).FontSize = Theme.CAPTION_SIZE - 2f;
+        var hintLine = Caption(column, "Hint", hint, HINT_TOP);
+        var keysLine = Caption(column, "Keys", keys, KEYS_TOP, KEYS_HEIGHT);
+        keysLine.FontSize = Theme.CAPTION_SIZE - 2f;
+        return (hintLine.RectTransform.ParentRectTransform!, keysLine.RectTransform.ParentRectTransform!);
     }
 
     /// <summary>A triangle pointing right (a play sign) of the given height, centred in its parent.</summary>

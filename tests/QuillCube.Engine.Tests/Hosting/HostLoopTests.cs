@@ -18,6 +18,7 @@ public class HostLoopTests
         public float Dpi => 0f;
         public bool HasFocus { get; set; } = true;
         public bool CloseRequested { get; set; }
+        public bool IsMinimised { get; set; }
 
         public float BeginFrame()
         {
@@ -27,6 +28,8 @@ public class HostLoopTests
         }
 
         public void Render() => Calls.Add($"render {Time.FrameCount} pointer {Pointer.Held}");
+
+        public void WaitForNextFrame(double seconds) => Calls.Add(seconds > 0 ? "wait" : "next");
     }
 
     [Fact]
@@ -47,7 +50,7 @@ public class HostLoopTests
         window.CloseRequested = true;
         Assert.False(loop.RunFrame());
 
-        Assert.Equal(["begin", "render 1 pointer True", "begin", "render 2 pointer True", "begin", "render 3 pointer True"], window.Calls);
+        Assert.Equal(["begin", "render 1 pointer True", "next", "begin", "render 2 pointer True", "next", "begin", "render 3 pointer True"], window.Calls);
         Assert.Equal(540, Screen.Width);
         Assert.Equal(["App:FocusLost", "App:FocusGained", "App:FocusLost", "App:Quit"], journal.Where(line => line.Contains("Focus") || line.Contains("Quit")));
     }

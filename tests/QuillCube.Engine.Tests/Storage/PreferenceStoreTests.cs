@@ -1,3 +1,4 @@
+using System.Text;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
@@ -54,12 +55,16 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("old", new PreferenceStore(Folder).GetString("USER"));
         Assert.Contains("power lost", Assert.Single(capture.Messages(LogLevel.Error)));
         Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal("power lost", store.SaveFailure?.Message);
+        Assert.True(store.HasUnsavedChanges);
 
         // The value is still held, and the next save puts it on disk.
         store.BeforeReplace = null;
         Assert.Equal("new", store.GetString("USER"));
         store.Save();
         Assert.Equal("new", new PreferenceStore(Folder).GetString("USER"));
+        Assert.Null(store.SaveFailure);
+        Assert.False(store.HasUnsavedChanges);
     }
 
     [Theory]
@@ -70,10 +75,17 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{ \"flag\": { \"bool\": true } }")]
     [InlineData("{ \"count\": { \"int\": 1.5 } }")]
     [InlineData("{ \"count\": { \"int\": 1, \"float\": 1 } }")]
+    // Encoding damage, each char below standing for one byte: a bit flipped in the UTF-8 of "新" (E6 96 B0), a
+    // stray byte in a key, escaped lone surrogates in a value and in a key.
+    [InlineData("{ \"TIME_GROUPS\": { \"string\": \"{\\\"name\\\":\\\"\u00e6\u0096\u0030\u00e5\u0088\u0086\\\"}\" } }")]
+    [InlineData("{ \"US\u00ffER\": { \"int\": 1 } }")]
+    [InlineData("{ \"USER\": { \"string\": \"\\ud800\" } }")]
+    [InlineData("{ \"USER\": { \"string\": \"a\\udc00b\" } }")]
+    [InlineData("{ \"\\ud800\": { \"int\": 1 } }")]
     public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(Folder);
-        File.WriteAllText(FilePath, content);
+        File.WriteAllBytes(FilePath, Encoding.Latin1.GetBytes(content));
         using var capture = Log.StartCapture();
 
         var store = new PreferenceStore(Folder);
@@ -81,7 +93,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         var aside = Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + ".damaged-*"));
         Assert.Matches(@"prefs\.json\.damaged-\d{8}-\d{6}$", aside);
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(Encoding.Latin1.GetBytes(content), File.ReadAllBytes(aside));
         var warning = Assert.Single(capture.Messages(LogLevel.Warning));
         Assert.Contains(FilePath, warning);
         Assert.Contains(aside, warning);

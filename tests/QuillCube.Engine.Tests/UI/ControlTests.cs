@@ -76,6 +76,21 @@ public class ControlTests
         Assert.False(input.IsFocused);
     }
 
+    // The limit keeps whole characters: neither half of a surrogate pair nor an emoji without its skin tone.
+    [Theory]
+    [InlineData("abc😀", "abc")]
+    [InlineData("ab👍🏽", "ab")]
+    [InlineData("a😀b", "a😀b")]
+    public void The_limit_cuts_on_whole_characters(string text, string kept)
+    {
+        var buffer = new TextEditBuffer { CharacterLimit = 4 };
+        buffer.SetText(text);
+        Assert.Equal(kept, buffer.Text);
+        buffer.SetText("");
+        Assert.True(buffer.Insert("😀😀😀"));
+        Assert.Equal("😀😀", buffer.Text);
+    }
+
     [Fact]
     public void The_caret_is_drawn_at_the_pressed_character_and_the_limit_holds()
     {

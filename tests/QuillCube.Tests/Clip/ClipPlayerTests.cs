@@ -2,6 +2,7 @@ using System.Numerics;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Solver;
 using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Clip;
 using QuillCube.Tests.Coloring;
@@ -179,8 +180,15 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Keys_play_step_and_go_to_either_end()
+    public void Keys_play_step_and_go_to_either_end_and_space_first_answers_the_tip_over_the_controls()
     {
+        var tip = World.Find("OrientationTip")!;
+        Assert.True(tip.ActiveSelf);
+        _world.Host.PressKey(Key.Space);
+        _world.Host.Step(2);
+        Assert.False(tip.ActiveSelf);
+        Assert.False(Player.IsPlaying);
+
         _world.Host.PressKey(Key.Right);
         _world.Host.Step(2);
         Assert.Equal(1, Player.CurrentStep);

@@ -146,6 +146,20 @@ public sealed class ChallengeModeTests : IDisposable
     }
 
     [Fact]
+    public void A_stalled_frame_counts_in_full_on_the_stopwatch()
+    {
+        var world = Start([R]);
+        world.Rotation.RotateByOperation(Ri, animated: true);
+        world.Host.Step();
+        Assert.True(TimeManager.instance!.IsStarted);
+
+        world.Host.StepStalled(2f);
+        world.Host.StepUntil(() => world.Controller.IsSolved);
+
+        Assert.InRange(TimeManager.instance.GetElapsedTimeInSeconds(), 2f, 2.4f);
+    }
+
+    [Fact]
     public void The_stopwatch_shows_zero_until_the_first_turn_then_runs_until_the_solve()
     {
         var world = Start([R]);

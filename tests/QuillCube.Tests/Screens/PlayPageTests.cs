@@ -66,6 +66,59 @@ public sealed class PlayPageTests
         Assert.False(page.solvedView.Owner.ActiveSelf);
     }
 
+    // Typed at 15 turns a second with double taps, Shift held over several letters and two keys in one frame:
+    // the challenge is scrambled with the inverse, so only every press, in the order typed, solves it.
+    [Fact]
+    public void Keyed_turns_at_fifteen_a_second_all_turn_in_the_order_typed_and_each_counts()
+    {
+        var typed = new List<(Key Key, bool Shift)>();
+        var random = new Random(24);
+        Key[] faces = [Key.R, Key.U, Key.F, Key.D, Key.L, Key.B];
+        while (typed.Count < 45)
+        {
+            var key = faces[random.Next(faces.Length)];
+            if (typed.Count > 0 && typed[^1].Key == key)
+                continue;
+            bool shift = random.Next(2) == 0;
+            typed.Add((key, shift));
+            if (random.Next(4) == 0)
+                typed.Add((key, shift));
+        }
+        typed.InsertRange(10, [(Key.R, false), (Key.U, false)]);
+        var turns = typed.Select(t => KeyboardTurns.TryGetTurn(new KeyEvent(t.Key, true, t.Shift ? KeyModifiers.Shift : KeyModifiers.None), out var turn) ? turn : throw new InvalidOperationException()).ToArray();
+        using var world = new MainWorld(MainPages.PLAY, scramble: [.. turns.Reverse().Select(CubeUtils.GetInverseOperation)]);
+        var page = world.Screen<UIPlayCubePage>(MainPages.PLAY);
+        int framesPerTurn = world.Host.FramesFor(1f / 15f);
+
+        for (int i = 0; i < typed.Count; i++)
+        {
+            if (i == 10)
+            {
+                // Two keys within one frame turn in the order they went down.
+                world.Host.KeyDown(typed[i].Key);
+                world.Host.KeyDown(typed[i + 1].Key);
+                world.Host.Step();
+                world.Host.KeyUp(typed[i].Key);
+                world.Host.KeyUp(typed[i + 1].Key);
+                world.Host.Step(2 * framesPerTurn - 1);
+                i++;
+                continue;
+            }
+            if (typed[i].Shift)
+                world.Host.KeyDown(Key.LeftShift);
+            world.Host.PressKey(typed[i].Key);
+            world.Host.Step(2);
+            world.Host.KeyUp(Key.LeftShift);
+            world.Host.Step(framesPerTurn - 2);
+        }
+        Assert.False(page.IsSolved);
+        // The cube keeps up: the last turn ends within half a second of the last key (a lone turn takes a quarter).
+        world.Host.Seconds(0.5f);
+
+        Assert.True(page.IsSolved);
+        Assert.Equal(typed.Count, world.App.GetCubeChecker()!.Steps);
+    }
+
     [Fact]
     public void F1_opens_the_key_legend_and_the_back_key_closes_it_while_the_keys_go_on_turning()
     {

@@ -106,8 +106,10 @@ public sealed class TimeRecordCacheTests
         Assert.True(cache.ChangeTimeRecordStatus(20, TimeRecordStatus.DNF));
         Assert.Equal(119, cache.GetValidTimeRecordCount());
         AssertSameAsRecalculated(cache);
-        // A DNF's time is gone, so it cannot become a time again.
-        Assert.False(cache.ChangeTimeRecordStatus(20, TimeRecordStatus.Normal));
+        // A DNF keeps its measured time, so the mark can be taken back, +2 included.
+        Assert.True(cache.ChangeTimeRecordStatus(20, TimeRecordStatus.Penalty));
+        Assert.Equal(times[20] + 2f, cache.GetTimeRecordAtIndex(20).time);
+        AssertSameAsRecalculated(cache);
     }
 
     [Fact]

@@ -2,8 +2,9 @@ namespace QuillCube.Core.Scramble.Clock;
 
 /// <summary>
 /// The clock's random scramble in the WCA notation: nine turns on the front (UR DR DL UL U R D L ALL), y2,
-/// five on the back (U R D L ALL), each by an amount drawn uniformly from −5 … +6 hours, then the names of
-/// the pins left up, each pin up or down at random.
+/// five on the back (U R D L ALL), each by an amount drawn uniformly from −5 … +6 hours. The scramble ends
+/// with the last dial turn: the current notation names no pin positions after it (the pin names a scramble
+/// of the older form closed with are still read).
 /// </summary>
 public sealed class ClockPuzzle : Puzzle
 {
@@ -58,14 +59,6 @@ public sealed class ClockPuzzle : Puzzle
         foreach (var name in s_backSettings)
         {
             moves.Add(TurnName(name, r));
-        }
-
-        foreach (var (name, _) in ClockPins.Singles)
-        {
-            if (r.Next(2) == 1)
-            {
-                moves.Add(name);
-            }
         }
 
         var scramble = string.Join(' ', moves);

@@ -1,5 +1,6 @@
 using QuillCube.Core.Scramble.Clock;
 using QuillCube.Core.Scramble.FourByFour;
+using QuillCube.Core.Scramble.Megaminx;
 using QuillCube.Core.Scramble.Pyraminx;
 using QuillCube.Core.Scramble.Skewb;
 using QuillCube.Core.Scramble.SquareOne;
@@ -22,13 +23,18 @@ public static class ScrambleEvents
         new("skewb", "斜转", () => new SkewbPuzzle()),
         new("sq1", "SQ-1", () => new SquareOnePuzzle()),
         new("clock", "魔表", () => new ClockPuzzle()),
+        new("minx", "五魔方", () => new MegaminxPuzzle()),
         new("333bf", "三阶盲拧", () => new ThreeByThreeBlindfoldedPuzzle()),
         new("333fm", "三阶最少步", () => new ThreeByThreeFewestMovesPuzzle()),
         new("333oh", "三阶单手", () => new ThreeByThreeOneHandedPuzzle()),
         new("444bf", "四阶盲拧", () => new BigCubeBlindfoldedPuzzle(4)),
         new("555bf", "五阶盲拧", () => new BigCubeBlindfoldedPuzzle(5)),
+        new("333mbf", "三阶多盲", () => new MultiBlindPuzzle(MultiBlindPuzzle.DEFAULT_CUBES), cubes => new MultiBlindPuzzle(cubes)),
     ];
 
     /// <summary>The event with this id, or null.</summary>
     public static ScrambleEvent? Find(string id) => All.FirstOrDefault(e => e.Id == id);
+
+    /// <summary>The event every record belonged to before records knew their event.</summary>
+    public const string DEFAULT_ID = "333";
 }

@@ -5,15 +5,14 @@ namespace QuillCube.Core.Timer.Exchange;
 
 /// <summary>
 /// The common Android timer's backup: the line <see cref="HEADER"/>, then one solve per line ended by "\n", its
-/// fields in double quotes separated by ";" — puzzle, category (the session's name), measured milliseconds,
-/// date in milliseconds, scramble, penalty 0 (none), 1 (+2, not included in the time) or 2 (DNF), comment. Only
-/// puzzle "333" is taken. A quote inside a field is doubled; a line break inside quotes belongs to the field;
+/// fields in double quotes separated by ";" — puzzle, category (the session's name), milliseconds (a +2's with
+/// its 2 seconds already in them), date in milliseconds, scramble, penalty 0 (none), 1 (+2) or 2 (DNF), comment. Each
+/// puzzle's categories become groups of its event (a puzzle we do not know, of 3×3×3). A quote inside a field is doubled; a line break inside quotes belongs to the field;
 /// a field without quotes is taken as it stands.
 /// </summary>
 public static class AndroidTimerFormat
 {
     public const string HEADER = "Puzzle,Category,Time(millis),Date(millis),Scramble,Penalty,Comment";
-    public const string THREE_BY_THREE = "333";
 
     const int FIELD_COUNT = 7;
     const int PROGRESS_STEP = 4096;
@@ -31,8 +30,8 @@ public static class AndroidTimerFormat
     public static ImportPlan Read(string text, Action<float>? progress)
     {
         var plan = new ImportPlan(RecordFileFormat.AndroidTimer);
-        var categories = new Dictionary<string, (ImportedGroup Group, List<(long Date, TimeRecordEntry Entry)> Dated)>(StringComparer.Ordinal);
-        var order = new List<string>();
+        var categories = new Dictionary<(string Puzzle, string Category), (ImportedGroup Group, List<(long Date, TimeRecordEntry Entry)> Dated)>();
+        var order = new List<(string Puzzle, string Category)>();
         int position = text.IndexOf('\n');
         int line = 2;
         var fields = new List<string>(FIELD_COUNT);
@@ -50,20 +49,15 @@ public static class AndroidTimerFormat
                 plan.Skip(SkipReason.Malformed, () => $"第 {recordLine} 行");
                 continue;
             }
-            if (fields[0] != THREE_BY_THREE)
+            if (TryRead(fields, out var entry, out var date) is { } reason)
             {
-                plan.Skip(SkipReason.NotThreeByThree, () => $"第 {recordLine} 行");
+                plan.Skip(reason, () => $"第 {recordLine} 行");
                 continue;
             }
-            if (!TryRead(fields, out var entry, out var date))
-            {
-                plan.Skip(SkipReason.Malformed, () => $"第 {recordLine} 行");
-                continue;
-            }
-            var category = fields[1];
+            var category = (fields[0], fields[1]);
             if (!categories.TryGetValue(category, out var bucket))
             {
-                bucket = (new ImportedGroup(category), []);
+                bucket = (new ImportedGroup(fields[1], EventCodes.FromAndroidPuzzle(fields[0])), []);
                 categories.Add(category, bucket);
                 order.Add(category);
             }
@@ -75,38 +69,41 @@ public static class AndroidTimerFormat
         return plan;
     }
 
-    /// <summary>Writes one group as a backup whose category is the group's name.</summary>
-    public static string Write(string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt)
+    /// <summary>Writes one group as a backup whose category is the group's name, of its event's puzzle.</summary>
+    public static string Write(string groupName, string eventId, IReadOnlyList<TimeRecordEntry> entries)
     {
         var text = new StringBuilder(HEADER.Length + 1 + entries.Count * 48);
         text.Append(HEADER).Append('\n');
         var category = Quoted(groupName);
+        var puzzle = Quoted(EventCodes.ToAndroidPuzzle(eventId));
         for (int i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            var penalty = entry.status switch
+            var penalty = MeasuredTime.WrittenStatus(entry) switch
             {
                 TimeRecordStatus.Penalty => "1",
                 TimeRecordStatus.DNF => "2",
                 _ => "0",
             };
-            text.Append('"').Append(THREE_BY_THREE).Append("\";").Append(category).Append(";\"")
-                .Append(MeasuredTime.Milliseconds(entry).ToString(CultureInfo.InvariantCulture)).Append("\";\"")
-                .Append(MeasuredTime.SolvedAt(exportedAt, i, entries.Count).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture))
-                .Append("\";\"\";\"").Append(penalty).Append("\";\"\"\n");
+            text.Append(puzzle).Append(';').Append(category).Append(";\"")
+                .Append(MeasuredTime.MillisecondsWithPenalty(entry).ToString(CultureInfo.InvariantCulture)).Append("\";\"")
+                .Append(MeasuredTime.SolvedAtMilliseconds(entry).ToString(CultureInfo.InvariantCulture))
+                .Append("\";").Append(Quoted(entry.scramble ?? "")).Append(";\"").Append(penalty).Append("\";")
+                .Append(Quoted(MeasuredTime.WrittenComment(entry))).Append('\n');
         }
         return text.ToString();
     }
 
     static string Quoted(string field) => "\"" + field.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
 
-    static bool TryRead(List<string> fields, out TimeRecordEntry entry, out long date)
+    // The solve of a well-formed line, or why it is none.
+    static SkipReason? TryRead(List<string> fields, out TimeRecordEntry entry, out long date)
     {
         entry = default;
         date = 0;
-        if (!long.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out var milliseconds)
+        if (!double.TryParse(fields[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var milliseconds)
             || !long.TryParse(fields[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out date))
-            return false;
+            return SkipReason.Malformed;
         TimeRecordStatus status;
         switch (fields[5])
         {
@@ -120,10 +117,9 @@ public static class AndroidTimerFormat
                 status = TimeRecordStatus.DNF;
                 break;
             default:
-                return false;
+                return SkipReason.UnknownPenalty;
         }
-        entry = MeasuredTime.Entry(milliseconds, status);
-        return true;
+        return MeasuredTime.TryEntry(milliseconds, status, penaltyIncluded: true, fields[4], date, fields[6], out entry) ? null : SkipReason.ImpossibleTime;
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace QuillCube.Core.Timer.Exchange;
 
 /// <summary>
 /// What an import would add, before anything is stored: a group per session or category that has results, what
-/// was left out and why. Nothing of the file but times and statuses is kept.
+/// was left out and why. Each result keeps its scramble, date and comment; each group its event.
 /// </summary>
 public sealed class ImportPlan
 {
@@ -53,6 +53,7 @@ public sealed class ImportPlan
         bool sorted = true;
         for (int i = 1; i < dated.Count && sorted; i++)
             sorted = dated[i - 1].Date <= dated[i].Date;
+        group.Entries.EnsureCapacity(dated.Count);
         group.Entries.AddRange(sorted ? dated.Select(d => d.Entry) : dated.OrderBy(d => d.Date).Select(d => d.Entry));
         Groups.Add(group);
     }
@@ -71,12 +72,13 @@ public sealed class ImportPlan
         };
         foreach (var skipped in _skipped)
         {
-            var unit = Format == RecordFileFormat.WebTimer ? "条" : "行";
-            lines.Add($"跳过 {Number(skipped.Count)} {unit}：{ReasonText(skipped.Reason)}（第一处在{skipped.FirstPlace}）");
+            lines.Add($"跳过 {Number(skipped.Count)} {Unit}：{ReasonText(skipped.Reason)}（第一处在{skipped.FirstPlace}）");
         }
         if (EmptyGroups > 0)
             lines.Add($"{EmptyGroups} 个没有成绩的分组不导入");
-        lines.Add("打乱公式、备注和日期不会保存");
+        int unknown = Groups.Count(group => !group.EventKnown);
+        if (unknown > 0)
+            lines.Add($"{unknown} 个分组的项目无法识别，按三阶导入");
         return lines;
     }
 
@@ -88,7 +90,16 @@ public sealed class ImportPlan
         _ => "表格",
     };
 
-    static string ReasonText(SkipReason reason) => reason == SkipReason.NotThreeByThree ? "不是三阶成绩" : "格式不正确";
+    /// <summary>Why those were left out, as the summary says it.</summary>
+    public static string ReasonText(SkipReason reason) => reason switch
+    {
+        SkipReason.ImpossibleTime => $"时间不在 {PossibleTime.RANGE_TEXT}之间",
+        SkipReason.UnknownPenalty => "判罚不是 +2、DNF 或无",
+        _ => "格式不正确",
+    };
+
+    /// <summary>"条" for the solves of the web timer's export, "行" for the lines of the other files.</summary>
+    public string Unit => Format == RecordFileFormat.WebTimer ? "条" : "行";
 
     string NameList(IReadOnlyList<string> names)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuillCube.Core.Text;
 
 namespace QuillCube.Core.Timer.Exchange;
 
@@ -11,10 +12,11 @@ public static class RecordFileExport
     /// <summary>Every format written on export, in the order the files are written.</summary>
     public static readonly RecordFileFormat[] All = [RecordFileFormat.WebTimer, RecordFileFormat.AndroidTimer, RecordFileFormat.Spreadsheet];
 
-    public static string Write(RecordFileFormat format, string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt) => format switch
+    /// <summary>The group's results in one format, with its name and its event in the format's own field.</summary>
+    public static string Write(RecordFileFormat format, string groupName, string eventId, IReadOnlyList<TimeRecordEntry> entries) => format switch
     {
-        RecordFileFormat.WebTimer => WebTimerFormat.Write(groupName, entries, exportedAt),
-        RecordFileFormat.AndroidTimer => AndroidTimerFormat.Write(groupName, entries, exportedAt),
+        RecordFileFormat.WebTimer => WebTimerFormat.Write(groupName, eventId, entries),
+        RecordFileFormat.AndroidTimer => AndroidTimerFormat.Write(groupName, eventId, entries),
         _ => SpreadsheetFormat.Write(entries),
     };
 
@@ -31,20 +33,22 @@ public static class RecordFileExport
 
     /// <summary>
     /// The name without path separators, control characters or characters some file systems refuse (each becomes
-    /// "_"), without leading dots or trailing dots and blanks, at most 40 characters; "分组" when nothing is left.
+    /// "_"), without format characters (a right-to-left override would show the name, and the extension after it,
+    /// backwards), without leading dots or trailing dots and blanks, at most 40 units cut on whole characters;
+    /// "分组" when nothing is left.
     /// </summary>
     public static string SafeName(string name)
     {
         const int MAX_LENGTH = 40;
-        var safe = new char[name.Length];
-        for (int i = 0; i < name.Length; i++)
+        var safe = new System.Text.StringBuilder(name.Length);
+        foreach (char c in name)
         {
-            char c = name[i];
-            safe[i] = char.IsControl(c) || c is '/' or '\\' or ':' or '*' or '?' or '"' or '<' or '>' or '|' ? '_' : c;
+            if (char.GetUnicodeCategory(c) == UnicodeCategory.Format)
+                continue;
+            safe.Append(char.IsControl(c) || c is '/' or '\\' or ':' or '*' or '?' or '"' or '<' or '>' or '|' ? '_' : c);
         }
-        var text = new string(safe).Trim().TrimStart('.').TrimEnd('.', ' ');
-        if (text.Length > MAX_LENGTH)
-            text = text[..MAX_LENGTH].TrimEnd('.', ' ');
+        var text = safe.ToString().Trim().TrimStart('.').TrimEnd('.', ' ');
+        text = WholeCharacters.Cut(text, MAX_LENGTH).TrimEnd('.', ' ');
         return text.Length == 0 ? "分组" : text;
     }
 }

@@ -7,6 +7,6 @@ public enum RecordFileFormat
     WebTimer,
     /// <summary>The common Android timer's backup: a header line, then one quoted, ";"-separated solve per line.</summary>
     AndroidTimer,
-    /// <summary>A table for spreadsheets, "No.;Time;Status;ao5;ao12" with the statistics tab's texts (written only).</summary>
+    /// <summary>A table for spreadsheets, CSV "No.,Time,Status,ao5,ao12" with the statistics tab's texts (written only).</summary>
     Spreadsheet,
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace QuillCube.Core.Timer.Exchange;
@@ -5,7 +6,8 @@ namespace QuillCube.Core.Timer.Exchange;
 /// <summary>
 /// Reads a file of another timer into an <see cref="ImportPlan"/>, recognising its format from what it holds,
 /// not from its name. Anything that cannot be imported — no such file, a folder, more than 50 MB, nothing in it,
-/// an unknown format, no valid 3×3×3 solve — is refused with one line saying why. Reads only; safe on any thread.
+/// a pipe or FIFO that sends nothing, an unknown format, no valid 3×3×3 solve — is refused with one line saying
+/// why. Reads only; safe on any thread.
 /// </summary>
 public static class RecordFileImport
 {
@@ -16,37 +18,24 @@ public static class RecordFileImport
     public const string TOO_LARGE = "文件超过 50 MB，无法导入";
     public const string EMPTY = "文件是空的，没有可导入的成绩";
     public const string UNKNOWN_FORMAT = "无法识别的文件：只能导入网页计时器的 JSON 导出或安卓计时器的备份";
-    public const string NO_VALID_SOLVE = "文件里没有可导入的三阶成绩";
+    public const string NO_VALID_SOLVE = "文件里没有可导入的成绩";
     public const string NO_PERMISSION = "没有读取这个文件的权限";
     public const string READ_FAILED = "读取文件时出错";
+    /// <summary>How long a pipe or FIFO may send nothing before its read is refused.</summary>
+    public static TimeSpan IDLE_TIMEOUT => ImportSource.IDLE_TIMEOUT;
+
+    public const string NO_DATA = "等了 5 秒也没有读到数据（管道或 FIFO 没有写入），无法导入";
 
     // The part of the progress bar that reading the bytes takes; making sense of them takes the rest.
     const float READ_SHARE = 0.3f;
-    const int CHUNK = 1 << 20;
 
     /// <param name="progress">Told the share of the file read so far, from 0 to 1, now and then (on the reading thread).</param>
-    public static ImportOutcome Read(string path, Action<float>? progress = null)
+    /// <param name="cancel">Stops a read that waits for a pipe or FIFO.</param>
+    public static ImportOutcome Read(string path, Action<float>? progress = null, CancellationToken cancel = default)
     {
-        byte[] bytes;
-        try
-        {
-            if (Directory.Exists(path))
-                return ImportOutcome.Refused(IS_FOLDER);
-            var file = new FileInfo(path);
-            if (!file.Exists)
-                return ImportOutcome.Refused(NOT_FOUND);
-            if (file.Length > MAX_BYTES)
-                return ImportOutcome.Refused(TOO_LARGE);
-            bytes = ReadAll(path, file.Length, progress);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return ImportOutcome.Refused(NO_PERMISSION);
-        }
-        catch (Exception exception) when (exception is IOException or ArgumentException or NotSupportedException)
-        {
-            return ImportOutcome.Refused(READ_FAILED);
-        }
+        var bytes = ImportSource.Read(path, MAX_BYTES, progress is null ? null : share => progress(READ_SHARE * share), cancel, out var refusal);
+        if (bytes is null)
+            return ImportOutcome.Refused(refusal!);
         return Read(bytes, progress is null ? null : share => progress(READ_SHARE + (1f - READ_SHARE) * share));
     }
 
@@ -71,23 +60,16 @@ public static class RecordFileImport
             plan = null;
         if (plan is null)
             return ImportOutcome.Refused(refusal ?? UNKNOWN_FORMAT);
-        return plan.RecordCount == 0 ? ImportOutcome.Refused(NO_VALID_SOLVE) : ImportOutcome.Of(plan);
+        return plan.RecordCount == 0 ? ImportOutcome.Refused(NothingToImport(plan)) : ImportOutcome.Of(plan);
     }
 
-    static byte[] ReadAll(string path, long length, Action<float>? progress)
+    // "文件里没有可导入的三阶成绩", with what the lines left out were: "（3 行格式不正确）".
+    static string NothingToImport(ImportPlan plan)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        var bytes = new byte[length];
-        int read = 0;
-        while (read < bytes.Length)
-        {
-            int got = stream.Read(bytes, read, Math.Min(CHUNK, bytes.Length - read));
-            if (got == 0)
-                return bytes[..read];
-            read += got;
-            progress?.Invoke(READ_SHARE * read / bytes.Length);
-        }
-        return bytes;
+        if (plan.Skipped.Count == 0)
+            return NO_VALID_SOLVE;
+        var reasons = plan.Skipped.Select(s => $"{s.Count.ToString(CultureInfo.InvariantCulture)} {plan.Unit}{ImportPlan.ReasonText(s.Reason)}");
+        return NO_VALID_SOLVE + "（" + string.Join("，", reasons) + "）";
     }
 
     static int FirstVisible(ReadOnlySpan<byte> bytes)

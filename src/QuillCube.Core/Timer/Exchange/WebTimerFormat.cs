@@ -8,8 +8,9 @@ namespace QuillCube.Core.Timer.Exchange;
 /// <summary>
 /// The common web timer's full export: a JSON object whose "session1", "session2", … hold lists of solves
 /// <c>[[penalty, milliseconds], "scramble", "comment", unixSeconds]</c> — penalty 0, 2000 (+2, not included in the
-/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names as a JSON text (or
-/// object) mapping "1", "2", … to <c>{"name": …}</c>. Other keys and fields are ignored.
+/// milliseconds) or −1 (DNF) — and whose "properties" hold "sessionData", the sessions' names and scramble types
+/// as a JSON text (or object) mapping "1", "2", … to <c>{"name": …, "opt": {"scrType": …}}</c> (no scramble type is
+/// the 3×3×3). Other keys and fields are ignored.
 /// </summary>
 public static class WebTimerFormat
 {
@@ -18,8 +19,8 @@ public static class WebTimerFormat
     const int PENALTY_PLUS_TWO = 2000;
     const int PENALTY_DNF = -1;
     const int PROGRESS_STEP = 4096;
-    // The part of the progress the parse takes (it is one step); the sessions' solves take the rest.
-    const float PARSE_SHARE = 0.4f;
+    // The parser's own limit on nested arrays and objects; an export nests four deep.
+    const int MAX_DEPTH = 64;
 
     static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -30,58 +31,109 @@ public static class WebTimerFormat
     public static ImportPlan? Read(ReadOnlyMemory<byte> bytes, Action<float>? progress, out string? refusal)
     {
         refusal = null;
-        JsonDocument document;
+        List<(int Number, string Key, ImportedSession Solves)> sessions;
+        Dictionary<int, (string Name, string? ScrambleType)> sessionData;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            if (!TryReadMembers(bytes.Span, progress, out sessions, out sessionData))
+                return null;
         }
         catch (JsonException exception)
         {
-            refusal = $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
+            refusal = NestedTooDeep(bytes.Span)
+                ? $"文件里的 JSON 嵌套超过 {MAX_DEPTH} 层，超出能读的深度，无法导入"
+                : $"文件不是完整的 JSON（第 {(exception.LineNumber ?? 0) + 1} 行有错），无法导入";
             return null;
         }
-        using (document)
+        if (sessions.Count == 0)
+            return null;
+        sessions.Sort((a, b) => a.Number.CompareTo(b.Number));
+        var plan = new ImportPlan(RecordFileFormat.WebTimer);
+        foreach (var (number, key, solves) in sessions)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return null;
-            var sessions = Sessions(root);
-            if (sessions.Count == 0)
-                return null;
-            progress?.Invoke(PARSE_SHARE);
-            var names = SessionNames(root);
-            var plan = new ImportPlan(RecordFileFormat.WebTimer);
-            int total = Math.Max(1, sessions.Sum(s => s.Solves.GetArrayLength()));
-            int done = 0;
-            foreach (var (number, key, solves) in sessions)
+            var (name, scrambleType) = sessionData.GetValueOrDefault(number, ("", null));
+            foreach (var (place, reason) in solves.Skipped)
+                plan.Skip(reason, () => $" {key} 的第 {place} 条");
+            plan.AddOldestFirst(new ImportedGroup(name, EventCodes.FromWebScrambleType(scrambleType)), solves.Dated);
+        }
+        progress?.Invoke(1f);
+        return plan;
+    }
+
+    // The solves of one session as they are read, before the plan counts them.
+    sealed class ImportedSession
+    {
+        public readonly List<(long Date, TimeRecordEntry Entry)> Dated = [];
+        public readonly List<(int Place, SkipReason Reason)> Skipped = [];
+    }
+
+    // One pass over the text: each solve is parsed on its own as it is met, so the memory a parse needs stays
+    // that of one solve however many the file holds. False when the text is not an object.
+    static bool TryReadMembers(ReadOnlySpan<byte> bytes, Action<float>? progress,
+        out List<(int Number, string Key, ImportedSession Solves)> sessions, out Dictionary<int, (string Name, string? ScrambleType)> sessionData)
+    {
+        sessions = [];
+        sessionData = [];
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = MAX_DEPTH });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return false;
+        int done = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            // A key that is not valid text is no session's.
+            var name = NameOrNull(ref reader);
+            reader.Read();
+            if (name is not null && name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                && reader.TokenType == JsonTokenType.StartArray)
             {
-                var group = new ImportedGroup(names.GetValueOrDefault(number, ""));
-                var dated = new List<(long Date, TimeRecordEntry Entry)>();
+                var session = new ImportedSession();
                 long lastDate = long.MinValue;
                 int index = 0;
-                foreach (var solve in solves.EnumerateArray())
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
                 {
                     index++;
                     if (++done % PROGRESS_STEP == 0)
-                        progress?.Invoke(PARSE_SHARE + (1f - PARSE_SHARE) * done / total);
-                    if (!TryRead(solve, out var entry, out var date))
+                        progress?.Invoke((float)reader.BytesConsumed / bytes.Length);
+                    var solve = JsonElement.ParseValue(ref reader);
+                    if (TryRead(solve, out var entry, out var date) is { } reason)
                     {
-                        int place = index;
-                        plan.Skip(SkipReason.Malformed, () => $" {key} 的第 {place} 条");
+                        session.Skipped.Add((index, reason));
                         continue;
                     }
                     lastDate = date ?? lastDate;
-                    dated.Add((lastDate, entry));
+                    session.Dated.Add((lastDate, entry));
                 }
-                plan.AddOldestFirst(group, dated);
+                sessions.Add((number, name, session));
             }
-            progress?.Invoke(1f);
-            return plan;
+            else if (name == "properties" && reader.TokenType == JsonTokenType.StartObject)
+            {
+                sessionData = SessionData(JsonElement.ParseValue(ref reader));
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+        // Anything after the object is an error the reader reports.
+        reader.Read();
+        return true;
+    }
+
+    static string? NameOrNull(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
-    /// <summary>Writes one group as a one-session export named after the group.</summary>
-    public static string Write(string groupName, IReadOnlyList<TimeRecordEntry> entries, DateTimeOffset exportedAt)
+    /// <summary>Writes one group as a one-session export named after the group, of its event's scramble type.</summary>
+    public static string Write(string groupName, string eventId, IReadOnlyList<TimeRecordEntry> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -93,7 +145,7 @@ public static class WebTimerFormat
                 var entry = entries[i];
                 writer.WriteStartArray();
                 writer.WriteStartArray();
-                writer.WriteNumberValue(entry.status switch
+                writer.WriteNumberValue(MeasuredTime.WrittenStatus(entry) switch
                 {
                     TimeRecordStatus.Penalty => PENALTY_PLUS_TWO,
                     TimeRecordStatus.DNF => PENALTY_DNF,
@@ -101,21 +153,21 @@ public static class WebTimerFormat
                 });
                 writer.WriteNumberValue(MeasuredTime.Milliseconds(entry));
                 writer.WriteEndArray();
-                writer.WriteStringValue("");
-                writer.WriteStringValue("");
-                writer.WriteNumberValue(MeasuredTime.SolvedAt(exportedAt, i, entries.Count).ToUnixTimeSeconds());
+                writer.WriteStringValue(entry.scramble ?? "");
+                writer.WriteStringValue(MeasuredTime.WrittenComment(entry));
+                writer.WriteNumberValue(MeasuredTime.SolvedAtMilliseconds(entry) / 1000);
                 writer.WriteEndArray();
             }
             writer.WriteEndArray();
             writer.WriteStartObject("properties");
-            writer.WriteString("sessionData", SessionData(groupName));
+            writer.WriteString("sessionData", SessionDataText(groupName, eventId));
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    static string SessionData(string groupName)
+    static string SessionDataText(string groupName, string eventId)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -123,39 +175,46 @@ public static class WebTimerFormat
             writer.WriteStartObject();
             writer.WriteStartObject("1");
             writer.WriteString("name", groupName);
+            writer.WriteStartObject("opt");
+            writer.WriteString("scrType", EventCodes.ToWebScrambleType(eventId));
+            writer.WriteEndObject();
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    static List<(int Number, string Key, JsonElement Solves)> Sessions(JsonElement root)
+    // Whether the text nests deeper than the parser reads, before any other fault of it.
+    static bool NestedTooDeep(ReadOnlySpan<byte> bytes)
     {
-        var sessions = new List<(int Number, string Key, JsonElement Solves)>();
-        foreach (var member in root.EnumerateObject())
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
         {
-            var name = member.Name;
-            if (name.Length > SESSION_PREFIX.Length && name.StartsWith(SESSION_PREFIX, StringComparison.Ordinal)
-                && int.TryParse(name.AsSpan(SESSION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-                && member.Value.ValueKind == JsonValueKind.Array)
-                sessions.Add((number, name, member.Value));
+            while (reader.Read())
+            {
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && reader.CurrentDepth >= MAX_DEPTH)
+                    return true;
+            }
         }
-        sessions.Sort((a, b) => a.Number.CompareTo(b.Number));
-        return sessions;
+        catch (JsonException)
+        {
+        }
+        return false;
     }
 
-    // The sessions' names: "sessionData" is usually a JSON text of its own, sometimes the object itself.
-    static Dictionary<int, string> SessionNames(JsonElement root)
+    // The sessions' names and scramble types: "sessionData" is usually a JSON text of its own, sometimes the object itself.
+    static Dictionary<int, (string Name, string? ScrambleType)> SessionData(JsonElement properties)
     {
-        var names = new Dictionary<int, string>();
-        if (!root.TryGetProperty("properties", out var properties) || properties.ValueKind != JsonValueKind.Object
-            || !properties.TryGetProperty("sessionData", out var data))
+        var names = new Dictionary<int, (string Name, string? ScrambleType)>();
+        if (!properties.TryGetProperty("sessionData", out var data))
             return names;
         if (data.ValueKind == JsonValueKind.String)
         {
+            if (JsonText.StringOrNull(data) is not { } text)
+                return names;
             try
             {
-                using var inner = JsonDocument.Parse(data.GetString()!);
+                using var inner = JsonDocument.Parse(text);
                 Collect(inner.RootElement, names);
             }
             catch (JsonException)
@@ -170,39 +229,48 @@ public static class WebTimerFormat
         return names;
     }
 
-    static void Collect(JsonElement data, Dictionary<int, string> names)
+    static void Collect(JsonElement data, Dictionary<int, (string Name, string? ScrambleType)> names)
     {
         if (data.ValueKind != JsonValueKind.Object)
             return;
         foreach (var session in data.EnumerateObject())
         {
-            if (!int.TryParse(session.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-                || session.Value.ValueKind != JsonValueKind.Object || !session.Value.TryGetProperty("name", out var name))
+            if (!int.TryParse(JsonText.NameOrNull(session), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                || session.Value.ValueKind != JsonValueKind.Object)
                 continue;
-            var text = name.ValueKind switch
-            {
-                JsonValueKind.String => name.GetString(),
-                JsonValueKind.Number => name.GetRawText(),
-                _ => null,
-            };
-            if (text is not null)
-                names[number] = text;
+            var text = session.Value.TryGetProperty("name", out var name)
+                ? name.ValueKind switch
+                {
+                    JsonValueKind.String => JsonText.StringOrNull(name),
+                    JsonValueKind.Number => name.GetRawText(),
+                    _ => null,
+                }
+                : null;
+            string? scrambleType = null;
+            if (session.Value.TryGetProperty("opt", out var options) && options.ValueKind == JsonValueKind.Object
+                && options.TryGetProperty("scrType", out var type) && type.ValueKind == JsonValueKind.String)
+                scrambleType = JsonText.StringOrNull(type);
+            names[number] = (text ?? "", scrambleType);
         }
     }
 
-    static bool TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
+    // A text field of a solve; none when it is absent or not valid text.
+    static string? TextAt(JsonElement solve, int index) =>
+        solve.GetArrayLength() > index && solve[index].ValueKind == JsonValueKind.String ? JsonText.StringOrNull(solve[index]) : null;
+
+    // The solve of one element of a session, or why it is none.
+    static SkipReason? TryRead(JsonElement solve, out TimeRecordEntry entry, out long? date)
     {
         entry = default;
         date = null;
         if (solve.ValueKind != JsonValueKind.Array || solve.GetArrayLength() < 1)
-            return false;
+            return SkipReason.Malformed;
         var time = solve[0];
         if (time.ValueKind != JsonValueKind.Array || time.GetArrayLength() < 2
-            || time[0].ValueKind != JsonValueKind.Number || !time[0].TryGetInt32(out var penalty)
-            || time[1].ValueKind != JsonValueKind.Number || !time[1].TryGetInt64(out var milliseconds) || milliseconds < 0)
-            return false;
+            || time[0].ValueKind != JsonValueKind.Number || time[1].ValueKind != JsonValueKind.Number)
+            return SkipReason.Malformed;
         TimeRecordStatus status;
-        switch (penalty)
+        switch (time[0].TryGetInt32(out var penalty) ? penalty : int.MinValue)
         {
             case PENALTY_NONE:
                 status = TimeRecordStatus.Normal;
@@ -214,11 +282,14 @@ public static class WebTimerFormat
                 status = TimeRecordStatus.DNF;
                 break;
             default:
-                return false;
+                return SkipReason.UnknownPenalty;
         }
         if (solve.GetArrayLength() > 3 && solve[3].ValueKind == JsonValueKind.Number && solve[3].TryGetInt64(out var seconds))
             date = seconds;
-        entry = MeasuredTime.Entry(milliseconds, status);
-        return true;
+        if (!time[1].TryGetDouble(out var milliseconds)
+            || !MeasuredTime.TryEntry(milliseconds, status, penaltyIncluded: false, TextAt(solve, 1),
+                date is > 0 and < long.MaxValue / 1000 ? date.Value * 1000 : 0, TextAt(solve, 2), out entry))
+            return SkipReason.ImpossibleTime;
+        return null;
     }
 }

@@ -11,9 +11,10 @@ namespace QuillCube.Engine.UI.Controls;
 /// takes typed text (what an input method commits arrives as typed text, so Chinese input works), Backspace,
 /// Delete, the arrows, Home and End, and Ctrl+V pastes the clipboard. Enter submits and ends editing; so does
 /// a press anywhere else. <see cref="Placeholder"/> shows while the text is empty; a text wider than the
-/// label is shown by its end while editing.
+/// label is shown by its end while editing. While focused it takes every key but Esc, Tab and the function
+/// keys, so what is typed into it never reaches the page around it.
 /// </summary>
-public sealed class InputField : Selectable, ISelectionReceiver
+public sealed class InputField : Selectable, ISelectionReceiver, IKeyHandler
 {
     public const float CARET_BLINK_SECONDS = 0.53f;
 
@@ -21,6 +22,7 @@ public sealed class InputField : Selectable, ISelectionReceiver
     HorizontalAlignment _restingAlignment;
     bool _alignmentKnown;
     float _blinkStart;
+    int _typedFrame = -1;
 
     /// <summary>Shows the text (it is kept on one line).</summary>
     public Label? TextLabel { get; set; }
@@ -121,37 +123,68 @@ public sealed class InputField : Selectable, ISelectionReceiver
         if (IsFocused && !Interactable)
             EventSystem.SetSelected(null);
         if (IsFocused)
-            Edit();
+        {
+            InsertTyped();
+            // The caret's next blink is the next change on screen.
+            var phase = (Time.RealTimeSinceStart - _blinkStart) % CARET_BLINK_SECONDS;
+            FrameSchedule.RequestFrameIn(CARET_BLINK_SECONDS - phase);
+        }
         SyncLabels();
     }
 
-    void Edit()
+    public bool HandleKey(KeyEvent key)
     {
-        bool changed = false;
-        bool moved = false;
-        var typed = Keyboard.TypedText;
-        if (typed.Length > 0)
-            changed |= _buffer.Insert(typed);
-        bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
-        if (control && Keyboard.Pressed(Key.V))
-            changed |= _buffer.Insert(Clipboard.Text);
-        if (Keyboard.Pressed(Key.Backspace))
-            changed |= _buffer.Backspace();
-        if (Keyboard.Pressed(Key.Delete))
-            changed |= _buffer.Delete();
-        if (Keyboard.Pressed(Key.Left)) { _buffer.MoveLeft(); moved = true; }
-        if (Keyboard.Pressed(Key.Right)) { _buffer.MoveRight(); moved = true; }
-        if (Keyboard.Pressed(Key.Home)) { _buffer.MoveToStart(); moved = true; }
-        if (Keyboard.Pressed(Key.End)) { _buffer.MoveToEnd(); moved = true; }
-        if (changed || moved)
-            RestartBlink();
+        if (!IsFocused || key.Key is Key.Escape or Key.Tab or >= Key.F1 and <= Key.F12)
+            return false;
+        if (key.Down)
+            Edit(key);
+        return true;
+    }
+
+    // The frame's typed text goes in before its first editing key, as it was typed before the key was seen.
+    void InsertTyped()
+    {
+        if (_typedFrame == Time.FrameCount)
+            return;
+        _typedFrame = Time.FrameCount;
+        if (Keyboard.TypedText is { Length: > 0 } typed && _buffer.Insert(typed))
+            Changed();
+    }
+
+    void Edit(KeyEvent key)
+    {
+        InsertTyped();
+        bool changed = key.Key switch
+        {
+            Key.V when key.Control => _buffer.Insert(Clipboard.Text),
+            Key.Backspace => _buffer.Backspace(),
+            Key.Delete => _buffer.Delete(),
+            _ => false,
+        };
+        bool moved = true;
+        switch (key.Key)
+        {
+            case Key.Left: _buffer.MoveLeft(); break;
+            case Key.Right: _buffer.MoveRight(); break;
+            case Key.Home: _buffer.MoveToStart(); break;
+            case Key.End: _buffer.MoveToEnd(); break;
+            default: moved = false; break;
+        }
         if (changed)
-            OnValueChanged.Invoke(Text);
-        if (Keyboard.Pressed(Key.Enter))
+            Changed();
+        else if (moved)
+            RestartBlink();
+        if (key.Key == Key.Enter)
         {
             OnSubmit.Invoke(Text);
             EventSystem.SetSelected(null);
         }
+    }
+
+    void Changed()
+    {
+        RestartBlink();
+        OnValueChanged.Invoke(Text);
     }
 
     void SyncLabels()

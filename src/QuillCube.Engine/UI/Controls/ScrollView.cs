@@ -141,13 +141,19 @@ public sealed class ScrollView : Behaviour, IPotentialDragReceiver, IBeginDragRe
         Velocity = Vector2.Zero;
     }
 
+    bool _gliding;
+
+    /// <summary>The content glides (inertia, or springing back inside the bounds) after a drag or a wheel turn.</summary>
+    public override FrameRate Animation => _gliding ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnLateUpdate()
     {
         if (Content is null || !Content.Exists())
             return;
         float dt = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
-        if (!IsDragging && dt > 0f && (offset != Vector2.Zero || Velocity != Vector2.Zero))
+        _gliding = !IsDragging && (offset != Vector2.Zero || Velocity != Vector2.Zero);
+        if (_gliding && dt > 0f)
             Glide(offset, dt);
         if (IsDragging && Inertia && dt > 0f)
         {

@@ -57,8 +57,16 @@ public abstract class Selectable : Behaviour, IPointerDownReceiver, IPointerUpRe
             return;
         }
         float t = Math.Clamp(Time.UnscaledDeltaTime / TINT_FADE_SECONDS, 0f, 1f);
-        graphic.Tint = Color.Lerp(graphic.Tint, goal, t);
+        var tint = Color.Lerp(graphic.Tint, goal, t);
+        // The fade ends where the eye stops seeing it (under one step of an 8-bit channel), so it ends at all.
+        _fading = MathF.Max(MathF.Max(MathF.Abs(tint.R - goal.R), MathF.Abs(tint.G - goal.G)), MathF.Max(MathF.Abs(tint.B - goal.B), MathF.Abs(tint.A - goal.A))) >= 1f / 512f;
+        graphic.Tint = _fading ? tint : goal;
     }
+
+    bool _fading;
+
+    /// <summary>The tint fades towards the state's (pressed, normal, disabled).</summary>
+    public override FrameRate Animation => _fading ? FrameRate.Full : FrameRate.Idle;
 
     internal override void OnAttached() => UiElements.EnsureRectTransform(Owner);
 }

@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Text;
 
 namespace QuillCube.Engine.UI.Controls;
 
 /// <summary>
 /// The text of a one-line input and its caret: insertion, deletion and caret moves that never split a
-/// surrogate pair, a length limit, and line breaks and control characters kept out.
+/// surrogate pair, a length limit that keeps whole characters, and line breaks and control characters kept out.
 /// </summary>
 public sealed class TextEditBuffer
 {
@@ -90,14 +91,31 @@ public sealed class TextEditBuffer
             Caret--;
     }
 
-    /// <summary>Appends at most <paramref name="room"/> units of cleaned text; returns how many were appended.</summary>
+    /// <summary>
+    /// Appends what fits of the cleaned text in <paramref name="room"/> units, cut on whole characters (never inside a
+    /// surrogate pair or an emoji sequence); returns how many units were appended.
+    /// </summary>
     int Append(string text, int room)
     {
-        int added = 0;
+        var clean = Clean(text);
+        if (clean.Length > room)
+        {
+            int fits = 0;
+            while (fits < clean.Length && fits + StringInfo.GetNextTextElementLength(clean, fits) <= room)
+                fits += StringInfo.GetNextTextElementLength(clean, fits);
+            clean = clean[..fits];
+        }
+        _text.Append(clean);
+        return clean.Length;
+    }
+
+    // One line: breaks and tabs become spaces, other control characters and halves of surrogate pairs are dropped.
+    static string Clean(string text)
+    {
+        var clean = new StringBuilder(text.Length);
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
-            // One line: breaks and tabs become spaces, other control characters are dropped.
             if (c is '\n' or '\t')
                 c = ' ';
             else if (c == '\r' || char.IsControl(c))
@@ -105,14 +123,10 @@ public sealed class TextEditBuffer
             bool pair = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
             if (char.IsSurrogate(c) && !pair)
                 continue;
-            int width = pair ? 2 : 1;
-            if (added + width > room)
-                break;
-            _text.Append(c);
+            clean.Append(c);
             if (pair)
-                _text.Append(text[++i]);
-            added += width;
+                clean.Append(text[++i]);
         }
-        return added;
+        return clean.ToString();
     }
 }

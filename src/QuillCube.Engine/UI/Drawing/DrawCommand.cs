@@ -44,6 +44,11 @@ public readonly record struct DrawCommand
 
     public int GlyphCount { get; init; }
 
+    /// <summary>First corner of a polygon in <see cref="UiDrawList.Points"/>.</summary>
+    public int PointStart { get; init; }
+
+    public int PointCount { get; init; }
+
     /// <summary>Font size (em) a glyph run's glyphs are rasterised at, in window pixels.</summary>
     public float PixelSize { get; init; }
 

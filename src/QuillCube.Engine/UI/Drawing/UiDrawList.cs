@@ -14,6 +14,8 @@ public sealed class UiDrawList
     int _commandCount;
     DrawGlyph[] _glyphs = new DrawGlyph[1024];
     int _glyphCount;
+    Vector2[] _points = new Vector2[256];
+    int _pointCount;
     PixelRect[] _clipStack = new PixelRect[16];
     int _clipDepth;
 
@@ -29,10 +31,29 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<DrawGlyph> GetGlyphs(in DrawCommand run) => _glyphs.AsSpan(run.GlyphStart, run.GlyphCount);
 
+    /// <summary>Every polygon corner of the frame, in window pixels.</summary>
+    public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _pointCount);
+
+    public ReadOnlySpan<Vector2> GetPoints(in DrawCommand polygon) => _points.AsSpan(polygon.PointStart, polygon.PointCount);
+
+    /// <summary>A convex polygon of window-pixel corners, in order around it, filled with <paramref name="color"/>.</summary>
+    public void AddPolygon(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        if (corners.Length < 3)
+            return;
+        while (_pointCount + corners.Length > _points.Length)
+            Array.Resize(ref _points, _points.Length * 2);
+        int start = _pointCount;
+        corners.CopyTo(_points.AsSpan(start));
+        _pointCount += corners.Length;
+        Add(new DrawCommand { Kind = DrawCommandKind.Polygon, PointStart = start, PointCount = corners.Length, Color = color, GradientColor = color });
+    }
+
     public void Clear()
     {
         _commandCount = 0;
         _glyphCount = 0;
+        _pointCount = 0;
         _clipDepth = 0;
     }
 

@@ -30,7 +30,8 @@ public static class LayerByLayerTutorial
     const string INVERSE_TOP_CROSS = "F U R U' R' F'";
     const string SUNE = "R U R' U R U2 R'";
     const string INVERSE_SUNE = "R U2 R' U' R U' R'";
-    const string CORNER_SWAP = "R' F R' B2 R F' R' B2 R2";
+    // Swaps the two front top corners; the two on the right (the headlights) stay.
+    const string CORNER_SWAP = "F' L F' R2 F L' F' R2 F2";
 
     static TutorialData? s_shared;
 
@@ -81,7 +82,7 @@ public static class LayerByLayerTutorial
         Step("U'：顶层逆时针", "与 U 方向相反：前面的一排转到右面。", TutorialStep.Notation("U'")),
         Step("F：前层顺时针", "正对前面看，顺时针转前层：上面的一排转到右面。", TutorialStep.Notation("F")),
         Step("L：左层顺时针", "正对左面看，顺时针转左层：前面的左列转到下面。", TutorialStep.Notation("L")),
-        Step("D：底层顺时针", "从下往上看，顺时针转底层：前面的一排转到右面。", TutorialStep.Notation("D", showBottom: true)),
+        Step("D：底层顺时针", "从下往上看，顺时针转底层：前面的一排转到右面。", TutorialStep.Notation("D")),
         Step("B：后层顺时针", "正对后面看，顺时针转后层：上面的后排转到左面。", TutorialStep.Notation("B")),
         Step("R2：转 180°", "右层转半圈，顺时针或逆时针转都一样。", TutorialStep.Notation("R2")),
     ];
@@ -143,7 +144,8 @@ public static class LayerByLayerTutorial
 
     static TutorialPicture[] TopCross()
     {
-        var look = new TutorialLook(s_firstTwoLayers, Face.U);
+        // Only the top edges count here: the corners stay grey whatever their yellow.
+        var look = new TutorialLook([.. s_firstTwoLayers, .. s_topCross], null);
         return
         [
             Heading("第四步", "顶层十字",
@@ -167,14 +169,17 @@ public static class LayerByLayerTutorial
         return
         [
             Heading("第五步", "顶面同色",
-                "目标：让整个顶面变成黄色。公式是 " + SUNE + "，看黄色朝上的角块有几个，决定怎样拿魔方。"),
-            Step("一个角朝上（小鱼）", "把黄色朝上的角放在左前方，并让右前角的黄色朝前，做一次公式，顶面就全黄了。",
+                "目标：让整个顶面变成黄色。公式是 " + SUNE + "（反过来的小鱼用它的反向公式），看黄色朝上的角块有几个，决定怎样拿魔方。"),
+            Step("一个角朝上（小鱼）", "把黄色朝上的角放在左前方，若右前角的黄色朝前，做一次公式，顶面就全黄了。",
                 TutorialStep.Reaching("", SUNE, look, kept, s_topFace, [(U7, Face.U), (F3, Face.U), (U1, Face.R), (U3, Face.F), (U9, Face.L)])),
+            Step("一个角朝上（反向小鱼）", "黄色朝上的角在左前方，右前角的黄色却朝向右面：这是反过来的小鱼。转动顶层，把黄色朝上的角放在右后方，" +
+                "让右前角的黄色朝右，做反向公式 " + INVERSE_SUNE + "，顶面就全黄了。",
+                TutorialStep.Reaching("", INVERSE_SUNE, look, kept, s_topFace, [(U3, Face.U), (R1, Face.U), (U1, Face.F), (U7, Face.R), (U9, Face.B)])),
             Step("没有角朝上", "转动顶层，让左前角的黄色朝向左面，做一次公式，会变成小鱼。",
                 TutorialStep.Reaching(INVERSE_SUNE, SUNE, look, kept, [U7],
-                    [(L3, Face.U), (U1, Face.B), (U3, Face.B), (U7, Face.F), (U9, Face.F)])),
+                    [(L3, Face.U)])),
             Step("两个角朝上", "转动顶层，让左前角的黄色朝向前面，做一次公式，也会变成小鱼，再按小鱼来做。",
-                TutorialStep.Reaching(SUNE + " U", SUNE, look, kept, [U9], [(F1, Face.U), (U3, Face.U), (U9, Face.U), (U1, Face.F), (U7, Face.F)])),
+                TutorialStep.Reaching(SUNE + " U", SUNE, look, kept, [U9], [(F1, Face.U)])),
         ];
     }
 
@@ -183,9 +188,9 @@ public static class LayerByLayerTutorial
         Heading("第六步", "顶层角块",
             "目标：把四个顶层角块换到正确的位置。看侧面：同一面上的两个顶层角块颜色相同，就叫“车灯”。" +
             "如果四面都没有车灯，先任意做一次公式，就会出现车灯。"),
-        Step("有车灯", "把车灯放在后面，做 " + CORNER_SWAP + "，四个角块就都到位了；再转动顶层，让角块与侧面颜色对齐。",
+        Step("有车灯", "转动顶层，把车灯放在右面，做 " + CORNER_SWAP + "，四个角块就都到位了；再转动顶层，让角块与侧面颜色对齐。",
             TutorialStep.Reaching("", CORNER_SWAP, new TutorialLook([.. s_firstTwoLayers, .. s_topCorners], Face.U),
-                [.. s_firstTwoLayers, .. s_topFace], s_topCorners, [(B1, Face.R), (B3, Face.R)])),
+                [.. s_firstTwoLayers, .. s_topFace], s_topCorners, [(R1, Face.F), (R3, Face.F)])),
     ];
 
     static TutorialPicture[] TopEdges()

@@ -3,7 +3,8 @@ namespace QuillCube.Content.Tutorial;
 /// <summary>
 /// The tutorial laid out as one vertical strip: every picture with the distance from the strip's top to its
 /// top edge (growing downwards), where each section starts, and the strip's height. The picture at a position
-/// is found by binary search over the tops.
+/// is found by binary search over the tops. Laid out in more than one column, each section's pictures fill rows
+/// from left to right in reading order, a row as tall as its tallest picture, and every section starts a row.
 /// </summary>
 public sealed class TutorialCacheData
 {
@@ -11,6 +12,7 @@ public sealed class TutorialCacheData
     int _totalItems;
     TutorialPicture[] _allItems = [];
     float[] _itemTopPositions = [];
+    int[] _itemColumns = [];
     int[] _sectionStartIndex = [];
     float _totalHeight;
     bool _initialized;
@@ -21,18 +23,23 @@ public sealed class TutorialCacheData
 
     public float TotalHeight => _totalHeight;
 
-    /// <summary>Lays the strip out once; later calls change nothing.</summary>
-    public void Init(TutorialData tutorialData)
+    /// <summary>The columns the pictures are laid out in.</summary>
+    public int Columns { get; private set; } = 1;
+
+    /// <summary>Lays the strip out once, in <paramref name="columns"/> columns; later calls change nothing.</summary>
+    public void Init(TutorialData tutorialData, int columns = 1)
     {
         ArgumentNullException.ThrowIfNull(tutorialData);
         if (_initialized)
             return;
         _initialized = true;
+        Columns = Math.Max(1, columns);
         var sections = tutorialData.sections;
         _totlaSections = sections.Length;
         _totalItems = sections.Sum(section => section.itemsInOrder.Length);
         _allItems = new TutorialPicture[_totalItems];
         _itemTopPositions = new float[_totalItems];
+        _itemColumns = new int[_totalItems];
         _sectionStartIndex = new int[_totlaSections];
         float y = 0f;
         int n = 0;
@@ -40,13 +47,22 @@ public sealed class TutorialCacheData
         {
             _sectionStartIndex[j] = n;
             y += j == 0 ? tutorialData.topMargin : tutorialData.sectionPadding;
+            float rowHeight = 0f;
+            int column = 0;
             foreach (var picture in sections[j].itemsInOrder)
             {
                 _allItems[n] = picture;
                 _itemTopPositions[n] = y;
-                y += picture.height;
+                _itemColumns[n] = column;
+                rowHeight = MathF.Max(rowHeight, picture.height);
                 n++;
+                if (++column < Columns)
+                    continue;
+                y += rowHeight;
+                rowHeight = 0f;
+                column = 0;
             }
+            y += rowHeight;
         }
         _totalHeight = y + tutorialData.bottomMargin;
     }
@@ -54,6 +70,18 @@ public sealed class TutorialCacheData
     public TutorialPicture GetItem(int index) => _allItems[index];
 
     public float GetItemTopPosition(int index) => _itemTopPositions[index];
+
+    /// <summary>The column of picture <paramref name="index"/>, from the left.</summary>
+    public int GetItemColumn(int index) => _itemColumns[index];
+
+    /// <summary>The first picture of the row that covers strip position <paramref name="topPosition"/>.</summary>
+    public int FindFirstItemIndex(float topPosition)
+    {
+        int index = FindMinItemIndex(topPosition);
+        while (index > 0 && _itemTopPositions[index - 1] == _itemTopPositions[index])
+            index--;
+        return index;
+    }
 
     /// <summary>The top of the section's first picture (the strip's end for a section without pictures).</summary>
     public float GetSectionTopPosition(int sectionIndex)

@@ -2,7 +2,7 @@ namespace QuillCube.Content.Tutorial;
 
 /// <summary>
 /// The tutorial as design data: sections in reading order, each a header and its pictures from top to bottom,
-/// and the margins of the strip they are laid out in. The laid-out strip is made at the first request and kept.
+/// and the margins of the strip they are laid out in. Each laid-out strip is made at the first request and kept.
 /// </summary>
 public sealed class TutorialData
 {
@@ -14,16 +14,18 @@ public sealed class TutorialData
     public float sectionPadding = 20f;
     public TutorialSection[] sections = [];
 
-    TutorialCacheData? _cacheData;
+    readonly Dictionary<int, TutorialCacheData> _cacheData = [];
 
-    public TutorialCacheData GetCacheData()
+    /// <summary>The strip laid out in <paramref name="columns"/> columns, made at the first request and kept.</summary>
+    public TutorialCacheData GetCacheData(int columns = 1)
     {
-        if (_cacheData is null)
+        if (!_cacheData.TryGetValue(columns, out var cache))
         {
-            _cacheData = new TutorialCacheData();
-            _cacheData.Init(this);
+            cache = new TutorialCacheData();
+            cache.Init(this, columns);
+            _cacheData[columns] = cache;
         }
-        return _cacheData;
+        return cache;
     }
 
     /// <summary>One stage of the method: its name and its pictures.</summary>

@@ -4,6 +4,7 @@ using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Content.Tutorial;
@@ -70,6 +71,9 @@ public sealed class TutorialPictureStudio : Behaviour
         view.Transform.EulerAngles = AppManager.DefaultPlayCubeAngles;
         StageLighting.Light(view.Transform);
     }
+
+    /// <summary>Pictures are staged and collected over frames while any waits.</summary>
+    public override FrameRate Animation => _drawing.Count > 0 || _waiting.Count > 0 ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

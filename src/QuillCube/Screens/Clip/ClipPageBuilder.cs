@@ -1,11 +1,13 @@
 using System.Numerics;
 using QuillCube.Audio;
+using QuillCube.Cube3D;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
+using QuillCube.UI.Layout;
 
 namespace QuillCube.Screens.Clip;
 
@@ -37,12 +39,13 @@ public static class ClipPageBuilder
     {
         var pageBehaviour = PageViews.Page(parent, PAGE_NAME, out var column);
         var view = pageBehaviour.Owner;
-        PageViews.TitleBar(column, pageBehaviour, "还原步骤");
-        PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", "空格 播放/暂停 · ← → 单步 · Home/End 首尾");
+        var title = PageViews.TitleBar(column, pageBehaviour, "还原步骤");
+        var (hint, keys) = PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", "空格 播放/暂停 · ← → 单步 · Home/End 首尾");
 
         var control = UiFactory.CreateStretched(column, "CubeControlView");
         control.FillParent(top: CONTROL_TOP, bottom: SUBTITLES_BOTTOM + SUBTITLE_HEIGHT + Theme.SPACE_S);
         control.Owner.Add<Image>(image => image.Color = Color.Clear);
+        control.Owner.Add<CubeViewArea>();
         var mark = Widgets.Panel(control, "TouchMark", Theme.Highlight with { A = 0.35f }, 28f);
         mark.RaycastTarget = false;
         mark.RectTransform.SizeDelta = new Vector2(56f, 56f);
@@ -106,6 +109,34 @@ public static class ClipPageBuilder
         var tip = OrientationTip(column);
         var page = view.Add<UICubeClipPage>(p => p.player = player);
         page.showCubeOrientation.AddListener(() => tip.SetActive(true));
+
+        // Landscape: the cube in the middle at the window's height; the title, hints and the orientation tip down the
+        // left, the subtitles, the slider and the controls down the right, the speed panel opening above its button.
+        const float SIDE = SidePanes.WIDTH;
+        const float ROW = CONTROLS_HEIGHT + Theme.SPACE_S;
+        float speedBottom = CONTROLS_BOTTOM + ROW + (CONTROLS_HEIGHT - SPEED_HEIGHT) / 2f;
+        OrientationLayout.Of(view)
+            .Place(column, c => c.FillParent())
+            .Place(control, area => SidePanes.Middle(area))
+            .Place(title.RectTransform.ParentRectTransform!, r => SidePanes.Top(r, PaneSide.Left, PageViews.TITLE_TOP, SIDE - 2f * PageViews.BACK_WIDTH, PageViews.TITLE_HEIGHT))
+            .Place(hint, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP - 64f, SIDE, 40f))
+            .Place(keys, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP - 24f, SIDE, 64f))
+            .Place(tip.Get<RectTransform>()!, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 64f, SIDE, TIP_HEIGHT + 48f))
+            .Place(play.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM, CONTROLS_HEIGHT, CONTROLS_HEIGHT))
+            .Place(pause.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM, CONTROLS_HEIGHT, CONTROLS_HEIGHT))
+            .Place(previous.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + (CONTROLS_HEIGHT - Theme.MIN_TARGET) / 2f,
+                Theme.MIN_TARGET, Theme.MIN_TARGET, -STEP_BUTTON_X))
+            .Place(next.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + (CONTROLS_HEIGHT - Theme.MIN_TARGET) / 2f,
+                Theme.MIN_TARGET, Theme.MIN_TARGET, STEP_BUTTON_X))
+            .Place(current.RectTransform.ParentRectTransform!, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + ROW, COUNTER_WIDTH, CONTROLS_HEIGHT,
+                -(SIDE - COUNTER_WIDTH) / 2f))
+            .Place(speedButton.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, speedBottom, SPEED_WIDTH, SPEED_HEIGHT, (SIDE - SPEED_WIDTH) / 2f))
+            .Place(speedPanel.Get<RectTransform>()!, r => SidePanes.Bottom(r, PaneSide.Right, speedBottom + SPEED_HEIGHT + Theme.SPACE_XS,
+                SPEED_WIDTH, r.SizeDelta.Y, (SIDE - SPEED_WIDTH) / 2f))
+            .Place(slider.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + 2f * ROW, SIDE, Theme.MIN_TARGET))
+            .Place(subtitlesRect, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + 2f * ROW + Theme.MIN_TARGET + Theme.SPACE_S, SIDE, SUBTITLE_HEIGHT))
+            // A page of subtitles across the pane: narrower slots, the same letters.
+            .Arrange(landscape => subtitles.SetSlotWidth(landscape ? (SIDE - (subtitles.textCount - 1) * subtitles.textPadding) / subtitles.textCount : 0f));
         return page;
     }
 
@@ -193,6 +224,8 @@ public static class ClipPageBuilder
         ok.RectTransform.AnchoredPosition = new Vector2(0f, Theme.SPACE_M);
         ok.RectTransform.SizeDelta = new Vector2(240f, 72f);
         ok.OnClick.AddListener(() => card.Owner.SetActive(false));
+        // The tip lies over the controls: Space and Enter answer it, and never play the clip under it.
+        ok.Owner.Add<ButtonKeys>();
         card.Owner.SetActive(false);
         return card.Owner;
     }

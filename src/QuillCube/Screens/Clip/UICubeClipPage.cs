@@ -12,7 +12,7 @@ namespace QuillCube.Screens.Clip;
 /// hold the cube. Keys: Space plays or pauses, the arrows step back and forth, Home and End go to the first and
 /// the last step. Leaving it turns the cube back to its painting and returns it to the colouring.
 /// </summary>
-public sealed class UICubeClipPage : Behaviour
+public sealed class UICubeClipPage : Behaviour, IKeyHandler
 {
     public UICubeClipPlayer? player;
     /// <summary>Raised the first time the page shows in a run of the app; shows how the cube is held.</summary>
@@ -60,20 +60,19 @@ public sealed class UICubeClipPage : Behaviour
         AppManager.instance?.EndCubeClipControl();
     }
 
-    protected override void OnUpdate()
+    public bool HandleKey(KeyEvent key)
     {
-        if (player is null || Page is { } page && !page.GetCanvasGroup().Interactable)
-            return;
-        if (Keyboard.Pressed(Key.Space))
-            player.TogglePlay();
-        if (Keyboard.Pressed(Key.Left))
-            player.JumpToStep(player.CurrentStep - 1);
-        if (Keyboard.Pressed(Key.Right))
-            player.JumpToStep(player.CurrentStep + 1);
-        if (Keyboard.Pressed(Key.Home))
-            player.JumpToStep(0);
-        if (Keyboard.Pressed(Key.End))
-            player.JumpToStep(player.TotalSteps);
+        if (player is null || !key.Down)
+            return false;
+        switch (key.Key)
+        {
+            case Key.Space: player.TogglePlay(); return true;
+            case Key.Left: player.JumpToStep(player.CurrentStep - 1); return true;
+            case Key.Right: player.JumpToStep(player.CurrentStep + 1); return true;
+            case Key.Home: player.JumpToStep(0); return true;
+            case Key.End: player.JumpToStep(player.TotalSteps); return true;
+            default: return false;
+        }
     }
 
     /// <summary>Forgets that the tip was shown, as a new run of the app would (between tests).</summary>

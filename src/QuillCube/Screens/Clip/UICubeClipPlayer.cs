@@ -218,6 +218,8 @@ public sealed class UICubeClipPlayer : Behaviour
             Play();
     }
 
+    public override FrameRate Animation => _playing || _pendingJump >= 0 ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (_pendingJump >= 0 && !(_cubeRotation.Exists() && _cubeRotation.IsRotatingWholeCube))

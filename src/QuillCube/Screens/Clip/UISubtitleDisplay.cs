@@ -3,6 +3,7 @@ using QuillCube.Core.Cube;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.UI;
 
 namespace QuillCube.Screens.Clip;
 
@@ -23,6 +24,9 @@ public sealed class UISubtitleDisplay : Behaviour
     public int textCount = 7;
     public Action<int>? onStepRequested;
 
+    float _slotWidth;
+    float _templateWidth;
+
     string[] _operationSubtitle = [];
     UIOperationText[]? _textArray;
     int _totalPages;
@@ -37,6 +41,23 @@ public sealed class UISubtitleDisplay : Behaviour
     public int HighlightStep => _highlightStep;
 
     public IReadOnlyList<UIOperationText> Slots => _textArray ?? [];
+
+    /// <summary>Makes every slot <paramref name="width"/> wide (0: the template's width), the line staying centred.</summary>
+    public void SetSlotWidth(float width)
+    {
+        _slotWidth = width;
+        if (_textArray is null)
+            return;
+        for (int i = 0; i < _textArray.Length; i++)
+            PlaceSlot(_textArray[i].GetRectTransform(), i);
+    }
+
+    void PlaceSlot(RectTransform rect, int index)
+    {
+        rect.SizeDelta = rect.SizeDelta with { X = _slotWidth > 0f ? _slotWidth : _templateWidth };
+        var pitch = rect.SizeDelta.X + textPadding;
+        rect.AnchoredPosition = new Vector2(pitch * index - pitch * (textCount - 1) / 2f, 0f);
+    }
 
     protected override void OnDestroy()
     {
@@ -135,9 +156,8 @@ public sealed class UISubtitleDisplay : Behaviour
         for (int i = 0; i < textCount; i++)
         {
             var slot = operationTextPrefab.Instantiate(Transform).Get<UIOperationText>()!;
-            var rect = slot.GetRectTransform();
-            var pitch = rect.SizeDelta.X + textPadding;
-            rect.AnchoredPosition = new Vector2(pitch * i - pitch * (textCount - 1) / 2f, 0f);
+            _templateWidth = slot.GetRectTransform().SizeDelta.X;
+            PlaceSlot(slot.GetRectTransform(), i);
             slot.onOperationTextPressed += OnOperationTextPressed;
             slots[i] = slot;
         }

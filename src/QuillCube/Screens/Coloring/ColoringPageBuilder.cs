@@ -1,11 +1,13 @@
 using System.Numerics;
 using QuillCube.Audio;
+using QuillCube.Cube3D;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Clip;
 using QuillCube.UI;
+using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Coloring;
@@ -47,6 +49,7 @@ public static class ColoringPageBuilder
 
         var paintArea = UiFactory.CreateStretched(column, "FillColorView");
         paintArea.FillParent(top: PAINT_TOP, bottom: FAULT_BOTTOM + FAULT_HEIGHT);
+        paintArea.Owner.Add<CubeViewArea>();
 
         var turnOver = Widgets.SecondaryButton(column, "TurnOver", TURN_OVER_TEXT);
         Widgets.Place(turnOver.RectTransform, Theme.REFERENCE_WIDTH - Theme.SPACE_M - PageViews.BACK_WIDTH - 40f, PageViews.TITLE_TOP,
@@ -98,7 +101,33 @@ public static class ColoringPageBuilder
         page.onSolutionError.AddListener(page.Event_ShowPaintingFault);
         if (clipPage is not null)
             page.onSolutionFound.AddListener(clipPage.ShowWithClip);
+        Landscape(OrientationLayout.Of(view), column, paintArea, scramble.RectTransform, scrambleButton.RectTransform);
         return page;
+    }
+
+    // Landscape: the cube fills the left half; everything else keeps its place in a column centred in the right
+    // half, but the scramble input, which takes the whole of that half, so a long scramble shows whole.
+    static void Landscape(OrientationLayout layout, RectTransform column, RectTransform paintArea, RectTransform input, RectTransform inputButton)
+    {
+        layout.MoveColumn(column, 0.75f, -Theme.REFERENCE_WIDTH / 2f, paintArea, input, inputButton)
+            .Place(paintArea, area =>
+            {
+                area.SetAnchors(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+                area.OffsetMin = new Vector2(Theme.SPACE_M, Theme.SPACE_M);
+                area.OffsetMax = new Vector2(-Theme.SPACE_M, -Theme.SPACE_M);
+            })
+            .Place(input, field =>
+            {
+                field.SetAnchors(new Vector2(0.5f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+                field.OffsetMin = new Vector2(Theme.SPACE_M, -SCRAMBLE_TOP - SCRAMBLE_HEIGHT);
+                field.OffsetMax = new Vector2(-Theme.SPACE_M - SCRAMBLE_BUTTON_WIDTH - Theme.SPACE_S, -SCRAMBLE_TOP);
+            })
+            .Place(inputButton, button =>
+            {
+                button.SetAnchors(Vector2.One, Vector2.One, Vector2.One);
+                button.AnchoredPosition = new Vector2(-Theme.SPACE_M, -SCRAMBLE_TOP);
+                button.SizeDelta = new Vector2(SCRAMBLE_BUTTON_WIDTH, SCRAMBLE_HEIGHT);
+            });
     }
 
     static UIFaultNotice FaultNotice(RectTransform column)

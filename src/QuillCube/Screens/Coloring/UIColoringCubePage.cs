@@ -10,7 +10,6 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Engine.UI.Events;
 using QuillCube.UI;
 
 namespace QuillCube.Screens.Coloring;
@@ -20,7 +19,7 @@ namespace QuillCube.Screens.Coloring;
 /// or pastes its facelets), and once every colour is used asks for a solution. A solution is handed on only
 /// after the rewarded video was watched to its end; a painting no cube can have gets a line saying what is wrong.
 /// </summary>
-public sealed class UIColoringCubePage : Behaviour
+public sealed class UIColoringCubePage : Behaviour, IKeyHandler
 {
     public const string LEVEL = "coloring_cube";
     public const int REWARDED_SLOT = 0;
@@ -159,21 +158,19 @@ public sealed class UIColoringCubePage : Behaviour
             message?.Show(FACELETS_PASTED_MESSAGE);
     }
 
-    protected override void OnUpdate()
+    public bool HandleKey(KeyEvent key)
     {
-        if (!_coloring || _solving)
-            return;
-        var selected = EventSystem.Selected;
-        var typing = selected is not null && scrambleInput is not null && selected == scrambleInput.Owner;
-        if (typing)
-            return;
-        for (int i = 0; i < UIColorBar.COLOR_COUNT; i++)
+        if (!key.Down || !_coloring || _solving)
+            return false;
+        if (key.Key is >= Key.Digit1 and < Key.Digit1 + UIColorBar.COLOR_COUNT)
         {
-            if (Keyboard.Pressed(Key.Digit1 + i))
-                colorBar?.SelectColor(i);
+            colorBar?.SelectColor(key.Key - Key.Digit1);
+            return true;
         }
-        if (Keyboard.Pressed(Key.V) && (Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl)))
-            PasteFacelets(Clipboard.Text);
+        if (!key.IsPress(Key.V) || !key.Control)
+            return false;
+        PasteFacelets(Clipboard.Text);
+        return true;
     }
 
     bool Paint(string facelets)

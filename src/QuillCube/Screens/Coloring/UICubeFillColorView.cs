@@ -16,7 +16,7 @@ namespace QuillCube.Screens.Coloring;
 /// sticker and touch; touching a sticker of the selected colour erases it. A right click or Backspace erases
 /// the sticker under the pointer whatever its colour. Touches that begin on another control never paint.
 /// </summary>
-public sealed class UICubeFillColorView : Behaviour
+public sealed class UICubeFillColorView : Behaviour, IKeyHandler
 {
     public const float RAYCAST_DISTANCE = 30.0f;
     public const string CENTER_MESSAGE = "中心块不能填色";
@@ -42,10 +42,18 @@ public sealed class UICubeFillColorView : Behaviour
         _lastSticker = null;
     }
 
+    public bool HandleKey(KeyEvent key)
+    {
+        if (!key.IsPress(Key.Backspace))
+            return false;
+        EraseAt(Pointer.Position);
+        return true;
+    }
+
     protected override void OnUpdate()
     {
         _camera ??= Camera.Main;
-        if (Pointer.SecondaryPressed || (Keyboard.Pressed(Key.Backspace) && EventSystem.Selected is null))
+        if (Pointer.SecondaryPressed)
             EraseAt(Pointer.Position);
         if (!_touching)
         {

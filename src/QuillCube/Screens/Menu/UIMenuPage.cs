@@ -1,6 +1,7 @@
 using QuillCube.Data;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Screens.Menu;
@@ -52,6 +53,9 @@ public sealed class UIMenuPage : Behaviour
         if (_subscribed is not null)
             _subscribed.onSkinInUseChanged -= OnSkinInUseChanged;
     }
+
+    /// <summary>The skin's picture is looked for every frame until it is drawn.</summary>
+    public override FrameRate Animation => cubeImage is not null && cubeImage.Texture.IsNone ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

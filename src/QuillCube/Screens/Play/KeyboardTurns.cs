@@ -18,15 +18,15 @@ public static class KeyboardTurns
         (Key.X, CubeOperation.x), (Key.Y, CubeOperation.y), (Key.Z, CubeOperation.z),
     ];
 
-    /// <summary>
-    /// Whether a modifier goes with a key pressed this frame: held, or let go in this very frame — a quick combination
-    /// can press and release the modifier around the key within one frame, and the release is seen with the key.
-    /// </summary>
-    public static bool ModifierDown(Key left, Key right) =>
-        Keyboard.Held(left) || Keyboard.Held(right) || Keyboard.Released(left) || Keyboard.Released(right);
+    /// <summary>The quarter turn a key press gives (Shift for counter-clockwise), or false for a key that turns nothing or a Ctrl shortcut.</summary>
+    public static bool TryGetTurn(KeyEvent key, out CubeOperation turn)
+    {
+        turn = default;
+        return key.Down && !key.Control && TryGetTurn(key.Key, key.Shift, out turn);
+    }
 
     /// <summary>The quarter turn a key gives, or false for a key that turns nothing.</summary>
-    public static bool TryGetTurn(Key key, bool counterClockwise, out CubeOperation turn)
+    static bool TryGetTurn(Key key, bool counterClockwise, out CubeOperation turn)
     {
         foreach (var (turnKey, clockwise) in s_keyTurns)
         {
@@ -38,18 +38,5 @@ public static class KeyboardTurns
         }
         turn = default;
         return false;
-    }
-
-    /// <summary>Appends the turns whose keys went down this frame, in key-table order.</summary>
-    public static void CollectPressed(Queue<CubeOperation> turns)
-    {
-        if (ModifierDown(Key.LeftControl, Key.RightControl))
-            return;
-        bool shift = ModifierDown(Key.LeftShift, Key.RightShift);
-        foreach (var (key, _) in s_keyTurns)
-        {
-            if (Keyboard.Pressed(key) && TryGetTurn(key, shift, out var turn))
-                turns.Enqueue(turn);
-        }
     }
 }

@@ -7,17 +7,19 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Play;
 
 /// <summary>
 /// The play page: runs a cube challenge through the central controller while the page is open and shows the
-/// solved view when the cube is solved. On the desktop the cube also turns by keyboard (face letters, queued so
-/// quick typing loses no turn), the arrow keys and Space turn the view, and F2 or Ctrl+R restarts. A challenge
+/// solved view when the cube is solved. On the desktop the cube also turns by keyboard (face letters, each press a
+/// turn in the order typed, queued so quick typing loses none), the arrow keys and Space turn the view, F1 opens
+/// the key legend and F2 or Ctrl+R restarts. A challenge
 /// starts as soon as its scramble is ready (prepared on a worker thread); until then a busy indicator shows.
 /// </summary>
-public sealed class UIPlayCubePage : Behaviour
+public sealed class UIPlayCubePage : Behaviour, IKeyHandler
 {
     public const string LEVEL = "play_cube";
     public const string EVENT_START = "start_play_cube";
@@ -28,7 +30,6 @@ public sealed class UIPlayCubePage : Behaviour
     const float VIEW_SPIN_STEP = 30f;
     const float VIEW_TILT_STEP = 15f;
     const float VIEW_FLIP_SPEED = 360f;
-    const int MAX_QUEUED_TURNS = 8;
 
     public SceneObject? backgroundObj;
     public SceneObject? starsObj;
@@ -48,7 +49,7 @@ public sealed class UIPlayCubePage : Behaviour
     bool _solved;
     bool _waitingForScramble;
     bool _playing;
-    readonly Queue<CubeOperation> _keyTurns = new();
+    readonly KeyedTurnQueue _keyTurns = new();
 
     public bool IsSolved => _solved;
 
@@ -154,59 +155,61 @@ public sealed class UIPlayCubePage : Behaviour
         PlayerData.Instance.SaveNow();
     }
 
+    /// <summary>The scramble comes from a worker; the page looks for it every frame.</summary>
+    public override FrameRate Animation => _waitingForScramble ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
-        if (_waitingForScramble)
+        if (_waitingForScramble && ScrambleSource.IsReady)
+            BeginChallenge();
+    }
+
+    // A turn that ended in this frame's update makes way for the next waiting one in the same frame.
+    protected override void OnLateUpdate() => FeedTurns();
+
+    public bool HandleKey(KeyEvent key)
+    {
+        if (!key.Down || _waitingForScramble)
+            return false;
+        if (key.IsPress(Key.F1) && keyLegend is not null)
         {
-            if (ScrambleSource.IsReady)
-                BeginChallenge();
-            return;
+            keyLegend.Open(true);
+            return true;
         }
-        if (Keyboard.Pressed(Key.F1) && keyLegend is not null)
-        {
-            if (keyLegend.IsShown())
-                keyLegend.Close(true);
-            else
-                keyLegend.Open(true);
-        }
-        bool control = KeyboardTurns.ModifierDown(Key.LeftControl, Key.RightControl);
-        if (Keyboard.Pressed(Key.F2) || (control && Keyboard.Pressed(Key.R)))
+        if (key.IsPress(Key.F2) || (key.IsPress(Key.R) && key.Control))
         {
             Button_Restart();
-            return;
+            return true;
         }
         if (AppManager.instance?.GetCubeRotation() is not { } rotation)
-            return;
-        TurnTheView(rotation);
-        if (!_solved)
-            TurnByKeys(rotation);
+            return false;
+        if (TurnTheView(rotation, key.Key))
+            return true;
+        if (_solved || !KeyboardTurns.TryGetTurn(key, out var turn))
+            return false;
+        _keyTurns.Add(turn);
+        _keyTurns.Feed(rotation);
+        return true;
+    }
+
+    void FeedTurns()
+    {
+        if (!_solved && AppManager.instance?.GetCubeRotation() is { } rotation)
+            _keyTurns.Feed(rotation);
     }
 
     // The arrow keys spin and tilt the view and Space flips between the top and the bottom view.
-    static void TurnTheView(CubeRotation rotation)
+    static bool TurnTheView(CubeRotation rotation, Key key)
     {
-        if (Keyboard.Pressed(Key.Left))
-            rotation.RotateWholeCube(VIEW_SPIN_STEP, 0f);
-        if (Keyboard.Pressed(Key.Right))
-            rotation.RotateWholeCube(-VIEW_SPIN_STEP, 0f);
-        if (Keyboard.Pressed(Key.Up))
-            rotation.RotateWholeCube(0f, -VIEW_TILT_STEP);
-        if (Keyboard.Pressed(Key.Down))
-            rotation.RotateWholeCube(0f, VIEW_TILT_STEP);
-        if (Keyboard.Pressed(Key.Space))
-            rotation.ToggleTopBottomView(VIEW_FLIP_SPEED);
-    }
-
-    // Keyed turns go through the rotation engine like swipes (animated, counted, timed); a key typed while a
-    // turn still runs waits for it.
-    void TurnByKeys(CubeRotation rotation)
-    {
-        KeyboardTurns.CollectPressed(_keyTurns);
-        while (_keyTurns.Count > MAX_QUEUED_TURNS)
-            _keyTurns.Dequeue();
-        if (_keyTurns.Count > 0 && !rotation.IsRotating() && !rotation.IsRotatingWholeCube
-            && rotation.RotateByOperation(_keyTurns.Peek(), animated: true))
-            _keyTurns.Dequeue();
+        switch (key)
+        {
+            case Key.Left: rotation.RotateWholeCube(VIEW_SPIN_STEP, 0f); return true;
+            case Key.Right: rotation.RotateWholeCube(-VIEW_SPIN_STEP, 0f); return true;
+            case Key.Up: rotation.RotateWholeCube(0f, -VIEW_TILT_STEP); return true;
+            case Key.Down: rotation.RotateWholeCube(0f, VIEW_TILT_STEP); return true;
+            case Key.Space: rotation.ToggleTopBottomView(VIEW_FLIP_SPEED); return true;
+            default: return false;
+        }
     }
 
     static void Show(SceneObject? view, bool shown) => view?.SetActive(shown);

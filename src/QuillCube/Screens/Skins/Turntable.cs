@@ -10,5 +10,8 @@ public sealed class Turntable : Behaviour
     /// <summary>Degrees per second.</summary>
     public float speed = 24f;
 
+    // The player looks at the skin while it turns: a smooth turn, every frame.
+    public override FrameRate Animation => FrameRate.Full;
+
     protected override void OnUpdate() => Transform.Rotate(Vector3.UnitY, speed * Time.DeltaTime, Space.World);
 }

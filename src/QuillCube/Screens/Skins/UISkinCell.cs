@@ -1,6 +1,7 @@
 using QuillCube.Data;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Screens.Skins;
@@ -44,6 +45,9 @@ public sealed class UISkinCell : Behaviour
     }
 
     // The previews are drawn in the first frames after start; a cell filled before that picks its picture up.
+    /// <summary>The cell looks for its skin's picture every frame until it is drawn.</summary>
+    public override FrameRate Animation => preview is not null && preview.Texture.IsNone && _skin is not null ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (preview is not null && preview.Texture.IsNone && _skin is not null && !_skin.preview.IsNone)

@@ -23,6 +23,7 @@ public sealed class UISkinTable : Behaviour
     }
 
     public Template? cellItemPrefab;
+    /// <summary>The columns of the grid: as many as fit the view's width (two in a portrait window).</summary>
     public int columns = 2;
     public float marginY = 16f;
     public Vector2 padding = new(12f, 12f);
@@ -75,6 +76,7 @@ public sealed class UISkinTable : Behaviour
         LoadSkinData();
         _totalCells = _skins.Length;
         _cellSize = CellTemplateSize();
+        columns = ColumnsThatFit(_viewPortSize.X);
         int rows = (_totalCells + columns - 1) / columns;
         float height = MathF.Max(_cellSize.Y * rows + padding.Y * (rows - 1) + 2f * marginY, _viewPortSize.Y);
         _content.SizeDelta = _content.SizeDelta with { Y = height };
@@ -91,6 +93,23 @@ public sealed class UISkinTable : Behaviour
     }
 
     public void OnScrolled(Vector2 delta) => LayoutCells();
+
+    /// <summary>How many cells fit side by side across <paramref name="width"/> units.</summary>
+    public int ColumnsThatFit(float width) => Math.Max(1, (int)MathF.Floor((width + padding.X) / (_cellSize.X + padding.X)));
+
+    // A resized window may fit more or fewer columns: the grid is laid out again, at the same place in the list.
+    protected override void OnUpdate()
+    {
+        if (_scrollRect is null || _content is null || _totalCells == 0)
+            return;
+        if (MathF.Abs(_scrollRect.Viewport.Rect.Size.X - _viewPortSize.X) < 0.5f && ColumnsThatFit(_viewPortSize.X) == columns)
+            return;
+        float shown = _content.SizeDelta.Y > 0f ? _content.AnchoredPosition.Y / _content.SizeDelta.Y : 0f;
+        ReloadData(false);
+        float scrollable = MathF.Max(0f, _content.SizeDelta.Y - _viewPortSize.Y);
+        _content.AnchoredPosition = _content.AnchoredPosition with { Y = Math.Clamp(shown * _content.SizeDelta.Y, 0f, scrollable) };
+        LayoutCells();
+    }
 
     /// <summary>Every skin of the catalogue, in catalogue order: the catalogue gives no category, so every filter shows all.</summary>
     public void LoadSkinData() => _skins = AppManager.instance?.database?.GetAllSkinData() ?? [];

@@ -16,7 +16,7 @@ public sealed class ObservingState : TimerPageState
     public const int TIMEOUT_17_SECONDS = 17;
 
     public const string EIGHT_SECONDS_TIPS = "8秒";
-    public const string TWELVE_SECONDS_TIPS = "GO!";
+    public const string TWELVE_SECONDS_TIPS = "12秒";
     public const string PENALTY_TIPS = "观察超15秒，惩罚2秒";
     public const string DNF_TIPS = "观察超17秒，成绩无效";
 
@@ -67,6 +67,9 @@ public sealed class ObservingState : TimerPageState
         _checkingReadyTime = false;
         Page.SetTimeColor(Page.TextOriginalColor);
     }
+
+    /// <summary>The inspection's seconds count on screen.</summary>
+    public override FrameRate Animation => FrameRate.Full;
 
     protected override void OnUpdate()
     {

@@ -1,14 +1,19 @@
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Timing;
 using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
 
-/// <summary>The running solve: the time counts up every frame, and the touch-down that ends it records the result.</summary>
+/// <summary>
+/// The running solve: the time is the monotonic clock from the release that started it to the touch-down that ends
+/// it (each event's own moment, so a stalled frame neither shortens nor lengthens it), shown as it runs and recorded
+/// at the end.
+/// </summary>
 public sealed class SolvingState : TimerPageState
 {
     readonly RunningTimeText _running = new();
     float _totalSeconds;
-    int _enteredFrame;
+    double _startedAt;
 
     /// <summary>The solve time so far.</summary>
     public float TotalSeconds => _totalSeconds;
@@ -16,7 +21,7 @@ public sealed class SolvingState : TimerPageState
     public override void EnterState()
     {
         _totalSeconds = 0f;
-        _enteredFrame = Time.FrameCount;
+        _startedAt = InputMoments.LastRelease;
         _running.Reset();
         Page.SetTime(UITimerTabPage.STARTING_TIME, Page.TextOriginalColor);
         Page.ShowTips(start: false, stop: true);
@@ -25,6 +30,7 @@ public sealed class SolvingState : TimerPageState
 
     public override void HandleTouchBegan()
     {
+        _totalSeconds = (float)(InputMoments.LastPress - _startedAt);
         SaveTimeRecord();
         Page.ChangeState(Page.StoppedState);
     }
@@ -33,9 +39,12 @@ public sealed class SolvingState : TimerPageState
     {
     }
 
+    /// <summary>The running time counts on screen.</summary>
+    public override FrameRate Animation => FrameRate.Full;
+
     protected override void OnUpdate()
     {
-        _totalSeconds += TimeSince(_enteredFrame);
+        _totalSeconds = (float)(Time.RealTimeNow - _startedAt);
         _running.SetTime(_totalSeconds);
         Page.SetTimeText(_running.Characters);
     }

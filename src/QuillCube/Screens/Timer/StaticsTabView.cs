@@ -7,6 +7,7 @@ using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
 using QuillCube.UI.Kit;
+using QuillCube.UI.Layout;
 
 namespace QuillCube.Screens.Timer;
 
@@ -54,6 +55,10 @@ public static class StaticsTabView
         float left = MARGIN + (roomForBack ? Theme.MIN_TARGET + Theme.SPACE_S : 0f);
         var groupButton = Widgets.SecondaryButton(column, "Group", "");
         Widgets.Place(groupButton.RectTransform, left, TOP_ROW, Theme.REFERENCE_WIDTH - MARGIN - CLEAR_WIDTH - Theme.SPACE_S - left, Theme.MIN_TARGET);
+        // Beside the timer in a landscape window the page's back button is the timer's, so the group button takes its room.
+        if (roomForBack)
+            OrientationLayout.Of(view.Owner).Place(groupButton.RectTransform, rect =>
+                Widgets.Place(rect, MARGIN, TOP_ROW, Theme.REFERENCE_WIDTH - 2f * MARGIN - CLEAR_WIDTH - Theme.SPACE_S, Theme.MIN_TARGET));
         var groupLabel = groupButton.GetInChildren<Label>(includeInactive: true)!;
         groupLabel.FontSize = Theme.BODY_SIZE;
         var groupName = Prefixed(groupLabel, GROUP_PREFIX);
@@ -63,7 +68,8 @@ public static class StaticsTabView
         Widgets.Place(clear.RectTransform, Theme.REFERENCE_WIDTH - MARGIN - CLEAR_WIDTH, TOP_ROW, CLEAR_WIDTH, Theme.MIN_TARGET);
 
         var (summary, solveNumber, average) = Summary(column);
-        var plot = Plot(column);
+        var plot = Plot(column, out var plotFrame);
+        var notice = DamagedNotice(plotFrame, warning);
 
         var header = Widgets.Place(UiFactory.CreateElement(column, "Table Header", Vector2.Zero), MARGIN, HEADER_TOP, INNER, HEADER_HEIGHT);
         float x = Theme.SPACE_S;
@@ -98,7 +104,9 @@ public static class StaticsTabView
             p.simpleStatics = summary;
             p.recordTable = table;
             p.trendPlot = plot;
+            p.damagedNotice = notice;
             p.warningOperationPopup = warning;
+            p.recordDetails = RecordDetailsView.Build(popupLayer);
         });
         clear.OnClick.AddListener(page.Button_ClearGroup);
         UIRecordFileDrop.Attach(view, popupLayer);
@@ -159,9 +167,10 @@ public static class StaticsTabView
         return (summary, solveNumber, average);
     }
 
-    static UITrendPlot Plot(RectTransform column)
+    static UITrendPlot Plot(RectTransform column, out RectTransform plotFrame)
     {
         var frame = Widgets.Panel(column, "Trend", Theme.Panel, Theme.PANEL_RADIUS);
+        plotFrame = frame.RectTransform;
         Widgets.Place(frame.RectTransform, MARGIN, PLOT_TOP, INNER, PLOT_HEIGHT);
         frame.Owner.Add<RectMask>();
         var area = UiFactory.CreateStretched(frame.RectTransform, "Plot");
@@ -185,6 +194,35 @@ public static class StaticsTabView
             plot.firstSolveText = firstText;
             plot.lastSolveText = lastText;
         });
+    }
+
+    // Over the trend plot, which matters least while records are missing: what happened, where the raw text is,
+    // and the way to put it back.
+    static UIDamagedRecordsNotice DamagedNotice(RectTransform plotFrame, UIWarningOperationPopup warning)
+    {
+        var panel = Widgets.Panel(plotFrame, "Damaged Records", Theme.PanelRaised, Theme.PANEL_RADIUS);
+        panel.RectTransform.FillParent();
+        panel.OutlineWidth = 2f;
+        panel.OutlineColor = Theme.Danger;
+        var rect = panel.RectTransform;
+        var message = Widgets.Text(rect, "Message", "", Theme.CAPTION_SIZE, Theme.TextPrimary, vertical: VerticalAlignment.Top, inset: Theme.SPACE_M);
+        message.RectTransform.FillParent(left: Theme.SPACE_M, right: Theme.SPACE_M, top: Theme.SPACE_S, bottom: Theme.MIN_TARGET + Theme.SPACE_S);
+        const float RESTORE_WIDTH = 260f;
+        const float DISMISS_WIDTH = 180f;
+        float buttonTop = PLOT_HEIGHT - Theme.MIN_TARGET - Theme.SPACE_XS;
+        var restore = Widgets.SecondaryButton(rect, "Restore", UIDamagedRecordsNotice.RESTORE_TITLE);
+        Widgets.Place(restore.RectTransform, INNER - Theme.SPACE_M - DISMISS_WIDTH - Theme.SPACE_S - RESTORE_WIDTH, buttonTop, RESTORE_WIDTH, Theme.MIN_TARGET);
+        var dismiss = Widgets.SecondaryButton(rect, "Dismiss", "知道了");
+        Widgets.Place(dismiss.RectTransform, INNER - Theme.SPACE_M - DISMISS_WIDTH, buttonTop, DISMISS_WIDTH, Theme.MIN_TARGET);
+        var notice = panel.Owner.Add<UIDamagedRecordsNotice>(n =>
+        {
+            n.messageText = message;
+            n.warningOperationPopup = warning;
+        });
+        restore.OnClick.AddListener(notice.Button_Restore);
+        dismiss.OnClick.AddListener(notice.Button_Dismiss);
+        panel.Owner.SetActive(false);
+        return notice;
     }
 
     static Label Corner(RectTransform frame, string name, float x, float y, HorizontalAlignment alignment) =>
@@ -242,6 +280,8 @@ public static class StaticsTabView
             marks[i] = button;
         }
         rowView.markButtons = marks;
+        // A click on the row (not on its buttons) opens the record's details.
+        row.Add<Button>().OnClick.AddListener(rowView.Button_Details);
         var delete = SmallButton(rect, "删除", x + 3f * MARK_WIDTH + Theme.SPACE_XS, DELETE_WIDTH);
         delete.GetInChildren<Label>(includeInactive: true)!.Color = Theme.Danger;
         delete.OnClick.AddListener(rowView.OnDeleteButtonPressed);

@@ -1,4 +1,3 @@
-using QuillCube.Data;
 using QuillCube.Engine.Timing;
 using QuillCube.Timer;
 
@@ -18,7 +17,7 @@ public sealed class StoppedState : TimerPageState
     public override void EnterState()
     {
         Page.RefreshScramble();
-        Page.ShowTips(start: true, stop: false);
+        Page.ShowTips(start: !UITimerTabPage.TypesTimes, stop: false);
         Page.SetHideObjectsVisible(true);
         _checkingReadyTime = false;
         _ready = false;
@@ -35,7 +34,7 @@ public sealed class StoppedState : TimerPageState
 
     public override void HandleTouchBegan()
     {
-        if (PlayerData.Instance.timerEnableWcaObservation)
+        if (TimerSettings.WcaInspection.Value)
         {
             Page.SetTimeColor(Page.readyColor);
             _ready = true;
@@ -50,15 +49,18 @@ public sealed class StoppedState : TimerPageState
 
     public override void HandleTouchEnded()
     {
-        if (!_ready)
+        // A release this soon after a stop is the end of the stopping press, not a new start.
+        if (!_ready || Page.JustStopped)
         {
             _checkingReadyTime = false;
             Page.SetTimeColor(Page.TextOriginalColor);
             return;
         }
         Page.timeRecordStatus = TimeRecordStatus.Normal;
-        Page.ChangeState(PlayerData.Instance.timerEnableWcaObservation ? Page.ObservingState : Page.SolvingState);
+        Page.ChangeState(TimerSettings.WcaInspection.Value ? Page.ObservingState : Page.SolvingState);
     }
+
+    public override FrameRate Animation => _checkingReadyTime ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

@@ -1,59 +1,103 @@
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.UI.Events;
+using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Timer;
 
 /// <summary>
-/// The keyboard as the timer's touch area, as on every desktop timer: the space bar's press and release are
-/// the touch-down and touch-up, and while a solve runs any key but Esc stops it. Keys count only while the
-/// timer tab is in view with no popup over it and no text field taking the keys, so they never reach the
-/// timer from another page nor leave it for one.
+/// The keyboard as the timer's touch area, as on every desktop timer: the space bar's press and release are the
+/// touch-down and touch-up; while a solve runs any key but Esc stops it (only the space bar with 停止键 仅空格,
+/// other keys then doing nothing); Esc during inspection or a solve cancels the attempt and stays; Ctrl+1, 2, 3
+/// mark the newest record OK, +2, DNF and Ctrl+Delete deletes it; F1 opens the legend. A held space bar's
+/// repeats never arm the timer again. The key route brings it keys only while the timer tab is the page in view,
+/// with no popup over it and no text field taking them.
 /// </summary>
-public sealed class TimerKeys : Behaviour
+public sealed class TimerKeys : Behaviour, IKeyHandler
 {
-    static readonly Key[] s_keys = Enum.GetValues<Key>();
+    /// <summary>The legend's rows: the keys, and what they do.</summary>
+    public static readonly (string Keys, string Meaning)[] LegendRows =
+    [
+        ("空格", "按住后松开开始，按下停止"),
+        ("任意键", "停止计时（可设为仅空格）"),
+        ("Esc", "取消本次观察或还原 / 返回"),
+        ("Ctrl+1 / 2 / 3", "最新成绩记为 OK / +2 / DNF"),
+        ("Ctrl+Delete", "删除最新成绩"),
+        ("F1", "打开或关闭按键说明"),
+    ];
 
     public UITimerTabPage? timerPage;
+    public UIPopupBehaviour? keyLegend;
 
     // The space bar went down here, so its release is ours too.
     bool _spaceHeld;
 
     protected override void OnDisable() => _spaceHeld = false;
 
-    protected override void OnUpdate()
+    public bool HandleKey(KeyEvent key)
     {
         if (timerPage is null)
-            return;
-        if (UIPopupBehaviour.HasOpeningPopup() || EventSystem.Selected is { ActiveInHierarchy: true })
-        {
-            _spaceHeld = false;
-            return;
-        }
-        if (Keyboard.Pressed(Key.Space))
-        {
-            _spaceHeld = true;
+            return false;
+        if (key.Down && Command(key))
+            return true;
+        if (key.Key == Key.Escape)
+            return key.Down && timerPage.CancelAttempt();
+        if (UITimerTabPage.TypesTimes)
+            return false;
+        if (key.Key == Key.Space)
+            return Space(key.Down);
+        if (!key.Down || key.IsModifier || timerPage.CurrentState is not SolvingState)
+            return false;
+        // With 仅空格 the other keys do nothing while timing (and reach nothing else).
+        if (TimerSettings.StopKey.Value == TimerStopKey.AnyKey)
             timerPage.Event_OnTouchStart();
-            return;
-        }
-        if (Keyboard.Released(Key.Space) && _spaceHeld)
-        {
-            _spaceHeld = false;
-            timerPage.Event_OnTouchEnd();
-            return;
-        }
-        if (timerPage.CurrentState is SolvingState && AnyStopKeyPressed())
-            timerPage.Event_OnTouchStart();
+        return true;
     }
 
-    static bool AnyStopKeyPressed()
+    bool Space(bool down)
     {
-        foreach (var key in s_keys)
+        if (down)
         {
-            if (key is not (Key.None or Key.Escape) && Keyboard.Pressed(key))
+            // A repeat of a held space bar is no new press.
+            if (_spaceHeld)
                 return true;
+            _spaceHeld = true;
+            timerPage!.Event_OnTouchStart();
+            return true;
         }
-        return false;
+        if (!_spaceHeld)
+            return false;
+        _spaceHeld = false;
+        timerPage!.Event_OnTouchEnd();
+        return true;
+    }
+
+    // F1 and the Ctrl shortcuts for the newest record, between attempts.
+    bool Command(KeyEvent key)
+    {
+        if (key.Key == Key.F1 && keyLegend is not null && timerPage!.CurrentState is StoppedState)
+        {
+            keyLegend.Open(true);
+            return true;
+        }
+        if (!key.Control || timerPage!.CurrentState is not StoppedState)
+            return false;
+        switch (key.Key)
+        {
+            case Key.Digit1:
+                UIAfterStop.MarkNewest(TimeRecordStatus.Normal);
+                return true;
+            case Key.Digit2:
+                UIAfterStop.MarkNewest(TimeRecordStatus.Penalty);
+                return true;
+            case Key.Digit3:
+                UIAfterStop.MarkNewest(TimeRecordStatus.DNF);
+                return true;
+            case Key.Delete:
+                UIAfterStop.DeleteNewest();
+                return true;
+            default:
+                return false;
+        }
     }
 }

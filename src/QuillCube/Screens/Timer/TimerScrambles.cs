@@ -1,39 +1,59 @@
 using QuillCube.Core.Scramble;
+using QuillCube.Core.Scramble.Events;
 using QuillCube.Engine.Diagnostics;
 
 namespace QuillCube.Screens.Timer;
 
 /// <summary>
-/// The timer's 3×3×3 scrambles, prepared one ahead on a worker thread with a puzzle of their own, so showing
-/// the next scramble after a stop never waits for the search.
+/// The timer's scrambles of every event, each event's prepared one ahead on a worker thread with a puzzle of
+/// its own (made there too, so a puzzle that builds tables never holds up a frame), with the picture of the
+/// scrambled puzzle: showing the next scramble after a stop never waits for the search.
 /// </summary>
 public static class TimerScrambles
 {
-    static BackgroundScrambler? s_source;
+    static readonly Dictionary<(string EventId, int Cubes), BackgroundScrambler> s_sources = [];
 
-    /// <summary>A replacement for the worker (tests, benchmarks); null restores it.</summary>
+    /// <summary>A replacement for the workers (tests, benchmarks): the text of every event's next scramble; null restores them.</summary>
     public static Func<string>? Override { get; set; }
 
-    static BackgroundScrambler Source => s_source ??= new BackgroundScrambler(WCAPuzzleType.ThreeByThree);
+    /// <summary>Starts preparing the event's first scramble, if that has not begun yet.</summary>
+    public static void Prepare(string eventId, int cubes) => _ = Source(eventId, cubes);
 
-    /// <summary>Takes the prepared scramble when it is ready (the next one starts at once); never blocks.</summary>
-    public static bool TryTake(out string scramble)
+    /// <summary>Takes the event's prepared scramble when it is ready (the next one starts at once); never blocks.</summary>
+    public static bool TryTake(string eventId, int cubes, out PreparedScramble scramble)
     {
         if (Override is { } fixedScramble)
         {
-            scramble = fixedScramble();
+            scramble = new PreparedScramble(fixedScramble(), null, 0);
             return true;
         }
         try
         {
-            return Source.TryTake(out scramble);
+            if (Source(eventId, cubes).TryTakePrepared(out var prepared))
+            {
+                scramble = prepared!;
+                return true;
+            }
         }
         catch (Exception e) when (e is InvalidScrambleException or InvalidMoveException)
         {
             // The worker has started on the next one; the page asks again next frame.
             Log.Error("The scramble service failed: " + e.Message);
-            scramble = "";
-            return false;
         }
+        scramble = null!;
+        return false;
+    }
+
+    static BackgroundScrambler Source(string eventId, int cubes)
+    {
+        var scrambleEvent = ScrambleEvents.Find(eventId) ?? ScrambleEvents.Find(ScrambleEvents.DEFAULT_ID)!;
+        // Only an event that takes a cube count has one source per count.
+        var key = (scrambleEvent.Id, scrambleEvent.TakesCubeCount ? cubes : 0);
+        if (!s_sources.TryGetValue(key, out var source))
+        {
+            source = new BackgroundScrambler(() => scrambleEvent.Create(cubes), withPicture: true);
+            s_sources.Add(key, source);
+        }
+        return source;
     }
 }

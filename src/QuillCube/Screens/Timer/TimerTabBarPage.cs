@@ -1,6 +1,7 @@
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
+using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Timer;
@@ -28,16 +29,27 @@ public static class TimerTabBarPage
         var timerView = TabBarView.TabView(view, "Timer Tab");
         var timer = TimerTabView.Build(timerView, popups, roomForBack: true);
         var staticsView = TabBarView.TabView(view, "Statics Tab");
-        StaticsTabView.Build(staticsView, popups, roomForBack: true);
+        var statics = StaticsTabView.Build(staticsView, popups, roomForBack: true);
 
         var bar = TabBarView.Build(view, [(TIMER_TAB, timerView.Owner), (STATICS_TAB, staticsView.Owner)], defaultTab);
         timer.hideObjects.Add(bar.Owner);
+        Engine.Objects.SceneObject? staticsBack = null;
         foreach (var tab in new[] { timerView, staticsView })
         {
             var back = BackButton(PageCanvas.Column(tab), () => page.GoBack(true));
             if (tab == timerView)
                 timer.hideObjects.Add(back);
+            else
+                staticsBack = back;
         }
+        view.Owner.Add<TimerSideBySide>(side =>
+        {
+            side.tabBar = bar;
+            side.timerPage = timer;
+            side.staticsPage = statics;
+            side.touchArea = timerView.Transform.Find(TimerTabView.TOUCH_AREA)?.Owner.Get<RectTransform>();
+            side.staticsBack = staticsBack;
+        }).Attach(OrientationLayout.Of(view.Owner));
         view.Owner.SetActive(false);
         return page;
     }

@@ -4,7 +4,7 @@ using QuillCube.Engine.UI;
 
 namespace QuillCube.Screens.Timer;
 
-/// <summary>One group in the group popup: its name, and whether it is the chosen one, drawn for the normal or the edit mode.</summary>
+/// <summary>One group in the group popup: its name and event, and whether it is the chosen one, drawn for the normal or the edit mode.</summary>
 public sealed class UIGroupCell : Behaviour
 {
     public Image? normalBg;
@@ -19,10 +19,13 @@ public sealed class UIGroupCell : Behaviour
     public int groupIndex;
     public UIStaticsGroupPopup? groupPopup;
 
-    public void UpdateGroupContent(string groupName, bool editable, bool selected)
+    public const string EVENT_SEPARATOR = " · ";
+
+    public void UpdateGroupContent(string groupName, string eventName, bool editable, bool selected)
     {
         if (groupNameText is not null)
-            groupNameText.Text = groupName;
+            // A group named after its event says it once.
+            groupNameText.Text = groupName == eventName ? groupName : groupName + EVENT_SEPARATOR + eventName;
         if (editable)
         {
             normalBg?.Owner.SetActive(false);

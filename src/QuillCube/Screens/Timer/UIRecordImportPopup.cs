@@ -3,8 +3,9 @@ using QuillCube.Core.Timer.Exchange;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.UI;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.UI;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -15,7 +16,7 @@ namespace QuillCube.Screens.Timer;
 /// the file holds with 确认导入, or the one line that says why nothing can be imported. Nothing is stored before
 /// the player confirms; then the new groups are added, the first selected, and everything stored at once.
 /// </summary>
-public sealed class UIRecordImportPopup : Behaviour
+public sealed class UIRecordImportPopup : Behaviour, IKeyHandler
 {
     public const string READING_TITLE = "正在读取…";
     public const string SUMMARY_TITLE = "导入成绩";
@@ -73,7 +74,8 @@ public sealed class UIRecordImportPopup : Behaviour
 
     public void Button_Cancel()
     {
-        // A read still running finishes on its own; its outcome is dropped.
+        // A read still running is stopped where it waits, else it finishes on its own; its outcome is dropped.
+        _job?.Cancel();
         _job = null;
         _plan = null;
         Popup.Close(true);
@@ -81,9 +83,13 @@ public sealed class UIRecordImportPopup : Behaviour
 
     protected override void OnCreate() => Popup.onPopupDidHide.AddListener(() =>
     {
+        _job?.Cancel();
         _job = null;
         _plan = null;
     });
+
+    /// <summary>The progress bar follows the import job.</summary>
+    public override FrameRate Animation => _job is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
@@ -96,10 +102,14 @@ public sealed class UIRecordImportPopup : Behaviour
                 Show(job.Outcome);
             }
         }
-        else if (_plan is not null && Keyboard.Pressed(Key.Enter))
-        {
-            Button_Confirm();
-        }
+    }
+
+    public bool HandleKey(KeyEvent key)
+    {
+        if (_job is not null || _plan is null || !key.IsPress(Key.Enter))
+            return false;
+        Button_Confirm();
+        return true;
     }
 
     void Show(ImportOutcome outcome)

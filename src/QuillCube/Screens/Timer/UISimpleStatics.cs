@@ -25,8 +25,10 @@ public sealed class UISimpleStatics : Behaviour
     public void Refresh()
     {
         var cache = TimeRecordManager.Instance.RecordCache;
-        Show(newestTime, cache.GetNewestTimeRecord());
-        Show(fastestTime, cache.GetFastestTimeRecord());
+        // Single results are records, which may be damaged; an empty group has none to show.
+        bool any = cache.GetTimeRecordCount() > 0;
+        SetText(newestTime, any ? cache.GetNewestTimeRecord().RecordText() : TimeRecordEntry.NONE_VALUE);
+        SetText(fastestTime, any ? cache.GetFastestTimeRecord().RecordText() : TimeRecordEntry.NONE_VALUE);
         Show(newestAo5, cache.GetNewestAo5());
         Show(fastestAo5, cache.GetFastestAo5());
         Show(newestMo3, cache.GetNewestMo3());
@@ -39,9 +41,11 @@ public sealed class UISimpleStatics : Behaviour
         Show(fastestAo100, cache.GetFastestAo100());
     }
 
-    static void Show(Label? text, TimeRecordEntry entry)
+    static void Show(Label? text, TimeRecordEntry entry) => SetText(text, entry.ToString());
+
+    static void SetText(Label? text, string value)
     {
         if (text is not null)
-            text.Text = entry.ToString();
+            text.Text = value;
     }
 }

@@ -1,3 +1,4 @@
+using QuillCube.Core.Scramble.Events;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
@@ -67,7 +68,8 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
             return;
         cell.groupPopup = this;
         cell.groupIndex = itemIndex;
-        cell.UpdateGroupContent(_groups[itemIndex].name, _editing, itemIndex == _selectedGroup);
+        var group = _groups[itemIndex];
+        cell.UpdateGroupContent(group.name, ScrambleEvents.Find(group.EventId)?.ChineseName ?? group.EventId, _editing, itemIndex == _selectedGroup);
     }
 
     public void Event_OnGroupCellPressed(int index)
@@ -98,7 +100,8 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
 
     public void Button_AddGroup() => AskName(ADD_TITLE, TimeRecordGroup.DEFAULT_GROUP_NAME, name =>
     {
-        _groups.Add(new TimeRecordGroup { name = name });
+        // A new group is of the event being timed.
+        _groups.Add(new TimeRecordGroup { name = name, @event = TimeRecordManager.Instance.CurrentEventId });
         _changed = true;
         StoreEdit();
         poolingScrollRect?.ReloadData();

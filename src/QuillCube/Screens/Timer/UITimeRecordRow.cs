@@ -2,13 +2,12 @@ using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
 
 /// <summary>
 /// One row of the record table: number, time, ao5 and ao12 of record <see cref="index"/>, buttons that mark it
-/// OK, +2 or DNF after the fact, and its delete button (no confirmation).
+/// OK, +2 or DNF after the fact, and its delete button (no confirmation); a click on the row opens its details.
 /// </summary>
 public sealed class UITimeRecordRow : Behaviour
 {
@@ -24,8 +23,12 @@ public sealed class UITimeRecordRow : Behaviour
 
     static readonly TimeRecordStatus[] s_marks = [TimeRecordStatus.Normal, TimeRecordStatus.Penalty, TimeRecordStatus.DNF];
 
-    /// <summary>Highlights the mark the record has; a DNF cannot become a time again, so its other marks are off.</summary>
-    public void ShowStatus(TimeRecordStatus status)
+    /// <summary>
+    /// Highlights the mark the record has; a DNF that kept no time (an older record) cannot become a time again,
+    /// so its other marks are off, and a damaged record (shown as <see cref="TimeRecordStatus.None"/>) has no time
+    /// to mark, so all are.
+    /// </summary>
+    public void ShowStatus(TimeRecordStatus status, bool keepsTime = true)
     {
         for (int i = 0; i < markButtons.Length && i < s_marks.Length; i++)
         {
@@ -33,19 +36,13 @@ public sealed class UITimeRecordRow : Behaviour
             bool marked = s_marks[i] == status;
             if (button.TargetGraphic is { } graphic)
                 graphic.Color = marked ? markedColor : unmarkedColor;
-            button.Interactable = status != TimeRecordStatus.DNF || marked;
+            button.Interactable = keepsTime && status is not TimeRecordStatus.None || marked;
         }
     }
 
     public void Button_Mark(int button) => UIStaticsTabPage.instance?.MarkRecord(index, s_marks[button]);
 
-    public void OnDeleteButtonPressed()
-    {
-        var manager = TimeRecordManager.Instance;
-        if (index < 0 || index >= manager.RecordCache.GetTimeRecordCount())
-            return;
-        manager.DeleteTimeRecordAtIndex(index);
-        manager.SaveData();
-        UIStaticsTabPage.instance?.Reload();
-    }
+    public void Button_Details() => UIStaticsTabPage.instance?.recordDetails?.Show(index);
+
+    public void OnDeleteButtonPressed() => UIStaticsTabPage.instance?.DeleteRecord(index, confirm: false);
 }

@@ -44,10 +44,10 @@ public sealed class UITimeRecordTable : Behaviour, IScrollRectDataSource
         row.index = index;
         var record = cache.GetTimeRecordAtIndex(index);
         SetText(row.orderText, (count - itemIndex).ToString(CultureInfo.InvariantCulture));
-        SetText(row.timeText, record.ToString());
+        SetText(row.timeText, record.RecordText());
         SetText(row.ao5Text, cache.GetAo5AtIndex(index).ToString());
         SetText(row.ao12Text, cache.GetAo12AtIndex(index).ToString());
-        row.ShowStatus(record.status);
+        row.ShowStatus(record.IsDamaged() ? TimeRecordStatus.None : record.status, record.MeasuredTime is not null);
     }
 
     public void Reload()

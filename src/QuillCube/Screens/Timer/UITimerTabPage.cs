@@ -5,15 +5,17 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
 
 /// <summary>
-/// The timer tab: the big time, the scramble to apply to the real cube, the start and stop hints and the
-/// inspection tips. Its touch area (and the space bar) drive three states — stopped, inspecting, solving —
-/// and every stopped solve becomes a record of the selected group.
+/// The timer tab: the big time, the scramble of the timed event to apply to the real puzzle, the start and stop
+/// hints and the inspection tips. Its touch area (and the space bar) drive three states — stopped, inspecting,
+/// solving — and every stopped solve becomes a record of the selected group, with its scramble and the moment
+/// it stopped; in 手动输入 a typed result does. Under the time, the group's averages and the new record's marks.
 /// </summary>
 public sealed class UITimerTabPage : Behaviour
 {
@@ -23,8 +25,8 @@ public sealed class UITimerTabPage : Behaviour
     public const float OBSERVE_READY_TIME = 0.2f;
     public const string STARTING_TIME = "0.00";
     public const string LEVEL_NAME = "timer";
-    /// <summary>Shown in place of the scramble while the next one is still being searched for.</summary>
-    public const string SCRAMBLE_PENDING_TEXT = "正在生成打乱…";
+    /// <summary>A release of the space bar this soon after a stop does not arm the timer again.</summary>
+    public const float REARM_DELAY = 0.5f;
 
     /// <summary>The four inspection cues of one sound set.</summary>
     public sealed class NotifySoundGroup
@@ -39,13 +41,18 @@ public sealed class UITimerTabPage : Behaviour
 
     public Label? timeText;
     public Label? timeoutTipsText;
-    public Label? scrambleText;
-    /// <summary>The view shown and hidden with the scramble (its card); the scramble text's own object when not set.</summary>
-    public SceneObject? scrambleView;
+    /// <summary>The event button, the scramble and its picture.</summary>
+    public UITimerScramble? scramble;
+    public UIAfterStop? afterStop;
+    /// <summary>The typed-time field of 手动输入, shown in place of the timing hints.</summary>
+    public SceneObject? typedInput;
     public SceneObject? startTips;
     public SceneObject? stopTips;
     /// <summary>Views hidden while the timer is not stopped (settings, tab bar…).</summary>
     public List<SceneObject> hideObjects = [];
+
+    /// <summary>Raised once a stopped solve is in the selected group.</summary>
+    public readonly UiEvent onSolveRecorded = new();
 
     public Color notReadyColor = new(1f, 0f, 0f, 1f);
     public Color observationReadyColor = new(1f, 0.9216f, 0.0157f, 1f);
@@ -62,14 +69,12 @@ public sealed class UITimerTabPage : Behaviour
     StoppedState? _stoppedState;
     SolvingState? _solvingState;
     ObservingState? _observingState;
-    bool _scramblePending;
+    double _stoppedAt = double.NegativeInfinity;
 
     /// <summary>The base colour of the time text: its colour when the page was created.</summary>
     public Color TextOriginalColor => _originalColor;
 
     public TimerPageState? CurrentState => _currentState;
-
-    SceneObject? ScrambleView => scrambleView ?? scrambleText?.Owner;
 
     public StoppedState StoppedState => _stoppedState ??= CreateState<StoppedState>();
 
@@ -81,7 +86,7 @@ public sealed class UITimerTabPage : Behaviour
     {
         // The records load with the page, not with the first stop, which must stay quick.
         _ = TimeRecordManager.Instance;
-        ScrambleView?.SetActive(false);
+        scramble?.Hide();
         RefreshScramble();
         if (timeText is not null)
             _originalColor = timeText.Color;
@@ -92,14 +97,11 @@ public sealed class UITimerTabPage : Behaviour
 
     protected override void OnDisable() => DidHidePage();
 
-    protected override void OnUpdate()
-    {
-        if (_scramblePending && scrambleText is not null && TimerScrambles.TryTake(out var scramble))
-        {
-            scrambleText.Text = scramble;
-            _scramblePending = false;
-        }
-    }
+    /// <summary>Whether results are typed (手动输入) rather than timed here.</summary>
+    public static bool TypesTimes => TimerSettings.InputMode.Value == TimerInputMode.Typed;
+
+    /// <summary>Whether the last stop was less than <see cref="REARM_DELAY"/> ago (on the monotonic clock).</summary>
+    public bool JustStopped => Engine.Timing.Time.RealTimeNow - _stoppedAt < REARM_DELAY;
 
     public void ChangeState(TimerPageState? state)
     {
@@ -115,42 +117,54 @@ public sealed class UITimerTabPage : Behaviour
         state.EnterState();
     }
 
-    public void Event_OnTouchStart() => _currentState?.HandleTouchBegan();
-
-    public void Event_OnTouchEnd() => _currentState?.HandleTouchEnded();
-
-    /// <summary>
-    /// With the scramble setting off the scramble is hidden; otherwise a visible scramble stays, and a hidden one
-    /// is replaced by the next one (prepared while the last solve ran) and shown.
-    /// </summary>
-    public void RefreshScramble()
+    public void Event_OnTouchStart()
     {
-        if (scrambleText is null)
-            return;
-        if (!PlayerData.Instance.timerShowsScramble)
-        {
-            HideScramble();
-            return;
-        }
-        if (ScrambleView!.ActiveSelf)
-            return;
-        if (TimerScrambles.TryTake(out var scramble))
-        {
-            scrambleText.Text = scramble;
-            _scramblePending = false;
-        }
-        else
-        {
-            scrambleText.Text = SCRAMBLE_PENDING_TEXT;
-            _scramblePending = true;
-        }
-        ScrambleView!.SetActive(true);
+        if (!TypesTimes)
+            _currentState?.HandleTouchBegan();
     }
 
-    public void HideScramble()
+    public void Event_OnTouchEnd()
     {
-        ScrambleView?.SetActive(false);
-        _scramblePending = false;
+        if (!TypesTimes)
+            _currentState?.HandleTouchEnded();
+    }
+
+    /// <inheritdoc cref="UITimerScramble.Refresh"/>
+    public void RefreshScramble() => scramble?.Refresh();
+
+    public void HideScramble() => scramble?.Hide();
+
+    public void RefreshPicture() => scramble?.RefreshPicture();
+
+    /// <summary>The multi-blind cube count changed: a multi-blind scramble on show is made again.</summary>
+    public void OnCubeCountChanged()
+    {
+        if (scramble is not null && UITimerScramble.EventId == "333mbf")
+            scramble.Replace();
+    }
+
+    /// <summary>Shows the typed-time field in 手动输入, the timing hints otherwise.</summary>
+    public void RefreshInputMode()
+    {
+        bool typed = TypesTimes;
+        typedInput?.SetActive(typed);
+        if (_currentState is StoppedState)
+            ShowTips(start: !typed, stop: false);
+    }
+
+    /// <summary>
+    /// Esc during inspection or a solve: the attempt is dropped, nothing is recorded, and the time shown before
+    /// it comes back. Answers whether there was an attempt to cancel.
+    /// </summary>
+    public bool CancelAttempt()
+    {
+        if (_currentState is null || (_currentState != _observingState && _currentState != _solvingState))
+            return false;
+        var cache = TimeRecordManager.Instance.RecordCache;
+        SetTimeoutTips(null);
+        ChangeState(StoppedState);
+        SetTime(cache.GetTimeRecordCount() > 0 ? cache.GetNewestTimeRecord().RecordText() : STARTING_TIME, TextOriginalColor);
+        return true;
     }
 
     /// <summary>Time "0.00", no tips, and the stopped state: a solve or inspection left running is dropped.</summary>
@@ -165,6 +179,7 @@ public sealed class UITimerTabPage : Behaviour
     public void WillShowPage()
     {
         Reset();
+        RefreshInputMode();
         QuillMob.OnGameStarted(LEVEL_NAME);
         AdsHelper.instance.AddUseTimerCount();
     }
@@ -226,14 +241,34 @@ public sealed class UITimerTabPage : Behaviour
     }
 
     /// <summary>
-    /// Adds the solve to the selected group at once; the group is stored at the start of the next frame, once
-    /// the time is on screen, so a large group's save never delays the stop.
+    /// Adds the solve to the selected group at once, with the scramble it was made with and the moment of the stop;
+    /// the group is stored at the start of the next frame, once the time is on screen, so a large group's save
+    /// never delays the stop.
     /// </summary>
     public void RecordSolve(float seconds, TimeRecordStatus status)
     {
+        _stoppedAt = Engine.Timing.Time.RealTimeNow;
+        Record(seconds, status);
+    }
+
+    /// <summary>Stores a typed result as a solve of the scramble on show, and shows it as a stopped time.</summary>
+    public void RecordTyped(TimeRecordEntry entry)
+    {
+        Record(entry.MeasuredTime ?? float.MaxValue, entry.status);
+        SetTime(entry.ToString(), TextOriginalColor);
+        // The typed solve used the scramble on show: the next one takes its place.
+        scramble?.Replace();
+    }
+
+    void Record(float seconds, TimeRecordStatus status)
+    {
         var manager = TimeRecordManager.Instance;
-        manager.AddTimeRecord(seconds, status);
+        var before = NewBests.Before.Of(manager.RecordCache);
+        var shown = scramble?.Shown;
+        manager.AddTimeRecord(seconds, status, string.IsNullOrEmpty(shown) ? null : shown, DateTimeOffset.UtcNow);
         manager.SaveSoon();
+        afterStop?.ShowSolve(NewBests.Since(before, manager.RecordCache));
+        onSolveRecorded.Invoke();
     }
 
     protected override void OnFocusChanged(bool hasFocus)

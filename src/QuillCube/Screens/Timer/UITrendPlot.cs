@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.UI;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Events;
+using QuillCube.Engine.UI;
 using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
@@ -74,6 +75,8 @@ public sealed class UITrendPlot : Graphic, IPotentialDragReceiver, IBeginDragRec
         _velocity = 0f;
         ScrollBy(amount * WHEEL_SOLVES);
     }
+
+    public override FrameRate Animation => _velocity != 0f ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {

@@ -11,7 +11,7 @@ namespace QuillCube.Screens.Tutorial;
 /// The keys a desktop reader reaches for on a long page: the arrow keys move a little, Page Up / Page Down and
 /// Space a screen, Home and End to the ends. Each slides the strip there in a short ease.
 /// </summary>
-public sealed class TutorialKeyScroll : Behaviour
+public sealed class TutorialKeyScroll : Behaviour, IKeyHandler
 {
     const float ARROW_STEP = 160f;
     // The part of the viewport a page key moves, so the last lines of one screen are the first of the next.
@@ -19,30 +19,28 @@ public sealed class TutorialKeyScroll : Behaviour
 
     public ScrollView? scrollRect;
 
-    protected override void OnUpdate()
+    public bool HandleKey(KeyEvent key)
     {
-        if (scrollRect?.Content is not { } content)
-            return;
+        if (!key.Down || scrollRect?.Content is not { } content)
+            return false;
         float view = scrollRect.Viewport.Size.Y;
         float end = MathF.Max(content.Size.Y - view, 0f);
         float s = content.AnchoredPosition.Y;
-        float? target = null;
-        if (Keyboard.Pressed(Key.Down))
-            target = s + ARROW_STEP;
-        else if (Keyboard.Pressed(Key.Up))
-            target = s - ARROW_STEP;
-        else if (Keyboard.Pressed(Key.PageDown) || Keyboard.Pressed(Key.Space))
-            target = s + view * PAGE_SHARE;
-        else if (Keyboard.Pressed(Key.PageUp))
-            target = s - view * PAGE_SHARE;
-        else if (Keyboard.Pressed(Key.Home))
-            target = 0f;
-        else if (Keyboard.Pressed(Key.End))
-            target = end;
+        float? target = key.Key switch
+        {
+            Key.Down => s + ARROW_STEP,
+            Key.Up => s - ARROW_STEP,
+            Key.PageDown or Key.Space => s + view * PAGE_SHARE,
+            Key.PageUp => s - view * PAGE_SHARE,
+            Key.Home => 0f,
+            Key.End => end,
+            _ => null,
+        };
         if (target is not { } wanted)
-            return;
+            return false;
         scrollRect.StopMovement();
         Tweens.KillAll(content);
         content.MoveAnchoredYTo(Math.Clamp(wanted, 0f, end), Theme.DEFAULT_DURATION).SetEase(Ease.OutCubic).SetRealTime();
+        return true;
     }
 }

@@ -7,6 +7,7 @@ using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
+using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Tutorial;
@@ -35,7 +36,7 @@ static class TutorialPageView
         // needs one) shines only while the page is up, and its pictures go with the page.
         var studio = view.Owner.CreateChild("TutorialPictureStudio").Add<TutorialPictureStudio>();
         var strip = Strip(column, studio, out var scroll);
-        SectionBar(column, scroll, strip);
+        var sectionBar = SectionBar(column, scroll, strip);
         var page = PageViews.SlidingPage(view);
         TopBar(column, page);
 
@@ -43,6 +44,21 @@ static class TutorialPageView
         page.onPageWillShow.AddListener(tutorial.WillShowPage);
         page.onPageDidHide.AddListener(tutorial.DidHidePage);
         view.Owner.Add<TutorialKeyScroll>(keys => keys.scrollRect = scroll);
+
+        // Landscape: two columns of cards under a section bar across the page's top.
+        OrientationLayout.Of(view.Owner)
+            .Place(column, c => c.FillParent())
+            .Place(sectionBar.Get<RectTransform>()!, bar =>
+            {
+                bar.SetAnchors(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+                bar.AnchoredPosition = new Vector2(0f, -TOP_BAR_HEIGHT);
+                bar.SizeDelta = new Vector2(0f, BAR_HEIGHT);
+            })
+            .Arrange(landscape =>
+            {
+                strip.SetColumns(landscape ? 2 : 1);
+                sectionBar.Relayout();
+            });
         view.Owner.SetActive(false);
         return page;
     }
@@ -82,7 +98,7 @@ static class TutorialPageView
         });
     }
 
-    static void SectionBar(RectTransform column, ScrollView scroll, UITutorialScrollTable table)
+    static UINavigationBar SectionBar(RectTransform column, ScrollView scroll, UITutorialScrollTable table)
     {
         var bar = Widgets.Panel(column, "UINavigationBar", Theme.PanelRaised.WithAlpha(0.97f), 0f);
         Widgets.Place(bar.RectTransform, 0f, TOP_BAR_HEIGHT, Theme.REFERENCE_WIDTH, BAR_HEIGHT);
@@ -94,7 +110,7 @@ static class TutorialPageView
         line.SizeDelta = new Vector2(LINE_WIDTH, LINE_HEIGHT);
         line.AnchoredPosition = new Vector2(0f, 6f);
         var group = bar.Owner.Add<DisplayGroup>(g => g.Opacity = 0f);
-        bar.Owner.Add<UINavigationBar>(b =>
+        return bar.Owner.Add<UINavigationBar>(b =>
         {
             b.group = group;
             b.line = line;

@@ -30,6 +30,7 @@ public sealed class UINavigationBar : Behaviour, IScrollReceiver
     public UITutorialScrollTable? table;
 
     UINavigationItem[] _items = [];
+    float _placedWidth;
     int _currentItem = -1;
     RectTransform? _content;
     Action<Vector2>? _onScroll;
@@ -61,28 +62,55 @@ public sealed class UINavigationBar : Behaviour, IScrollReceiver
         if (table?.tutorialData is not { } data || itemPrefab is null)
             return;
         var sections = data.sections;
-        var cache = data.GetCacheData();
         _items = new UINavigationItem[sections.Length];
-        float width = Get<RectTransform>()!.Size.X;
-        int n = sections.Length;
-        float step = (width - 2f * itemMargin - itemPadding * (n - 1)) / n;
-        float x = step / 2f - (width - 2f * itemMargin) / 2f;
-        for (int s = 0; s < n; s++)
+        for (int s = 0; s < sections.Length; s++)
         {
             var view = itemPrefab.Instantiate(Transform);
             var item = view.Get<UINavigationItem>()!;
             if (item.headerName is not null)
                 item.headerName.Text = sections[s].header;
-            float top = cache.GetSectionTopPosition(s);
-            item.headerTopPosition = s == 0 ? top : top - barHeight;
-            item.SetCenter(new Vector2(x, 0f));
             item.SetHighlighted(false);
             item.bar = this;
             _items[s] = item;
+        }
+        PlaceItems();
+        if (sections.Length > 0)
+            SetItemHighlighted(0, false);
+    }
+
+    /// <summary>Spreads the section names across the bar as wide as it is now, and takes each section's start from the strip as laid out now.</summary>
+    public void Relayout()
+    {
+        if (_items.Length == 0)
+            return;
+        PlaceItems();
+        SetItemHighlighted(Math.Max(_currentItem, 0), false);
+        OnScroll(Vector2.Zero);
+    }
+
+    void PlaceItems()
+    {
+        if (table?.tutorialData is not { } data)
+            return;
+        var cache = table.CacheData ?? data.GetCacheData(table.columns);
+        float width = _placedWidth = Get<RectTransform>()!.Size.X;
+        int n = _items.Length;
+        float step = (width - 2f * itemMargin - itemPadding * (n - 1)) / n;
+        float x = step / 2f - (width - 2f * itemMargin) / 2f;
+        for (int s = 0; s < n; s++)
+        {
+            float top = cache.GetSectionTopPosition(s);
+            _items[s].headerTopPosition = s == 0 ? top : top - barHeight;
+            _items[s].SetCenter(new Vector2(x, 0f));
             x += step + itemPadding;
         }
-        if (n > 0)
-            SetItemHighlighted(0, false);
+    }
+
+    // A bar across a window follows its width while the window is resized.
+    protected override void OnUpdate()
+    {
+        if (_items.Length > 0 && MathF.Abs(Get<RectTransform>()!.Size.X - _placedWidth) > 0.5f)
+            Relayout();
     }
 
     public void OnScroll(Vector2 delta)

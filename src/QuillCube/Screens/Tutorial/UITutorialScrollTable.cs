@@ -4,13 +4,14 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.UI;
 
 namespace QuillCube.Screens.Tutorial;
 
 /// <summary>
-/// The tutorial's strip: one long scrolling column of pictures in which only the pictures overlapping the
-/// viewport exist as views, taken from a pool and given back to it as the strip scrolls. The picture under a
-/// position is found by binary search over the laid-out tops.
+/// The tutorial's strip: one long scrolling column of pictures (or rows of <see cref="columns"/> pictures) in
+/// which only the pictures overlapping the viewport exist as views, taken from a pool and given back to it as the
+/// strip scrolls. The picture under a position is found by binary search over the laid-out tops.
 /// </summary>
 public sealed class UITutorialScrollTable : Behaviour
 {
@@ -18,6 +19,10 @@ public sealed class UITutorialScrollTable : Behaviour
     public TutorialData? tutorialData;
     /// <summary>Draws the cube pictures of the cards.</summary>
     public TutorialPictureStudio? pictureStudio;
+    /// <summary>Pictures side by side; see <see cref="SetColumns"/>.</summary>
+    public int columns = 1;
+    /// <summary>From one column's centre to the next.</summary>
+    public float columnPitch = TutorialCardLayout.CARD_WIDTH + Theme.SPACE_M;
 
     TutorialCacheData? _cacheData;
     ScrollView? _scrollRect;
@@ -33,6 +38,30 @@ public sealed class UITutorialScrollTable : Behaviour
     public int CreatedViewCount => _createdViews;
 
     public (int First, int Count) VisibleRange => _visibleRange;
+
+    /// <summary>The strip as laid out now (null before the first load).</summary>
+    public TutorialCacheData? CacheData => _cacheData;
+
+    /// <summary>Lays the strip out again in <paramref name="count"/> columns, the picture being read staying at the top.</summary>
+    public void SetColumns(int count)
+    {
+        if (count == columns)
+            return;
+        columns = count;
+        if (_cacheData is null || _content is null || _scrollRect is null || _cacheData.TotalItems == 0)
+            return;
+        float position = _content.AnchoredPosition.Y;
+        int reading = _cacheData.FindFirstItemIndex(position);
+        float into = Math.Clamp(position - _cacheData.GetItemTopPosition(reading), 0f, _cacheData.GetItem(reading).height);
+        _scrollRect.StopMovement();
+        ReloadData(false);
+        float scrollable = MathF.Max(0f, _cacheData.TotalHeight - _scrollRect.Viewport.Size.Y);
+        _content.AnchoredPosition = _content.AnchoredPosition with
+        {
+            Y = Math.Clamp(_cacheData.GetItemTopPosition(reading) + into, 0f, scrollable),
+        };
+        LayoutItems();
+    }
 
     /// <summary>The view presenting picture <paramref name="index"/>, or null.</summary>
     public UITutorialCard? GetPresentedItem(int index) => index >= 0 && index < _items.Length ? _items[index] : null;
@@ -61,7 +90,7 @@ public sealed class UITutorialScrollTable : Behaviour
         }
         if (tutorialData is null || _content is null)
             return;
-        _cacheData = tutorialData.GetCacheData();
+        _cacheData = tutorialData.GetCacheData(columns);
         _viewPortSize = _scrollRect.Viewport.Size;
         _content.SizeDelta = _content.SizeDelta with { Y = _cacheData.TotalHeight };
         if (scrollToTop)
@@ -106,7 +135,7 @@ public sealed class UITutorialScrollTable : Behaviour
         // The viewport follows the window; read it again so a resized window still fills.
         _viewPortSize = _scrollRect.Viewport.Size;
         float s = _content.AnchoredPosition.Y;
-        int first = _cacheData.FindMinItemIndex(s);
+        int first = _cacheData.FindFirstItemIndex(s);
         int last = _cacheData.FindMinItemIndex(s + _viewPortSize.Y);
         var (oldFirst, oldCount) = _visibleRange;
         for (int i = oldFirst; i < oldFirst + oldCount; i++)
@@ -141,7 +170,8 @@ public sealed class UITutorialScrollTable : Behaviour
         var rect = view.RectTransform;
         var picture = _cacheData.GetItem(index);
         rect.SizeDelta = rect.SizeDelta with { Y = picture.height };
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = -_cacheData.GetItemTopPosition(index) };
+        float column = _cacheData.GetItemColumn(index) - (_cacheData.Columns - 1) / 2f;
+        rect.AnchoredPosition = new Vector2(column * columnPitch, -_cacheData.GetItemTopPosition(index));
         view.Show(picture, pictureStudio);
         if (_items[index] is not null)
             Log.Error("Error! Item " + index + " is already presented!");

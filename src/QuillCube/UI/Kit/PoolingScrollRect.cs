@@ -177,6 +177,8 @@ public sealed class PoolingScrollRect : Behaviour, IDragReceiver, IEndDragReceiv
             ScrollToItemAtIndex(SnapItemIndex, false);
     }
 
+    public override FrameRate Animation => _lerping ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnUpdate()
     {
         if (!_lerping || _scrollRect is null)

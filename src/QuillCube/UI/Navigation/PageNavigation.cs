@@ -19,6 +19,9 @@ public static class PageNavigation
     /// <summary>Two or more pages in the history and no page animating in.</summary>
     public static bool CanGoBack => s_history.Count >= 2 && CanNavigate();
 
+    /// <summary>The page animating in over the history, if one is.</summary>
+    public static UIPageBehaviour? ComingPage => s_comingPage.Exists() ? s_comingPage : null;
+
     internal static int HistoryCount => s_history.Count;
 
     public static bool CanNavigate() => s_animatings.Count == 0;

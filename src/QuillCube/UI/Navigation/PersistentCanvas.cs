@@ -1,7 +1,4 @@
-using System.Numerics;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Rendering;
-using QuillCube.Engine.UI;
 
 namespace QuillCube.UI.Navigation;
 
@@ -56,35 +53,16 @@ public sealed class PersistentCanvas : Behaviour
         s_instance = null;
     }
 
+    // Scaled as the pages are, whatever scene is open (or none yet): a toast keeps the page's type sizes at every
+    // window size.
     static PersistentCanvas Create() => World.Build(() =>
     {
-        var sceneScaler = FindSceneScaler();
-        var canvasObject = new SceneObject(OBJECT_NAME);
-        canvasObject.Add<Canvas>().SortingOrder = SORTING_ORDER;
-        var scaler = canvasObject.Add<CanvasScaler>();
-        if (sceneScaler is not null)
-        {
-            scaler.ReferenceResolution = sceneScaler.ReferenceResolution;
-            scaler.MatchWidthOrHeight = sceneScaler.MatchWidthOrHeight;
-        }
-        else
-        {
-            scaler.ReferenceResolution = new Vector2(Screen.Width, Screen.Height);
-        }
+        var canvas = PageCanvas.Create(OBJECT_NAME);
+        canvas.SortingOrder = SORTING_ORDER;
         // Set now as well as when created: inside an outer build the creation step waits for the build's end.
-        s_instance = canvasObject.Add<PersistentCanvas>();
+        s_instance = canvas.Owner.Add<PersistentCanvas>();
         return s_instance;
     });
-
-    static CanvasScaler? FindSceneScaler()
-    {
-        for (int i = 0; i < World.RootCount; i++)
-        {
-            if (World.GetRoot(i).Owner.GetInChildren<CanvasScaler>(includeInactive: true) is { } scaler)
-                return scaler;
-        }
-        return null;
-    }
 
     void OnSceneLoad()
     {

@@ -71,6 +71,9 @@ public sealed class ToastOverlay : Behaviour
         _panel.SetActive(false);
     }
 
+    /// <summary>A toast fades in and out while it shows.</summary>
+    public override FrameRate Animation => _shown is not null ? FrameRate.Full : FrameRate.Idle;
+
     protected override void OnLateUpdate()
     {
         var current = Toast.Current;

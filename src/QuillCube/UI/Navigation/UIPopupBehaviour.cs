@@ -1,4 +1,5 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.UI;
 
@@ -21,6 +22,15 @@ public class UIPopupBehaviour : UIAnimationBehaviour
 
     /// <summary>Whether the back key closes this popup.</summary>
     public bool canHandleBackButton = true;
+
+    /// <summary>A key that closes this popup like the back key (the key that opened it, say); none by default.</summary>
+    public Key closeKey = Key.None;
+
+    /// <summary>
+    /// Whether the keys this popup does not use go on to the page under it (a legend beside what it explains); by
+    /// default a popup covers the page and takes every key.
+    /// </summary>
+    public bool passesUnusedKeys;
 
     public readonly UiEvent<UIPopupBehaviour> onPopupWillShow = new();
     public readonly UiEvent onPopupDidShow = new();
@@ -51,6 +61,13 @@ public class UIPopupBehaviour : UIAnimationBehaviour
     {
         uiData = data;
         PopupNavigation.OpenPopup(this, animated, allowEnqueue: true);
+    }
+
+    /// <summary>The back key was pressed over this popup: it closes if it allows that.</summary>
+    public void HandleBackKey()
+    {
+        if (canHandleBackButton)
+            Close(true);
     }
 
     public void Close(bool animated)

@@ -53,7 +53,7 @@ public class ClockPuzzleTests
     }
 
     [Fact]
-    public void ScramblesHaveFourteenTurnsOfEveryAmountAndParseBack()
+    public void ScramblesAreFourteenTurnsOfEveryAmountAroundY2WithNoPinsAndParseBack()
     {
         var random = new Random(5);
         var amounts = new HashSet<string>();
@@ -66,7 +66,7 @@ public class ClockPuzzleTests
             var turns = moves.Where(m => m.EndsWith('+') || m.EndsWith('-')).ToArray();
             Assert.Equal(new[] { "UR", "DR", "DL", "UL", "U", "R", "D", "L", "ALL", "U", "R", "D", "L", "ALL" },
                 turns.Select(t => t.TrimEnd('+', '-').TrimEnd("0123456".ToCharArray())));
-            Assert.All(moves.Skip(15), pin => Assert.Contains(pin, new[] { "UR", "DR", "DL", "UL" }));
+            Assert.Equal(15, moves.Length);
             Assert.Equal(generated.State, Solved.ApplyAlgorithm(generated.Generator));
             amounts.UnionWith(turns.Select(t => t.TrimStart("UDLRA".ToCharArray())));
         }

@@ -10,7 +10,7 @@ public class SolvedPictureTests
     private static readonly XNamespace s_svg = "http://www.w3.org/2000/svg";
 
     public static TheoryData<string> StickerEvents() =>
-        [.. ScrambleEvents.All.Where(e => e.Id != "clock").Select(e => e.Id)];
+        [.. ScrambleEvents.All.Where(e => e.Id is not "clock" and not "333mbf").Select(e => e.Id)];
 
     [Theory]
     [MemberData(nameof(StickerEvents))]
@@ -23,7 +23,7 @@ public class SolvedPictureTests
         Assert.All(colours, coloursOfFace => Assert.Single(coloursOfFace));
         Assert.Equal(faces.Length, colours.Select(c => c[0]).Distinct().Count());
         // The Square-1 has a seventh group, its middle layer's body and the slash line in one dark colour.
-        Assert.Equal(id switch { "pyram" => 4, "sq1" => 7, _ => 6 }, faces.Length);
+        Assert.Equal(id switch { "pyram" => 4, "sq1" => 7, "minx" => 12, _ => 6 }, faces.Length);
     }
 
     [Fact]

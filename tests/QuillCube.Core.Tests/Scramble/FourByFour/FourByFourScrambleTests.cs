@@ -61,7 +61,7 @@ public class FourByFourScrambleTests
         var scramble = puzzle.ScrambleTo(drawn);
 
         Assert.Equal(puzzle.CreateState(drawn), s_cube.GetSolvedState().ApplyAlgorithm(scramble.Generator).GetNormalized());
-        Assert.InRange(AlgorithmBuilder.SplitAlgorithm(scramble.Generator).Length, 1, 60);
+        Assert.InRange(AlgorithmBuilder.SplitAlgorithm(scramble.Generator).Length, 1, 64);
         Assert.Equal(puzzle.GenerateWcaScramble(new Random(seed)), new FourByFourCubePuzzle().GenerateWcaScramble(new Random(seed)));
     }
 

@@ -95,4 +95,25 @@ public class VariantScrambleTests
         const string axes = "RLUDFB";
         return axes.IndexOf(lastFace) / 2 == axes.IndexOf(wideFace) / 2 ? wideFace : '-';
     }
+    [Fact]
+    public void MultiBlindScrambleIsOneNumberedBlindfoldedLineACube()
+    {
+        var puzzle = new MultiBlindPuzzle(3, new ThreeByThreeBlindfoldedPuzzle(improvementWindowMs: 0));
+
+        var scramble = puzzle.GenerateRandomMoves(new Random(11));
+
+        var lines = scramble.Generator.Split('\n');
+        Assert.Equal(["1.", "2.", "3."], lines.Select(line => line.Split(' ')[0]));
+        var cubes = ((MultiBlindState)puzzle.GetSolvedState().ApplyAlgorithm(scramble.Generator)).Cubes;
+        Assert.Equal(3, cubes.Length);
+        Assert.All(cubes, cube => Assert.False(cube.IsSolved()));
+        Assert.Equal(3, cubes.Distinct().Count());
+        // Each cube is the blindfolded scramble of its own line.
+        var single = new ThreeByThreeBlindfoldedPuzzle(improvementWindowMs: 0);
+        Assert.Equal(single.GetSolvedState().ApplyAlgorithm(lines[1][3..]), cubes[1]);
+        Assert.Equal(3 * 6, ((MultiBlindState)scramble.State).Draw().Groups.Count);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new MultiBlindPuzzle(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new MultiBlindPuzzle(101));
+        Assert.Throws<InvalidMoveException>(() => puzzle.GetSolvedState().ApplyAlgorithm("4. R"));
+    }
 }

@@ -23,12 +23,19 @@ public sealed class RecordFileImportTests
     static (float, TimeRecordStatus)[] Results(ImportedGroup group) => [.. group.Entries.Select(e => (e.time, e.status))];
 
     [Fact]
-    public void A_web_timer_export_gives_a_group_per_session_with_results_oldest_first()
+    public void A_web_timer_export_gives_a_group_per_session_of_its_event_with_results_oldest_first()
     {
         var plan = PlanOf(RecordFixtures.WebExport());
 
         Assert.Equal(RecordFileFormat.WebTimer, plan.Format);
-        Assert.Equal(["3x3 练习", ImportedGroup.UNNAMED], plan.Groups.Select(g => g.DisplayName));
+        Assert.Equal(["3x3 练习", ImportedGroup.UNNAMED, "二阶", "金字塔", "谜"], plan.Groups.Select(g => g.DisplayName));
+        Assert.Equal(["333", "333", "222", "pyram", "333"], plan.Groups.Select(g => g.EventId));
+        Assert.Equal([true, true, true, true, false], plan.Groups.Select(g => g.EventKnown));
+        // Scrambles, comments and dates are kept; the DNF keeps its 9 seconds.
+        var pyraminx = plan.Groups[3].Entries[0];
+        Assert.Equal((6f, "U L' b", "好", 1700000400_000L), (pyraminx.time, pyraminx.scramble, pyraminx.comment, pyraminx.date));
+        Assert.Equal(9f, plan.Groups[0].Entries[3].measured);
+        Assert.Equal([null, "R U R'", null, null], plan.Groups[0].Entries.Select(e => e.scramble));
         Assert.Equal([(9.87f, TimeRecordStatus.Normal), (12.34f, TimeRecordStatus.Normal), (12f, TimeRecordStatus.Penalty),
             (float.MaxValue, TimeRecordStatus.DNF)], Results(plan.Groups[0]));
         Assert.Equal([(20f, TimeRecordStatus.Normal), (21f, TimeRecordStatus.Normal)], Results(plan.Groups[1]));
@@ -38,14 +45,24 @@ public sealed class RecordFileImportTests
 
         Assert.Equal(
         [
-            "网页计时器导出：2 个分组，6 条成绩",
-            "其中 +2 1 条，DNF 1 条",
-            "新分组：3x3 练习（4 条）、导入的分组 (2)（2 条）",
+            "网页计时器导出：5 个分组，10 条成绩",
+            "其中 +2 2 条，DNF 1 条",
+            "新分组：3x3 练习（4 条）、导入的分组 (2)（2 条）、二阶（1 条） 等 5 个",
             "跳过 1 条：格式不正确（第一处在 session1 的第 3 条）",
             "1 个没有成绩的分组不导入",
-            "打乱公式、备注和日期不会保存",
+            "1 个分组的项目无法识别，按三阶导入",
         ], plan.SummaryLines(GroupNames.Unique(plan.Groups.Select(g => g.DisplayName), ["导入的分组"])));
     }
+
+    // Names are cut to 20 units on whole characters (an emoji, a flag, a letter with its accent) and lose the
+    // characters that turn the writing direction.
+    [Theory]
+    [InlineData("一二三四五六七八九十一二三四五六七八九😀", "一二三四五六七八九十一二三四五六七八九")]
+    [InlineData("一二三四五六七八九十一二三四五六七八🇨🇳", "一二三四五六七八九十一二三四五六七八")]
+    [InlineData("一二三四五六七八九十一二三四五六七八九e\u0301", "一二三四五六七八九十一二三四五六七八九")]
+    [InlineData("\u202E分组", "分组")]
+    public void An_imported_name_is_cut_on_whole_characters_and_loses_direction_controls(string name, string shown) =>
+        Assert.Equal(shown, new ImportedGroup(name).DisplayName);
 
     [Fact]
     public void Web_session_names_may_be_an_object_and_a_number()
@@ -56,18 +73,24 @@ public sealed class RecordFileImportTests
     }
 
     [Fact]
-    public void An_android_backup_gives_a_group_per_category_and_skips_other_puzzles_and_malformed_lines()
+    public void An_android_backup_gives_a_group_per_puzzle_and_category_and_skips_malformed_lines()
     {
         var plan = PlanOf(RecordFixtures.AndroidBackup());
 
         Assert.Equal(RecordFileFormat.AndroidTimer, plan.Format);
-        Assert.Equal(["normal", "OH", ImportedGroup.UNNAMED], plan.Groups.Select(g => g.DisplayName));
-        Assert.Equal([(27.41f, TimeRecordStatus.Normal), (27f, TimeRecordStatus.Penalty), (float.MaxValue, TimeRecordStatus.DNF)],
+        Assert.Equal([("normal", "333"), ("normal", "222"), ("OH", "333"), (ImportedGroup.UNNAMED, "333"), ("normal", "pyram"), ("g", "333")],
+            plan.Groups.Select(g => (g.DisplayName, g.EventId)));
+        // The backup's +2 time already holds its 2 seconds.
+        Assert.Equal([(27.41f, TimeRecordStatus.Normal), (25f, TimeRecordStatus.Penalty), (float.MaxValue, TimeRecordStatus.DNF)],
             Results(plan.Groups[0]));
-        Assert.Equal([(40f, TimeRecordStatus.Normal)], Results(plan.Groups[1]));
-        Assert.Equal([(SkipReason.NotThreeByThree, 1, "第 5 行"), (SkipReason.Malformed, 1, "第 6 行")],
-            plan.Skipped.Select(s => (s.Reason, s.Count, s.FirstPlace)));
-        Assert.Contains("跳过 1 行：不是三阶成绩（第一处在第 5 行）", plan.SummaryLines(["normal", "OH", "导入的分组"]));
+        Assert.Equal([(5f, TimeRecordStatus.Normal)], Results(plan.Groups[1]));
+        Assert.Equal([(40f, TimeRecordStatus.Normal)], Results(plan.Groups[2]));
+        Assert.Equal(("U2 F2", 1531747540455L), (plan.Groups[0].Entries[0].scramble, plan.Groups[0].Entries[0].date));
+        Assert.Equal("one; two \"quoted\"", plan.Groups[2].Entries[0].comment);
+        Assert.Equal(30f, plan.Groups[0].Entries[2].measured);
+        Assert.False(plan.Groups[5].EventKnown);
+        Assert.Equal([(SkipReason.Malformed, 1, "第 6 行")], plan.Skipped.Select(s => (s.Reason, s.Count, s.FirstPlace)));
+        Assert.Contains("1 个分组的项目无法识别，按三阶导入", plan.SummaryLines(["normal", "normal (2)", "OH", "导入的分组", "normal (3)", "g"]));
     }
 
     [Fact]
@@ -82,6 +105,46 @@ public sealed class RecordFileImportTests
         Assert.Equal("第 4 行", Assert.Single(plan.Skipped).FirstPlace);
     }
 
+    // Each char stands for one byte of the file: "\u00ff" is a byte that is no UTF-8.
+    public static TheoryData<string, string, (float, TimeRecordStatus)[], (SkipReason, int)[]> DamagedFiles => new()
+    {
+        {
+            // Web: a session name escaping half a surrogate pair, another with a byte that is no UTF-8, a key that
+            // is no text; times 0, 1 ms, negative, 9.2e18 ms and a fraction; penalties 7 and 2000.5.
+            """{"session1":[[[0,1000]],[[0,0]],[[0,1]],[[0,-5]],[[0,9.2e18]],[[7,1000]],[[2000.5,1000]],[[2000,1500.5]]],"""
+                + "\"session2\":[[[-1,0]]],\"sess\u00ffion3\":[[[0,1]]],"
+                + "\"properties\":{\"sessionData\":{\"1\":{\"name\":\"\\ud800\"},\"2\":{\"name\":\"b\u00ffd\"}}}}",
+            ImportedGroup.UNNAMED + " " + ImportedGroup.UNNAMED,
+            [(1f, TimeRecordStatus.Normal), (3.5005f, TimeRecordStatus.Penalty), (float.MaxValue, TimeRecordStatus.DNF)],
+            [(SkipReason.ImpossibleTime, 4), (SkipReason.UnknownPenalty, 2)]
+        },
+        {
+            // Android: a category with a byte that is no UTF-8; NaN, Infinity, negative, 0, a +2 of less than its
+            // 2 seconds; penalty 3.
+            AndroidTimerFormat.HEADER + "\n" + string.Join("\n", new[] { "1500", "NaN", "Infinity", "-5", "0", "2005;1", "4000;1", "1000;3" }
+                .Select(f => f.Split(';') is var p ? $"\"333\";\"c\u00ffat\";\"{p[0]}\";\"1\";\"\";\"{(p.Length > 1 ? p[1] : "0")}\";\"\"" : "")),
+            ImportedGroup.UNNAMED,
+            [(1.5f, TimeRecordStatus.Normal), (4f, TimeRecordStatus.Penalty)],
+            [(SkipReason.ImpossibleTime, 5), (SkipReason.UnknownPenalty, 1)]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_bytes_and_impossible_values_cost_only_what_they_touch(string bytes, string names,
+        (float, TimeRecordStatus)[] results, (SkipReason, int)[] skipped)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "quillcube-records-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(bytes));
+        var outcome = RecordFileImport.Read(path);
+        File.Delete(path);
+
+        var plan = outcome.Plan!;
+        Assert.Equal(names.Split(' '), plan.Groups.Select(g => g.DisplayName));
+        Assert.Equal(results, plan.Groups.SelectMany(Results));
+        Assert.Equal(skipped, plan.Skipped.Select(s => (s.Reason, s.Count)));
+    }
+
     public static TheoryData<string, string> Refusals => new()
     {
         { "", RecordFileImport.EMPTY },
@@ -89,8 +152,11 @@ public sealed class RecordFileImportTests
         { "hello", RecordFileImport.UNKNOWN_FORMAT },
         { "[1, 2]", RecordFileImport.UNKNOWN_FORMAT },
         { """{"times":[1,2]}""", RecordFileImport.UNKNOWN_FORMAT },
-        { """{"session1":[["x"],[[4000,1000]]]}""", RecordFileImport.NO_VALID_SOLVE },
-        { AndroidTimerFormat.HEADER + "\n\"222\";\"a\";\"1000\";\"1\";\"\";\"0\";\"\"\n", RecordFileImport.NO_VALID_SOLVE },
+        { """{"session1":[]}""", RecordFileImport.NO_VALID_SOLVE },
+        { """{"session1":[["x"],[[4000,1000]]]}""", RecordFileImport.NO_VALID_SOLVE + "（1 条格式不正确，1 条判罚不是 +2、DNF 或无）" },
+        { AndroidTimerFormat.HEADER + "\n\"222\";\"a\";\"abc\";\"1\";\"\";\"0\";\"\"\n\"333\";\"a\"\n", RecordFileImport.NO_VALID_SOLVE + "（2 行格式不正确）" },
+        { """{"session1":[[[0,0]],[[0,1]],[[0,-5]],[[0,9.2e18]]]}""", RecordFileImport.NO_VALID_SOLVE + "（4 条时间不在 0.01 秒到 24 小时之间）" },
+        { "{\"session1\":" + new string('[', 70) + new string(']', 70) + "}", "文件里的 JSON 嵌套超过 64 层，超出能读的深度，无法导入" },
         { "{\"session1\":\n[[[0,1000]", "文件不是完整的 JSON（第 2 行有错），无法导入" },
     };
 

@@ -4,6 +4,7 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -28,7 +29,7 @@ public sealed class RecordImportScreenTests : IDisposable
          "properties":{"sessionData":"{\"1\":{\"name\":\"3x3 练习\"},\"2\":{\"name\":\"\"}}"}}
         """;
 
-    static string StoredDocument() => Preferences.GetString(TimeRecordManager.PREFS_KEY, "");
+    static string StoredDocument() => StoredRecords.Text();
 
     static UIRecordImportPopup ReadDropped(TimerWorld world)
     {
@@ -65,7 +66,9 @@ public sealed class RecordImportScreenTests : IDisposable
         Assert.Equal(1, manager.GetSelectedGroupIndex());
         Assert.Equal("还原: 2/3", world.Find<UITimeRecordTable>().sovleNumber!.Text);
         Assert.Equal("DNF", world.Find<UISimpleStatics>().newestTime!.Text);
-        Assert.Contains("\"name\":\"3x3 练习\",\"entries\":[{\"time\":12.34,\"status\":0},{\"time\":12,\"status\":1}", StoredDocument());
+        // Each record keeps its date; the group is of the session's event.
+        Assert.Contains("\"name\":\"3x3 练习\",\"entries\":[{\"time\":12.34,\"status\":0,\"date\":10000},{\"time\":12,\"status\":1,\"date\":20000},"
+            + "{\"time\":3.4028235E+38,\"status\":2,\"date\":30000,\"measured\":9}],\"event\":\"333\"}", StoredDocument());
         Assert.False(popup.Owner.ActiveSelf);
     }
 

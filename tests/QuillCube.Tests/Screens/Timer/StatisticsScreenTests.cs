@@ -3,6 +3,7 @@ using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
@@ -19,7 +20,7 @@ public sealed class StatisticsScreenTests
     static UITimeRecordRow Row(TimerWorld world, int itemIndex) =>
         world.Find<UITimeRecordTable>().poolingScrollRect!.GetVisibleItem(itemIndex)!.Get<UITimeRecordRow>()!;
 
-    static string StoredDocument() => Preferences.GetString(TimeRecordManager.PREFS_KEY);
+    static string StoredDocument() => StoredRecords.Text();
 
     [Fact]
     public void The_table_lists_the_newest_first_and_deleting_the_top_row_deletes_the_newest_record()
@@ -40,6 +41,29 @@ public sealed class StatisticsScreenTests
         Assert.Equal("平均: 10.50", table.averageTime!.Text);
         Assert.Contains("\"time\":11", StoredDocument());
         Assert.DoesNotContain("\"time\":14", StoredDocument());
+    }
+
+    [Fact]
+    public void Damaged_records_are_said_on_the_tab_with_where_their_text_is_kept_and_can_be_put_back_once_mended()
+    {
+        const string DAMAGED = "{\"groups\":[null,{\"name\":\"a\",\"entries\":[{\"time\":10,\"status\":0},{\"time\":0,\"status\":0}]}],\"selectedIndex\":1}";
+        using var world = new TimerWorld(TimerScenes.STATS_NAME, beforeLoad: () => Preferences.SetString(TimeRecordManager.PREFS_KEY, DAMAGED));
+        var notice = world.Find<UIDamagedRecordsNotice>();
+
+        Assert.True(notice.Owner.ActiveInHierarchy);
+        Assert.Equal(UIDamagedRecordsNotice.Message("TIME_GROUPS.damaged", Preferences.Store.FilePath), notice.messageText!.Text);
+        Assert.Equal(["损坏", "10.00"], Enumerable.Range(0, 2).Select(i => Row(world, i).timeText!.Text));
+
+        // Not mended yet: nothing changes.
+        notice.Button_Restore();
+        Assert.Equal("a", TimeRecordManager.Instance.GetCurrentGroupName());
+
+        Preferences.SetString(TimeRecordManager.PREFS_KEY + ".damaged", "{\"groups\":[{\"name\":\"mended\",\"entries\":[]}],\"selectedIndex\":0}");
+        notice.Button_Restore();
+        world.Find<QuillCube.Screens.UIWarningOperationPopup>().Button_Confirm();
+        world.Host.Step();
+        Assert.Equal("mended", TimeRecordManager.Instance.GetCurrentGroupName());
+        Assert.False(notice.Owner.ActiveInHierarchy);
     }
 
     [Fact]
@@ -72,8 +96,40 @@ public sealed class StatisticsScreenTests
         warning.Button_Confirm();
         world.Host.Step();
         Assert.Equal("DNF", Row(world, 2).timeText!.Text);
-        Assert.False(Row(world, 2).markButtons[0].Interactable);
         Assert.Equal("还原: 2/3", world.Find<UITimeRecordTable>().sovleNumber!.Text);
+        // The DNF kept its 10 seconds: marked OK again, the time is back.
+        Row(world, 2).markButtons[0].OnClick.Invoke();
+        world.Host.Step();
+        Assert.Equal("10.00", Row(world, 2).timeText!.Text);
+    }
+
+    [Fact]
+    public void A_row_opens_its_details_and_a_comment_is_stored_cut_to_fifty_characters()
+    {
+        using var world = new TimerWorld(TimerScenes.STATS_NAME, beforeLoad: () =>
+        {
+            TimeRecordManager.Instance.AddTimeRecord(9.5f, TimeRecordStatus.Penalty, "R U R' U'", DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000));
+            TimeRecordManager.Instance.AddTimeRecord(7f, TimeRecordStatus.Normal);
+        });
+
+        Row(world, 1).Button_Details();
+        world.Host.Step(20);
+        var details = world.Find<UIRecordDetails>();
+        Assert.True(details.Owner.ActiveSelf);
+        Assert.Equal("11.50+", details.timeText!.Text);
+        Assert.Equal("标记：+2", details.markText!.Text);
+        Assert.Equal("R U R' U'", details.scramble!.Text);
+        Assert.Equal("时间：" + DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000).ToLocalTime().ToString(UIRecordDetails.DATE_FORMAT,
+            System.Globalization.CultureInfo.InvariantCulture), details.dateText!.Text);
+
+        details.comment!.OnSubmit.Invoke(" " + new string('好', 60) + " ");
+        Assert.Equal(new string('好', 50), world.Records.GetTimeRecordAtIndex(0).comment);
+        Assert.Contains("\"comment\":\"" + new string('好', 50) + "\"", StoredDocument());
+
+        Row(world, 0).Button_Details();
+        world.Host.Step(20);
+        Assert.Equal(UIRecordDetails.NO_SCRAMBLE, details.scramble.Text);
+        Assert.Equal("时间：" + UIRecordDetails.NO_DATE, details.dateText.Text);
     }
 
     [Fact]
@@ -119,7 +175,7 @@ public sealed class StatisticsScreenTests
         world.Find<UIEditGroupNamePopup>().okButton!.OnClick.Invoke();
         world.Host.Step(30);
         Assert.Equal(2, TimeRecordManager.Instance.GetGroups().Count);
-        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[]}],\"selectedIndex\":0}", StoredDocument());
+        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[],\"event\":\"333\"}],\"selectedIndex\":0}", StoredDocument());
         Assert.Equal(0, TimeRecordManager.Instance.GetSelectedGroupIndex());
 
         groups.Event_OnGroupCellPressed(1);

@@ -4,6 +4,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Storage;
 using QuillCube.Screens.Timer;
+using QuillCube.Tests.Timer;
 using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
@@ -32,7 +33,7 @@ public sealed class TimerStateMachineTests
         world.Host.Step();
         Assert.IsType<SolvingState>(page.CurrentState);
         Assert.Equal(original, page.timeText.Color);
-        Assert.False(page.scrambleView!.ActiveSelf);
+        Assert.False(page.scramble!.IsShown);
         Assert.True(page.stopTips!.ActiveSelf);
         Assert.False(page.startTips!.ActiveSelf);
 
@@ -56,7 +57,7 @@ public sealed class TimerStateMachineTests
     }
 
     [Fact]
-    public void A_solve_is_stored_the_frame_after_its_time_is_shown_and_a_damaged_document_is_kept_aside_first()
+    public void A_solve_is_stored_once_its_time_is_shown_and_a_damaged_document_is_kept_aside_first()
     {
         const string DAMAGED = "{\"groups\":[{\"name\":\"旧\",\"entries\":[{\"time\":8";
         using var world = new TimerWorld(beforeLoad: () => Preferences.SetString(TimeRecordManager.PREFS_KEY, DAMAGED));
@@ -66,25 +67,44 @@ public sealed class TimerStateMachineTests
         world.Host.Step(8);
         world.Host.PointerDown(TimerWorld.Middle);
         world.Host.Step();
-        Assert.Equal("0.40", world.TimeText);
-        Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        // From the frame that saw the release to the one that saw the press: nine frames of 0.05 s.
+        Assert.Equal("0.45", world.TimeText);
 
         world.Host.Step();
-        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.4", Preferences.GetString(TimeRecordManager.PREFS_KEY));
+        Assert.StartsWith("{\"groups\":[{\"name\":\"新分组\",\"entries\":[{\"time\":0.45", StoredRecords.Text());
         Assert.Equal(DAMAGED, Preferences.GetString(TimeRecordManager.PREFS_KEY + ".damaged"));
+        // The old key goes on the main thread once the file holds the document.
+        world.Host.Step();
+        Assert.False(Preferences.HasKey(TimeRecordManager.PREFS_KEY));
     }
 
     [Fact]
     public void Each_solve_gets_a_fresh_scramble()
     {
         using var world = new TimerWorld();
-        var first = world.Page.scrambleText!.Text;
+        var first = world.Page.scramble!.Shown;
 
         world.Hold(8);
         world.Tap();
 
-        Assert.True(world.Page.scrambleView!.ActiveSelf);
-        Assert.NotEqual(first, world.Page.scrambleText.Text);
+        Assert.True(world.Page.scramble!.IsShown);
+        Assert.NotEqual(first, world.Page.scramble.Shown);
+    }
+
+    [Fact]
+    public void A_stalled_frame_counts_in_full_in_the_solve_time()
+    {
+        using var world = new TimerWorld();
+        world.Hold(8);
+        Assert.IsType<SolvingState>(world.Page.CurrentState);
+
+        // A frame of 2 s (the window dragged or covered): far more than the longest step a frame moves animations.
+        world.Host.StepStalled(2f);
+        world.Host.Step(3);
+        world.Tap();
+
+        Assert.Equal(2.0 + 4 * world.Host.FrameTime, world.Records.GetNewestTimeRecord().time, 4);
+        Assert.Equal("2.20", world.TimeText);
     }
 
     [Theory]
@@ -119,14 +139,15 @@ public sealed class TimerStateMachineTests
         Assert.Equal(expected, page.timeRecordStatus);
 
         world.Host.Step(20);
-        float measured = page.SolvingState.TotalSeconds;
+        // The press that stops the solve is seen a frame after this reading.
+        float measured = page.SolvingState.TotalSeconds + world.Host.FrameTime;
         world.Tap();
         var record = world.Records.GetNewestTimeRecord();
         Assert.Equal(expected, record.status);
         if (expected == TimeRecordStatus.DNF)
             Assert.Equal("DNF", world.TimeText);
         else
-            Assert.Equal(expected == TimeRecordStatus.Penalty ? measured + 2f : measured, record.time);
+            Assert.Equal(expected == TimeRecordStatus.Penalty ? measured + 2.0 : measured, record.time, 4);
     }
 
     [Fact]
@@ -176,10 +197,12 @@ public sealed class TimerStateMachineTests
         Assert.Equal(ObservingState.PENALTY_TIPS, world.Tips);
     }
 
-    [Fact]
-    public void The_space_bar_is_the_touch_area_and_any_key_but_escape_stops_a_solve()
+    [Theory]
+    [InlineData(TimerStopKey.AnyKey)]
+    [InlineData(TimerStopKey.SpaceOnly)]
+    public void The_space_bar_starts_and_stops_and_other_keys_stop_only_with_the_any_key_setting(TimerStopKey stopKey)
     {
-        using var world = new TimerWorld();
+        using var world = new TimerWorld(settings: data => data.timerStopKey = (int)stopKey);
         var page = world.Page;
 
         world.Host.KeyDown(Key.Space);
@@ -190,27 +213,89 @@ public sealed class TimerStateMachineTests
         Assert.IsType<SolvingState>(page.CurrentState);
 
         world.Host.Step(10);
-        world.Host.PressKey(Key.Escape);
-        world.Host.Step(2);
-        Assert.IsType<SolvingState>(page.CurrentState);
-
         world.Host.PressKey(Key.K);
         world.Host.Step(2);
-        Assert.IsType<StoppedState>(page.CurrentState);
-        Assert.Equal(1, world.Records.GetTimeRecordCount());
+        Assert.Equal(stopKey == TimerStopKey.AnyKey ? 1 : 0, world.Records.GetTimeRecordCount());
+        Assert.IsType(stopKey == TimerStopKey.AnyKey ? typeof(StoppedState) : typeof(SolvingState), page.CurrentState);
 
+        if (stopKey == TimerStopKey.AnyKey)
+        {
+            world.Host.Step(20);
+            world.Hold(8);
+        }
         // A space press stops as well; its release then does nothing in the stopped state.
+        world.Host.Step(20);
         world.Host.KeyDown(Key.Space);
-        world.Host.Step(1 + 8);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
         world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(stopKey == TimerStopKey.AnyKey ? 2 : 1, world.Records.GetTimeRecordCount());
+    }
+
+    [Fact]
+    public void Esc_cancels_an_inspection_or_a_solve_records_nothing_and_shows_the_last_time_again()
+    {
+        using var world = new TimerWorld();
+        var page = world.Page;
+        world.Hold(8);
+        world.Host.Step(20);
+        world.Tap();
+        Assert.Equal("1.05", world.TimeText);
+
+        world.Hold(8);
+        world.Host.Step(30);
+        world.Host.PressKey(Key.Escape);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal("1.05", world.TimeText);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
+        Assert.True(page.scramble!.IsShown);
+
+        TimerSettings.WcaInspection.Value = true;
+        world.Tap();
+        world.Host.Step(40);
+        Assert.IsType<ObservingState>(page.CurrentState);
+        world.Host.PressKey(Key.Escape);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal("1.05", world.TimeText);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
+    }
+
+    [Fact]
+    public void A_space_bar_held_from_the_stop_neither_repeats_nor_rearms_within_half_a_second()
+    {
+        using var world = new TimerWorld(settings: data => data.timerEnableWcaObservation = true);
+        var page = world.Page;
+        world.Tap();
+        world.Hold(5);
+        world.Host.Step(10);
+        Assert.IsType<SolvingState>(page.CurrentState);
+
+        // The stopping press is held: its repeats come as more presses, and it is let go 0.25 s later.
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step(4);
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
+        // A fresh press and release 0.3 s after the stop still starts nothing; one after 0.5 s does.
+        world.Host.KeyDown(Key.Space);
+        world.Host.Step();
+        world.Host.KeyUp(Key.Space);
+        world.Host.Step();
+        Assert.IsType<StoppedState>(page.CurrentState);
         world.Host.Step(10);
         world.Host.KeyDown(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
-        Assert.Equal(2, world.Records.GetTimeRecordCount());
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
     }
 
     [Fact]

@@ -136,4 +136,35 @@ public sealed class TutorialPageTests : IDisposable
         Assert.Equal(_strip.Content!.Size.Y - _strip.Viewport.Size.Y, Offset, 2f);
         Assert.Equal(_bar.Items.Count - 1, _bar.CurrentItem);
     }
+
+    [Fact]
+    public void A_wide_window_reads_two_columns_under_a_bar_across_the_page_and_the_section_jumps_still_land()
+    {
+        _host.Resize(1440, 900);
+        _host.Step(2);
+        Assert.Equal(2, _table.CacheData!.Columns);
+        var first = UiGeometry.GetScreenBounds(_table.GetPresentedItem(0)!.RectTransform);
+        var second = UiGeometry.GetScreenBounds(_table.GetPresentedItem(1)!.RectTransform);
+        Assert.Equal(first.Y + first.Height, second.Y + second.Height, 1f);
+        Assert.True(second.X >= first.XMax && first.X > 0f && second.XMax < Screen.Width);
+        Assert.Equal(Screen.Width, UiGeometry.GetScreenBounds(_bar.Get<RectTransform>()!).Width, 1f);
+
+        _host.Drag(OnStrip(0.4f), OnStrip(0.8f), frames: 30);
+        SettleGlide();
+        foreach (int index in new[] { 3, 1, _bar.Items.Count - 2 })
+        {
+            var item = _bar.Items[index];
+            _host.Tap(UiGeometry.ScreenPointAt(item.Get<RectTransform>()!, new Vector2(0.5f, 0.5f)));
+            _host.Step(2);
+            Assert.Equal(index, _bar.CurrentItem);
+            Assert.InRange(Offset - item.headerTopPosition, 0f, 1f);
+        }
+
+        // Back in portrait the picture being read stays at the top.
+        int reading = _table.CacheData.FindFirstItemIndex(Offset);
+        _host.Resize(720, 1280);
+        _host.Step(2);
+        Assert.Equal(1, _table.CacheData!.Columns);
+        Assert.Equal(reading, _table.CacheData.FindFirstItemIndex(Offset));
+    }
 }

@@ -68,44 +68,39 @@ public sealed class BackKeyTests : IDisposable
     }
 
     [Fact]
-    public void On_the_first_page_a_toast_asks_for_a_second_press_within_three_seconds()
+    public void On_the_first_page_a_toast_asks_for_a_second_press_within_three_seconds_which_closes_the_app()
     {
-        // The toast time starts at 0, so a press in the first three seconds leaves at once.
-        PressBack();
-        Assert.Equal(1, AppRequests.MoveToBackCount);
-        Assert.Null(Toast.Current);
-
-        _stage.Host.Seconds(3.5f);
         PressBack();
         Assert.Equal("再按一次退出", Toast.Current?.Text);
         Assert.Equal(Toast.LONG_DURATION, Toast.Current!.Duration);
-
-        _stage.Host.Seconds(2.9f);
-        PressBack();
-        Assert.Equal(2, AppRequests.MoveToBackCount);
+        Assert.False(AppRequests.IsQuitRequested);
 
         _stage.Host.Seconds(3.1f);
         Toast.Cancel();
         PressBack();
-        Assert.Equal(2, AppRequests.MoveToBackCount);
         Assert.NotNull(Toast.Current);
+        Assert.False(AppRequests.IsQuitRequested);
+
+        _stage.Host.Seconds(2.9f);
+        PressBack();
+        Assert.True(AppRequests.IsQuitRequested);
+        Assert.Equal(0, AppRequests.MoveToBackCount);
     }
 
     [Fact]
-    public void Without_the_quit_toast_the_first_press_on_the_first_page_leaves()
+    public void Without_the_quit_toast_the_first_press_on_the_first_page_closes_the_app()
     {
         _stage.Host.Step();
         World.Find("Back Key")!.Get<UIAndroidGoBackHandler>()!.showQuitToast = false;
-        _stage.Host.Seconds(4f);
 
         PressBack();
 
-        Assert.Equal(1, AppRequests.MoveToBackCount);
+        Assert.True(AppRequests.IsQuitRequested);
         Assert.Null(Toast.Current);
     }
 
     [Fact]
-    public void While_a_page_animates_in_the_history_rules_of_the_pages_below_apply()
+    public void Esc_while_a_page_opens_goes_to_that_page_not_to_the_pages_under_it()
     {
         var third = _stage.AddPage("C");
         var (entry, _) = _stage.Animate(third);
@@ -114,18 +109,20 @@ public sealed class BackKeyTests : IDisposable
 
         PressBack();
 
-        Assert.Same(_second, PageNavigation.GetPageOnTop());
         Assert.True(third.IsShown());
-        Assert.Equal(0, AppRequests.MoveToBackCount);
-
-        // Over the first page alone, the history still holds one page, so the quit rule applies.
+        Assert.Same(_second, PageNavigation.GetPageOnTop());
         entry.Finish();
+        _stage.Host.Step();
+        Assert.Same(third, PageNavigation.GetPageOnTop());
+
+        // Over the first page alone the opening page takes the press too: no quit prompt shows on it.
         third.GoBack(false);
         _second.GoBack(false);
         var (secondEntry, _) = _stage.Animate(_second);
         _second.SwitchToThisPage(true);
         PressBack();
-        Assert.Equal(1, AppRequests.MoveToBackCount);
+        Assert.Null(Toast.Current);
+        Assert.False(AppRequests.IsQuitRequested);
         secondEntry.Finish();
     }
 }

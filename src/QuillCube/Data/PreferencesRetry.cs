@@ -1,0 +1,20 @@
+using QuillCube.Engine.Storage;
+using QuillCube.Engine.Threading;
+
+namespace QuillCube.Data;
+
+/// <summary>Tries every 10 s to write preferences whose last write failed, until it works (the records' worker retries on its own).</summary>
+public static class PreferencesRetry
+{
+    public static readonly TimeSpan INTERVAL = TimeSpan.FromSeconds(10);
+
+    static System.Threading.Timer? s_timer;
+
+    public static void Start() => s_timer ??= new System.Threading.Timer(_ => MainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
+
+    static void SaveIfUnsaved()
+    {
+        if (Preferences.Store.HasUnsavedChanges)
+            Preferences.Save();
+    }
+}

@@ -1,0 +1,54 @@
+using QuillCube.Timer;
+
+namespace QuillCube.Tests.Timer;
+
+public sealed class RecordSaveWorkerTests
+{
+    static RecordsSnapshot Numbered(int number) => new(new TimeRecordWrapper { selectedIndex = number }, []);
+
+    [Fact]
+    public void Documents_are_written_in_the_order_handed_over_and_a_flush_returns_once_the_newest_is_stored()
+    {
+        var written = new List<int>();
+        var worker = new RecordSaveWorker(document =>
+        {
+            Thread.Sleep(5);
+            lock (written)
+                written.Add(document.Frame.selectedIndex);
+        }, "test save");
+
+        for (int i = 1; i <= 40; i++)
+            worker.HandOver(Numbered(i));
+        Assert.True(worker.Flush(TimeSpan.FromSeconds(10)));
+        worker.Stop();
+
+        // An older document is never written after a newer one; the ones skipped were overwritten at once.
+        Assert.Equal(written.Order(), written);
+        Assert.Equal(written.Distinct(), written);
+        Assert.Equal(40, written[^1]);
+    }
+
+    [Fact]
+    public void A_failed_write_is_said_kept_and_stored_by_the_flush_once_it_works_again()
+    {
+        bool full = true;
+        int stored = 0;
+        var worker = new RecordSaveWorker(document =>
+        {
+            if (Volatile.Read(ref full))
+                throw new IOException("No space left on device");
+            stored = document.Frame.selectedIndex;
+        }, "test save");
+
+        worker.HandOver(Numbered(1));
+        Assert.False(worker.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal("No space left on device", worker.Failure?.Message);
+
+        // The flush at exit asks for the retry at once instead of waiting for the next one.
+        Volatile.Write(ref full, false);
+        Assert.True(worker.Flush(TimeSpan.FromSeconds(5)));
+        Assert.Null(worker.Failure);
+        Assert.Equal(1, stored);
+        worker.Stop();
+    }
+}
