@@ -22,6 +22,7 @@ public static class RecordImporter
         for (int i = 0; i < plan.Groups.Count; i++)
             groups.Add(new TimeRecordGroup { name = names[i], entries = plan.Groups[i].Entries, @event = plan.Groups[i].EventId });
         manager.ChangeGroup(first);
+        manager.BackUpAtNextSave(BackupKind.Import);
         manager.SaveData();
         return first;
     }

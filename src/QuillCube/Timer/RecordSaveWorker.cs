@@ -50,7 +50,7 @@ public sealed class RecordSaveWorker
     {
         lock (_gate)
         {
-            _waiting = document;
+            _waiting = Carry(_waiting, document);
             _waitingNumber = ++_handedOver;
             Monitor.PulseAll(_gate);
         }
@@ -77,6 +77,10 @@ public sealed class RecordSaveWorker
             return true;
         }
     }
+
+    // A newer document replaces an older one that was not written, but not the backup the older one asked for.
+    static RecordsSnapshot Carry(RecordsSnapshot? older, RecordsSnapshot newer) =>
+        older?.Backup is { } kind && newer.Backup is null ? new RecordsSnapshot(newer.Frame, newer.Records) { Backup = kind } : newer;
 
     /// <summary>Ends the thread once what it is writing is done; what still waits is dropped (call <see cref="Flush"/> first).</summary>
     public void Stop()
@@ -107,7 +111,7 @@ public sealed class RecordSaveWorker
                     return;
                 if (_waiting is not null)
                 {
-                    (document, number) = (_waiting, _waitingNumber);
+                    (document, number) = (Carry(failed, _waiting), _waitingNumber);
                     _waiting = null;
                 }
                 else

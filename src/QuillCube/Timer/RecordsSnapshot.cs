@@ -11,4 +11,7 @@ public sealed class RecordsSnapshot(TimeRecordWrapper frame, ReadOnlyMemory<Time
     /// <summary>The records of each group of <see cref="Frame"/>, in its order.</summary>
     public ReadOnlyMemory<TimeRecordEntry>[] Records { get; } = records;
 
+    /// <summary>A backup of this document to make once it is stored, or null.</summary>
+    public BackupKind? Backup { get; init; }
+
 }

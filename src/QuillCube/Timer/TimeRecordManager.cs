@@ -1,6 +1,7 @@
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
@@ -27,6 +28,8 @@ public sealed class TimeRecordManager
     readonly RecordSaveWorker _worker;
     readonly RecordShadows _shadows = new();
     readonly string _path;
+    readonly RecordBackups _backups;
+    BackupKind? _backupAtNextSave;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
     // Set while the document read from the preferences key is not yet in its file.
@@ -39,7 +42,14 @@ public sealed class TimeRecordManager
     {
         // The file is the one of the data folder this manager was opened in, whatever a later test sets.
         _path = RecordsFile.Path;
-        _worker = new RecordSaveWorker(document => RecordsFile.Write(_path, document, OpenForTest), "records save");
+        _backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), Clock);
+        var preferences = Preferences.Store.FilePath;
+        _worker = new RecordSaveWorker(document =>
+        {
+            RecordsFile.Write(_path, document, OpenForTest);
+            if (document.Backup is { } kind)
+                BackUp(document, kind, preferences);
+        }, "records save");
         _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
         // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
         _worker.FailureChanged += FrameSchedule.RequestFrame;
@@ -47,6 +57,28 @@ public sealed class TimeRecordManager
 
     /// <summary>Opens the temporary file of a save in place of the disk; a test's stand-in for a full folder.</summary>
     internal static Func<string, Stream>? OpenForTest { get; set; }
+
+    /// <summary>The local time backups are named and counted by; tests set their own.</summary>
+    internal static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
+    public RecordBackups Backups => _backups;
+
+    /// <summary>Makes a backup of <paramref name="kind"/> with the next save (after an import, before a restore).</summary>
+    public void BackUpAtNextSave(BackupKind kind) => _backupAtNextSave = kind;
+
+    void BackUp(RecordsSnapshot document, BackupKind kind, string preferences)
+    {
+        // The records are stored by now: a backup that fails costs only the backup.
+        try
+        {
+            var backup = _backups.Make(document, kind, preferences);
+            Log.Info($"Backup {backup.Path} made.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"A backup of the records could not be made in {_backups.Folder}: {exception.Message}");
+        }
+    }
 
     /// <summary>The manager, created and loaded on first use.</summary>
     public static TimeRecordManager Instance
@@ -65,8 +97,15 @@ public sealed class TimeRecordManager
     public TimeRecordCache RecordCache => _cache;
 
     /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
-    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null) =>
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null)
+    {
         _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+        int total = 0;
+        foreach (var group in _groupWrapper.groups)
+            total += group.entries.Count;
+        if (total % 100 == 0)
+            _backupAtNextSave ??= BackupKind.Count;
+    }
 
     /// <summary>The event of the selected group: the event the timer scrambles for.</summary>
     public string CurrentEventId => _groupWrapper.GetSelectedGroup().EventId;
@@ -95,6 +134,13 @@ public sealed class TimeRecordManager
     {
         _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
         _cache.DeleteTimeRecordAtIndex(index);
+    }
+
+    /// <inheritdoc cref="TimeRecordCache.SetComment"/>
+    public void SetComment(int index, string? comment)
+    {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.SetComment(index, comment);
     }
 
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
@@ -140,8 +186,11 @@ public sealed class TimeRecordManager
         _inPreferences = false;
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
-        // A document from the preferences moves to its file at once, so the preferences are small again.
-        if (_inPreferences)
+        // The first start of a day with records keeps a backup; a document from the preferences moves to its file at once, so
+        // the preferences are small again.
+        if (_groupWrapper.groups.Any(group => group.entries.Count > 0) && !_backups.HasToday(BackupKind.Daily))
+            _backupAtNextSave = BackupKind.Daily;
+        if (_inPreferences || _backupAtNextSave is not null)
             SaveData();
     }
 
@@ -153,7 +202,8 @@ public sealed class TimeRecordManager
         var records = new ReadOnlyMemory<TimeRecordEntry>[groups.Count];
         for (int i = 0; i < records.Length; i++)
             records[i] = _shadows.Of(groups[i].entries);
-        _worker.HandOver(new RecordsSnapshot(_groupWrapper.Copy(_ => []), records));
+        _worker.HandOver(new RecordsSnapshot(_groupWrapper.Copy(_ => []), records) { Backup = _backupAtNextSave });
+        _backupAtNextSave = null;
     }
 
     /// <summary>Why the records could not be stored, or null while every save works. The worker keeps trying.</summary>

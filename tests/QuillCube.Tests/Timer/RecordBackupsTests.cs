@@ -1,0 +1,77 @@
+using QuillCube.Timer;
+
+namespace QuillCube.Tests.Timer;
+
+public sealed class RecordBackupsTests : IDisposable
+{
+    readonly TempPreferences _prefs = new();
+    DateTime _now = new(2027, 1, 2, 9, 30, 0);
+
+    public RecordBackupsTests()
+    {
+        TimeRecordManager.Reset();
+        TimeRecordManager.Clock = () => _now;
+        Engine.Storage.Preferences.SetString("USER", "player");
+    }
+
+    public void Dispose()
+    {
+        TimeRecordManager.Reset();
+        TimeRecordManager.Clock = () => DateTime.Now;
+        _prefs.Dispose();
+    }
+
+    static List<RecordBackup> Of(BackupKind kind) => [.. TimeRecordManager.Instance.Backups.List().Where(b => b.Kind == kind)];
+
+    static void Restart()
+    {
+        TimeRecordManager.Reset();
+        Assert.True(TimeRecordManager.Instance.WaitForSaves());
+    }
+
+    [Fact]
+    public void The_first_start_of_each_day_keeps_a_backup_and_the_newest_ten_of_a_kind_stay()
+    {
+        var manager = TimeRecordManager.Instance;
+        manager.AddTimeRecord(12f, TimeRecordStatus.Normal);
+        manager.SaveData();
+        for (int day = 0; day < 12; day++)
+        {
+            Restart();
+            // A second start on the same day makes none.
+            _now = _now.AddHours(1);
+            Restart();
+            _now = _now.AddDays(1).AddHours(-1);
+        }
+
+        var daily = Of(BackupKind.Daily);
+        Assert.Equal(10, daily.Count);
+        Assert.Equal(new DateTime(2027, 1, 13, 9, 30, 0), daily[0].MadeAt);
+        Assert.Equal(new DateTime(2027, 1, 4, 9, 30, 0), daily[^1].MadeAt);
+        Assert.All(daily, b => Assert.True(File.Exists(b.PreferencesPath)));
+        Assert.Equal(20, Directory.GetFiles(TimeRecordManager.Instance.Backups.Folder).Length);
+    }
+
+    [Fact]
+    public void Every_hundredth_record_and_every_import_keep_a_backup_named_by_its_counts()
+    {
+        var manager = TimeRecordManager.Instance;
+        // Solves seconds apart: each is stored before the next.
+        for (int i = 0; i < 250; i++)
+        {
+            manager.AddTimeRecord(10f + i % 7, TimeRecordStatus.Normal);
+            manager.SaveData();
+            Assert.True(manager.WaitForSaves());
+        }
+        Assert.Equal([200, 100], Of(BackupKind.Count).Select(b => b.Records));
+
+        manager.GetGroups().Add(new TimeRecordGroup { name = "导入", entries = [new TimeRecordEntry(9f, TimeRecordStatus.Penalty)] });
+        manager.BackUpAtNextSave(BackupKind.Import);
+        manager.SaveData();
+        Assert.True(manager.WaitForSaves());
+        var import = Assert.Single(Of(BackupKind.Import));
+        Assert.Equal((2, 251), (import.Groups, import.Records));
+        Assert.Equal("records-20270102-093000-import-2-251.json", Path.GetFileName(import.Path));
+        Assert.Equal(File.ReadAllText(RecordsFile.Path), File.ReadAllText(import.Path));
+    }
+}
