@@ -106,6 +106,7 @@ public static class StaticsTabView
             p.trendPlot = plot;
             p.damagedNotice = notice;
             p.warningOperationPopup = warning;
+            p.recordDetails = RecordDetailsView.Build(popupLayer);
         });
         clear.OnClick.AddListener(page.Button_ClearGroup);
         UIRecordFileDrop.Attach(view, popupLayer);
@@ -279,6 +280,8 @@ public static class StaticsTabView
             marks[i] = button;
         }
         rowView.markButtons = marks;
+        // A click on the row (not on its buttons) opens the record's details.
+        row.Add<Button>().OnClick.AddListener(rowView.Button_Details);
         var delete = SmallButton(rect, "删除", x + 3f * MARK_WIDTH + Theme.SPACE_XS, DELETE_WIDTH);
         delete.GetInChildren<Label>(includeInactive: true)!.Color = Theme.Danger;
         delete.OnClick.AddListener(rowView.OnDeleteButtonPressed);
