@@ -30,6 +30,10 @@ def gb2312_characters(first_row, last_row):
 # The font coverage test names any character a text of the app needs and the font lacks; add it here.
 APP_TEXT_EXTRAS = "沒網親連來"
 
+# Characters the app's texts use that Noto Sans CJK draws no glyph for, each given the glyph of the nearest one
+# it has: the small down-pointing triangle of the drop-down buttons (三阶 ▾) is drawn as ▼.
+STAND_INS = {0x25BE: 0x25BC}
+
 
 def wanted_codepoints():
     ranges = [
@@ -37,6 +41,7 @@ def wanted_codepoints():
         (0xA0, 0xFF),      # Latin-1 supplement: ° ± × ÷ ·
         (0x2000, 0x206F),  # general punctuation: “ ” ‘ ’ … —
         (0x2190, 0x21FF),  # arrows: ← → ↑ ↓
+        (0x2212, 0x2212),  # the minus sign of the − buttons
         (0x25A0, 0x25FF),  # geometric shapes: ▾ ▸ ● ◆
         (0x2713, 0x2718),  # check and cross marks: ✓ ✗
         (0x3000, 0x303F),  # CJK symbols and punctuation
@@ -58,6 +63,14 @@ def simplified_chinese_face(collection_path):
         if font["name"].getDebugName(1) == FACE_FAMILY:
             return font
     sys.exit(f"{collection_path} has no face named {FACE_FAMILY}")
+
+
+def give_stand_ins(font):
+    for table in font["cmap"].tables:
+        if table.isUnicode():
+            for missing, near in STAND_INS.items():
+                if missing not in table.cmap and near in table.cmap:
+                    table.cmap[missing] = table.cmap[near]
 
 
 def rename(font):
@@ -106,6 +119,7 @@ def main():
     subsetter = subset.Subsetter(options)
     subsetter.populate(unicodes=sorted(wanted_codepoints()))
     subsetter.subset(font)
+    give_stand_ins(font)
     rename(font)
     out = Path(out_dir)
     out.mkdir(parents=True, exist_ok=True)

@@ -8,17 +8,21 @@ namespace QuillCube.Bench;
 
 /// <summary>
 /// "scramble-events": the scramblers of the cube events. The 4×4×4 reduction solver's own tables are built once
-/// (targets: ≤ 3 s, ≤ 100 MB kept), then 4×4×4 random-state scrambles are drawn from a fixed seed (targets: at
-/// most 60 turns on average, every scramble ≤ 2 s); the median time of the other events' scrambles is
-/// reported beside them.
+/// (targets: ≤ 3 s, ≤ 100 MB kept), then 4×4×4 random-state scrambles are drawn from a fixed seed, and 4×4×4
+/// blindfolded ones (the same solver, with a random orientation after it) from another: for each, the mean
+/// length and the distribution of lengths, the median, p99 and slowest time (targets: mean ≤ 44 turns as
+/// written, median ≤ 250 ms, every scramble ≤ 2 s); the median time of the other events' scrambles is reported
+/// beside them.
 /// </summary>
 public static class ScrambleEventsBenchmark
 {
     const double TABLE_TARGET_MS = 3000;
     const double TABLE_TARGET_MB = 100;
-    const double MEAN_LENGTH_TARGET = 60;
+    const double MEAN_LENGTH_TARGET = 44;
+    const double MEDIAN_TARGET_MS = 250;
     const double SCRAMBLE_TARGET_MS = 2000;
     const int FOUR_BY_FOUR_SCRAMBLES = 200;
+    const int BLINDFOLDED_SCRAMBLES = 50;
     const int OTHER_SCRAMBLES = 11;
     const int SEED = 2026;
 
@@ -37,26 +41,13 @@ public static class ScrambleEventsBenchmark
         Console.WriteLine($"   4x4x4 tables: built in {buildMs:F0} ms, {tables.Bytes / 1e6:F1} MB of tables, {keptMb:F1} MB kept after the build");
 
         var random = new Random(SEED);
-        var puzzle = new FourByFourCubePuzzle();
-        var lengths = new List<int>();
-        var times = new List<double>();
-        for (var i = 0; i < FOUR_BY_FOUR_SCRAMBLES; i++)
-        {
-            var started = Stopwatch.StartNew();
-            var scramble = puzzle.GenerateWcaScramble(random);
-            times.Add(started.Elapsed.TotalMilliseconds);
-            lengths.Add(AlgorithmBuilder.SplitAlgorithm(scramble).Length);
-        }
-
-        times.Sort();
-        var meanLength = lengths.Average();
-        Console.WriteLine($"   scramble444: {FOUR_BY_FOUR_SCRAMBLES} scrambles, {meanLength:F2} turns on average (shortest {lengths.Min()}, longest {lengths.Max()}), "
-            + $"median {Median(times):F0} ms, p95 {times[(int)(times.Count * 0.95)]:F0} ms, slowest {times[^1]:F0} ms");
+        var fourByFour = Measure("scramble444", new FourByFourCubePuzzle(), FOUR_BY_FOUR_SCRAMBLES, random);
+        var blindfolded = Measure("scramble444bf", new BigCubeBlindfoldedPuzzle(4), BLINDFOLDED_SCRAMBLES, random);
 
         Puzzle[] others =
         [
             new CubePuzzle(5), new CubePuzzle(6), new CubePuzzle(7), new ThreeByThreeBlindfoldedPuzzle(),
-            new ThreeByThreeFewestMovesPuzzle(), new ThreeByThreeOneHandedPuzzle(), new BigCubeBlindfoldedPuzzle(4), new BigCubeBlindfoldedPuzzle(5),
+            new ThreeByThreeFewestMovesPuzzle(), new ThreeByThreeOneHandedPuzzle(), new BigCubeBlindfoldedPuzzle(5),
         ];
         foreach (var other in others)
         {
@@ -75,9 +66,32 @@ public static class ScrambleEventsBenchmark
         }
 
         return BenchReport.Target(
-            $"target (tables ≤ {TABLE_TARGET_MS:F0} ms and ≤ {TABLE_TARGET_MB:F0} MB, 4x4x4 mean ≤ {MEAN_LENGTH_TARGET:F0} turns, every 4x4x4 scramble ≤ {SCRAMBLE_TARGET_MS:F0} ms)",
-            buildMs <= TABLE_TARGET_MS && tables.Bytes / 1e6 <= TABLE_TARGET_MB && keptMb <= TABLE_TARGET_MB
-            && meanLength <= MEAN_LENGTH_TARGET && times[^1] <= SCRAMBLE_TARGET_MS);
+            $"target (tables ≤ {TABLE_TARGET_MS:F0} ms and ≤ {TABLE_TARGET_MB:F0} MB; 4x4x4 and 4x4x4 blindfolded: mean ≤ {MEAN_LENGTH_TARGET:F0} turns, "
+            + $"median ≤ {MEDIAN_TARGET_MS:F0} ms, every scramble ≤ {SCRAMBLE_TARGET_MS:F0} ms)",
+            buildMs <= TABLE_TARGET_MS && tables.Bytes / 1e6 <= TABLE_TARGET_MB && keptMb <= TABLE_TARGET_MB && fourByFour && blindfolded);
+    }
+
+    // Scrambles of one random-state event: the mean and distribution of the written lengths and the times;
+    // whether they meet the length and time targets. The blindfolded orientation turns count as written.
+    static bool Measure(string name, Puzzle puzzle, int count, Random random)
+    {
+        var lengths = new List<int>();
+        var times = new List<double>();
+        for (var i = 0; i < count; i++)
+        {
+            var started = Stopwatch.StartNew();
+            var scramble = puzzle.GenerateWcaScramble(random);
+            times.Add(started.Elapsed.TotalMilliseconds);
+            lengths.Add(AlgorithmBuilder.SplitAlgorithm(scramble).Length);
+        }
+
+        times.Sort();
+        var mean = lengths.Average();
+        var median = Median(times);
+        Console.WriteLine($"   {name}: {count} scrambles, {mean:F2} turns on average (shortest {lengths.Min()}, longest {lengths.Max()}), "
+            + $"median {median:F0} ms, p99 {times[(int)(times.Count * 0.99)]:F0} ms, slowest {times[^1]:F0} ms");
+        Console.WriteLine($"   {name} lengths: " + string.Join(", ", lengths.GroupBy(l => l).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}")));
+        return mean <= MEAN_LENGTH_TARGET && median <= MEDIAN_TARGET_MS && times[^1] <= SCRAMBLE_TARGET_MS;
     }
 
     static double Median(List<double> sorted) => sorted[sorted.Count / 2];

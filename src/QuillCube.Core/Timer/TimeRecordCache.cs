@@ -104,6 +104,18 @@ public sealed class TimeRecordCache
         return true;
     }
 
+    /// <summary>
+    /// Sets record <paramref name="index"/>'s comment: blanks around it dropped, cut to 50 characters on whole
+    /// characters, none when empty. No statistic changes.
+    /// </summary>
+    public void SetComment(int index, string? comment)
+    {
+        var text = comment?.Trim();
+        var entry = _currentGroupEntries[index];
+        entry.comment = string.IsNullOrEmpty(text) ? null : Exchange.MeasuredTime.Comment(text);
+        _currentGroupEntries[index] = entry;
+    }
+
     /// <summary>Empties the group's own records and every statistic.</summary>
     public void Clear()
     {

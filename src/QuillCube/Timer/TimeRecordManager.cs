@@ -136,6 +136,13 @@ public sealed class TimeRecordManager
         _cache.DeleteTimeRecordAtIndex(index);
     }
 
+    /// <inheritdoc cref="TimeRecordCache.SetComment"/>
+    public void SetComment(int index, string? comment)
+    {
+        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        _cache.SetComment(index, comment);
+    }
+
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {

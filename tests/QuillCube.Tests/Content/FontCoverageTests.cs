@@ -32,7 +32,7 @@ public class FontCoverageTests
             }
         }
 
-        // A character named here goes into the font by APP_TEXT_EXTRAS (or a range) in tools/font_subset.py.
+        // A character named here goes into the font by a range, APP_TEXT_EXTRAS or STAND_INS in tools/font_subset.py.
         Assert.True(missing.Count == 0, string.Join("\n", missing.Select(m => $"{m.Key} in {m.Value}")));
     }
 

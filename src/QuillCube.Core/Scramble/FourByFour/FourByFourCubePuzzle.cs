@@ -9,22 +9,19 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// </summary>
 public sealed class FourByFourCubePuzzle : CubePuzzle
 {
-    /// <summary>Milliseconds the 3×3×3 stage keeps seeking shorter solutions after its first one.</summary>
-    public const int THREE_BY_THREE_IMPROVEMENT_MS = 50;
-
-    private readonly int _improvementWindowMs;
+    private readonly FourByFourSearchLimits _limits;
     private FourByFourSolver? _solver;
 
     public FourByFourCubePuzzle()
-        : this(THREE_BY_THREE_IMPROVEMENT_MS)
+        : this(FourByFourSearchLimits.Scrambling)
     {
     }
 
-    // Tests shorten the improvement window so that the last stage takes the first solution found.
-    internal FourByFourCubePuzzle(int improvementWindowMs)
+    // Tests that only check the solution narrow the search.
+    internal FourByFourCubePuzzle(FourByFourSearchLimits limits)
         : base(4)
     {
-        _improvementWindowMs = improvementWindowMs;
+        _limits = limits;
     }
 
     public override double GetInitializationStatus() => FourByFourTables.IsBuilt ? 1.0 : 0.0;
@@ -44,7 +41,7 @@ public sealed class FourByFourCubePuzzle : CubePuzzle
     }
 
     /// <summary>The solution of the given cube, in the solver's turns (which include Lw, Dw and Bw).</summary>
-    internal List<string> Solve(int[] facelets) => (_solver ??= new FourByFourSolver(_improvementWindowMs)).Solve(facelets);
+    internal List<string> Solve(int[] facelets) => (_solver ??= new FourByFourSolver(_limits)).Solve(facelets);
 
     /// <summary>A scramble that makes the given cube from the solved one, up to whole-cube rotation.</summary>
     internal PuzzleStateAndGenerator ScrambleTo(int[] facelets)

@@ -3,64 +3,98 @@ using QuillCube.Core.Solver;
 namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
-/// The 4×4×4 reduction solver: U and D centres, the other centres with the wing parity, wing classes with the
-/// E-slice wings and the centres' arrangement, then the pairing of every edge with the centres solved and the
-/// permutation parity fixed, and last the 3×3×3 that is left, by the two-phase search. The turns are the 36
-/// face and wide turns of <see cref="FourByFourGeometry"/>; the tables are shared, the scratch space is the
-/// solver's own (one solve at a time).
+/// The 4×4×4 reduction solver: every centre onto its axis with the wing parity even, every wing into its
+/// class with the centres' arrangement, the E-slice wings into the E slice, then the pairing of every edge
+/// with the centres solved and the permutation parity fixed, and last the 3×3×3 that is left, by the two-phase search. Each stage is searched
+/// from several cubes the stages before left (a beam of the shortest so far, judged by the next stage's lower
+/// bound), and the 3×3×3 from the shortest reductions, so the whole solution is shorter than stage by stage.
+/// The turns are the 36 face and wide turns of <see cref="FourByFourGeometry"/>; the tables are shared, the
+/// scratch space is the solver's own (one solve at a time).
 /// </summary>
 internal sealed class FourByFourSolver
 {
     private const int THREE_BY_THREE_MAX_LENGTH = 21;
-    private const int THREE_BY_THREE_TIMEOUT_MS = 60000;
-    private const string ERROR_PREFIX = "Error";
 
+    // Phase-2 attempts for the first 3×3×3 solution: far more than any reduced cube needs.
+    private const long THREE_BY_THREE_FIRST_PROBES = 1_000_000;
+    private const string ERROR_PREFIX = "Error";
 
     // A 3×3×3 sticker row or column and the 4×4×4 one it is read from: the inner two rows show the same.
     private static readonly int[] s_reducedRows = [0, 1, 3];
 
     private readonly FourByFourTables _tables = FourByFourTables.Instance;
     private readonly ReductionStage[] _stages;
-    private readonly SearchWCA _threeByThree = new();
+    // Budgets in phase-2 attempts rather than milliseconds keep a scramble the same for the same seed.
+    private readonly Search _threeByThree = new();
     private readonly CubePuzzle _reducedCube = new(3);
-    private readonly int _improvementWindowMs;
+    private readonly FourByFourSearchLimits _limits;
 
-    public FourByFourSolver(int improvementWindowMs)
+    public FourByFourSolver(FourByFourSearchLimits limits)
     {
-        _improvementWindowMs = improvementWindowMs;
-        _stages = [new UdCentreStage(_tables), new LrCentreStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
+        _limits = limits;
+        Search.Init();
+        _stages = [new CentreAxisStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
     }
 
     /// <summary>The turns, by name, that solve the cube given by its 96 sticker colours (faces R, U, F, L, D, B).</summary>
     public List<string> Solve(int[] facelets)
     {
-        var solution = new List<string>();
-        foreach (var stage in _stages)
+        List<Reduction> beam = [new(facelets, [])];
+        for (var s = 0; s < _stages.Length; s++)
         {
-            facelets = Append(solution, facelets, stage.Solve(facelets));
+            var grown = new List<(Reduction Reduction, int Score)>();
+
+            // Each cube is searched within the node budget, so that a hard one costs no more than that; only
+            // when none of them has a solution within it is the best one searched until it has one.
+            foreach (var reduction in beam)
+            {
+                Grow(grown, reduction, s, required: false);
+            }
+
+            if (grown.Count == 0)
+            {
+                Grow(grown, beam[0], s, required: true);
+            }
+
+            beam = [.. grown.OrderBy(g => g.Score).Take(_limits.BeamWidth).Select(g => g.Reduction)];
         }
 
-        var reduced = ToReducedFacelets(facelets);
-        var text = _threeByThree.Solution(reduced, THREE_BY_THREE_MAX_LENGTH, THREE_BY_THREE_TIMEOUT_MS, _improvementWindowMs, 0).Trim();
-        if (text.StartsWith(ERROR_PREFIX, StringComparison.Ordinal))
+        List<string>? best = null;
+        foreach (var reduction in beam.Take(_limits.ThreeByThreeTries))
         {
-            throw new InvalidOperationException(text + " while solving the reduced cube " + reduced);
-        }
+            var maxLength = best == null ? THREE_BY_THREE_MAX_LENGTH : best.Count - reduction.Moves.Count - 1;
+            if (maxLength < 0)
+            {
+                continue;
+            }
 
-        solution.AddRange(AlgorithmBuilder.SplitAlgorithm(text));
-        return solution;
+            var probes = best == null ? THREE_BY_THREE_FIRST_PROBES : _limits.ThreeByThreeTryProbes;
+            var reduced = ToReducedFacelets(reduction.Facelets);
+            var text = _threeByThree.Solution(reduced, maxLength, probes, 0, 0).Trim();
+            if (text.StartsWith(ERROR_PREFIX, StringComparison.Ordinal))
+            {
+                if (best == null)
+                {
+                    throw new InvalidOperationException(text + " while solving the reduced cube " + reduced);
+                }
+
+                continue;
+            }
+
+            best = [.. reduction.Moves.Select(m => _tables.Geometry.Moves[m].Name), .. AlgorithmBuilder.SplitAlgorithm(text)];
+        }
+        return best!;
     }
 
-    private int[] Append(List<string> solution, int[] facelets, int[] moves)
+    // Adds the cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.
+    private void Grow(List<(Reduction Reduction, int Score)> grown, Reduction reduction, int stage, bool required)
     {
-        foreach (var move in moves)
+        var next = _stages.Length > stage + 1 ? _stages[stage + 1] : null;
+        foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, _limits.SolutionsPerCube, _limits.NodesPerCube, required))
         {
-            var turn = _tables.Geometry.Moves[move];
-            facelets = FourByFourGeometry.Apply(facelets, turn);
-            solution.Add(turn.Name);
+            var longer = reduction.Then(moves, _tables.Geometry);
+            grown.Add((longer, longer.Moves.Count + (next?.LowerBound(longer.Facelets) ?? 0)));
         }
-
-        return facelets;
     }
 
     private string ToReducedFacelets(int[] facelets)
@@ -78,5 +112,12 @@ internal sealed class FourByFourSolver
         }
 
         return new CubePuzzle.CubeState(_reducedCube, image).ToFaceCube();
+    }
+
+    // A cube part way through the reduction and the turns that brought it there.
+    private sealed record Reduction(int[] Facelets, IReadOnlyList<int> Moves)
+    {
+        public Reduction Then(int[] moves, FourByFourGeometry geometry) =>
+            new(moves.Aggregate(Facelets, (cube, m) => FourByFourGeometry.Apply(cube, geometry.Moves[m])), [.. Moves, .. moves]);
     }
 }

@@ -2,8 +2,9 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// One stage of the reduction: an iterative-deepening search over a few coordinates of the cube with the
-/// stage's turns, bounded below by distance tables, until every table reads 0 (and the stage accepts the
-/// cube it reaches). Turns about one axis commute, so of two in a row the second must turn a later block.
+/// stage's turns, bounded below by distance tables, until every table reads 0. Turns about one axis commute,
+/// so of two in a row the second must turn a later block. The search hands back several solutions, the
+/// shortest and those a few turns longer, since a longer one may leave the later stages less to do.
 /// One instance is the scratch space of one search at a time.
 /// </summary>
 internal abstract class ReductionStage
@@ -14,6 +15,10 @@ internal abstract class ReductionStage
     private readonly FourByFourMove[] _moves;
     private readonly int[][] _values;
     private readonly int[] _path = new int[MAX_DEPTH];
+    private List<int[]> _found = [];
+    private int _limit;
+    private long _nodesLeft;
+    private bool _required;
     private int[] _start = [];
 
     protected ReductionStage(IEnumerable<int> moves, int coordinateCount)
@@ -23,21 +28,47 @@ internal abstract class ReductionStage
         _values = [.. Enumerable.Range(0, MAX_DEPTH + 1).Select(_ => new int[coordinateCount])];
     }
 
-    /// <summary>The turns that bring the cube to the stage's goal, fewest first found; the cube is not changed.</summary>
-    public int[] Solve(int[] facelets)
+    /// <summary>
+    /// Up to <paramref name="limit"/> solutions (turn indices), shortest first: every one of the fewest turns,
+    /// then, up to <paramref name="slack"/> turns longer, others while the limit allows and while fewer than
+    /// <paramref name="nodes"/> positions have been visited. When <paramref name="required"/>, the search goes
+    /// on past that budget until it has one solution; otherwise it may find none. The cube is not changed.
+    /// </summary>
+    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes, bool required)
     {
+        _found = [];
+        _limit = limit;
+        _nodesLeft = nodes;
+        _required = required;
         _start = facelets;
         Read(facelets, _values[0]);
-        for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH; bound++)
+        var shortest = -1;
+        for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH && (shortest < 0 || bound <= shortest + slack); bound++)
         {
-            var length = Search(0, bound, null);
-            if (length >= 0)
+            Search(0, bound, null);
+            if (_found.Count >= _limit || (_nodesLeft < 0 && OutOfNodes))
             {
-                return _path[..length];
+                break;
+            }
+
+            if (shortest < 0 && _found.Count > 0)
+            {
+                shortest = bound;
             }
         }
 
-        throw new InvalidOperationException("No reduction stage solution within " + MAX_DEPTH + " turns");
+        return _found.Count > 0 || !required
+            ? _found
+            : throw new InvalidOperationException("No reduction stage solution within " + MAX_DEPTH + " turns");
+    }
+
+    private bool OutOfNodes => _found.Count > 0 || !_required;
+
+    /// <summary>The lower bound of the turns this stage needs on the cube.</summary>
+    public int LowerBound(int[] facelets)
+    {
+        Read(facelets, _values[0]);
+        return Estimate(_values[0]);
     }
 
     /// <summary>The stage's coordinates of the cube.</summary>
@@ -52,24 +83,29 @@ internal abstract class ReductionStage
     /// <summary>Whether the cube the turns lead to completes the stage (for conditions no table holds).</summary>
     protected virtual bool Accepts(int[] facelets) => true;
 
-    // The length of a solution found within the remaining turns (its turns in _path), or −1.
-    private int Search(int depth, int remaining, FourByFourMove? last)
+    // Collects the solutions of exactly the remaining turns; false once the limit is reached.
+    private bool Search(int depth, int remaining, FourByFourMove? last)
     {
+        if (--_nodesLeft < 0 && OutOfNodes)
+        {
+            return false;
+        }
+
         var values = _values[depth];
         var estimate = Estimate(values);
         if (estimate > remaining)
         {
-            return -1;
-        }
-
-        if (estimate == 0 && remaining == 0 && Accepts(Turned(depth)))
-        {
-            return depth;
+            return true;
         }
 
         if (remaining == 0)
         {
-            return -1;
+            if (Accepts(Turned(depth)))
+            {
+                _found.Add(_path[..depth]);
+            }
+
+            return _found.Count < _limit;
         }
 
         foreach (var move in _moves)
@@ -81,14 +117,13 @@ internal abstract class ReductionStage
 
             Turn(values, move.Index, _values[depth + 1]);
             _path[depth] = move.Index;
-            var length = Search(depth + 1, remaining - 1, move);
-            if (length >= 0)
+            if (!Search(depth + 1, remaining - 1, move))
             {
-                return length;
+                return false;
             }
         }
 
-        return -1;
+        return true;
     }
 
     private int[] Turned(int depth)

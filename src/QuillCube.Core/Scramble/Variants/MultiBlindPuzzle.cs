@@ -6,6 +6,8 @@ namespace QuillCube.Core.Scramble.Variants;
 /// <summary>
 /// The 3×3×3 multi-blind scramble: one blindfolded scramble for each of the attempt's cubes, a line each,
 /// numbered "1. ", "2. " …. In a move text a number token ("2.") makes the moves after it turn that cube.
+/// Each cube is a random state like any other; only the search for a shorter way to write it is left out
+/// (a solution of at most 21 turns is taken as found), so a hundred cubes take seconds, not minutes.
 /// </summary>
 public sealed class MultiBlindPuzzle : Puzzle
 {
@@ -17,7 +19,7 @@ public sealed class MultiBlindPuzzle : Puzzle
     private readonly MultiBlindState _solvedState;
 
     public MultiBlindPuzzle(int cubes)
-        : this(cubes, new ThreeByThreeBlindfoldedPuzzle())
+        : this(cubes, new ThreeByThreeBlindfoldedPuzzle(improvementWindowMs: 0))
     {
     }
 

@@ -7,7 +7,7 @@ namespace QuillCube.Screens.Menu;
 
 /// <summary>
 /// The menu's settings: the turning sound, and on the desktop also the background music and the button sounds.
-/// Each switch inverts its setting of the player data, which is saved at once.
+/// Each switch inverts its setting through <see cref="SoundSettings"/>, which stores it at once.
 /// </summary>
 public sealed class UIMenuSettingsPopup : Behaviour
 {
@@ -17,10 +17,9 @@ public sealed class UIMenuSettingsPopup : Behaviour
 
     protected override void OnStart()
     {
-        var player = PlayerData.Instance;
-        rotationSound?.SetOn(player.rotateSoundEnabled, animated: false);
-        music?.SetOn(player.musicEnabled, animated: false);
-        soundEffects?.SetOn(player.soundEffectsEnabled, animated: false);
+        rotationSound?.SetOn(SoundSettings.RotationSound.Value, animated: false);
+        music?.SetOn(SoundSettings.Music.Value, animated: false);
+        soundEffects?.SetOn(SoundSettings.SoundEffects.Value, animated: false);
         rotationSound?.OnChanged.AddListener(_ => Button_ToggleRotationSound());
         music?.OnChanged.AddListener(_ => Button_ToggleMusic());
         soundEffects?.OnChanged.AddListener(_ => Button_ToggleSoundEffects());
@@ -29,32 +28,26 @@ public sealed class UIMenuSettingsPopup : Behaviour
     /// <summary>The rotation engine reads the flag at every turn.</summary>
     public void Button_ToggleRotationSound()
     {
-        var player = PlayerData.Instance;
-        player.rotateSoundEnabled = !player.rotateSoundEnabled;
-        rotationSound?.SetOn(player.rotateSoundEnabled, animated: true);
-        player.SaveNow();
+        SoundSettings.RotationSound.Value = !SoundSettings.RotationSound.Value;
+        rotationSound?.SetOn(SoundSettings.RotationSound.Value, animated: true);
     }
 
     public void Button_ToggleMusic()
     {
-        var player = PlayerData.Instance;
-        player.musicEnabled = !player.musicEnabled;
-        music?.SetOn(player.musicEnabled, animated: true);
+        SoundSettings.Music.Value = !SoundSettings.Music.Value;
+        music?.SetOn(SoundSettings.Music.Value, animated: true);
         if (MusicPlayer.Instance is { } musicPlayer)
         {
-            if (player.musicEnabled)
+            if (SoundSettings.Music.Value)
                 musicPlayer.PlayCurrentMusic();
             else
                 musicPlayer.StopMusic();
         }
-        player.SaveNow();
     }
 
     public void Button_ToggleSoundEffects()
     {
-        var player = PlayerData.Instance;
-        player.soundEffectsEnabled = !player.soundEffectsEnabled;
-        soundEffects?.SetOn(player.soundEffectsEnabled, animated: true);
-        player.SaveNow();
+        SoundSettings.SoundEffects.Value = !SoundSettings.SoundEffects.Value;
+        soundEffects?.SetOn(SoundSettings.SoundEffects.Value, animated: true);
     }
 }

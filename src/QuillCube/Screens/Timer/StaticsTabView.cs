@@ -106,13 +106,12 @@ public static class StaticsTabView
             p.trendPlot = plot;
             p.damagedNotice = notice;
             p.warningOperationPopup = warning;
+            p.recordDetails = RecordDetailsView.Build(popupLayer);
         });
         clear.OnClick.AddListener(page.Button_ClearGroup);
         UIRecordFileDrop.Attach(view, popupLayer);
         return page;
     }
-
-    const float ARROW_SIZE = 18f;
 
     // The group button shows "分组：" and the name; the table writes the name into its own label beside the prefix.
     static Label Prefixed(Label buttonLabel, string prefix)
@@ -120,10 +119,7 @@ public static class StaticsTabView
         buttonLabel.Text = "";
         var rect = buttonLabel.RectTransform;
         Widgets.Text(rect, "Prefix", prefix, Theme.BODY_SIZE, Theme.TextSecondary, inset: Theme.SPACE_M);
-        // A small triangle pointing down, drawn from the font's ▲ as the other triangles of the app are.
-        var arrow = PageViews.Triangle(rect, "Arrow", ARROW_SIZE, Theme.TextSecondary, rotation: 180f).RectTransform;
-        arrow.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f));
-        arrow.AnchoredPosition = new Vector2(-Theme.SPACE_M - ARROW_SIZE / 2f, 0f);
+        Widgets.Text(rect, "Arrow", "▾", Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Right, inset: Theme.SPACE_M);
         var name = Widgets.Text(rect, "Name", "", Theme.BODY_SIZE, Theme.TextPrimary);
         name.RectTransform.FillParent(left: Theme.SPACE_M + 90f, right: Theme.SPACE_M + 36f);
         return name;
@@ -284,6 +280,8 @@ public static class StaticsTabView
             marks[i] = button;
         }
         rowView.markButtons = marks;
+        // A click on the row (not on its buttons) opens the record's details.
+        row.Add<Button>().OnClick.AddListener(rowView.Button_Details);
         var delete = SmallButton(rect, "删除", x + 3f * MARK_WIDTH + Theme.SPACE_XS, DELETE_WIDTH);
         delete.GetInChildren<Label>(includeInactive: true)!.Color = Theme.Danger;
         delete.OnClick.AddListener(rowView.OnDeleteButtonPressed);

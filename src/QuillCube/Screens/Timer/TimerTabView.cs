@@ -128,23 +128,8 @@ public static class TimerTabView
         card.RaycastTarget = false;
         PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, 200f, 32f, Theme.CAPTION_SIZE,
             Theme.TextSecondary, HorizontalAlignment.Left);
-        float textWidth = INNER - 2f * Theme.SPACE_M, textHeight = SCRAMBLE_HEIGHT - SCRAMBLE_TEXT_TOP - Theme.SPACE_S;
-        var shortRect = Widgets.Place(UiFactory.CreateElement(card.RectTransform, "Text", Vector2.Zero), Theme.SPACE_M, SCRAMBLE_TEXT_TOP, textWidth, textHeight);
-        var shortText = Widgets.Text(shortRect, "Label", "", 34f, Theme.TextPrimary, HorizontalAlignment.Center, VerticalAlignment.Middle);
-        shortText.LineSpacing = 1.2f;
-        var linesRect = Widgets.Place(UiFactory.CreateElement(card.RectTransform, "Long Text", Vector2.Zero), Theme.SPACE_M, SCRAMBLE_TEXT_TOP, textWidth, textHeight);
-        var scroll = Widgets.ScrollList(linesRect, "Rows", horizontal: false, out var content);
-        scroll.Get<Image>()!.Color = Theme.Panel;
-        scroll.Get<RectTransform>()!.FillParent();
-        var lines = card.Owner.Add<UIScrambleText>(t =>
-        {
-            t.shortText = shortText;
-            t.scroll = scroll;
-            t.content = content;
-            t.textColor = Theme.TextPrimary;
-            t.numberColor = Theme.Accent;
-        });
-        scroll.Owner.SetActive(false);
+        var lines = ScrambleTextView.Build(card.RectTransform, Theme.SPACE_M, SCRAMBLE_TEXT_TOP, INNER - 2f * Theme.SPACE_M,
+            SCRAMBLE_HEIGHT - SCRAMBLE_TEXT_TOP - Theme.SPACE_S, Theme.Panel);
         var busy = BusyIndicator.CreateInline(card.RectTransform, "Busy", 0.6f);
         busy.Get<RectTransform>()!.AnchoredPosition = new Vector2(0f, -SCRAMBLE_HEIGHT / 2f + Theme.SPACE_XL);
         busy.Owner.SetActive(false);

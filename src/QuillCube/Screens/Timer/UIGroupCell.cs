@@ -24,7 +24,8 @@ public sealed class UIGroupCell : Behaviour
     public void UpdateGroupContent(string groupName, string eventName, bool editable, bool selected)
     {
         if (groupNameText is not null)
-            groupNameText.Text = groupName + EVENT_SEPARATOR + eventName;
+            // A group named after its event says it once.
+            groupNameText.Text = groupName == eventName ? groupName : groupName + EVENT_SEPARATOR + eventName;
         if (editable)
         {
             normalBg?.Owner.SetActive(false);

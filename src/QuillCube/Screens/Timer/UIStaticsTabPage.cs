@@ -27,6 +27,8 @@ public sealed class UIStaticsTabPage : Behaviour
     public UITrendPlot? trendPlot;
     public UIDamagedRecordsNotice? damagedNotice;
     public UIWarningOperationPopup? warningOperationPopup;
+    /// <summary>The popup of one record's details, opened from its row.</summary>
+    public UIRecordDetails? recordDetails;
 
     /// <summary>Raised after a record was marked or deleted (the timer page's line under the time follows).</summary>
     public static readonly Engine.UI.UiEvent onRecordsChanged = new();

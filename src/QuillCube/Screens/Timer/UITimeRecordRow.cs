@@ -7,7 +7,7 @@ namespace QuillCube.Screens.Timer;
 
 /// <summary>
 /// One row of the record table: number, time, ao5 and ao12 of record <see cref="index"/>, buttons that mark it
-/// OK, +2 or DNF after the fact, and its delete button (no confirmation).
+/// OK, +2 or DNF after the fact, and its delete button (no confirmation); a click on the row opens its details.
 /// </summary>
 public sealed class UITimeRecordRow : Behaviour
 {
@@ -41,6 +41,8 @@ public sealed class UITimeRecordRow : Behaviour
     }
 
     public void Button_Mark(int button) => UIStaticsTabPage.instance?.MarkRecord(index, s_marks[button]);
+
+    public void Button_Details() => UIStaticsTabPage.instance?.recordDetails?.Show(index);
 
     public void OnDeleteButtonPressed() => UIStaticsTabPage.instance?.DeleteRecord(index, confirm: false);
 }

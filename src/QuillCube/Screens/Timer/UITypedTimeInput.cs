@@ -1,5 +1,6 @@
 using QuillCube.Core.Timer;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Threading;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 
@@ -15,7 +16,11 @@ public sealed class UITypedTimeInput : Behaviour
     public Label? message;
     public UITimerTabPage? timerPage;
 
-    protected override void OnCreate() => field?.OnSubmit.AddListener(Submit);
+    protected override void OnCreate()
+    {
+        field?.OnSubmit.AddListener(Submit);
+        field?.OnSubmit.AddListener(Refocus);
+    }
 
     protected override void OnEnable() => Say(null);
 
@@ -31,7 +36,13 @@ public sealed class UITypedTimeInput : Behaviour
         Say(null);
         field?.SetTextWithoutNotify("");
         timerPage.RecordTyped(entry);
-        field?.Focus();
+    }
+
+    // The field lets go of the keys after Enter; it takes them back at once, so the next time can be typed.
+    void Refocus(string _)
+    {
+        if (field is not null)
+            MainThread.Post(field.Focus);
     }
 
     void Say(string? line)

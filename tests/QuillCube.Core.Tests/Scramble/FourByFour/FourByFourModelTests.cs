@@ -6,7 +6,7 @@ namespace QuillCube.Core.Tests.Scramble.FourByFour;
 public class FourByFourModelTests
 {
     private static readonly FourByFourGeometry s_geometry = FourByFourGeometry.Instance;
-    private static readonly FourByFourCubePuzzle s_puzzle = new(improvementWindowMs: 0);
+    private static readonly FourByFourCubePuzzle s_puzzle = new(FourByFourSearchLimits.Narrow);
 
     [Theory]
     [InlineData("R", 4)]

@@ -6,7 +6,7 @@ namespace QuillCube.Core.Tests.Scramble.FourByFour;
 
 public class FourByFourScrambleTests
 {
-    private static readonly FourByFourCubePuzzle s_puzzle = new(improvementWindowMs: 0);
+    private static readonly FourByFourCubePuzzle s_puzzle = new(FourByFourSearchLimits.Narrow);
     private static readonly CubePuzzle s_cube = new(4);
 
     [Theory]
@@ -45,6 +45,24 @@ public class FourByFourScrambleTests
         // Writing Lw, Dw and Bw turns as Rw, Uw and Fw ones turns the whole cube, so the drawn state (with its DBL
         // corner at home) is the parsed one brought back to that orientation.
         Assert.Equal(s_puzzle.CreateState(drawn), parsed.GetNormalized());
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void FullSearchScramblesMakeTheDrawnStateAreShortAndFollowFromTheSeed(int seed)
+    {
+        // The full search keeps several cubes per stage and joins their solutions: the joined solution must still
+        // make the drawn state, and a second puzzle given the same seed writes the same scramble.
+        var puzzle = new FourByFourCubePuzzle();
+        var drawn = FourByFourRandomState.Draw(new Random(seed));
+
+        var scramble = puzzle.ScrambleTo(drawn);
+
+        Assert.Equal(puzzle.CreateState(drawn), s_cube.GetSolvedState().ApplyAlgorithm(scramble.Generator).GetNormalized());
+        Assert.InRange(AlgorithmBuilder.SplitAlgorithm(scramble.Generator).Length, 1, 64);
+        Assert.Equal(puzzle.GenerateWcaScramble(new Random(seed)), new FourByFourCubePuzzle().GenerateWcaScramble(new Random(seed)));
     }
 
     [Fact]

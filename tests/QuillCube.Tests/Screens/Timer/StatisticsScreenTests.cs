@@ -104,6 +104,35 @@ public sealed class StatisticsScreenTests
     }
 
     [Fact]
+    public void A_row_opens_its_details_and_a_comment_is_stored_cut_to_fifty_characters()
+    {
+        using var world = new TimerWorld(TimerScenes.STATS_NAME, beforeLoad: () =>
+        {
+            TimeRecordManager.Instance.AddTimeRecord(9.5f, TimeRecordStatus.Penalty, "R U R' U'", DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000));
+            TimeRecordManager.Instance.AddTimeRecord(7f, TimeRecordStatus.Normal);
+        });
+
+        Row(world, 1).Button_Details();
+        world.Host.Step(20);
+        var details = world.Find<UIRecordDetails>();
+        Assert.True(details.Owner.ActiveSelf);
+        Assert.Equal("11.50+", details.timeText!.Text);
+        Assert.Equal("标记：+2", details.markText!.Text);
+        Assert.Equal("R U R' U'", details.scramble!.Text);
+        Assert.Equal("时间：" + DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000).ToLocalTime().ToString(UIRecordDetails.DATE_FORMAT,
+            System.Globalization.CultureInfo.InvariantCulture), details.dateText!.Text);
+
+        details.comment!.OnSubmit.Invoke(" " + new string('好', 60) + " ");
+        Assert.Equal(new string('好', 50), world.Records.GetTimeRecordAtIndex(0).comment);
+        Assert.Contains("\"comment\":\"" + new string('好', 50) + "\"", StoredDocument());
+
+        Row(world, 0).Button_Details();
+        world.Host.Step(20);
+        Assert.Equal(UIRecordDetails.NO_SCRAMBLE, details.scramble.Text);
+        Assert.Equal("时间：" + UIRecordDetails.NO_DATE, details.dateText.Text);
+    }
+
+    [Fact]
     public void Renaming_and_closing_stores_the_name_although_the_same_group_stays_chosen()
     {
         using var world = StatsWith((10f, TimeRecordStatus.Normal));
