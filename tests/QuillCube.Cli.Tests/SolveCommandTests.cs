@@ -114,4 +114,31 @@ public class SolveCommandTests
         Assert.Contains("3 standard input could not be read or standard output not written", run.Out);
         Assert.Equal("", run.Error);
     }
+
+    [Fact]
+    public void OptimalSolvesSayWhetherTheyAreProvenAndKeepTheTablesInTheDataFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillcube-cli-optimal-");
+        try
+        {
+            const string FOUR_TURNS = "R U2 F' D";
+            var run = CliRun.Of("solve", "--optimal", "--max-seconds", "30", "--data-dir", folder.FullName, Tools.FromScramble(FOUR_TURNS), SOLVED);
+
+            Assert.Equal(0, run.ExitCode);
+            var (moves, proven) = (run.OutLines[0].Split('\t')[0], run.OutLines[0].Split('\t')[1]);
+            Assert.Equal(4, moves.Split(' ').Length);
+            Assert.Equal(SOLVED, Tools.FromScramble(FOUR_TURNS + " " + moves));
+            Assert.Equal("proven", proven);
+            Assert.Equal("\tproven", run.OutLines[1]);
+            Assert.Single(folder.GetFiles());
+            Assert.Contains("100%", run.Error);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void OptimalOptionsNeedTheOptimalFlag() => Assert.Equal(1, CliRun.Of("solve", "--max-seconds", "5", SOLVED).ExitCode);
 }

@@ -23,9 +23,25 @@ public class VerifyCommandTests
         var run = CliRun.Of("verify", facelets);
 
         Assert.Equal(exitCode, run.ExitCode);
-        var line = Assert.Single(run.OutLines);
+        var line = run.OutLines[0];
         Assert.StartsWith(start, line);
         Assert.Contains(english, line);
         Assert.Contains(" / ", line);
+    }
+
+    public static TheoryData<string, string[]> Named => new()
+    {
+        { SolveCommandTests.With(SOLVED, (19, 'D'), (28, 'F')), ["place: UF U8 F2 前面和上面之间的棱块", "place: DF D2 F8 前面和下面之间的棱块"] },
+        { SolveCommandTests.With(SOLVED, (7, 'F'), (19, 'U')), [$"fix: FlipEdge UF, stickers U8 F2: 把前面和上面之间的棱块翻过来：它的两个颜色对调 → {SOLVED}"] },
+    };
+
+    // After the code, the places no piece fits, or the fix that gives a real cube.
+    [Theory]
+    [MemberData(nameof(Named))]
+    public void NamesTheImpossiblePiecesOrTheFix(string facelets, string[] lines)
+    {
+        var run = CliRun.Of("verify", facelets);
+
+        Assert.Equal(lines, run.OutLines[1..]);
     }
 }

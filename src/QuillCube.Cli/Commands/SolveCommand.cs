@@ -1,4 +1,5 @@
 using QuillCube.Core.Solver;
+using QuillCube.Core.Solver.Optimal;
 
 namespace QuillCube.Cli.Commands;
 
@@ -8,6 +9,10 @@ public sealed class SolveCommand : ICliCommand
     const string MAX_DEPTH = "--max-depth";
     const string BUDGET_MS = "--budget-ms";
     const string IMPROVE_MS = "--improve-ms";
+    const string OPTIMAL = "--optimal";
+    const string MAX_SECONDS = "--max-seconds";
+    const string DATA_DIR = "--data-dir";
+    const int DEFAULT_SECONDS = 60;
     const string STANDARD_INPUT = "-";
 
     public string Name => "solve";
@@ -26,6 +31,13 @@ public sealed class SolveCommand : ICliCommand
           {MAX_DEPTH} N    most turns a solution may have, 0–{Search.MAX_LENGTH} (default {CubeSolver.SOLVE_MAX_DEPTH})
           {BUDGET_MS} N    milliseconds allowed to find a first solution (default {CubeSolver.SOLVE_TIMEOUT})
           {IMPROVE_MS} N   milliseconds from the start during which shorter solutions are sought (default 0: the first one)
+          {OPTIMAL}        the fewest turns instead (half turns count one): each line is the solution, a tab, and
+                       "proven" when no shorter one exists, else "not proven, none shorter than N+1" (最短解)
+          {MAX_SECONDS} N  seconds an optimal search may take per cube, 1–3600 (default {DEFAULT_SECONDS}); the shortest
+                       found by then is printed. The search's tables (about 115 MB) are built on first use, which
+                       takes a few seconds, and kept in the app's data folder for the next time
+          {DATA_DIR} DIR   keep them in DIR instead (else QUILLCUBE_DATA_DIR, $XDG_DATA_HOME/QuillCube or
+                       ~/.local/share/QuillCube, as the app finds its folder)
 
         answers "Error N": 1 malformed facelets, 2 an edge missing, 3 an edge flipped, 4 a corner missing,
         5 a corner twisted, 6 two pieces exchanged, 7 nothing within the move limit, 8 out of time.
@@ -37,7 +49,11 @@ public sealed class SolveCommand : ICliCommand
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
-        var reader = new ArgumentReader(args, MAX_DEPTH, BUDGET_MS, IMPROVE_MS);
+        var reader = new ArgumentReader(args, [MAX_DEPTH, BUDGET_MS, IMPROVE_MS, MAX_SECONDS, DATA_DIR], [OPTIMAL]);
+        if (reader.Flag(OPTIMAL))
+            return RunOptimal(reader, context);
+        if (reader.Text(MAX_SECONDS) is not null || reader.Text(DATA_DIR) is not null)
+            throw new UsageException($"{MAX_SECONDS} and {DATA_DIR} go with {OPTIMAL}");
         var maxDepth = reader.Int(MAX_DEPTH, CubeSolver.SOLVE_MAX_DEPTH, 0, Search.MAX_LENGTH);
         var budgetMs = reader.Int(BUDGET_MS, CubeSolver.SOLVE_TIMEOUT, 0, int.MaxValue);
         var improveMs = reader.Int(IMPROVE_MS, 0, 0, int.MaxValue);
@@ -61,6 +77,54 @@ public sealed class SolveCommand : ICliCommand
             }
         }
         return anyError ? ExitCodes.ANSWER_ERROR : ExitCodes.OK;
+    }
+
+    int RunOptimal(ArgumentReader reader, CliContext context)
+    {
+        var limit = TimeSpan.FromSeconds(reader.Int(MAX_SECONDS, DEFAULT_SECONDS, 1, 3600));
+        if (reader.Positional.Count == 0)
+            throw new UsageException($"give facelet strings, or {STANDARD_INPUT} to read them from standard input");
+        OptimalSearch? search = null;
+        var cubeNumber = 0;
+        var anyError = false;
+        foreach (var text in Cubes(reader.Positional, context.In))
+        {
+            cubeNumber++;
+            string line;
+            if (!FaceletInput.TryRead(text, out var facelets))
+            {
+                line = FaceletInput.MALFORMED_ANSWER;
+            }
+            else
+            {
+                search ??= new OptimalSearch(OptimalTables.LoadOrBuild(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder(),
+                    new TableProgress(context.Error), CancellationToken.None));
+                var result = search.Solve(facelets, limit, CancellationToken.None);
+                line = result.Error ?? result.Moves + "\t" + (result.Proven ? "proven" : $"not proven, none shorter than {result.SearchedLength + 1}");
+            }
+            context.Out.WriteLine(line);
+            if (line.StartsWith("Error", StringComparison.Ordinal))
+            {
+                anyError = true;
+                context.Error.WriteLine($"{CliApp.TOOL} solve: cube {cubeNumber}: {line}: {SolverMessages.Error(line)}");
+            }
+        }
+        return anyError ? ExitCodes.ANSWER_ERROR : ExitCodes.OK;
+    }
+
+    // Tells standard error how the first table build goes, a line per tenth.
+    sealed class TableProgress(TextWriter error) : IProgress<double>
+    {
+        int _tenths = -1;
+
+        public void Report(double value)
+        {
+            var tenths = (int)(value * 10);
+            if (tenths == _tenths)
+                return;
+            _tenths = tenths;
+            error.WriteLine($"{CliApp.TOOL} solve: optimal search tables {tenths * 10}% (正在生成最短解的表)");
+        }
     }
 
     // The arguments in order, "-" standing for every line of standard input (each line one cube, so line n of the

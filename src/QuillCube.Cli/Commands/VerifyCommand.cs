@@ -1,3 +1,4 @@
+using QuillCube.Core.Cube;
 using QuillCube.Core.Solver;
 
 namespace QuillCube.Cli.Commands;
@@ -16,6 +17,9 @@ public sealed class VerifyCommand : ICliCommand
           0 valid; -1 malformed facelets; -2 an edge missing or repeated; -3 one edge flipped;
           -4 a corner missing or repeated; -5 one corner twisted; -6 two pieces exchanged (parity).
         A cube is 54 letters; blanks around them are ignored, anything else makes it malformed (-1).
+        Then, where it can, one line per place no piece fits ("place: UF U8 F2 前面和上面之间的棱块", -2 and -4), or the
+        smallest change that makes a real cube ("fix: …", -3, -5 and -6) with the facelets it leads to. Places are
+        named with U up and F in front, as the facelets are written.
         {ExitCodes.HelpLine($"{ExitCodes.OK} valid, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} not a valid cube")}
 
         """;
@@ -27,6 +31,14 @@ public sealed class VerifyCommand : ICliCommand
             throw new UsageException($"give exactly one facelet string, got {reader.Positional.Count}");
         var code = FaceletInput.TryRead(reader.Positional[0], out var facelets) ? Tools.Verify(facelets) : FaceletInput.MALFORMED_CODE;
         context.Out.WriteLine($"{code} {SolverMessages.Verification(code)}");
+        if (code is < -1)
+        {
+            var verdict = PaintingCheck.Check(facelets);
+            foreach (var piece in verdict.WrongPieces)
+                context.Out.WriteLine($"place: {piece} {string.Join(' ', piece.Facets)} {CubeGrip.AsWritten.PlaceWords(piece)}");
+            if (verdict.Fix is { } fix)
+                context.Out.WriteLine($"fix: {fix.Kind} {string.Join(' ', fix.Pieces)}, stickers {string.Join(' ', fix.ChangedFacets)}: {CubeGrip.AsWritten.FixWords(fix)} → {fix.Facelets}");
+        }
         return code == 0 ? ExitCodes.OK : ExitCodes.ANSWER_ERROR;
     }
 }

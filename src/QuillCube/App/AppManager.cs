@@ -21,6 +21,9 @@ public sealed class AppManager : Behaviour
     /// <summary>The camera rig's angles in the challenge and the skin view; skin previews are seen from them too.</summary>
     public static readonly Vector3 DefaultPlayCubeAngles = new(35f, -45f, 0f);
     static readonly Vector3 s_turnOverAngles = new(180f, 270f, 0f);
+    // The cube as a cuber holds it to scramble and solve: white (the solver's D) up and green (its B) in front,
+    // the solver's frame turned half a turn about its R axis.
+    static readonly Quaternion s_wcaGrip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
     public static AppManager? instance;
 
@@ -31,7 +34,9 @@ public sealed class AppManager : Behaviour
     /// <summary>Parent of the main camera; its world angles choose the viewing direction onto the cube.</summary>
     public Transform? cameraRig;
     public Vector3 colorCubeAngles = new(40f, -45f, 0f);
-    public Vector3 colorCubeOffset = new(0f, 2f, 0f);
+    public Vector3 colorCubeOffset = new(0f, 1.75f, 0f);
+    /// <summary>The colouring cube's size, a little smaller than in play so the lines above and below it stay clear.</summary>
+    public float colorCubeScale = 0.84f;
     public Vector3 playCubeAngles = DefaultPlayCubeAngles;
 
     SceneObject? _cubeSkin;
@@ -39,6 +44,7 @@ public sealed class AppManager : Behaviour
     CubeRotation? _cubeRotation;
     CubeTouchInput? _touchInput;
     CubeChecker? _cubeChecker;
+    bool _blocksInGrip;
 
     protected override void OnCreate()
     {
@@ -82,6 +88,7 @@ public sealed class AppManager : Behaviour
             return;
         }
         _cubeSkin = skinData.skinPrefab.Instantiate(Vector3.Zero, Quaternion.Identity);
+        _blocksInGrip = false;
         _cubeSkin.Transform.EulerAngles = skinData.initAngles;
     }
 
@@ -191,8 +198,9 @@ public sealed class AppManager : Behaviour
     }
 
     /// <summary>
-    /// Enters the colouring: the colouring skin's cube, shifted up and turned over, every sticker but the centres
-    /// in the background colour, seen from the colouring angles. No rotation engine exists in this mode.
+    /// Enters the colouring: the colouring skin's cube, shifted up and held in the WCA grip (white up, green in
+    /// front), every sticker but the centres in the background colour, seen from the colouring angles. No rotation
+    /// engine exists in this mode.
     /// </summary>
     public void StartCubeColoring()
     {
@@ -211,7 +219,8 @@ public sealed class AppManager : Behaviour
         _cubeColoring = _cubeSkin.Add<CubeColoring>();
         _cubeColoring.Init(skinData);
         _cubeColoring.FillBackgroundColor();
-        TurnOverCube(-1f);
+        _cubeSkin.Transform.Rotation = s_wcaGrip;
+        _cubeSkin.Transform.LocalScale = new Vector3(colorCubeScale);
     }
 
     /// <summary>Leaves the colouring, and the clip control that may have followed it: the cube and the frames go.</summary>
@@ -223,24 +232,40 @@ public sealed class AppManager : Behaviour
 
     /// <summary>
     /// Enters the clip control on the painted cube: gives it a rotation engine (once) and puts it back to the
-    /// identity rotation — a turn-over still running is completed first — so a solution starts from a known
-    /// orientation. The colouring stays on the cube.
+    /// identity rotation — a turn-over still running is completed first — with its blocks moved into the WCA grip
+    /// inside it, so the engine's up layer is the white one and a solution written for that grip plays as read.
+    /// The colouring stays on the cube.
     /// </summary>
     public CubeRotation? PrepareCubeClipControl()
     {
         if (!_cubeRotation.Exists())
             CreateCubeFrames();
-        if (_cubeSkin.Exists())
+        if (_cubeSkin.Exists() && !_blocksInGrip)
         {
             Tweens.KillAll(_cubeSkin.Transform, complete: true);
             _cubeSkin.Transform.Rotation = Quaternion.Identity;
+            _cubeSkin.Transform.LocalScale = Vector3.One;
+            TurnBlocks(s_wcaGrip);
+            _blocksInGrip = true;
         }
         return GetCubeRotation();
     }
 
+    // Turns every block about the cube's centre, in the cube's own frame.
+    void TurnBlocks(Quaternion turn)
+    {
+        var cube = _cubeSkin!.Transform;
+        for (int i = 0; i < cube.ChildCount; i++)
+        {
+            var block = cube.GetChild(i);
+            block.LocalPosition = Vector3.Transform(block.LocalPosition, turn);
+            block.LocalRotation = Quaternion.Normalize(turn * block.LocalRotation);
+        }
+    }
+
     /// <summary>
-    /// Leaves the clip control for the colouring again, once the cube shows its painting: the frames go and the
-    /// cube takes the colouring pose back (the skin's angles, turned over).
+    /// Leaves the clip control for the colouring again, once the cube shows its painting: the frames go, the
+    /// blocks come back to their places in the cube and the cube takes the colouring pose back (the WCA grip).
     /// </summary>
     public void EndCubeClipControl()
     {
@@ -248,8 +273,11 @@ public sealed class AppManager : Behaviour
         if (!_cubeSkin.Exists())
             return;
         Tweens.KillAll(_cubeSkin.Transform, complete: true);
-        _cubeSkin.Transform.EulerAngles = GetColoringSkinData()?.initAngles ?? Vector3.Zero;
-        TurnOverCube(-1f);
+        if (_blocksInGrip)
+            TurnBlocks(Quaternion.Conjugate(s_wcaGrip));
+        _blocksInGrip = false;
+        _cubeSkin.Transform.Rotation = s_wcaGrip;
+        _cubeSkin.Transform.LocalScale = new Vector3(colorCubeScale);
     }
 
     /// <summary>The swipe input of the challenge, or null.</summary>

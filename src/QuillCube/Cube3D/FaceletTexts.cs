@@ -10,25 +10,16 @@ public static class FaceletTexts
     const int CENTER_OFFSET = 4;
 
     /// <summary>
-    /// The cube a scramble leaves when applied to the solved cube: turns U R F D L B, each alone, with "'" or with
-    /// "2", separated by blanks. False for an empty text, or with the first piece that is no such turn.
+    /// The cube a scramble leaves when a cuber applies it to a solved cube held as WCA scrambles are made (white up,
+    /// green in front): face turns, wide turns (Rw, 3Rw), slices and rotations as <see cref="WcaMoves"/> reads them.
+    /// False for an empty text, or with the first piece that is no such turn.
     /// </summary>
     public static bool TryReadScramble(string? text, out string facelets, out string badMove)
     {
         facelets = "";
-        badMove = "";
-        var pieces = (text ?? "").Replace('’', '\'').Replace('′', '\'').Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (pieces.Length == 0)
+        if (!WcaMoves.TryParse(text, out var turns, out badMove))
             return false;
-        foreach (var piece in pieces)
-        {
-            if (!IsFaceTurn(piece))
-            {
-                badMove = piece;
-                return false;
-            }
-        }
-        facelets = Tools.FromScramble(string.Join(' ', pieces));
+        facelets = CubeGrip.Wca.ScrambleFacelets(turns);
         return true;
     }
 
@@ -53,9 +44,4 @@ public static class FaceletTexts
         }
         return true;
     }
-
-    static bool IsFaceTurn(string piece) =>
-        piece.Length is 1 or 2
-        && CubeUtils.FACELET_CHAR.Contains(piece[0], StringComparison.Ordinal)
-        && (piece.Length == 1 || piece[1] is '\'' or '2');
 }

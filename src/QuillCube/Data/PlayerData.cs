@@ -43,6 +43,8 @@ public sealed class PlayerData
     public int timerInputMode;
     public bool timerShowsPicture = true;
     public int timerMultiBlindCubes = 2;
+    /// <summary>The clip page steps through a half turn (R2) as one step instead of two quarter steps.</summary>
+    public bool clipHalfTurnAsOneStep;
 
     /// <summary>Raised synchronously, in subscription order, when the skin in use may have changed.</summary>
     public event DataDelegate? onSkinInUseChanged;

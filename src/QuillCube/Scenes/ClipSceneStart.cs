@@ -2,6 +2,7 @@ using System.Collections;
 using QuillCube.App;
 using QuillCube.Core.Solver;
 using QuillCube.Engine.Objects;
+using QuillCube.Screens.Clip;
 using QuillCube.Screens.Coloring;
 
 namespace QuillCube.Scenes;
@@ -31,7 +32,7 @@ public sealed class ClipSceneStart : Behaviour
         CubeSolver.SolveCube(facelets, (clip, _) =>
         {
             if (clip is not null)
-                page.onSolutionFound.Invoke(clip);
+                page.onSolutionFound.Invoke(SolutionClips.InGrip(CubeSolver.LastSolutionText));
         });
         page.loadingObject?.SetActive(false);
     }

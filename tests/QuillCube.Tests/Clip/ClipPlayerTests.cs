@@ -12,7 +12,8 @@ namespace QuillCube.Tests.Clip;
 
 public sealed class ClipPlayerTests : IDisposable
 {
-    // Ten quarter turns that solve the cube the scramble leaves.
+    // Ten quarter turns that solve the cube the scramble leaves, both as the player holds the cube (white up, green
+    // in front).
     const string SCRAMBLE = "R U F D L B R U F D";
     const string SOLUTION = "D' F' U' R' B' L' D' F' U' R'";
 
@@ -32,8 +33,8 @@ public sealed class ClipPlayerTests : IDisposable
 
     UICubeClipPlayer Player => _world.Player;
 
-    // The painted cube after the first n turns of the clip.
-    static string AfterSteps(int n) => Tools.FromScramble(SCRAMBLE + " " + string.Join(' ', SOLUTION.Split(' ').Take(n)));
+    // The painted cube after the first n turns of the clip, written in the solver's frame.
+    static string AfterSteps(int n) => Tools.FromScramble(CubeGrip.Wca.ToGrip(SCRAMBLE + " " + string.Join(' ', SOLUTION.Split(' ').Take(n))));
 
     [Theory]
     [InlineData(1f, 0.8f, 1.6f)]
@@ -180,15 +181,10 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Keys_play_step_and_go_to_either_end_and_space_first_answers_the_tip_over_the_controls()
+    public void Keys_play_step_and_go_to_either_end_with_nothing_over_the_controls()
     {
-        var tip = World.Find("OrientationTip")!;
-        Assert.True(tip.ActiveSelf);
-        _world.Host.PressKey(Key.Space);
-        _world.Host.Step(2);
-        Assert.False(tip.ActiveSelf);
-        Assert.False(Player.IsPlaying);
-
+        // How to hold the cube is a line above it, so no tip takes the first Space.
+        Assert.Null(World.Find("OrientationTip"));
         _world.Host.PressKey(Key.Right);
         _world.Host.Step(2);
         Assert.Equal(1, Player.CurrentStep);
@@ -214,7 +210,7 @@ public sealed class ClipPlayerTests : IDisposable
         _world.Host.Step(2);
 
         Assert.Null(_world.App.GetCubeRotation());
-        Assert.Equal(Tools.FromScramble(SCRAMBLE), _world.Coloring.GetFacelets());
+        Assert.Equal(AfterSteps(0), _world.Coloring.GetFacelets());
         Assert.Equal(AfterSteps(0), _world.PaintedFacelets());
         Assert.True(_world.Page.Owner.ActiveSelf);
         Assert.True(UICubeClipPage.CubeOrientationShownOnce);

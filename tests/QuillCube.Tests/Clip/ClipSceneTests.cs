@@ -1,3 +1,4 @@
+using QuillCube.Core.Cube;
 using QuillCube.Core.Solver;
 using QuillCube.Scenes;
 using QuillCube.Tests.Coloring;
@@ -12,7 +13,7 @@ public sealed class ClipSceneTests
         using var world = new SolveWorld(SolveScenes.CLIP_NAME);
         Assert.True(world.Host.StepUntil(() => world.Player.Clip is not null && world.ClipPage.Owner.ActiveSelf, 600));
 
-        Assert.Equal(Tools.FromScramble(SolveScenes.CLIP_SCRAMBLE), world.Coloring.GetFacelets());
+        Assert.Equal(Tools.FromScramble(CubeGrip.Wca.ToGrip(SolveScenes.CLIP_SCRAMBLE)), world.Coloring.GetFacelets());
         Assert.False(world.Player.IsPlaying);
         Assert.Equal(0, world.Player.CurrentStep);
         Assert.True(world.Player.TotalSteps > 0);

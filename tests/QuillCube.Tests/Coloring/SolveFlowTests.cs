@@ -48,7 +48,7 @@ public sealed class SolveFlowTests : IDisposable
         Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(0, _world.Bar.GetCount(i)));
 
         _world.Page.PaintScramble("R U X2");
-        Assert.Equal("无法识别的转动“X2”：请用 U R F D L B，可加 ' 或 2", _world.Page.faultNotice!.Text);
+        Assert.Equal("无法识别的转动“X2”：请用 U R F D L B、Rw、M E S、x y z，可加 ' 或 2", _world.Page.faultNotice!.Text);
         Assert.Equal(expected, _world.Coloring.GetFacelets());
     }
 
@@ -111,7 +111,7 @@ public sealed class SolveFlowTests : IDisposable
         Assert.Equal(4, events.Count);
         var solveLines = _world.Host.Log.Messages(LogLevel.Info).Where(m => m.StartsWith("Solution for ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, solveLines.Count);
-        Assert.Equal($"Solution for {Tools.FromScramble("R U R' U'")}: {CubeSolver.LastSolutionText}", solveLines[0]);
+        Assert.Equal($"Solution for {Tools.FromScramble(CubeGrip.Wca.ToGrip("R U R' U'"))}: {CubeSolver.LastSolutionText}", solveLines[0]);
         Assert.False(_world.ClipPage.Owner.ActiveSelf);
     }
 
@@ -132,7 +132,7 @@ public sealed class SolveFlowTests : IDisposable
         Assert.Equal(watched, _world.ClipPage.Owner.ActiveSelf);
         if (watched)
         {
-            Assert.Equal(CubeClip.ConvertHtmStringToQtmString(CubeSolver.LastSolutionText), _world.Player.Clip!.Maneuver);
+            Assert.Equal(CubeGrip.Wca.ToGrip(CubeSolver.LastSolutionText), _world.Player.Clip!.Maneuver);
             Assert.NotNull(_world.App.GetCubeRotation());
         }
         else
@@ -177,7 +177,7 @@ public sealed class SolveFlowTests : IDisposable
         var cube = _world.App.GetCubeSkin()!.Transform;
         foreach (var operation in WCAScramble.ToOperations(scramble))
             Assert.True(rotation.RotateByOperation(operation, animated: false));
-        var facelets = FaceletReader.Read(cube);
+        var facelets = CubeGrip.WithCentresHome(new FacetCube(FaceletReader.Read(cube)));
         foreach (var operation in WCAScramble.ToOperations(scramble).Reverse())
             rotation.RotateByReverseOperation(operation, animated: false);
         _world.App.EndCubeClipControl();

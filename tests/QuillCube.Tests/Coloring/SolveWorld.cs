@@ -67,12 +67,15 @@ sealed class SolveWorld : IDisposable
 
     public string Message => Page.message!.Owner.ActiveSelf ? Page.message.Text : "";
 
-    /// <summary>The cube's colours where its blocks now are, read from their poses (not from the sticker model).</summary>
+    /// <summary>
+    /// The cube's colours where its blocks now are, read from their poses (not from the sticker model), the whole
+    /// cube turned so its centres are home: a clip holds the blocks in the player's grip.
+    /// </summary>
     public string PaintedFacelets()
     {
         var stickers = Coloring.OtherBlocks.SelectMany(b => b.Stickers.Select(s => (b.Transform, (int)s.facetPosition / 9, Coloring.GetFacelet(s.ColorName))))
             .Concat(Coloring.CenterBlocks.Values.Select(c => (c.Transform, (int)c.FacetOrientation, c.Facelet)));
-        return Cube3D.FaceletReader.Read(stickers);
+        return CubeGrip.WithCentresHome(new FacetCube(Cube3D.FaceletReader.Read(stickers)));
     }
 
     /// <summary>The sticker on that facelet.</summary>

@@ -4,22 +4,25 @@ using QuillCube.Cube3D;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
+using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
+using QuillCube.Screens;
 using QuillCube.UI.Layout;
 
 namespace QuillCube.Screens.Clip;
 
 /// <summary>
-/// Builds the clip page: title bar and hints, the orientation tip, the area over the cube that spins and flips
-/// it, and at the bottom the subtitles, the progress slider and the controls (step counter, step back, play and
-/// pause, step forward, speed with its panel of 0.5× 1× 2× 4×).
+/// Builds the clip page: title bar and hints, the line saying how to hold the cube, the solution as text with 复制
+/// and the 半转一步 switch, the area over the cube that spins and flips it, and at the bottom the subtitles, the
+/// progress slider and the controls (step counter, step back, play and pause, step forward, speed with its panel
+/// of 0.5× 1× 2× 4×).
 /// </summary>
 public static class ClipPageBuilder
 {
     public const string PAGE_NAME = "CubeClipPage";
-    public const string ORIENTATION_TIP = "请这样拿好魔方：黄色中心朝上，\n蓝色中心朝左前方，红色中心朝右前方";
+    public const string HALF_TURN_TEXT = "半转一步";
     public static readonly (float Speed, string Text)[] Speeds = [(0.5f, "0.5×"), (1f, "1×"), (2f, "2×"), (4f, "4×")];
 
     const float CONTROLS_BOTTOM = 24f;
@@ -28,10 +31,15 @@ public static class ClipPageBuilder
     const float SUBTITLES_BOTTOM = 240f;
     const float SUBTITLE_WIDTH = 88f;
     const float SUBTITLE_HEIGHT = 80f;
-    const float CONTROL_TOP = 184f;
+    const float GRIP_TOP = 180f;
+    const float SOLUTION_TOP = GRIP_TOP + GripNotice.HEIGHT;
+    const float SOLUTION_HEIGHT = 64f;
+    const float OPTIONS_TOP = SOLUTION_TOP + SOLUTION_HEIGHT + Theme.SPACE_XS;
+    const float OPTIONS_HEIGHT = 64f;
+    const float COPY_WIDTH = 144f;
+    const float CONTROL_TOP = OPTIONS_TOP + OPTIONS_HEIGHT + Theme.SPACE_XS;
     const float SPEED_WIDTH = 128f;
     const float STEP_BUTTON_X = 124f;
-    const float TIP_HEIGHT = 208f;
     const float SPEED_HEIGHT = 72f;
     const float COUNTER_WIDTH = 152f;
 
@@ -40,7 +48,9 @@ public static class ClipPageBuilder
         var pageBehaviour = PageViews.Page(parent, PAGE_NAME, out var column);
         var view = pageBehaviour.Owner;
         var title = PageViews.TitleBar(column, pageBehaviour, "还原步骤");
-        var (hint, keys) = PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", "空格 播放/暂停 · ← → 单步 · Home/End 首尾");
+        var (hint, keys) = PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", "空格 播放/暂停 · ← → 单步 · Home/End 首尾 · Ctrl+C 复制");
+        var grip = GripNotice.Create(column, GRIP_TOP);
+        var rows = SolutionRows(column);
 
         var control = UiFactory.CreateStretched(column, "CubeControlView");
         control.FillParent(top: CONTROL_TOP, bottom: SUBTITLES_BOTTOM + SUBTITLE_HEIGHT + Theme.SPACE_S);
@@ -106,12 +116,16 @@ public static class ClipPageBuilder
         slider.OnPointerDownEvent.AddListener(player.Event_OnSliderPointerDown);
         slider.OnPointerUpEvent.AddListener(player.Event_OnSliderPointerUp);
 
-        var tip = OrientationTip(column);
-        var page = view.Add<UICubeClipPage>(p => p.player = player);
-        page.showCubeOrientation.AddListener(() => tip.SetActive(true));
+        var page = view.Add<UICubeClipPage>(p =>
+        {
+            p.player = player;
+            p.solutionText = rows.Solution;
+            p.halfTurnSwitch = rows.HalfTurn;
+        });
+        page.showCubeOrientation.AddListener(() => Emphasise(grip));
 
-        // Landscape: the cube in the middle at the window's height; the title, hints and the orientation tip down the
-        // left, the subtitles, the slider and the controls down the right, the speed panel opening above its button.
+        // Landscape: the cube in the middle at the window's height; the title, hints, the grip line and the solution
+        // with its switch and 复制 down the left, the subtitles, the slider and the controls down the right, the speed panel opening above its button.
         const float SIDE = SidePanes.WIDTH;
         const float ROW = CONTROLS_HEIGHT + Theme.SPACE_S;
         float speedBottom = CONTROLS_BOTTOM + ROW + (CONTROLS_HEIGHT - SPEED_HEIGHT) / 2f;
@@ -121,7 +135,12 @@ public static class ClipPageBuilder
             .Place(title.RectTransform.ParentRectTransform!, r => SidePanes.Top(r, PaneSide.Left, PageViews.TITLE_TOP, SIDE - 2f * PageViews.BACK_WIDTH, PageViews.TITLE_HEIGHT))
             .Place(hint, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP - 64f, SIDE, 40f))
             .Place(keys, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP - 24f, SIDE, 64f))
-            .Place(tip.Get<RectTransform>()!, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 64f, SIDE, TIP_HEIGHT + 48f))
+            .Place(grip.RectTransform.ParentRectTransform!, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 48f, SIDE, GripNotice.HEIGHT))
+            .Place(rows.Text, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 48f + GripNotice.HEIGHT + Theme.SPACE_S, SIDE, SOLUTION_HEIGHT + 32f))
+            .Place(rows.HalfTurnLabel, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 160f + SOLUTION_HEIGHT, 128f, OPTIONS_HEIGHT, -(SIDE - 128f) / 2f))
+            .Place(rows.HalfTurnTrack, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 160f + SOLUTION_HEIGHT + (OPTIONS_HEIGHT - ToggleSwitch.HEIGHT) / 2f,
+                ToggleSwitch.WIDTH, ToggleSwitch.HEIGHT, -(SIDE - 128f) / 2f + 64f + Theme.SPACE_S + ToggleSwitch.WIDTH / 2f))
+            .Place(rows.Copy, r => SidePanes.Top(r, PaneSide.Left, CONTROL_TOP + 160f + SOLUTION_HEIGHT, COPY_WIDTH, OPTIONS_HEIGHT, (SIDE - COPY_WIDTH) / 2f))
             .Place(play.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM, CONTROLS_HEIGHT, CONTROLS_HEIGHT))
             .Place(pause.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM, CONTROLS_HEIGHT, CONTROLS_HEIGHT))
             .Place(previous.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + (CONTROLS_HEIGHT - Theme.MIN_TARGET) / 2f,
@@ -138,6 +157,43 @@ public static class ClipPageBuilder
             // A page of subtitles across the pane: narrower slots, the same letters.
             .Arrange(landscape => subtitles.SetSlotWidth(landscape ? (SIDE - (subtitles.textCount - 1) * subtitles.textPadding) / subtitles.textCount : 0f));
         return page;
+    }
+
+    sealed record Rows(UISolutionText Solution, ToggleSwitch HalfTurn, RectTransform Text, RectTransform HalfTurnLabel, RectTransform HalfTurnTrack, RectTransform Copy);
+
+    // The solution in a line or two across the column; under it the 半转一步 switch at the left and 复制 at the right.
+    static Rows SolutionRows(RectTransform column)
+    {
+        var panel = Widgets.Panel(column, "Solution", Theme.Panel, Theme.CELL_RADIUS);
+        panel.RaycastTarget = false;
+        Widgets.Place(panel.RectTransform, Theme.SPACE_M, SOLUTION_TOP, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, SOLUTION_HEIGHT);
+        var text = Widgets.Text(panel.RectTransform, "Text", "", Theme.CAPTION_SIZE, Theme.TextPrimary, HorizontalAlignment.Center, inset: Theme.SPACE_S);
+        text.Wrap = true;
+
+        var label = PageViews.Line(column, "HalfTurnLabel", HALF_TURN_TEXT, Theme.SPACE_M, OPTIONS_TOP, 128f, OPTIONS_HEIGHT, Theme.BODY_SIZE, Theme.TextPrimary,
+            HorizontalAlignment.Left);
+        var halfTurn = ToggleSwitch.Create(column, "HalfTurn", on: false);
+        Widgets.Place(halfTurn.Get<RectTransform>()!, Theme.SPACE_M + 136f, OPTIONS_TOP + (OPTIONS_HEIGHT - ToggleSwitch.HEIGHT) / 2f, ToggleSwitch.WIDTH, ToggleSwitch.HEIGHT);
+
+        var copy = Widgets.SecondaryButton(column, "Copy", UISolutionText.COPY_TEXT);
+        Widgets.Place(copy.RectTransform, Theme.REFERENCE_WIDTH - Theme.SPACE_M - COPY_WIDTH, OPTIONS_TOP, COPY_WIDTH, OPTIONS_HEIGHT);
+        copy.Owner.Add<UIButtonSound>();
+        var solution = panel.Owner.Add<UISolutionText>(t =>
+        {
+            t.content = text;
+            t.copyLabel = copy.GetInChildren<Label>(includeInactive: true);
+        });
+        copy.OnClick.AddListener(solution.Copy);
+        return new Rows(solution, halfTurn, panel.RectTransform, label.RectTransform.ParentRectTransform!, halfTurn.Get<RectTransform>()!, copy.RectTransform);
+    }
+
+    // The first time in a run the grip line grows and settles, to be read before the first turn.
+    static void Emphasise(Label grip)
+    {
+        var line = grip.RectTransform.ParentRectTransform!.Owner.Transform;
+        Tweens.KillAll(line, complete: true);
+        line.LocalScale = new Vector3(1.25f, 1.25f, 1f);
+        line.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
     }
 
     // "n / N" at the left of the controls.
@@ -208,26 +264,6 @@ public static class ClipPageBuilder
             p.panelButton = panelButtonText;
             p.buttons = buttons;
         });
-    }
-
-    static SceneObject OrientationTip(RectTransform column)
-    {
-        var card = Widgets.Panel(column, "OrientationTip", Theme.PanelRaised, Theme.PANEL_RADIUS);
-        card.OutlineWidth = 2f;
-        card.OutlineColor = Theme.Highlight;
-        Widgets.Place(card.RectTransform, Theme.SPACE_M, CONTROL_TOP, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, TIP_HEIGHT);
-        var text = Widgets.Text(card.RectTransform, "Text", ORIENTATION_TIP, Theme.BODY_SIZE, Theme.TextPrimary,
-            HorizontalAlignment.Center, VerticalAlignment.Middle, inset: Theme.SPACE_M);
-        text.RectTransform.FillParent(left: Theme.SPACE_M, right: Theme.SPACE_M, bottom: 96f, top: Theme.SPACE_M);
-        var ok = Widgets.PrimaryButton(card.RectTransform, "GotIt", "知道了");
-        ok.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        ok.RectTransform.AnchoredPosition = new Vector2(0f, Theme.SPACE_M);
-        ok.RectTransform.SizeDelta = new Vector2(240f, 72f);
-        ok.OnClick.AddListener(() => card.Owner.SetActive(false));
-        // The tip lies over the controls: Space and Enter answer it, and never play the clip under it.
-        ok.Owner.Add<ButtonKeys>();
-        card.Owner.SetActive(false);
-        return card.Owner;
     }
 
     static Template SubtitleTemplate() => new("OperationText", () =>

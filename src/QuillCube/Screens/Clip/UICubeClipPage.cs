@@ -1,5 +1,7 @@
 using QuillCube.App;
 using QuillCube.Core.Cube;
+using QuillCube.Data;
+using QuillCube.UI;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
@@ -8,13 +10,17 @@ using QuillCube.UI.Navigation;
 namespace QuillCube.Screens.Clip;
 
 /// <summary>
-/// The page that plays a solution on the painted cube. The first time in a run it asks for the tip on how to
-/// hold the cube. Keys: Space plays or pauses, the arrows step back and forth, Home and End go to the first and
-/// the last step. Leaving it turns the cube back to its painting and returns it to the colouring.
+/// The page that plays a solution on the painted cube, held as the painting was (the line above the cube says
+/// how), and shows it as text to copy. The first time in a run it draws the eye to how the cube is held. Keys:
+/// Space plays or pauses, the arrows step back and forth, Home and End go to the first and the last step, Ctrl+C
+/// copies the solution. Leaving it turns the cube back to its painting and returns it to the colouring.
 /// </summary>
 public sealed class UICubeClipPage : Behaviour, IKeyHandler
 {
     public UICubeClipPlayer? player;
+    public UISolutionText? solutionText;
+    /// <summary>半转一步: a half turn as one step; stored with the player's data when switched.</summary>
+    public ToggleSwitch? halfTurnSwitch;
     /// <summary>Raised the first time the page shows in a run of the app; shows how the cube is held.</summary>
     public readonly UiEvent showCubeOrientation = new();
 
@@ -30,18 +36,39 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
     {
         Page?.onPageDidShow.AddListener(Event_ShowTipsIfNeeded);
         Page?.onPageWillHide.AddListener(Event_LeaveClip);
+        halfTurnSwitch?.OnChanged.AddListener(Event_HalfTurnSwitched);
+    }
+
+    protected override void OnStart()
+    {
+        var oneStep = PlayerData.Instance.clipHalfTurnAsOneStep;
+        halfTurnSwitch?.SetOn(oneStep, animated: false);
+        player?.SetHalfTurnAsOneStep(oneStep);
     }
 
     protected override void OnDestroy()
     {
         Page?.onPageDidShow.RemoveListener(Event_ShowTipsIfNeeded);
         Page?.onPageWillHide.RemoveListener(Event_LeaveClip);
+        halfTurnSwitch?.OnChanged.RemoveListener(Event_HalfTurnSwitched);
+    }
+
+    void Event_HalfTurnSwitched(bool oneStep)
+    {
+        var data = PlayerData.Instance;
+        data.clipHalfTurnAsOneStep = oneStep;
+        data.SaveNow();
+        player?.SetHalfTurnAsOneStep(oneStep);
     }
 
     /// <summary>Loads a solution onto the cube (which enters the clip control) and brings the page up.</summary>
-    public void ShowWithClip(CubeClip clip)
+    public void ShowWithClip(CubeClip clip) => ShowWithClip(clip, "");
+
+    /// <summary>As <see cref="ShowWithClip(CubeClip)"/>, the text marked (for a shortest solution "已证明最短" or "目前最短").</summary>
+    public void ShowWithClip(CubeClip clip, string mark)
     {
         player?.LoadClip(clip, AppManager.instance?.PrepareCubeClipControl());
+        solutionText?.Show(clip.Maneuver, mark);
         Page?.SwitchToThisPage(true);
     }
 
@@ -71,6 +98,7 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
             case Key.Right: player.JumpToStep(player.CurrentStep + 1); return true;
             case Key.Home: player.JumpToStep(0); return true;
             case Key.End: player.JumpToStep(player.TotalSteps); return true;
+            case Key.C when key.Control: solutionText?.Copy(); return true;
             default: return false;
         }
     }

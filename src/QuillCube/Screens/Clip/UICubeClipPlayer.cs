@@ -10,9 +10,10 @@ using QuillCube.Engine.UI.Controls;
 namespace QuillCube.Screens.Clip;
 
 /// <summary>
-/// Plays a clip of quarter turns on the 3D cube like a video: each step waits, then turns one layer. It can be
-/// paused, stepped, dragged along its slider, jumped by its subtitles and sped up or slowed down. A jump asked
-/// for while the view is flipping (when the engine takes no turn) waits for the flip to end and is then made.
+/// Plays a clip on the 3D cube like a video: each step waits, then turns one layer. A half turn is two quarter
+/// steps, or one step when the player asks for half turns as one step. It can be paused, stepped, dragged along
+/// its slider, jumped by its subtitles and sped up or slowed down. A jump asked for while the view is flipping
+/// (when the engine takes no turn) waits for the flip to end and is then made.
 /// </summary>
 public sealed class UICubeClipPlayer : Behaviour
 {
@@ -44,6 +45,7 @@ public sealed class UICubeClipPlayer : Behaviour
     bool _shouldPlayAfterDrag;
     CubeRotation? _cubeRotation;
     int _pendingJump = -1;
+    bool _halfTurnAsOneStep;
 
     /// <summary>Number of turns applied to the cube.</summary>
     public int CurrentStep => _currentStep;
@@ -60,6 +62,25 @@ public sealed class UICubeClipPlayer : Behaviour
     public int PendingJump => _pendingJump;
 
     public CubeClip? Clip => _clip;
+
+    /// <summary>Whether a half turn (R2) is one step; else it is two quarter steps.</summary>
+    public bool HalfTurnAsOneStep => _halfTurnAsOneStep;
+
+    /// <summary>Steps through half turns as one step or as two; a loaded clip goes back to its start with its new steps.</summary>
+    public void SetHalfTurnAsOneStep(bool oneStep)
+    {
+        if (oneStep == _halfTurnAsOneStep)
+            return;
+        _halfTurnAsOneStep = oneStep;
+        if (_clip is null)
+            return;
+        ReturnToStart();
+        LoadClip(_clip, _cubeRotation);
+    }
+
+    /// <summary>The turns the player steps through: the clip's own, with each half turn as one or two steps.</summary>
+    public static IReadOnlyList<CubeOperation> StepsOf(CubeClip clip, bool halfTurnAsOneStep) =>
+        halfTurnAsOneStep ? clip.Operations : CubeClip.ConvertStringToOperations(CubeClip.ConvertHtmStringToQtmString(clip.Maneuver));
 
     protected override void OnCreate()
     {
@@ -81,7 +102,7 @@ public sealed class UICubeClipPlayer : Behaviour
     {
         _cubeRotation = cubeRotation;
         _clip = clip;
-        _operations = clip.Operations;
+        _operations = clip.Maneuver.Trim().Length == 0 ? [] : StepsOf(clip, _halfTurnAsOneStep);
         _totalSteps = _operations.Count;
         _pendingJump = -1;
         _timer = 0f;
@@ -100,7 +121,7 @@ public sealed class UICubeClipPlayer : Behaviour
         SetPlaySpeed(speedPanel?.GetSpeed() ?? 1f);
         SetPlayingState(false);
         JumpToStep(0);
-        subtitleDisplay?.LoadClip(clip);
+        subtitleDisplay?.LoadSteps(_operations);
         subtitleDisplay?.JumpToStep(0);
     }
 

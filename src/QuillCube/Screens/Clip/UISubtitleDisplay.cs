@@ -65,9 +65,9 @@ public sealed class UISubtitleDisplay : Behaviour
             slot.onOperationTextPressed -= OnOperationTextPressed;
     }
 
-    public void LoadClip(CubeClip clip)
+    /// <summary>One subtitle per step of the clip, as the player steps through it.</summary>
+    public void LoadSteps(IReadOnlyList<CubeOperation> operations)
     {
-        var operations = clip.Operations;
         _operationSubtitle = new string[operations.Count];
         for (int i = 0; i < operations.Count; i++)
             _operationSubtitle[i] = operations[i].ToString().Replace('i', '\'');

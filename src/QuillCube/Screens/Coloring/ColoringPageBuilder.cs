@@ -6,6 +6,7 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Clip;
+using QuillCube.Screens;
 using QuillCube.UI;
 using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
@@ -26,6 +27,9 @@ public static class ColoringPageBuilder
     public const string SCRAMBLE_BUTTON_TEXT = "确定";
     public const string TURN_OVER_TEXT = "翻转魔方";
     public const string BUSY_TEXT = "正在计算还原步骤…";
+    public const string SHORTEST_TEXT = "最短解";
+    public const string FIX_TEXT = "修正建议";
+    public const string SCRAMBLE_GRIP_TEXT = "按白色朝上、绿色朝前打乱";
 
     const float OK_BOTTOM = 24f;
     const float BAR_BOTTOM = 128f;
@@ -33,9 +37,16 @@ public static class ColoringPageBuilder
     const float SCRAMBLE_TOP = 184f;
     const float SCRAMBLE_HEIGHT = 72f;
     const float SCRAMBLE_BUTTON_WIDTH = 144f;
+    const float SCRAMBLE_NOTE_TOP = SCRAMBLE_TOP + SCRAMBLE_HEIGHT;
+    const float SCRAMBLE_NOTE_HEIGHT = 36f;
+    const float GRIP_TOP = SCRAMBLE_NOTE_TOP + SCRAMBLE_NOTE_HEIGHT;
     const float FAULT_BOTTOM = 260f;
-    const float FAULT_HEIGHT = 56f;
-    const float PAINT_TOP = 264f;
+    const float FAULT_HEIGHT = UIFaultNotice.TWO_LINE_HEIGHT;
+    const float FIX_BUTTON_WIDTH = 176f;
+    const float PAINT_TOP = GRIP_TOP + GripNotice.HEIGHT;
+    const float SHORTEST_WIDTH = 200f;
+    const float CARD_BOTTOM = 16f;
+    const float CARD_HEIGHT = 232f;
     const float SWATCH = 72f;
     const float BUTTON_WIDTH = 104f;
     const float BUTTON_HEIGHT = 120f;
@@ -56,22 +67,32 @@ public static class ColoringPageBuilder
             PageViews.BACK_WIDTH + 40f, PageViews.TITLE_HEIGHT);
         turnOver.Owner.Add<UIButtonSound>();
 
-        var fault = FaultNotice(column);
+        var fault = FaultNotice(column, out var fixButton);
         var scramble = Widgets.Input(column, "Scramble", SCRAMBLE_PLACEHOLDER);
         var inputWidth = Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M - Theme.SPACE_S - SCRAMBLE_BUTTON_WIDTH;
         Widgets.Place(scramble.RectTransform, Theme.SPACE_M, SCRAMBLE_TOP, inputWidth, SCRAMBLE_HEIGHT);
+        var scrambleNote = PageViews.Line(column, "ScrambleGrip", SCRAMBLE_GRIP_TEXT, Theme.SPACE_M + Theme.SPACE_S, SCRAMBLE_NOTE_TOP, inputWidth,
+            SCRAMBLE_NOTE_HEIGHT, Theme.CAPTION_SIZE - 2f, Theme.TextSecondary, HorizontalAlignment.Left);
+        GripNotice.Create(column, GRIP_TOP);
         var scrambleButton = Widgets.SecondaryButton(column, "PaintScramble", SCRAMBLE_BUTTON_TEXT);
         Widgets.Place(scrambleButton.RectTransform, Theme.SPACE_M + inputWidth + Theme.SPACE_S, SCRAMBLE_TOP, SCRAMBLE_BUTTON_WIDTH, SCRAMBLE_HEIGHT);
 
         var barRect = PageViews.PlaceFromBottom(UiFactory.CreateElement(column, "ColorBar", Vector2.Zero), 0f, BAR_BOTTOM, Theme.REFERENCE_WIDTH, BAR_HEIGHT);
         var colorBar = barRect.Owner.Add<UIColorBar>(bar => bar.colorButtonPrefab = ColorButtonTemplate());
 
-        var ok = Widgets.PrimaryButton(column, "OK", OK_TEXT);
-        PageViews.PlaceFromBottom(ok.RectTransform, 0f, OK_BOTTOM, Theme.PRIMARY_BUTTON_MIN_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
-        ok.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        ok.RectTransform.AnchoredPosition += new Vector2(0f, Theme.PRIMARY_BUTTON_HEIGHT / 2f);
+        // 开始还原 (the fast two-phase solve) with 最短解 beside it, shown together once every colour is used.
+        var rowWidth = Theme.PRIMARY_BUTTON_MIN_WIDTH + Theme.SPACE_M + SHORTEST_WIDTH;
+        var solveRow = PageViews.PlaceFromBottom(UiFactory.CreateElement(column, "SolveButtons", Vector2.Zero), 0f, OK_BOTTOM, rowWidth, Theme.PRIMARY_BUTTON_HEIGHT);
+        solveRow.Pivot = new Vector2(0.5f, 0.5f);
+        solveRow.AnchoredPosition += new Vector2(0f, Theme.PRIMARY_BUTTON_HEIGHT / 2f);
+        var ok = Widgets.PrimaryButton(solveRow, "OK", OK_TEXT);
+        Widgets.Place(ok.RectTransform, 0f, 0f, Theme.PRIMARY_BUTTON_MIN_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
         ok.Owner.Add<UIButtonSound>();
-        ok.Owner.SetActive(false);
+        var shortest = Widgets.SecondaryButton(solveRow, "Shortest", SHORTEST_TEXT);
+        Widgets.Place(shortest.RectTransform, rowWidth - SHORTEST_WIDTH, 0f, SHORTEST_WIDTH, Theme.PRIMARY_BUTTON_HEIGHT);
+        shortest.Owner.Add<UIButtonSound>();
+        solveRow.Owner.SetActive(false);
+        var card = ActionCard(column);
 
         var message = Message(column);
         var busy = BusyIndicator.Create(view.Get<RectTransform>()!, "Loading", BUSY_TEXT);
@@ -84,7 +105,8 @@ public static class ColoringPageBuilder
         var page = view.Add<UIColoringCubePage>(p =>
         {
             p.colorBar = colorBar;
-            p.okObject = ok.Owner;
+            p.okObject = solveRow.Owner;
+            p.actionCard = card;
             p.loadingObject = busy.Owner;
             p.message = message;
             p.scrambleInput = scramble;
@@ -97,19 +119,21 @@ public static class ColoringPageBuilder
         colorBar.onColorsNotReady.AddListener(page.Event_ColorsNotReady);
         turnOver.OnClick.AddListener(page.Button_TurnOverCube);
         ok.OnClick.AddListener(page.Button_StartSolving);
+        shortest.OnClick.AddListener(page.Button_StartShortest);
+        fixButton.OnClick.AddListener(page.Button_ShowFix);
         scrambleButton.OnClick.AddListener(page.Button_PaintScramble);
         page.onSolutionError.AddListener(page.Event_ShowPaintingFault);
         if (clipPage is not null)
-            page.onSolutionFound.AddListener(clipPage.ShowWithClip);
-        Landscape(OrientationLayout.Of(view), column, paintArea, scramble.RectTransform, scrambleButton.RectTransform);
+            page.onSolutionFound.AddListener(clip => clipPage.ShowWithClip(clip, page.LastSolutionMark));
+        Landscape(OrientationLayout.Of(view), column, paintArea, scramble.RectTransform, scrambleButton.RectTransform, scrambleNote.RectTransform.ParentRectTransform!);
         return page;
     }
 
     // Landscape: the cube fills the left half; everything else keeps its place in a column centred in the right
     // half, but the scramble input, which takes the whole of that half, so a long scramble shows whole.
-    static void Landscape(OrientationLayout layout, RectTransform column, RectTransform paintArea, RectTransform input, RectTransform inputButton)
+    static void Landscape(OrientationLayout layout, RectTransform column, RectTransform paintArea, RectTransform input, RectTransform inputButton, RectTransform inputNote)
     {
-        layout.MoveColumn(column, 0.75f, -Theme.REFERENCE_WIDTH / 2f, paintArea, input, inputButton)
+        layout.MoveColumn(column, 0.75f, -Theme.REFERENCE_WIDTH / 2f, paintArea, input, inputButton, inputNote)
             .Place(paintArea, area =>
             {
                 area.SetAnchors(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
@@ -122,6 +146,12 @@ public static class ColoringPageBuilder
                 field.OffsetMin = new Vector2(Theme.SPACE_M, -SCRAMBLE_TOP - SCRAMBLE_HEIGHT);
                 field.OffsetMax = new Vector2(-Theme.SPACE_M - SCRAMBLE_BUTTON_WIDTH - Theme.SPACE_S, -SCRAMBLE_TOP);
             })
+            .Place(inputNote, note =>
+            {
+                note.SetAnchors(new Vector2(0.5f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+                note.OffsetMin = new Vector2(Theme.SPACE_M + Theme.SPACE_S, -SCRAMBLE_NOTE_TOP - SCRAMBLE_NOTE_HEIGHT);
+                note.OffsetMax = new Vector2(-Theme.SPACE_M, -SCRAMBLE_NOTE_TOP);
+            })
             .Place(inputButton, button =>
             {
                 button.SetAnchors(Vector2.One, Vector2.One, Vector2.One);
@@ -130,18 +160,69 @@ public static class ColoringPageBuilder
             });
     }
 
-    static UIFaultNotice FaultNotice(RectTransform column)
+    static UIFaultNotice FaultNotice(RectTransform column, out Engine.UI.Controls.Button fixButton)
     {
         var panel = Widgets.Panel(column, "Fault", Theme.Danger with { A = 0.18f }, Theme.CELL_RADIUS);
         panel.OutlineWidth = 2f;
         panel.OutlineColor = Theme.Danger;
         panel.RaycastTarget = false;
-        PageViews.PlaceFromBottom(panel.RectTransform, 0f, FAULT_BOTTOM, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, FAULT_HEIGHT);
+        PageViews.PlaceFromBottom(panel.RectTransform, 0f, FAULT_BOTTOM, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, UIFaultNotice.ONE_LINE_HEIGHT);
         var text = Widgets.Text(panel.RectTransform, "Text", "", Theme.CAPTION_SIZE, Theme.TextPrimary, HorizontalAlignment.Center, inset: Theme.SPACE_S);
         text.Wrap = false;
-        var notice = panel.Owner.Add<UIFaultNotice>(n => n.content = text);
+        var button = Widgets.SecondaryButton(panel.RectTransform, "Fix", FIX_TEXT);
+        button.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        button.RectTransform.AnchoredPosition = new Vector2(-Theme.SPACE_S, 0f);
+        button.RectTransform.SizeDelta = new Vector2(FIX_BUTTON_WIDTH - Theme.SPACE_S, 64f);
+        button.Owner.Add<UIButtonSound>();
+        button.Owner.SetActive(false);
+        fixButton = button;
+        var notice = panel.Owner.Add<UIFaultNotice>(n =>
+        {
+            n.content = text;
+            n.fixButton = button.Owner;
+            n.fixButtonWidth = FIX_BUTTON_WIDTH;
+        });
         panel.Owner.SetActive(false);
         return notice;
+    }
+
+    // Over the colour bar and the solve buttons: title, line, note or progress bar, and two buttons.
+    static UIActionCard ActionCard(RectTransform column)
+    {
+        var width = Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M;
+        var panel = Widgets.Panel(column, "ActionCard", Theme.PanelRaised, Theme.PANEL_RADIUS);
+        panel.OutlineWidth = 2f;
+        panel.OutlineColor = Theme.Highlight;
+        PageViews.PlaceFromBottom(panel.RectTransform, 0f, CARD_BOTTOM, width, CARD_HEIGHT);
+        var rect = panel.RectTransform;
+        var title = PageViews.Line(rect, "Title", "", Theme.SPACE_M, Theme.SPACE_S, width - 2f * Theme.SPACE_M, 40f, Theme.BODY_SIZE, Theme.Accent);
+        var line = PageViews.Line(rect, "Line", "", Theme.SPACE_M, 48f, width - 2f * Theme.SPACE_M, 40f, Theme.CAPTION_SIZE, Theme.TextPrimary);
+        var note = PageViews.Line(rect, "Note", "", Theme.SPACE_M, 88f, width - 2f * Theme.SPACE_M, 36f, Theme.CAPTION_SIZE, Theme.Highlight);
+        var track = Widgets.Panel(rect, "Progress", Theme.Panel, 8f);
+        Widgets.Place(track.RectTransform, Theme.SPACE_L, 100f, width - 2f * Theme.SPACE_L, 16f);
+        var fill = Widgets.Panel(track.RectTransform, "Fill", Theme.Accent, 8f);
+        fill.RectTransform.SetAnchors(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero);
+        fill.RectTransform.OffsetMin = Vector2.Zero;
+        fill.RectTransform.OffsetMax = Vector2.Zero;
+        var buttonWidth = (width - 3f * Theme.SPACE_M) / 2f;
+        var primary = Widgets.PrimaryButton(rect, "Primary", "");
+        Widgets.Place(primary.RectTransform, Theme.SPACE_M, CARD_HEIGHT - Theme.SPACE_M - 88f, buttonWidth, 88f);
+        primary.Owner.Add<UIButtonSound>();
+        var secondary = Widgets.SecondaryButton(rect, "Secondary", "");
+        Widgets.Place(secondary.RectTransform, 2f * Theme.SPACE_M + buttonWidth, CARD_HEIGHT - Theme.SPACE_M - 88f, buttonWidth, 88f);
+        secondary.Owner.Add<UIButtonSound>();
+        var card = panel.Owner.Add<UIActionCard>(c =>
+        {
+            c.title = title;
+            c.line = line;
+            c.note = note;
+            c.progressTrack = track.RectTransform;
+            c.progressFill = fill.RectTransform;
+            c.primary = primary;
+            c.secondary = secondary;
+        });
+        panel.Owner.SetActive(false);
+        return card;
     }
 
     // Floats up from the lower part of the painting area.
