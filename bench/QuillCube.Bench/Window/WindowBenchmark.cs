@@ -22,6 +22,7 @@ public static class WindowBenchmark
     const double TUTORIAL_WORST_FRAME_MS = 16;
     const double APP_FIRST_FRAME_MS = 1000;
     const double SCREEN_WORST_FRAME_MS = 50;
+    const double LAUNCH_WORST_FRAME_MS = 33;
     // The cube is the app's own scene; the gallery and the stress and navigation scenes are visual tests.
     const string APP = "QuillCube.dll";
     const string VISUAL_TESTS = "QuillCube.VisualTests.dll";
@@ -53,6 +54,8 @@ public static class WindowBenchmark
         var appStart = launches.Select(l => l["first-frame-ms"]).Order().ToArray()[1];
         var menuWorst = launches.Max(l => l["worst-after-mark-ms"]);
         var menuShown = launches.Select(l => l["mark-shown-ms"]).Order().ToArray()[1];
+        // Every frame after the first drawn one: the splash (when shown), the main scene's first frames, the menu.
+        var launchWorst = launches.Max(l => l["worst-frame-ms"]);
         PrintRate("cube scene", SIZE, cube);
         PrintRate("gallery scene", SIZE, gallery);
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
@@ -68,10 +71,11 @@ public static class WindowBenchmark
         PrintTutorial(WIDE_SIZE, wideTutorial);
         PrintNavigation(WIDE_SIZE, wideNavigation);
         Console.WriteLine($"app launch {SIZE}: first frame {appStart:0} ms median of 3 (target <= {APP_FIRST_FRAME_MS}), " +
-            $"menu up at {menuShown:0} ms (median), worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS})");
+            $"menu up at {menuShown:0} ms (median), worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS}), " +
+            $"worst frame from the first drawn one to the idle menu {launchWorst:0.0} ms (target <= {LAUNCH_WORST_FRAME_MS})");
         Console.WriteLine($"play page {SIZE}: worst frame from the page on, the first challenge started with its scramble from the worker " +
             $"{play["worst-after-mark-ms"]:0.0} ms (target <= {SCREEN_WORST_FRAME_MS}), {play["fps"]:0.0} frames/s");
-        return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS
+        return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && launchWorst <= LAUNCH_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS
             && cube["fps"] >= 60 && gallery["fps"] >= 60 && clip["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
             && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS
             && tutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS

@@ -32,6 +32,9 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     // A waiting window looks for input this often, so a click on a still screen is answered within a frame.
     const int WAIT_SLICE_MS = 10;
 
+    // While nothing but the sky changes, frames come once a second and the stars twinkle at this share of their pace.
+    const double SLOW_TWINKLE_SHARE = 0.25;
+
     readonly RaylibHostOptions _options;
     readonly FrameFigures _figures;
     readonly WindowInput _input = new();
@@ -41,6 +44,9 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
     double _elapsed;
+    // The night sky's own clock: it runs slower while the frames are slow, so each step of a twinkle stays small.
+    double _skySeconds;
+    bool _slowFrames;
     PointerCursor _cursor;
     bool _unattendedDone;
     bool _open;
@@ -165,6 +171,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         var first = _frameStart == 0;
         _frameStart = now;
         _elapsed += delta;
+        _skySeconds += _slowFrames ? delta * SLOW_TWINKLE_SHARE : delta;
         // Later frames find their input polled at the end of the frame before and while waiting, so each event is
         // fed with its own moment.
         if (first)
@@ -175,6 +182,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public void WaitForNextFrame(double seconds)
     {
         PollInput();
+        _slowFrames = seconds >= FrameSchedule.SLOW_FRAME_SECONDS / 2;
         if (_options.BenchFrames is not null || seconds <= 0)
             return;
         var focused = HasFocus;
@@ -203,7 +211,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     {
         Raylib_cs.Raylib.BeginDrawing();
         Glyphs.BeginFrame();
-        _renderer!.Draw(Width, Height, _elapsed, UiSource?.Invoke());
+        _renderer!.Draw(Width, Height, _skySeconds, UiSource?.Invoke());
         Glyphs.UploadPending();
         _unattendedDone = SaveScreenshots(_elapsed);
         Raylib_cs.Raylib.EndDrawing();

@@ -20,8 +20,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; }
 
-    /// <summary>How long ago (in frames) the mesh was last drawn; stale meshes are unloaded.</summary>
-    public int UnusedFrames { get; set; }
+    /// <summary>When it was last drawn (a <see cref="System.Diagnostics.Stopwatch"/> timestamp); stale meshes are unloaded.</summary>
+    public long LastDrawn { get; set; }
 
     public int PartCount => _parts.Length;
 

@@ -2,11 +2,12 @@ namespace QuillCube.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Engine meshes uploaded once and reused every frame; a mesh is uploaded again when its version
-/// changes, and unloaded when it has not been drawn for a while (its scene is gone).
+/// changes, and unloaded when it has not been drawn for a while (its scene is gone). The while is real time, not
+/// frames: a window that waits between frames frees them as soon.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    const int STALE_FRAMES = 600;
+    const double STALE_SECONDS = 10;
 
     readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<Engine.Rendering.Mesh> _stale = [];
@@ -15,11 +16,12 @@ internal sealed class GpuMeshCache : IDisposable
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
         {
-            gpu.UnusedFrames = 0;
+            gpu.LastDrawn = System.Diagnostics.Stopwatch.GetTimestamp();
             return gpu;
         }
         gpu?.Dispose();
         gpu = GpuMesh.Upload(mesh);
+        gpu.LastDrawn = System.Diagnostics.Stopwatch.GetTimestamp();
         _meshes[mesh] = gpu;
         return gpu;
     }
@@ -29,7 +31,7 @@ internal sealed class GpuMeshCache : IDisposable
     {
         foreach (var (mesh, gpu) in _meshes)
         {
-            if (++gpu.UnusedFrames > STALE_FRAMES)
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(gpu.LastDrawn).TotalSeconds > STALE_SECONDS)
                 _stale.Add(mesh);
         }
         foreach (var mesh in _stale)

@@ -23,13 +23,13 @@ public static class FrameSchedule
     public const int SETTLE_FRAMES = 2;
 
     /// <summary>
-    /// Slow changes (the night sky's twinkle, <see cref="FrameRate.Slow"/>) when nothing else moves: two frames a second,
-    /// a step too small to see on a star that takes seconds to brighten.
+    /// Slow changes (the night sky's twinkle, <see cref="FrameRate.Slow"/>) when nothing else moves: a frame a second
+    /// (the window host slows the sky's twinkle to match, so each step stays small).
     /// </summary>
-    public const double SLOW_FRAME_SECONDS = 0.5;
+    public const double SLOW_FRAME_SECONDS = 1.0;
 
-    /// <summary>Ambient animations (<see cref="FrameRate.Ambient"/>) of a focused window: a slow drift moves under 1.5 pixels a frame.</summary>
-    public const double AMBIENT_FRAME_SECONDS = 1.0 / 15;
+    /// <summary>Ambient animations (<see cref="FrameRate.Ambient"/>) of a focused window: a slow drift moves about a pixel a frame.</summary>
+    public const double AMBIENT_FRAME_SECONDS = 1.0 / 24;
 
     /// <summary>Ambient animations of a window without focus.</summary>
     public const double UNFOCUSED_AMBIENT_FRAME_SECONDS = 0.25;
@@ -41,7 +41,7 @@ public static class FrameSchedule
     public const float WAKE_FRAME_SECONDS = 1f / 60f;
 
     /// <summary>The longest wait between frames even when nothing is due.</summary>
-    public const double LONGEST_WAIT_SECONDS = 1.0;
+    public const double LONGEST_WAIT_SECONDS = 2.0;
 
     // A request that a frame just missed, when its due time is this close, is counted as served.
     const double DUE_TOLERANCE = 0.002;

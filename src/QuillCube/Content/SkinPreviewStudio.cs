@@ -9,8 +9,8 @@ namespace QuillCube.Content;
 
 /// <summary>
 /// Renders each skin's preview picture from its model: the cube at its starting orientation, seen from the
-/// play view, drawn once into a texture far below the scene by a <see cref="PictureCamera"/>, a few a frame (the skin
-/// in use first), so the frames that show the menu stay short. Where nothing draws (the headless host) previews stay empty.
+/// play view, drawn once into a texture far below the scene by a <see cref="PictureCamera"/>, one skin at a time (the
+/// skin in use first), so the frames that show the menu stay short. Where nothing draws (the headless host) previews stay empty.
 /// </summary>
 public sealed class SkinPreviewStudio : Behaviour
 {
@@ -23,12 +23,12 @@ public sealed class SkinPreviewStudio : Behaviour
     /// <summary>The skins to draw; set before the studio is created.</summary>
     public Database? database;
 
-    readonly List<(CubeSkinData Skin, SceneObject Cube, RenderTargetCamera Target)> _pending = [];
-    // Skins whose picture is not staged yet, the next one last; a few are staged a frame, so no frame draws them all.
+    // Skins whose picture is not begun, the next one last. One skin at a time: its cube is built in one frame and
+    // drawn in the next, and nothing is added to a frame after a long one, so no frame carries more than one step.
     readonly List<(CubeSkinData Skin, int Slot)> _waiting = [];
-
-    /// <summary>Pictures staged in one frame: each costs the frame that draws it a few milliseconds of rendering.</summary>
-    public const int PREVIEWS_PER_FRAME = 2;
+    readonly LongFrameWatch _frames = new();
+    (CubeSkinData Skin, int Slot, SceneObject Cube)? _built;
+    (CubeSkinData Skin, SceneObject Cube, RenderTargetCamera Target)? _drawing;
 
     protected override void OnStart()
     {
@@ -53,34 +53,36 @@ public sealed class SkinPreviewStudio : Behaviour
         }
     }
 
-    /// <summary>Pictures being staged or drawn are collected as soon as they are done.</summary>
-    public override FrameRate Animation => _pending.Count > 0 || _waiting.Count > 0 ? FrameRate.Full : FrameRate.Idle;
+    /// <summary>Pictures being built or drawn are collected as soon as they are done.</summary>
+    public override FrameRate Animation => _waiting.Count > 0 || _built is not null || _drawing is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
-        for (int i = _pending.Count - 1; i >= 0; i--)
+        var afterLongFrame = _frames.AfterLongFrame();
+        if (_drawing is { } drawing)
         {
-            var (skin, cube, target) = _pending[i];
-            if (!PictureCamera.TryFinish(target, cube, out var preview))
-                continue;
-            skin.preview = preview;
-            _pending.RemoveAt(i);
+            if (!PictureCamera.TryFinish(drawing.Target, drawing.Cube, out var preview))
+                return;
+            drawing.Skin.preview = preview;
+            _drawing = null;
         }
-        while (_pending.Count < PREVIEWS_PER_FRAME && _waiting.Count > 0)
+        if (afterLongFrame)
+            return;
+        if (_built is { } built)
+        {
+            var renderers = new List<MeshRenderer>(26);
+            built.Cube.GetAllInChildren(renderers);
+            var target = PictureCamera.Create(Transform, $"Preview {built.Skin.id}", CentreOf(built.Slot), CAMERA_DISTANCE, PREVIEW_SIZE, renderers);
+            _drawing = (built.Skin, built.Cube, target);
+            _built = null;
+        }
+        else if (_waiting.Count > 0)
         {
             var (skin, slot) = _waiting[^1];
             _waiting.RemoveAt(_waiting.Count - 1);
-            Stage(skin, slot);
+            _built = (skin, slot, skin.skinPrefab!.Instantiate(CentreOf(slot), Rotations.FromEuler(skin.initAngles), Transform));
         }
     }
 
-    void Stage(CubeSkinData skin, int slot)
-    {
-        var centre = s_studioOrigin + new Vector3(slot * SPACING, 0f, 0f);
-        var cube = skin.skinPrefab!.Instantiate(centre, Rotations.FromEuler(skin.initAngles), Transform);
-        var renderers = new List<MeshRenderer>(26);
-        cube.GetAllInChildren(renderers);
-        var target = PictureCamera.Create(Transform, $"Preview {skin.id}", centre, CAMERA_DISTANCE, PREVIEW_SIZE, renderers);
-        _pending.Add((skin, cube, target));
-    }
+    static Vector3 CentreOf(int slot) => s_studioOrigin + new Vector3(slot * SPACING, 0f, 0f);
 }

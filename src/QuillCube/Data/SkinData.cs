@@ -25,4 +25,7 @@ public abstract class SkinData
     public UnlockStatus unlockStatus = new DefaultUnlock();
     /// <summary>The colour of a sticker not yet painted in the colour input.</summary>
     public CubeColorData backgroundColor = new() { colorName = BACKGROUND_COLOR_NAME, color = Color.Black };
+
+    /// <summary>The kind of puzzle the skin is for.</summary>
+    public abstract SkinKind Kind { get; }
 }

@@ -61,6 +61,9 @@ public sealed class MainStage : Behaviour
     {
         if (_openNextFrame is not { } name || !PageNavigation.CanNavigate())
             return;
+        // A page still leaving (the unlock page, announcing the next skin) opens again once it has left.
+        if (Find(name) is { } page && page.IsShown())
+            return;
         _openNextFrame = null;
         Open(name);
     }

@@ -14,6 +14,7 @@ namespace QuillCube.Scenes;
 public static class SkinTablePageBuilder
 {
     public static readonly string[] Filters = ["全部", "三阶", "高阶", "异形"];
+    public const string EMPTY_TEXT = "暂无皮肤";
     public const float CELL_WIDTH = 330f;
     public const float CELL_HEIGHT = 392f;
     const float FILTER_WIDTH = 150f;
@@ -33,7 +34,16 @@ public static class SkinTablePageBuilder
         scroll.Get<Image>()!.Color = Color.Clear;
         scroll.Get<RectTransform>()!.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f));
         scroll.Get<RectTransform>()!.FillParent(Theme.SPACE_M, Theme.SPACE_M, Theme.SPACE_M, PageViews.CONTENT_TOP + Theme.MIN_TARGET + Theme.SPACE_S);
-        var table = scroll.Owner.Add<UISkinTable>(t => t.cellItemPrefab = CellTemplate());
+        var empty = Widgets.Text(scroll.Get<RectTransform>()!, "Empty", EMPTY_TEXT, Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Center);
+        empty.RectTransform.SetAnchors(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+        empty.RectTransform.AnchoredPosition = new Vector2(0f, -Theme.SPACE_L);
+        empty.RectTransform.SizeDelta = new Vector2(0f, Theme.MIN_TARGET);
+        empty.Owner.SetActive(false);
+        var table = scroll.Owner.Add<UISkinTable>(t =>
+        {
+            t.cellItemPrefab = CellTemplate();
+            t.emptyNotice = empty.Owner;
+        });
         table.openSkinDetails.AddListener(() => stage.Open(MainPages.SKIN_DETAILS));
         // Landscape: the title bar and the filters stay centred above a grid as wide as the window.
         OrientationLayout.Of(page.Owner).MoveColumn(column, 0.5f, -Theme.REFERENCE_WIDTH / 2f, scroll.Get<RectTransform>()!);

@@ -45,19 +45,26 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void A_newly_met_unlock_opens_the_unlock_page_once_on_the_next_check()
+    public void Each_newly_met_unlock_opens_the_unlock_page_once_one_after_the_other()
     {
         using var world = new MainWorld(MainPages.MENU);
-        // Skin "2" unlocks with three solves.
+        // One solve meets two conditions: skin "2" unlocks with three solves, skin "5" with a solve under 3 minutes.
         PlayerData.Instance.puzzleSolvedNumber = 3;
+        PlayerData.Instance.puzzle3x3SolveMinTime = 100f;
 
         world.Open(MainPages.SKINS);
         world.Back();
         world.Settle();
 
-        Assert.Same(world.Stage.Find(MainPages.SKIN_UNLOCK), world.Top);
-        Assert.Equal("2", SkinManager.instance!.viewSkinId);
-
+        foreach (var skin in new[] { "2", "5" })
+        {
+            Assert.Same(world.Stage.Find(MainPages.SKIN_UNLOCK), world.Top);
+            Assert.Equal(skin, SkinManager.instance!.viewSkinId);
+            world.Back();
+            world.Settle();
+        }
+        Assert.Same(world.Stage.Find(MainPages.MENU), world.Top);
+        world.Open(MainPages.SKINS);
         world.Back();
         world.Settle();
         Assert.Same(world.Stage.Find(MainPages.MENU), world.Top);

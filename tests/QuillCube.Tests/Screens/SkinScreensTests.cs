@@ -42,11 +42,22 @@ public sealed class SkinScreensTests
         Assert.Equal((0, 6), table.VisibleRange);
         Assert.Equal(6, table.CreatedCellCount);
 
-        // Another filter shows the same skins from the top.
+        // 三阶 shows the same skins from the top; 高阶 and 异形 have none yet and say so.
+        var filters = world.Stage.Find(MainPages.SKINS)!.Owner.GetInChildren<UIRadioButton>()!;
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 300f);
-        world.Stage.Find(MainPages.SKINS)!.Owner.GetInChildren<UIRadioButton>()!.SetSelected(2, animated: false);
+        filters.SetSelected(1, animated: false);
         Assert.Equal(0f, content.AnchoredPosition.Y);
         Assert.Equal("1", table.GetPresentedCell(0)!.skinId);
+        Assert.False(table.emptyNotice!.ActiveSelf);
+        foreach (int other in new[] { 2, 3 })
+        {
+            filters.SetSelected(other, animated: false);
+            Assert.Equal((0, 0), table.VisibleRange);
+            Assert.Null(table.GetPresentedCell(0));
+            Assert.True(table.emptyNotice.ActiveSelf);
+        }
+        filters.SetSelected(0, animated: false);
+        Assert.False(table.emptyNotice.ActiveSelf);
     }
 
     [Fact]

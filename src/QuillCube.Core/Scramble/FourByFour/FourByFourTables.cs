@@ -6,8 +6,7 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// The read-only tables of the reduction, built once on first use (thread-safe; the large ones side by side
 /// on worker threads) and shared by every solver.
 /// The turn groups, each inside the one before:
-/// all 36 turns; UD group: Uw and Dw quarter turns, face turns, other wide half turns (U and D centres stay on
-/// U and D); pair group: face turns and wide half turns (every centre stays on its face or the opposite one,
+/// all 36 turns; pair group: face turns and wide half turns (every centre stays on its face or the opposite one,
 /// the wings keep their permutation parity); class group: U, D, R, L, F2, B2 and wide half turns (each wing
 /// keeps its class); pairing group: U, D, the other face half turns and wide half turns (the E-slice wings
 /// also stay in the E slice).
@@ -23,6 +22,8 @@ internal sealed class FourByFourTables
 
     private static readonly Lazy<FourByFourTables> s_instance = new(() => new FourByFourTables());
 
+    private readonly PlaceMask _aboutU;
+
     private FourByFourTables()
     {
         var started = Stopwatch.GetTimestamp();
@@ -32,7 +33,6 @@ internal sealed class FourByFourTables
         WingMasks = PlaceMask.ForWings(g);
 
         AllMoves = [.. g.Moves.Select(m => m.Index)];
-        UdGroupMoves = [.. g.Moves.Where(m => m.Width == 1 || !m.IsQuarterTurn || m.Face is Face.U or Face.D).Select(m => m.Index)];
         PairGroupMoves = [.. g.Moves.Where(m => m.Width == 1 || !m.IsQuarterTurn).Select(m => m.Index)];
         ClassGroupMoves = [.. g.Moves.Where(m => m.KeepsWingClasses).Select(m => m.Index)];
         PairingGroupMoves = [.. g.Moves.Where(m => !m.IsQuarterTurn || (m.Width == 1 && m.Face is Face.U or Face.D)).Select(m => m.Index)];
@@ -42,10 +42,12 @@ internal sealed class FourByFourTables
         var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [udCentreGoal]));
 
         // R and L centres onto R and L, with the wings' permutation even.
-        LrCentres = new SmallCoordinate([CentreGoal(Face.R, Face.L)], UdGroupMoves, (key, move) => CentreMasks.Turn((int)key, move));
-        WingParity = new SmallCoordinate([0], UdGroupMoves, (key, move) => key ^ (g.Moves[move].IsOddOnWings ? 1 : 0));
-        LrCentresWithParity = new ProductDistanceTable(
-            [LrCentres, WingParity], UdGroupMoves, v => v[0] == 0 && WingParity.KeyOf(v[1]) == 0);
+        var rlCentreGoal = CentreGoal(Face.R, Face.L);
+        var rlCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [rlCentreGoal], m => g.Moves[m].IsOddOnWings));
+        var wholeCubeAboutU = g.Moves.Single(m => m.Face == Face.U && m.Width == 2 && m.Direction == 1).CentreTarget
+            .Select(t => g.Moves.Single(m => m.Face == Face.D && m.Width == 2 && m.Direction == 3).CentreTarget[t]).ToArray();
+        _aboutU = new PlaceMask([wholeCubeAboutU]);
+        GwtSafeUtils.azzert(TurnAboutU(CentreGoal(Face.F, Face.B)) == rlCentreGoal);
 
         // Every wing into its class, the centres into a state the class group can solve.
         var wingClassGoal = PlaceMask.Of(p => g.IsClassA[p]);
@@ -79,6 +81,7 @@ internal sealed class FourByFourTables
         CentreColourWithPairs = [.. centreWithPairs.Select(task => task.Result)];
 
         UdCentres = udCentres.Result;
+        RlCentresWithParity = rlCentres.Result;
         WingClasses = wingClasses.Result;
         ClassableCentres = classableCentres.Result;
         ESliceWings = eSliceWings.Result;
@@ -98,8 +101,6 @@ internal sealed class FourByFourTables
 
     public int[] AllMoves { get; }
 
-    public int[] UdGroupMoves { get; }
-
     public int[] PairGroupMoves { get; }
 
     public int[] ClassGroupMoves { get; }
@@ -108,11 +109,8 @@ internal sealed class FourByFourTables
 
     public MaskDistanceTable UdCentres { get; }
 
-    public SmallCoordinate LrCentres { get; }
-
-    public SmallCoordinate WingParity { get; }
-
-    public ProductDistanceTable LrCentresWithParity { get; }
+    /// <summary>The R and L centres with the wings' permutation parity, under every turn.</summary>
+    public MaskDistanceTable RlCentresWithParity { get; }
 
     public MaskDistanceTable WingClasses { get; }
 
@@ -148,9 +146,12 @@ internal sealed class FourByFourTables
     public double BuildMilliseconds { get; }
 
     public long Bytes =>
-        UdCentres.Bytes + WingClasses.Bytes + ESliceWings.Bytes + LrCentres.Bytes + LrCentresWithParity.Bytes
+        UdCentres.Bytes + RlCentresWithParity.Bytes + WingClasses.Bytes + ESliceWings.Bytes
         + CentreColours.Sum(c => c.Bytes) + ClassableCentres.Bytes + CentresWithParity.Bytes + PairableCentres.Bytes
         + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes + CentreColourWithPairs.Sum(t => t.Bytes);
+
+    /// <summary>The centre places a set of places turns to when the whole cube turns a quarter about U.</summary>
+    public int TurnAboutU(int mask) => _aboutU.Turn(mask, 0);
 
     public int CentreMask(int[] facelets, params Face[] colours)
     {

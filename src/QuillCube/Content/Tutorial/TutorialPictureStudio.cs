@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Cube;
@@ -20,8 +19,6 @@ public sealed class TutorialPictureStudio : Behaviour
 {
     public const int PICTURE_PIXELS = 320;
     const int PICTURES_PER_FRAME = 1;
-    // Longer than a frame at 60 Hz with its wait for the display, so only a frame that ran long counts.
-    const double LONG_FRAME_MS = 25;
     static readonly Vector3 s_studioOrigin = new(0f, -8000f, 0f);
     const float SPACING = 40f;
     // Close enough that the cube fills about four fifths of its picture.
@@ -42,7 +39,7 @@ public sealed class TutorialPictureStudio : Behaviour
     readonly List<Picture> _waiting = [];
     readonly List<Picture> _drawing = [];
     int _placed;
-    long _lastUpdate;
+    readonly LongFrameWatch _frames = new();
 
     /// <summary>The picture of a state in a look; drawn soon (before those asked for earlier and not yet started).</summary>
     public Picture Request(FacetCube state, TutorialLook look)
@@ -79,9 +76,7 @@ public sealed class TutorialPictureStudio : Behaviour
     {
         // The page's first frames are long (its text is rasterised over two frames); a picture drawn in the frame
         // after a long one piles onto that work, so it waits for the next.
-        var now = Stopwatch.GetTimestamp();
-        var afterLongFrame = _lastUpdate != 0 && Stopwatch.GetElapsedTime(_lastUpdate, now).TotalMilliseconds > LONG_FRAME_MS;
-        _lastUpdate = now;
+        var afterLongFrame = _frames.AfterLongFrame();
         for (int i = _drawing.Count - 1; i >= 0; i--)
         {
             var picture = _drawing[i];

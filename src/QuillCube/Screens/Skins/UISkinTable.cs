@@ -23,6 +23,8 @@ public sealed class UISkinTable : Behaviour
     }
 
     public Template? cellItemPrefab;
+    /// <summary>Shown in place of the grid when the filter's kind has no skin ("暂无皮肤").</summary>
+    public SceneObject? emptyNotice;
     /// <summary>The columns of the grid: as many as fit the view's width (two in a portrait window).</summary>
     public int columns = 2;
     public float marginY = 16f;
@@ -75,6 +77,7 @@ public sealed class UISkinTable : Behaviour
         _viewPortSize = _scrollRect.Viewport.Rect.Size;
         LoadSkinData();
         _totalCells = _skins.Length;
+        emptyNotice?.SetActive(_totalCells == 0);
         _cellSize = CellTemplateSize();
         columns = ColumnsThatFit(_viewPortSize.X);
         int rows = (_totalCells + columns - 1) / columns;
@@ -111,8 +114,19 @@ public sealed class UISkinTable : Behaviour
         LayoutCells();
     }
 
-    /// <summary>Every skin of the catalogue, in catalogue order: the catalogue gives no category, so every filter shows all.</summary>
-    public void LoadSkinData() => _skins = AppManager.instance?.database?.GetAllSkinData() ?? [];
+    /// <summary>The skins of the filter's kind (every skin for 全部), in catalogue order.</summary>
+    public void LoadSkinData()
+    {
+        var all = AppManager.instance?.database?.GetAllSkinData() ?? [];
+        _skins = _filter == SkinFilter.All ? all : [.. all.Where(skin => skin.Kind == KindOf(_filter))];
+    }
+
+    static SkinKind KindOf(SkinFilter filter) => filter switch
+    {
+        SkinFilter.ThreeByThreeCube => SkinKind.ThreeByThree,
+        SkinFilter.MultiLevelCube => SkinKind.HigherOrder,
+        _ => SkinKind.Shaped,
+    };
 
     public void RebuildCells()
     {
