@@ -186,11 +186,8 @@ public sealed class TimeRecordManager
         _inPreferences = false;
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
-        // The first start of a day with records keeps a backup; a document from the preferences moves to its file at once, so
-        // the preferences are small again.
-        if (_groupWrapper.groups.Any(group => group.entries.Count > 0) && !_backups.HasToday(BackupKind.Daily))
-            _backupAtNextSave = BackupKind.Daily;
-        if (_inPreferences || _backupAtNextSave is not null)
+        // A document from the preferences moves to its file at once, so the preferences are small again.
+        if (_inPreferences)
             SaveData();
     }
 
@@ -305,6 +302,55 @@ public sealed class TimeRecordManager
         LoadData();
         onGroupChanged.Invoke();
         return true;
+    }
+
+    /// <summary>The document a backup holds, or null when it does not read whole (it is damaged and cannot be restored).</summary>
+    public static TimeRecordWrapper? ReadBackup(RecordBackup backup)
+    {
+        if (RecordsFile.ReadBytes(backup.Path) is not { } bytes)
+            return null;
+        var reading = StoredDocument.Read(bytes, out _);
+        return reading.IsDamaged ? null : reading.Document;
+    }
+
+    /// <summary>Makes a backup of the records as they are now and waits until it is on disk; false when it could not be stored.</summary>
+    public bool BackUpNow(BackupKind kind)
+    {
+        BackUpAtNextSave(kind);
+        SaveData();
+        return WaitForSaves();
+    }
+
+    /// <summary>Puts <paramref name="document"/> in the place of the records (a restored backup) and stores it.</summary>
+    public void ReplaceDocument(TimeRecordWrapper document)
+    {
+        _groupWrapper = document;
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        onGroupChanged.Invoke();
+        SaveData();
+    }
+
+    /// <summary>
+    /// At the app's start, on a worker thread: the day's first backup of the records file, if it is due. It reads the
+    /// file as the last run left it and does not open the records, so the start is not slowed.
+    /// </summary>
+    public static Task BackUpDailyAtStart()
+    {
+        var backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), Clock);
+        var records = RecordsFile.Path;
+        var preferences = Preferences.Store.FilePath;
+        return Task.Run(() =>
+        {
+            try
+            {
+                if (backups.MakeDailyIfDue(records, preferences) is { } backup)
+                    Log.Info($"Backup {backup.Path} made.");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The day's backup of the records could not be made in {backups.Folder}: {exception.Message}");
+            }
+        });
     }
 
     /// <summary>At exit: waits for the saves of the manager if it was ever opened (opening it now would only read the file).</summary>
