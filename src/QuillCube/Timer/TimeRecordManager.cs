@@ -38,6 +38,9 @@ public sealed class TimeRecordManager
     /// <summary>Raised after another group (or the same one again) was selected.</summary>
     public readonly UiEvent onGroupChanged = new();
 
+    /// <summary>Raised after a record of the selected group was marked or deleted by the player.</summary>
+    public readonly UiEvent onRecordEdited = new();
+
     TimeRecordManager()
     {
         // The file is the one of the data folder this manager was opened in, whatever a later test sets.

@@ -85,16 +85,16 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
         switch (key.Key)
         {
             case Key.Digit1:
-                UIAfterStop.MarkNewest(TimeRecordStatus.Normal);
+                timerPage.afterStop?.MarkNewest(TimeRecordStatus.Normal);
                 return true;
             case Key.Digit2:
-                UIAfterStop.MarkNewest(TimeRecordStatus.Penalty);
+                timerPage.afterStop?.MarkNewest(TimeRecordStatus.Penalty);
                 return true;
             case Key.Digit3:
-                UIAfterStop.MarkNewest(TimeRecordStatus.DNF);
+                timerPage.afterStop?.MarkNewest(TimeRecordStatus.DNF);
                 return true;
             case Key.Delete:
-                UIAfterStop.DeleteNewest();
+                timerPage.afterStop?.DeleteNewest();
                 return true;
             default:
                 return false;
