@@ -22,6 +22,11 @@ public sealed class Label : Graphic
     int _charCount;
     int _version;
     int _laidVersion = -1;
+    int _fitVersion = -1;
+    float _fitWidth;
+    float _fitSize;
+    float _fitFrom;
+    IFontMetrics? _fitFont;
     TextStyle _laidStyle;
     Vector2 _laidBox;
     IFontMetrics? _laidFont;
@@ -65,6 +70,9 @@ public sealed class Label : Graphic
 
     public bool Wrap { get; set; } = true;
 
+    /// <summary>A text wider than its box is drawn smaller, on one line, so that it fits (a long number in a narrow column).</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Multiplies the font's line height; 1 is single spacing.</summary>
     public float LineSpacing { get; set; } = 1f;
 
@@ -86,9 +94,9 @@ public sealed class Label : Graphic
 
     TextLayout GetLayout(float pixelScale, Vector2 size)
     {
-        var style = new TextStyle(FontSize * pixelScale, Alignment, VerticalAlignment, Wrap, LineSpacing);
-        var box = size * pixelScale;
         var font = TextRendering.Metrics;
+        var style = new TextStyle(DrawnFontSize(size.X, font) * pixelScale, Alignment, VerticalAlignment, Wrap && !ShrinkToFit, LineSpacing);
+        var box = size * pixelScale;
         if (_laidVersion != _version || _laidStyle != style || _laidBox != box || !ReferenceEquals(_laidFont, font))
         {
             _layout.Build(Characters, font, style, box);
@@ -105,6 +113,23 @@ public sealed class Label : Graphic
         if (Characters.IsEmpty)
             return;
         float scale = _rasterScale.Choose(context.PixelScales, context.CanvasScale);
-        context.DrawText(GetLayout(scale, context.Rect.Size), context.Rect, scale, FontSize * scale, DrawColor);
+        context.DrawText(GetLayout(scale, context.Rect.Size), context.Rect, scale, DrawnFontSize(context.Rect.Size.X, TextRendering.Metrics) * scale, DrawColor);
+    }
+
+    // The font size the text is drawn at: its own, or smaller where it shrinks to fit the box's width.
+    float DrawnFontSize(float boxWidth, IFontMetrics font)
+    {
+        if (!ShrinkToFit || boxWidth <= 0f)
+            return FontSize;
+        if (_fitVersion != _version || _fitWidth != boxWidth || _fitFrom != FontSize || !ReferenceEquals(_fitFont, font))
+        {
+            float width = TextLayout.MeasureWidth(Characters, font, FontSize);
+            _fitSize = width > boxWidth ? FontSize * boxWidth / width : FontSize;
+            _fitVersion = _version;
+            _fitWidth = boxWidth;
+            _fitFrom = FontSize;
+            _fitFont = font;
+        }
+        return _fitSize;
     }
 }

@@ -73,4 +73,22 @@ public class ScaledTextTests
         Vector2[] Offsets(DrawCommand run) =>
             ui.DrawList.GetGlyphs(run).ToArray().Select(g => g.Position - new Vector2(run.Rect.X, run.Rect.Y)).ToArray();
     }
+
+    [Fact]
+    public void A_label_that_shrinks_to_fit_draws_a_text_too_wide_for_it_smaller_and_on_one_line()
+    {
+        using var ui = new UiFixture();
+        var label = UiFactory.CreateElement(ui.Root, "Number", new Vector2(52f, 72f)).Owner.Add<Label>();
+        label.FontSize = FONT_SIZE;
+        label.ShrinkToFit = true;
+        label.Text = "12";
+        Assert.Single(label.GetLayout(1f).Lines.ToArray());
+        float fitting = label.GetLayout(1f).Size.X;
+
+        label.Text = "123456";
+        var layout = label.GetLayout(1f);
+
+        Assert.Single(layout.Lines.ToArray());
+        Assert.InRange(layout.Size.X, fitting, 52.01f);
+    }
 }

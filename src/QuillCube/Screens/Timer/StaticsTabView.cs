@@ -262,6 +262,8 @@ public static class StaticsTabView
                 i == 0 ? Theme.TextSecondary : Theme.TextPrimary, name: s_tableHeaders[i]);
             x += s_columns[i];
         }
+        // Five and more digits fit the number column smaller rather than wrap.
+        texts[0].ShrinkToFit = true;
         var marks = new Button[s_markTexts.Length];
         var rowView = row.Add<UITimeRecordRow>(r =>
         {

@@ -23,6 +23,7 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
         ("Esc", "取消本次观察或还原 / 返回"),
         ("Ctrl+1 / 2 / 3", "最新成绩记为 OK / +2 / DNF"),
         ("Ctrl+Delete", "删除最新成绩"),
+        ("Ctrl+Z", "撤销上一次删除或标记"),
         ("F1", "打开或关闭按键说明"),
     ];
 
