@@ -3,8 +3,9 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// <summary>
 /// The first stage, with any turn: every centre onto its own face or the opposite one (the U and D centres
 /// onto U and D, the R and L ones onto R and L, so the F and B ones are on F and B) and the wings into an even
-/// permutation, which no later turn changes. The F and B centres' bound is read from the R and L table through
-/// the quarter turn of the whole cube about U, which brings F and B onto R and L.
+/// permutation, which no later turn changes. Each axis's bound is read from the one table of the R and L
+/// centres with the parity, the U-D and F-B ones through a quarter turn of the whole cube that brings them onto
+/// R and L (such a turn maps the turns onto the turns, and inner quarter turns onto inner quarter turns).
 /// </summary>
 internal sealed class CentreAxisStage(FourByFourTables tables) : ReductionStage(tables.AllMoves, 3)
 {
@@ -26,9 +27,10 @@ internal sealed class CentreAxisStage(FourByFourTables tables) : ReductionStage(
 
     protected override int Estimate(int[] values)
     {
+        var table = tables.RlCentresWithParity;
         var frontBack = ALL_PLACES & ~(values[0] | values[1]);
         return Math.Max(
-            tables.UdCentres[values[0]],
-            Math.Max(tables.RlCentresWithParity[values[1], values[2]], tables.RlCentresWithParity[tables.TurnAboutU(frontBack), values[2]]));
+            table[tables.TurnWholeCube(values[0], 0), values[2]],
+            Math.Max(table[values[1], values[2]], table[tables.TurnWholeCube(frontBack, 1), values[2]]));
     }
 }

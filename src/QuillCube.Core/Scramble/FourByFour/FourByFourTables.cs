@@ -22,7 +22,7 @@ internal sealed class FourByFourTables
 
     private static readonly Lazy<FourByFourTables> s_instance = new(() => new FourByFourTables());
 
-    private readonly PlaceMask _aboutU;
+    private readonly PlaceMask _wholeCubeTurns;
 
     private FourByFourTables()
     {
@@ -37,17 +37,13 @@ internal sealed class FourByFourTables
         ClassGroupMoves = [.. g.Moves.Where(m => m.KeepsWingClasses).Select(m => m.Index)];
         PairingGroupMoves = [.. g.Moves.Where(m => !m.IsQuarterTurn || (m.Width == 1 && m.Face is Face.U or Face.D)).Select(m => m.Index)];
 
-        // U and D centres onto U and D.
-        var udCentreGoal = CentreGoal(Face.U, Face.D);
-        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [udCentreGoal]));
-
-        // R and L centres onto R and L, with the wings' permutation even.
+        // R and L centres onto R and L, with the wings' permutation even; the U and D centres and the F and B
+        // ones are read from the same table through quarter turns of the whole cube.
         var rlCentreGoal = CentreGoal(Face.R, Face.L);
         var rlCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [rlCentreGoal], m => g.Moves[m].IsOddOnWings));
-        var wholeCubeAboutU = g.Moves.Single(m => m.Face == Face.U && m.Width == 2 && m.Direction == 1).CentreTarget
-            .Select(t => g.Moves.Single(m => m.Face == Face.D && m.Width == 2 && m.Direction == 3).CentreTarget[t]).ToArray();
-        _aboutU = new PlaceMask([wholeCubeAboutU]);
-        GwtSafeUtils.azzert(TurnAboutU(CentreGoal(Face.F, Face.B)) == rlCentreGoal);
+        _wholeCubeTurns = new PlaceMask([WholeCubeTurn(Face.F, Face.B), WholeCubeTurn(Face.U, Face.D)]);
+        GwtSafeUtils.azzert(TurnWholeCube(CentreGoal(Face.U, Face.D), 0) == rlCentreGoal);
+        GwtSafeUtils.azzert(TurnWholeCube(CentreGoal(Face.F, Face.B), 1) == rlCentreGoal);
 
         // Every wing into its class, the centres into a state the class group can solve.
         var wingClassGoal = PlaceMask.Of(p => g.IsClassA[p]);
@@ -63,6 +59,7 @@ internal sealed class FourByFourTables
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
         var eSliceGoal = PlaceMask.Of(p => g.IsInESlice[p]);
+        EdgeQuartetWings = [.. Quartets(g.ClassAPlaces).Select(edges => edges.SelectMany(w => new[] { w, g.WingPartner[w] }).ToArray())];
         var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [eSliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
@@ -80,7 +77,6 @@ internal sealed class FourByFourTables
             [LayerPartners, ESlicePartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0);
         CentreColourWithPairs = [.. centreWithPairs.Select(task => task.Result)];
 
-        UdCentres = udCentres.Result;
         RlCentresWithParity = rlCentres.Result;
         WingClasses = wingClasses.Result;
         ClassableCentres = classableCentres.Result;
@@ -107,8 +103,6 @@ internal sealed class FourByFourTables
 
     public int[] PairingGroupMoves { get; }
 
-    public MaskDistanceTable UdCentres { get; }
-
     /// <summary>The R and L centres with the wings' permutation parity, under every turn.</summary>
     public MaskDistanceTable RlCentresWithParity { get; }
 
@@ -128,6 +122,9 @@ internal sealed class FourByFourTables
 
     public ProductDistanceTable PairableCentres { get; }
 
+    /// <summary>For every set of four edges, their eight wings.</summary>
+    public int[][] EdgeQuartetWings { get; }
+
     public int[] ESliceClassA { get; }
 
     public int[] LayerClassA { get; }
@@ -146,12 +143,15 @@ internal sealed class FourByFourTables
     public double BuildMilliseconds { get; }
 
     public long Bytes =>
-        UdCentres.Bytes + RlCentresWithParity.Bytes + WingClasses.Bytes + ESliceWings.Bytes
+        RlCentresWithParity.Bytes + WingClasses.Bytes + ESliceWings.Bytes
         + CentreColours.Sum(c => c.Bytes) + ClassableCentres.Bytes + CentresWithParity.Bytes + PairableCentres.Bytes
         + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes + CentreColourWithPairs.Sum(t => t.Bytes);
 
-    /// <summary>The centre places a set of places turns to when the whole cube turns a quarter about U.</summary>
-    public int TurnAboutU(int mask) => _aboutU.Turn(mask, 0);
+    /// <summary>
+    /// The centre places a set of places turns to when the whole cube turns a quarter: turn 0 about F (bringing
+    /// U and D onto R and L), turn 1 about U (bringing F and B onto R and L).
+    /// </summary>
+    public int TurnWholeCube(int mask, int turn) => _wholeCubeTurns.Turn(mask, turn);
 
     public int CentreMask(int[] facelets, params Face[] colours)
     {
@@ -203,6 +203,24 @@ internal sealed class FourByFourTables
     }
 
     public int[] Partners(int[] places) => [.. places.Select(p => Geometry.WingPartner[p])];
+
+    // Where each centre place goes when the whole cube turns a quarter about the face (its wide turn and the
+    // opposite face's wide turn the other way).
+    private int[] WholeCubeTurn(Face face, Face opposite)
+    {
+        var wide = Geometry.Moves.Single(m => m.Face == face && m.Width == 2 && m.Direction == 1).CentreTarget;
+        var oppositeWide = Geometry.Moves.Single(m => m.Face == opposite && m.Width == 2 && m.Direction == 3).CentreTarget;
+        return [.. wide.Select(t => oppositeWide[t])];
+    }
+
+    private static IEnumerable<int[]> Quartets(int[] items)
+    {
+        for (var a = 0; a < items.Length; a++)
+            for (var b = a + 1; b < items.Length; b++)
+                for (var c = b + 1; c < items.Length; c++)
+                    for (var d = c + 1; d < items.Length; d++)
+                        yield return [items[a], items[b], items[c], items[d]];
+    }
 
     private int CentreGoal(params Face[] faces) =>
         PlaceMask.Of(c => faces.Contains(FourByFourGeometry.FaceOf(Geometry.CentreStickers[c])));
