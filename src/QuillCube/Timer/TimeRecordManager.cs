@@ -35,8 +35,19 @@ public sealed class TimeRecordManager
     // Set while the document read from the preferences key is not yet in its file.
     bool _inPreferences;
 
+    /// <summary>The changes that can be taken back, the last of this run; older ones are forgotten.</summary>
+    public const int UNDO_DEPTH = 20;
+
+    readonly List<RecordChange> _changes = [];
+
     /// <summary>Raised after another group (or the same one again) was selected.</summary>
     public readonly UiEvent onGroupChanged = new();
+
+    /// <summary>Raised after a record of the selected group was marked or deleted by the player.</summary>
+    public readonly UiEvent onRecordEdited = new();
+
+    /// <summary>Raised with each change that can be taken back (a delete, a clear, a mark).</summary>
+    public readonly UiEvent<RecordChange> onUndoableChange = new();
 
     TimeRecordManager()
     {
@@ -132,8 +143,11 @@ public sealed class TimeRecordManager
 
     public void DeleteTimeRecordAtIndex(int index)
     {
-        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        var group = _groupWrapper.GetSelectedGroup();
+        var entry = group.entries[index];
+        _shadows.Forget(group.entries);
         _cache.DeleteTimeRecordAtIndex(index);
+        Remember(RecordChange.DELETED, group, () => group.entries.Insert(Math.Min(index, group.entries.Count), entry));
     }
 
     /// <inheritdoc cref="TimeRecordCache.SetComment"/>
@@ -146,14 +160,80 @@ public sealed class TimeRecordManager
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
-        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
-        return _cache.ChangeTimeRecordStatus(index, status);
+        var group = _groupWrapper.GetSelectedGroup();
+        var entry = group.entries[index];
+        _shadows.Forget(group.entries);
+        if (!_cache.ChangeTimeRecordStatus(index, status))
+            return false;
+        Remember(RecordChange.MARKED, group, () =>
+        {
+            if (index < group.entries.Count)
+                group.entries[index] = entry;
+        });
+        return true;
     }
 
     public void ClearCurrentGroup()
     {
-        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        var group = _groupWrapper.GetSelectedGroup();
+        var entries = group.entries.ToArray();
+        _shadows.Forget(group.entries);
         _cache.Clear();
+        Remember(RecordChange.DELETED, group, () => group.entries.InsertRange(0, entries));
+    }
+
+    /// <summary>
+    /// Removes group <paramref name="index"/> (the group editor's delete) and remembers it, so it can be put back
+    /// at its place with its records; the selection it had comes back with it.
+    /// </summary>
+    public void DeleteGroup(int index)
+    {
+        var groups = _groupWrapper.groups;
+        var group = groups[index];
+        var selected = _groupWrapper.GetSelectedGroup();
+        groups.RemoveAt(index);
+        Remember(RecordChange.DELETED, null, () =>
+        {
+            groups.Insert(Math.Min(index, groups.Count), group);
+            _groupWrapper.selectedIndex = Math.Max(0, groups.IndexOf(selected));
+        });
+    }
+
+    /// <summary>Whether a change of this run can still be taken back.</summary>
+    public bool CanUndo => _changes.Count > 0;
+
+    /// <summary>
+    /// Takes back the last change: the records, their places and marks as they were, the statistics computed
+    /// again, and everything stored. False when there is nothing to take back.
+    /// </summary>
+    public bool Undo()
+    {
+        if (_changes.Count == 0)
+            return false;
+        var change = _changes[^1];
+        _changes.RemoveAt(_changes.Count - 1);
+        change.PutBack();
+        if (_groupWrapper.selectedIndex >= _groupWrapper.groups.Count)
+            _groupWrapper.selectedIndex = 0;
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        SaveData();
+        onGroupChanged.Invoke();
+        return true;
+    }
+
+    void Remember(string toastText, TimeRecordGroup? group, Action putBack)
+    {
+        // The records' shadow is copied again after they are put back.
+        var change = new RecordChange(toastText, () =>
+        {
+            if (group is not null)
+                _shadows.Forget(group.entries);
+            putBack();
+        });
+        _changes.Add(change);
+        if (_changes.Count > UNDO_DEPTH)
+            _changes.RemoveAt(0);
+        onUndoableChange.Invoke(change);
     }
 
     public int GetSelectedGroupIndex() => _groupWrapper.selectedIndex;
@@ -324,6 +404,8 @@ public sealed class TimeRecordManager
     /// <summary>Puts <paramref name="document"/> in the place of the records (a restored backup) and stores it.</summary>
     public void ReplaceDocument(TimeRecordWrapper document)
     {
+        // The changes remembered before were made to records that are no longer there.
+        _changes.Clear();
         _groupWrapper = document;
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
         onGroupChanged.Invoke();

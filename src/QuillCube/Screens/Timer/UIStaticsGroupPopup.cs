@@ -150,7 +150,7 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
     {
         var manager = TimeRecordManager.Instance;
         var shown = _groups[manager.GetSelectedGroupIndex()];
-        _groups.RemoveAt(_selectedGroup);
+        manager.DeleteGroup(_selectedGroup);
         if (_selectedGroup >= _groups.Count)
         {
             _selectedGroup = _groups.Count - 1;
