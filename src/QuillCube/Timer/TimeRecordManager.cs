@@ -45,6 +45,9 @@ public sealed class TimeRecordManager
     /// <summary>Raised after another group (or the same one again) was selected.</summary>
     public readonly UiEvent onGroupChanged = new();
 
+    /// <summary>Raised after a record of the selected group was marked or deleted by the player.</summary>
+    public readonly UiEvent onRecordEdited = new();
+
     /// <summary>Raised with each change that can be taken back (a delete, a clear, a mark).</summary>
     public readonly UiEvent<RecordChange> onUndoableChange = new();
 

@@ -59,6 +59,7 @@ internal sealed class FourByFourTables
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
         var eSliceGoal = PlaceMask.Of(p => g.IsInESlice[p]);
+        EdgeQuartetWings = [.. Quartets(g.ClassAPlaces).Select(edges => edges.SelectMany(w => new[] { w, g.WingPartner[w] }).ToArray())];
         var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [eSliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
@@ -120,6 +121,9 @@ internal sealed class FourByFourTables
     public ProductDistanceTable CentresWithParity { get; }
 
     public ProductDistanceTable PairableCentres { get; }
+
+    /// <summary>For every set of four edges, their eight wings.</summary>
+    public int[][] EdgeQuartetWings { get; }
 
     public int[] ESliceClassA { get; }
 
@@ -207,6 +211,15 @@ internal sealed class FourByFourTables
         var wide = Geometry.Moves.Single(m => m.Face == face && m.Width == 2 && m.Direction == 1).CentreTarget;
         var oppositeWide = Geometry.Moves.Single(m => m.Face == opposite && m.Width == 2 && m.Direction == 3).CentreTarget;
         return [.. wide.Select(t => oppositeWide[t])];
+    }
+
+    private static IEnumerable<int[]> Quartets(int[] items)
+    {
+        for (var a = 0; a < items.Length; a++)
+            for (var b = a + 1; b < items.Length; b++)
+                for (var c = b + 1; c < items.Length; c++)
+                    for (var d = c + 1; d < items.Length; d++)
+                        yield return [items[a], items[b], items[c], items[d]];
     }
 
     private int CentreGoal(params Face[] faces) =>
