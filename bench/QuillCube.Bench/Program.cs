@@ -21,6 +21,7 @@ if (args is [BareRaylibLoop.ARGUMENT, var size] && size.Split('x') is [var width
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
     ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
+    ("timer-events", "the timer tab choosing each of the 17 events: first and next scramble shown, and the slowest frame", TimerEventsBenchmark.Run),
     ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),
     ("idle", "processor time per second on each screen left alone and the resident set, against a bare raylib loop of the same size", IdleBenchmark.Run),
     ("records-scale", "1.65 million solves imported: peak memory while reading and confirming; 6.4 million records stored and read back", RecordScaleBenchmark.Run),

@@ -20,5 +20,5 @@ if (options.WriteIconPath is { } iconPath)
     return PngFile.Write(WindowIcon.Create(WindowIcon.DESKTOP_SIZE), iconPath) ? 0 : 1;
 // A file to import opens the timer on its statistics tab, where the import summary shows.
 if (options.ImportPath is not null)
-    PendingImport.Request(Path.GetFullPath(options.ImportPath));
+    PendingImport.Request(ImportPath.OfArgument(options.ImportPath));
 return AppLauncher.Run(options, AppScenes.RegisterAll, options.ImportPath is null ? AppScenes.DEFAULT : TimerScenes.TABS_NAME);

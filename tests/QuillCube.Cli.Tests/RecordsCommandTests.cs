@@ -37,6 +37,20 @@ public sealed class RecordsCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_file_is_exported_with_from_and_a_missing_or_doubled_source_is_refused()
+    {
+        var backup = Path.Combine(_dataFolder, "records-20270102-093000-daily-1-1.json");
+        File.WriteAllText(backup, """{"groups":[{"name":"备份","entries":[{"time":8.5,"status":1}]}],"selectedIndex":0}""");
+
+        var run = CliRun.Of("records", "export", "--format", "csv", "--from", backup);
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("1,8.50+,+2", run.OutLines[1]);
+
+        Assert.Equal(4, CliRun.Of("records", "export", "--format", "csv", "--from", backup + ".gone").ExitCode);
+        Assert.Equal(1, CliRun.Of("records", "export", "--format", "csv", "--from", backup, "--data-dir", _dataFolder).ExitCode);
+    }
+
+    [Fact]
     public void An_exported_file_checks_as_an_import_of_the_same_group_and_nothing_is_changed()
     {
         var before = File.ReadAllText(Path.Combine(_dataFolder, "prefs.json"));

@@ -14,6 +14,7 @@ public sealed class RecordsCommand : ICliCommand
     const string FORMAT = "--format";
     const string GROUP = "--group";
     const string DATA_DIR = "--data-dir";
+    const string FROM = "--from";
     const string OUTPUT = "--output";
     const string SHORT_OUTPUT = "-o";
     const string STANDARD_OUTPUT = "-";
@@ -30,7 +31,7 @@ public sealed class RecordsCommand : ICliCommand
     public string Summary => "export timer records, check a file to import (计时成绩导出与导入检查)";
 
     public string Help => $"""
-        usage: {CliApp.TOOL} records {EXPORT} {FORMAT} web|android|csv [{GROUP} NAME] [{DATA_DIR} DIR] [{SHORT_OUTPUT} FILE]
+        usage: {CliApp.TOOL} records {EXPORT} {FORMAT} web|android|csv [{GROUP} NAME] [{DATA_DIR} DIR | {FROM} BACKUP] [{SHORT_OUTPUT} FILE]
                {CliApp.TOOL} records {IMPORT_CHECK} [{DATA_DIR} DIR] FILE
 
         {EXPORT}        writes one group of the app's timer records to standard output, or to FILE ({STANDARD_OUTPUT} is
@@ -39,6 +40,8 @@ public sealed class RecordsCommand : ICliCommand
                       web      the web timer's JSON export, one session named after the group
                       android  the Android timer's backup (puzzle 333, the group's name as its category)
                       csv      a table for spreadsheets (CSV with commas), "{SpreadsheetFormat.HEADER}"
+                      With {FROM} the records are read from BACKUP, a file of the backups folder (or any
+                      records document), instead of the app's data.
                       The group is the one named NAME, else the one selected in the app. The records keep no
                       dates: the solves are dated one second apart, the newest now.
         {IMPORT_CHECK}  prints the summary the app shows before importing FILE (the web timer's export or the
@@ -60,7 +63,7 @@ public sealed class RecordsCommand : ICliCommand
         var rest = args.Skip(1).Select(arg => arg == SHORT_OUTPUT ? OUTPUT : arg).ToArray();
         return args[0] switch
         {
-            EXPORT => Export(new ArgumentReader(rest, FORMAT, GROUP, DATA_DIR, OUTPUT), context),
+            EXPORT => Export(new ArgumentReader(rest, FORMAT, GROUP, DATA_DIR, FROM, OUTPUT), context),
             IMPORT_CHECK => ImportCheck(new ArgumentReader(rest, DATA_DIR), context),
             _ => throw new UsageException($"unknown records command \"{args[0]}\""),
         };
@@ -132,7 +135,12 @@ public sealed class RecordsCommand : ICliCommand
     {
         try
         {
-            var reading = StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+            var from = reader.Text(FROM);
+            if (from is not null && reader.Text(DATA_DIR) is not null)
+                throw new UsageException($"give {DATA_DIR} or {FROM}, not both");
+            var reading = from is not null
+                ? StoredRecords.ReadFile(from)
+                : StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
             if (reading is { IsDamaged: true })
                 context.Error.WriteLine($"{CliApp.TOOL} records: warning: some stored records cannot be read, the rest is used ({string.Join("; ", reading.Damage)})");
             wrapper = reading?.Document;

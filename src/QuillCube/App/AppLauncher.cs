@@ -71,6 +71,7 @@ public static class AppLauncher
     static int RunLocked(LaunchOptions options, Action registerScenes, string defaultScene)
     {
         EngineServices.StartApp(AppEngineOptions.Value);
+        _ = TimeRecordManager.BackUpDailyAtStart();
         CoreLogBridge.Connect();
         PreferencesRetry.Start();
         QuillMobLoaderAsset.Register();

@@ -34,8 +34,11 @@ public sealed class AppManager : Behaviour
     /// <summary>Parent of the main camera; its world angles choose the viewing direction onto the cube.</summary>
     public Transform? cameraRig;
     public Vector3 colorCubeAngles = new(40f, -45f, 0f);
-    public Vector3 colorCubeOffset = new(0f, 1.75f, 0f);
-    /// <summary>The colouring cube's size, a little smaller than in play so the lines above and below it stay clear.</summary>
+    public Vector3 colorCubeOffset = new(0f, 1.5f, 0f);
+    /// <summary>
+    /// The painted cube's size while painted and while its solution plays, a little smaller than in play so the
+    /// lines above and below it stay clear.
+    /// </summary>
     public float colorCubeScale = 0.84f;
     public Vector3 playCubeAngles = DefaultPlayCubeAngles;
 
@@ -244,7 +247,6 @@ public sealed class AppManager : Behaviour
         {
             Tweens.KillAll(_cubeSkin.Transform, complete: true);
             _cubeSkin.Transform.Rotation = Quaternion.Identity;
-            _cubeSkin.Transform.LocalScale = Vector3.One;
             TurnBlocks(s_wcaGrip);
             _blocksInGrip = true;
         }
@@ -277,7 +279,6 @@ public sealed class AppManager : Behaviour
             TurnBlocks(Quaternion.Conjugate(s_wcaGrip));
         _blocksInGrip = false;
         _cubeSkin.Transform.Rotation = s_wcaGrip;
-        _cubeSkin.Transform.LocalScale = new Vector3(colorCubeScale);
     }
 
     /// <summary>The swipe input of the challenge, or null.</summary>

@@ -1,11 +1,12 @@
 using QuillCube.Engine.Text;
+using QuillCube.Screens;
 using QuillCube.Screens.Menu;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Scenes;
 
-/// <summary>The menu's settings popup: a switch each for the turning sound, the background music and the button sounds.</summary>
+/// <summary>The menu's settings popup: a switch each for the turning sound, the background music and the button sounds, and 备份与恢复.</summary>
 public static class MenuSettingsPopupBuilder
 {
     const float WIDTH = 600f;
@@ -14,13 +15,17 @@ public static class MenuSettingsPopupBuilder
 
     public static UIPopupBehaviour Build(MainStage stage)
     {
-        var popup = PageViews.Popup(stage.Popups, "Settings Popup", WIDTH, ROW_TOP + 4f * ROW + Theme.SPACE_M, out var panel);
+        var popup = PageViews.Popup(stage.Popups, "Settings Popup", WIDTH, ROW_TOP + 5f * ROW + Theme.SPACE_M, out var panel);
         PageViews.Line(panel, "Title", "设置", 0f, Theme.SPACE_L, WIDTH, 64f, Theme.HEADING_SIZE, Theme.TextPrimary);
         var rotation = Row(panel, 0, "转动音效");
         var music = Row(panel, 1, "背景音乐");
         var effects = Row(panel, 2, "按键音效");
+        var backups = BackupsPopupView.Build(stage.Popups, WarningPopupView.Build(stage.Popups));
+        var backupsButton = Widgets.SecondaryButton(panel, "Backups", BackupsPopupView.TITLE);
+        Widgets.Place(backupsButton.RectTransform, Theme.SPACE_L, ROW_TOP + 3f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
+        PageViews.Clicks(backupsButton, () => backups.Get<UIPopupBehaviour>()!.OpenImmediately(true));
         var close = Widgets.SecondaryButton(panel, "Close", "关闭");
-        Widgets.Place(close.RectTransform, Theme.SPACE_L, ROW_TOP + 3f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
+        Widgets.Place(close.RectTransform, Theme.SPACE_L, ROW_TOP + 4f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
         PageViews.Clicks(close, () => popup.Close(true));
         popup.Owner.Add<UIMenuSettingsPopup>(settings =>
         {

@@ -3,7 +3,7 @@ using QuillCube.UI;
 
 namespace QuillCube.Screens;
 
-/// <summary>Builds the confirmation popup's view: a title in the danger colour, the message, the confirm button and 取消.</summary>
+/// <summary>Builds the confirmation popup's view: a title in the danger colour, the message, the confirm button (in the danger colour too) and 取消.</summary>
 public static class WarningPopupView
 {
     const float HEIGHT = 400f;
@@ -24,7 +24,7 @@ public static class WarningPopupView
         {
             warning.Button_Confirm();
             popup.Close(true);
-        });
+        }, danger: true);
         warning.confirmButtonNameText = confirm.GetInChildren<Label>(includeInactive: true);
         return warning;
     }

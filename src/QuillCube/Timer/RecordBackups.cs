@@ -32,6 +32,25 @@ public sealed class RecordBackups(string folder, Func<DateTime> now)
         return List().Any(backup => backup.Kind == kind && backup.MadeAt.Date == today);
     }
 
+    /// <summary>
+    /// The first start of a day: a backup of the records file at <paramref name="records"/> as it is, unless one
+    /// was made today or there are no records that read. Reads and writes only files; meant for a worker thread.
+    /// </summary>
+    public RecordBackup? MakeDailyIfDue(string records, string preferences)
+    {
+        if (HasToday(BackupKind.Daily) || !File.Exists(records))
+            return null;
+        var bytes = File.ReadAllBytes(records);
+        var reading = StoredDocument.Read(bytes, out _);
+        int count = reading.Document.groups.Sum(group => group.entries.Count);
+        if (reading.IsDamaged || count == 0)
+            return null;
+        Directory.CreateDirectory(Folder);
+        var path = Path.Combine(Folder, RecordBackup.FileName(now(), BackupKind.Daily, reading.Document.groups.Count, count));
+        AtomicFile.WriteAllBytes(path, bytes);
+        return Finish(RecordBackup.FromPath(path)!, preferences);
+    }
+
     /// <summary>Writes a backup of <paramref name="document"/> and of the preference file at <paramref name="preferences"/>, then removes the oldest of its kind.</summary>
     public RecordBackup Make(RecordsSnapshot document, BackupKind kind, string preferences)
     {
@@ -41,10 +60,15 @@ public sealed class RecordBackups(string folder, Func<DateTime> now)
             records += group.Length;
         var path = Path.Combine(Folder, RecordBackup.FileName(now(), kind, document.Records.Length, records));
         AtomicFile.Write(path, stream => RecordsDocumentWriter.Write(stream, document));
-        var backup = RecordBackup.FromPath(path)!;
+        return Finish(RecordBackup.FromPath(path)!, preferences);
+    }
+
+    // The preference file beside the records, then the oldest of the kind removed.
+    RecordBackup Finish(RecordBackup backup, string preferences)
+    {
         if (File.Exists(preferences))
             AtomicFile.WriteAllBytes(backup.PreferencesPath, File.ReadAllBytes(preferences));
-        Rotate(kind);
+        Rotate(backup.Kind);
         return backup;
     }
 

@@ -5,6 +5,7 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
+using QuillCube.Timer.Sync;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Timer;
@@ -30,13 +31,25 @@ public sealed class TimeRecordManager
     readonly string _path;
     readonly RecordBackups _backups;
     BackupKind? _backupAtNextSave;
+    FolderSync? _sync;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
     // Set while the document read from the preferences key is not yet in its file.
     bool _inPreferences;
 
+    /// <summary>The changes that can be taken back, the last of this run; older ones are forgotten.</summary>
+    public const int UNDO_DEPTH = 20;
+
+    readonly List<RecordChange> _changes = [];
+
     /// <summary>Raised after another group (or the same one again) was selected.</summary>
     public readonly UiEvent onGroupChanged = new();
+
+    /// <summary>Raised after a record of the selected group was marked or deleted by the player.</summary>
+    public readonly UiEvent onRecordEdited = new();
+
+    /// <summary>Raised with each change that can be taken back (a delete, a clear, a mark).</summary>
+    public readonly UiEvent<RecordChange> onUndoableChange = new();
 
     TimeRecordManager()
     {
@@ -49,6 +62,7 @@ public sealed class TimeRecordManager
             RecordsFile.Write(_path, document, OpenForTest);
             if (document.Backup is { } kind)
                 BackUp(document, kind, preferences);
+            JournalForSync(document);
         }, "records save");
         _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
         // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
@@ -99,7 +113,12 @@ public sealed class TimeRecordManager
     /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
     public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null)
     {
-        _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+        _cache.AddTimeRecord(new TimeRecordEntry(time, status)
+        {
+            scramble = scramble,
+            date = stoppedAt?.ToUnixTimeMilliseconds(),
+            id = _sync is null ? null : FolderSync.NewId(),
+        });
         int total = 0;
         foreach (var group in _groupWrapper.groups)
             total += group.entries.Count;
@@ -132,8 +151,11 @@ public sealed class TimeRecordManager
 
     public void DeleteTimeRecordAtIndex(int index)
     {
-        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        var group = _groupWrapper.GetSelectedGroup();
+        var entry = group.entries[index];
+        _shadows.Forget(group.entries);
         _cache.DeleteTimeRecordAtIndex(index);
+        Remember(RecordChange.DELETED, group, () => group.entries.Insert(Math.Min(index, group.entries.Count), entry));
     }
 
     /// <inheritdoc cref="TimeRecordCache.SetComment"/>
@@ -146,14 +168,80 @@ public sealed class TimeRecordManager
     /// <inheritdoc cref="TimeRecordCache.ChangeTimeRecordStatus"/>
     public bool ChangeTimeRecordStatus(int index, TimeRecordStatus status)
     {
-        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
-        return _cache.ChangeTimeRecordStatus(index, status);
+        var group = _groupWrapper.GetSelectedGroup();
+        var entry = group.entries[index];
+        _shadows.Forget(group.entries);
+        if (!_cache.ChangeTimeRecordStatus(index, status))
+            return false;
+        Remember(RecordChange.MARKED, group, () =>
+        {
+            if (index < group.entries.Count)
+                group.entries[index] = entry;
+        });
+        return true;
     }
 
     public void ClearCurrentGroup()
     {
-        _shadows.Forget(_groupWrapper.GetSelectedGroup().entries);
+        var group = _groupWrapper.GetSelectedGroup();
+        var entries = group.entries.ToArray();
+        _shadows.Forget(group.entries);
         _cache.Clear();
+        Remember(RecordChange.DELETED, group, () => group.entries.InsertRange(0, entries));
+    }
+
+    /// <summary>
+    /// Removes group <paramref name="index"/> (the group editor's delete) and remembers it, so it can be put back
+    /// at its place with its records; the selection it had comes back with it.
+    /// </summary>
+    public void DeleteGroup(int index)
+    {
+        var groups = _groupWrapper.groups;
+        var group = groups[index];
+        var selected = _groupWrapper.GetSelectedGroup();
+        groups.RemoveAt(index);
+        Remember(RecordChange.DELETED, null, () =>
+        {
+            groups.Insert(Math.Min(index, groups.Count), group);
+            _groupWrapper.selectedIndex = Math.Max(0, groups.IndexOf(selected));
+        });
+    }
+
+    /// <summary>Whether a change of this run can still be taken back.</summary>
+    public bool CanUndo => _changes.Count > 0;
+
+    /// <summary>
+    /// Takes back the last change: the records, their places and marks as they were, the statistics computed
+    /// again, and everything stored. False when there is nothing to take back.
+    /// </summary>
+    public bool Undo()
+    {
+        if (_changes.Count == 0)
+            return false;
+        var change = _changes[^1];
+        _changes.RemoveAt(_changes.Count - 1);
+        change.PutBack();
+        if (_groupWrapper.selectedIndex >= _groupWrapper.groups.Count)
+            _groupWrapper.selectedIndex = 0;
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        SaveData();
+        onGroupChanged.Invoke();
+        return true;
+    }
+
+    void Remember(string toastText, TimeRecordGroup? group, Action putBack)
+    {
+        // The records' shadow is copied again after they are put back.
+        var change = new RecordChange(toastText, () =>
+        {
+            if (group is not null)
+                _shadows.Forget(group.entries);
+            putBack();
+        });
+        _changes.Add(change);
+        if (_changes.Count > UNDO_DEPTH)
+            _changes.RemoveAt(0);
+        onUndoableChange.Invoke(change);
     }
 
     public int GetSelectedGroupIndex() => _groupWrapper.selectedIndex;
@@ -186,18 +274,19 @@ public sealed class TimeRecordManager
         _inPreferences = false;
         _groupWrapper = ReadStored() ?? TimeRecordWrapper.CreateNew();
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
-        // The first start of a day with records keeps a backup; a document from the preferences moves to its file at once, so
-        // the preferences are small again.
-        if (_groupWrapper.groups.Any(group => group.entries.Count > 0) && !_backups.HasToday(BackupKind.Daily))
-            _backupAtNextSave = BackupKind.Daily;
-        if (_inPreferences || _backupAtNextSave is not null)
+        // A document from the preferences moves to its file at once, so the preferences are small again.
+        if (_inPreferences)
             SaveData();
+        if (SyncSettings.Folder is { } folder)
+            UseSyncFolder(folder);
     }
 
     /// <summary>Hands a copy of the document to the save worker, which stores it within moments.</summary>
     public void SaveData()
     {
         _savePending = false;
+        if (_sync is not null)
+            GiveIds();
         var groups = _groupWrapper.groups;
         var records = new ReadOnlyMemory<TimeRecordEntry>[groups.Count];
         for (int i = 0; i < records.Length; i++)
@@ -307,6 +396,143 @@ public sealed class TimeRecordManager
         return true;
     }
 
+    /// <summary>The document a backup holds, or null when it does not read whole (it is damaged and cannot be restored).</summary>
+    public static TimeRecordWrapper? ReadBackup(RecordBackup backup)
+    {
+        if (RecordsFile.ReadBytes(backup.Path) is not { } bytes)
+            return null;
+        var reading = StoredDocument.Read(bytes, out _);
+        return reading.IsDamaged ? null : reading.Document;
+    }
+
+    /// <summary>Makes a backup of the records as they are now and waits until it is on disk; false when it could not be stored.</summary>
+    public bool BackUpNow(BackupKind kind)
+    {
+        BackUpAtNextSave(kind);
+        SaveData();
+        return WaitForSaves();
+    }
+
+    /// <summary>Puts <paramref name="document"/> in the place of the records (a restored backup) and stores it.</summary>
+    public void ReplaceDocument(TimeRecordWrapper document)
+    {
+        // The changes remembered before were made to records that are no longer there.
+        _changes.Clear();
+        _groupWrapper = document;
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        onGroupChanged.Invoke();
+        SaveData();
+    }
+
+    /// <summary>
+    /// At the app's start, on a worker thread: the day's first backup of the records file, if it is due. It reads the
+    /// file as the last run left it and does not open the records, so the start is not slowed.
+    /// </summary>
+    public static Task BackUpDailyAtStart()
+    {
+        var backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), Clock);
+        var records = RecordsFile.Path;
+        var preferences = Preferences.Store.FilePath;
+        return Task.Run(() =>
+        {
+            try
+            {
+                if (backups.MakeDailyIfDue(records, preferences) is { } backup)
+                    Log.Info($"Backup {backup.Path} made.");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The day's backup of the records could not be made in {backups.Folder}: {exception.Message}");
+            }
+        });
+    }
+
+    /// <summary>The sync folder in use, or null.</summary>
+    public string? SyncFolder => _sync?.Folder;
+
+    /// <summary>
+    /// Syncs the records through <paramref name="folder"/> from now on (null stops): records and groups get their
+    /// stable ids, what this device has goes into its journal, and the other devices' journals are read at once,
+    /// when they change and every 30 s.
+    /// </summary>
+    public void UseSyncFolder(string? folder)
+    {
+        _sync?.Dispose();
+        _sync = null;
+        if (folder is null)
+            return;
+        try
+        {
+            _sync = new FolderSync(folder, DeviceInfo.UniqueIdentifier);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The sync folder {folder} cannot be used: {exception.Message}");
+            return;
+        }
+        _sync.Merged += merged => MainThread.Post(() => TakeMerged(merged));
+        // The journals' records, with what only this device has; that goes into its journal with the save.
+        GiveIds();
+        Take(_sync.StartWith(_groupWrapper));
+        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        _sync.Watch();
+    }
+
+    void JournalForSync(RecordsSnapshot document)
+    {
+        try
+        {
+            _sync?.Journal(document);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The changes stay unjournaled and go with the next save.
+            Log.Error($"The sync journal in {_sync?.Folder} could not be written: {exception.Message}");
+        }
+    }
+
+    // Old records and new groups get their ids while a sync folder is used.
+    void GiveIds()
+    {
+        foreach (var group in _groupWrapper.groups)
+        {
+            group.id ??= FolderSync.NewId();
+            var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.entries);
+            bool given = false;
+            for (int i = 0; i < entries.Length; i++)
+            {
+                if (entries[i].id is null)
+                {
+                    entries[i].id = FolderSync.NewId();
+                    given = true;
+                }
+            }
+            if (given)
+                _shadows.Forget(group.entries);
+        }
+    }
+
+    // The other devices' changes, merged on a worker: taken while everything of this device is in its journal,
+    // else left for the next reading.
+    void TakeMerged(TimeRecordWrapper merged)
+    {
+        if (_sync is null || _savePending || !_worker.IsIdle)
+            return;
+        _sync.Adopt(merged);
+        Take(merged);
+    }
+
+    void Take(TimeRecordWrapper merged)
+    {
+        var selectedId = _groupWrapper.GetSelectedGroup().id;
+        _changes.Clear();
+        _groupWrapper = merged;
+        _groupWrapper.selectedIndex = Math.Max(0, merged.groups.FindIndex(group => group.id == selectedId));
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        onGroupChanged.Invoke();
+        SaveData();
+    }
+
     /// <summary>At exit: waits for the saves of the manager if it was ever opened (opening it now would only read the file).</summary>
     public static void WaitForSavesIfOpen()
     {
@@ -321,6 +547,7 @@ public sealed class TimeRecordManager
         {
             running.WaitForSaves();
             running._worker.Stop();
+            running._sync?.Dispose();
         }
         s_instance = null;
     }

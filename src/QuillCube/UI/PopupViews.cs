@@ -69,9 +69,9 @@ public static class PopupViews
     /// Button <paramref name="slot"/> of <paramref name="slots"/> equal buttons along the panel's bottom edge;
     /// the primary one in the accent colour.
     /// </summary>
-    public static Button BottomButton(RectTransform panel, int slot, int slots, string text, bool primary, Action onClick)
+    public static Button BottomButton(RectTransform panel, int slot, int slots, string text, bool primary, Action onClick, bool danger = false)
     {
-        var button = primary ? Widgets.PrimaryButton(panel, text, text) : Widgets.SecondaryButton(panel, text, text);
+        var button = danger ? Widgets.DangerButton(panel, text, text) : primary ? Widgets.PrimaryButton(panel, text, text) : Widgets.SecondaryButton(panel, text, text);
         float inner = PANEL_WIDTH - 2f * Theme.SPACE_L;
         float width = (inner - (slots - 1) * Theme.SPACE_S) / slots;
         float left = Theme.SPACE_L + slot * (width + Theme.SPACE_S);

@@ -25,6 +25,8 @@ public static class Theme
     public static readonly Color Highlight = Hex(0x4FC3F7);
     public static readonly Color Success = Hex(0x2ECC71);
     public static readonly Color Danger = Hex(0xFF5C5C);
+    /// <summary>The bottom of a danger button's gradient, as the accent button has one.</summary>
+    public static readonly Color DangerPressedBottom = Hex(0xE03E3E);
 
     // Text.
     public static readonly Color TextPrimary = Hex(0xFFFFFF);

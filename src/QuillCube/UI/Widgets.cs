@@ -71,6 +71,15 @@ public static class Widgets
         return image.Owner.Add<Button>();
     }
 
+    /// <summary>The button that confirms what cannot be taken back (清空, 删除): the danger colour, never the accent of a main action.</summary>
+    public static Button DangerButton(RectTransform parent, string name, string text)
+    {
+        var image = Panel(parent, name, Theme.Danger, Theme.BUTTON_RADIUS);
+        image.GradientBottom = Theme.DangerPressedBottom;
+        Text(image.RectTransform, "Label", text, Theme.BUTTON_SIZE, Theme.TextOnAccent, HorizontalAlignment.Center);
+        return image.Owner.Add<Button>();
+    }
+
     public static Button SecondaryButton(RectTransform parent, string name, string text, bool interactable = true)
     {
         var image = Panel(parent, name, Theme.PanelRaised, Theme.BUTTON_RADIUS);

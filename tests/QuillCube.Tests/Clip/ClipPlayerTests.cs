@@ -180,6 +180,25 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(AfterSteps(5), _world.PaintedFacelets());
     }
 
+    // At 4× as at 1×, the counter names the turns done: it moves on when a turn ends, not while it runs.
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(1f)]
+    public void The_step_counter_moves_on_when_the_turn_has_ended(float speed)
+    {
+        var rotation = _world.App.GetCubeRotation()!;
+        Player.SetPlaySpeed(speed);
+        Player.Play();
+        Assert.True(_world.Host.StepUntil(rotation.IsRotating, 120));
+        _world.Host.Step();
+        Assert.True(rotation.IsRotating());
+        Assert.Equal("0", Player.currentStep!.Text);
+
+        Assert.True(_world.Host.StepUntil(() => !rotation.IsRotating(), 120));
+        _world.Host.Step();
+        Assert.Equal("1", Player.currentStep.Text);
+    }
+
     [Fact]
     public void Keys_play_step_and_go_to_either_end_with_nothing_over_the_controls()
     {

@@ -29,6 +29,12 @@ public sealed class RecordBackupsTests : IDisposable
         Assert.True(TimeRecordManager.Instance.WaitForSaves());
     }
 
+    static void Start()
+    {
+        TimeRecordManager.Reset();
+        TimeRecordManager.BackUpDailyAtStart().Wait();
+    }
+
     [Fact]
     public void The_first_start_of_each_day_keeps_a_backup_and_the_newest_ten_of_a_kind_stay()
     {
@@ -37,10 +43,10 @@ public sealed class RecordBackupsTests : IDisposable
         manager.SaveData();
         for (int day = 0; day < 12; day++)
         {
-            Restart();
+            Start();
             // A second start on the same day makes none.
             _now = _now.AddHours(1);
-            Restart();
+            Start();
             _now = _now.AddDays(1).AddHours(-1);
         }
 
@@ -73,5 +79,34 @@ public sealed class RecordBackupsTests : IDisposable
         Assert.Equal((2, 251), (import.Groups, import.Records));
         Assert.Equal("records-20270102-093000-import-2-251.json", Path.GetFileName(import.Path));
         Assert.Equal(File.ReadAllText(RecordsFile.Path), File.ReadAllText(import.Path));
+    }
+
+    [Fact]
+    public void A_cleared_group_comes_back_from_a_backup_and_the_restore_says_what_it_changes()
+    {
+        var manager = TimeRecordManager.Instance;
+        manager.AddTimeRecord(11f, TimeRecordStatus.Normal);
+        manager.AddTimeRecord(12f, TimeRecordStatus.Penalty);
+        Assert.True(manager.BackUpNow(BackupKind.Daily));
+        Start();
+        manager = TimeRecordManager.Instance;
+        manager.ClearCurrentGroup();
+        manager.AddTimeRecord(9f, TimeRecordStatus.Normal);
+        manager.GetGroups().Add(new TimeRecordGroup { name = "新的" });
+        manager.SaveData();
+
+        var backup = Assert.Single(Of(BackupKind.Daily));
+        var restored = TimeRecordManager.ReadBackup(backup)!;
+        var current = new TimeRecordWrapper { groups = manager.GetGroups() };
+        Assert.Equal(new RestoreChange(GroupsAdded: 0, GroupsRemoved: 1, RecordsAdded: 2, RecordsRemoved: 1), RestoreChange.Between(current, restored));
+
+        manager.ReplaceDocument(restored);
+        Assert.Equal(["11.00", "14.00+"], Enumerable.Range(0, 2).Select(i => manager.RecordCache.GetTimeRecordAtIndex(i).ToString()));
+        Restart();
+        Assert.Equal(2, TimeRecordManager.Instance.RecordCache.GetTimeRecordCount());
+
+        // A backup cut short reads as damaged and gives nothing to restore.
+        File.WriteAllText(backup.Path, "{\"groups\":[{\"name\":\"a\",\"entries\":[");
+        Assert.Null(TimeRecordManager.ReadBackup(backup));
     }
 }

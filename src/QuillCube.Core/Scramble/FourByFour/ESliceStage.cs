@@ -1,13 +1,43 @@
 namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
-/// The fourth stage, keeping every wing in its class: the wings of the four E-slice edges into the E slice
-/// and the centres into a state the pairing turns can solve. It accepts only a cube whose E-slice wings the
-/// pairing turns can pair (they bring the E-slice wings to only some of their arrangements).
+/// The third stage, keeping every wing in its class: the wings of four edges into the E slice and the centres
+/// into a state the pairing turns can solve. Any four edges will do (the 3×3×3 phase places the edges), so
+/// the stage takes the four whose wings the table says are nearest the E slice. It accepts only a cube whose
+/// E-slice wings the pairing turns can pair (they bring the E-slice wings to only some of their arrangements).
 /// </summary>
 internal sealed class ESliceStage(FourByFourTables tables)
     : WingMaskStage(tables, tables.ClassGroupMoves, tables.Geometry.IsInESlice, tables.ESliceWings, tables.PairableCentres)
 {
+    private readonly int[] _placeBit = new int[FourByFourGeometry.PLACE_COUNT];
+
+    protected override void Read(int[] facelets, int[] values)
+    {
+        base.Read(facelets, values);
+        var wingsAt = Tables.Geometry.WingsAt(facelets);
+        for (var place = 0; place < wingsAt.Length; place++)
+        {
+            _placeBit[wingsAt[place]] = 1 << place;
+        }
+
+        var nearest = Tables.ESliceWings[values[0]];
+        foreach (var wings in Tables.EdgeQuartetWings)
+        {
+            var mask = 0;
+            foreach (var wing in wings)
+            {
+                mask |= _placeBit[wing];
+            }
+
+            var distance = Tables.ESliceWings[mask];
+            if (distance < nearest)
+            {
+                nearest = distance;
+                values[0] = mask;
+            }
+        }
+    }
+
     protected override bool Accepts(int[] facelets) =>
         Tables.ESlicePartners.IndexOf(Tables.PartnerKey(Tables.Geometry.WingsAt(facelets), Tables.ESliceClassA)) >= 0;
 }

@@ -8,7 +8,7 @@ namespace QuillCube.Core.Scramble.FourByFour;
 internal sealed record FourByFourSearchLimits(int BeamWidth, int SolutionsPerCube, int Slack, long NodesPerCube, int ThreeByThreeTries, long ThreeByThreeTryProbes)
 {
     /// <summary>The scrambler's own search.</summary>
-    public static readonly FourByFourSearchLimits Scrambling = new(BeamWidth: 20, SolutionsPerCube: 30, Slack: 1, NodesPerCube: 20000, ThreeByThreeTries: 8, ThreeByThreeTryProbes: 100);
+    public static readonly FourByFourSearchLimits Scrambling = new(BeamWidth: 50, SolutionsPerCube: 50, Slack: 1, NodesPerCube: 50000, ThreeByThreeTries: 10, ThreeByThreeTryProbes: 200);
 
     /// <summary>A quick, narrow search, for tests that only check the solution.</summary>
     public static readonly FourByFourSearchLimits Narrow = new(BeamWidth: 1, SolutionsPerCube: 1, Slack: 0, NodesPerCube: 0, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0);

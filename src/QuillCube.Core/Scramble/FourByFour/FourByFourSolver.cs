@@ -3,9 +3,9 @@ using QuillCube.Core.Solver;
 namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
-/// The 4×4×4 reduction solver: U and D centres, the other centres with the wing parity, every wing into its
-/// class with the centres' arrangement, then the pairing of every edge with the centres solved and the
-/// permutation parity fixed, and last the 3×3×3 that is left, by the two-phase search. Each stage is searched
+/// The 4×4×4 reduction solver: every centre onto its axis with the wing parity even, every wing into its
+/// class with the centres' arrangement, the wings of the four edges nearest the E slice into it, then the pairing of every edge
+/// with the centres solved and the permutation parity fixed, and last the 3×3×3 that is left, by the two-phase search. Each stage is searched
 /// from several cubes the stages before left (a beam of the shortest so far, judged by the next stage's lower
 /// bound), and the 3×3×3 from the shortest reductions, so the whole solution is shorter than stage by stage.
 /// The turns are the 36 face and wide turns of <see cref="FourByFourGeometry"/>; the tables are shared, the
@@ -33,7 +33,7 @@ internal sealed class FourByFourSolver
     {
         _limits = limits;
         Search.Init();
-        _stages = [new UdCentreStage(_tables), new LrCentreStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
+        _stages = [new CentreAxisStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
     }
 
     /// <summary>The turns, by name, that solve the cube given by its 96 sticker colours (faces R, U, F, L, D, B).</summary>

@@ -6,8 +6,7 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// The read-only tables of the reduction, built once on first use (thread-safe; the large ones side by side
 /// on worker threads) and shared by every solver.
 /// The turn groups, each inside the one before:
-/// all 36 turns; UD group: Uw and Dw quarter turns, face turns, other wide half turns (U and D centres stay on
-/// U and D); pair group: face turns and wide half turns (every centre stays on its face or the opposite one,
+/// all 36 turns; pair group: face turns and wide half turns (every centre stays on its face or the opposite one,
 /// the wings keep their permutation parity); class group: U, D, R, L, F2, B2 and wide half turns (each wing
 /// keeps its class); pairing group: U, D, the other face half turns and wide half turns (the E-slice wings
 /// also stay in the E slice).
@@ -23,6 +22,8 @@ internal sealed class FourByFourTables
 
     private static readonly Lazy<FourByFourTables> s_instance = new(() => new FourByFourTables());
 
+    private readonly PlaceMask _wholeCubeTurns;
+
     private FourByFourTables()
     {
         var started = Stopwatch.GetTimestamp();
@@ -32,20 +33,17 @@ internal sealed class FourByFourTables
         WingMasks = PlaceMask.ForWings(g);
 
         AllMoves = [.. g.Moves.Select(m => m.Index)];
-        UdGroupMoves = [.. g.Moves.Where(m => m.Width == 1 || !m.IsQuarterTurn || m.Face is Face.U or Face.D).Select(m => m.Index)];
         PairGroupMoves = [.. g.Moves.Where(m => m.Width == 1 || !m.IsQuarterTurn).Select(m => m.Index)];
         ClassGroupMoves = [.. g.Moves.Where(m => m.KeepsWingClasses).Select(m => m.Index)];
         PairingGroupMoves = [.. g.Moves.Where(m => !m.IsQuarterTurn || (m.Width == 1 && m.Face is Face.U or Face.D)).Select(m => m.Index)];
 
-        // U and D centres onto U and D.
-        var udCentreGoal = CentreGoal(Face.U, Face.D);
-        var udCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [udCentreGoal]));
-
-        // R and L centres onto R and L, with the wings' permutation even.
-        LrCentres = new SmallCoordinate([CentreGoal(Face.R, Face.L)], UdGroupMoves, (key, move) => CentreMasks.Turn((int)key, move));
-        WingParity = new SmallCoordinate([0], UdGroupMoves, (key, move) => key ^ (g.Moves[move].IsOddOnWings ? 1 : 0));
-        LrCentresWithParity = new ProductDistanceTable(
-            [LrCentres, WingParity], UdGroupMoves, v => v[0] == 0 && WingParity.KeyOf(v[1]) == 0);
+        // R and L centres onto R and L, with the wings' permutation even; the U and D centres and the F and B
+        // ones are read from the same table through quarter turns of the whole cube.
+        var rlCentreGoal = CentreGoal(Face.R, Face.L);
+        var rlCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [rlCentreGoal], m => g.Moves[m].IsOddOnWings));
+        _wholeCubeTurns = new PlaceMask([WholeCubeTurn(Face.F, Face.B), WholeCubeTurn(Face.U, Face.D)]);
+        GwtSafeUtils.azzert(TurnWholeCube(CentreGoal(Face.U, Face.D), 0) == rlCentreGoal);
+        GwtSafeUtils.azzert(TurnWholeCube(CentreGoal(Face.F, Face.B), 1) == rlCentreGoal);
 
         // Every wing into its class, the centres into a state the class group can solve.
         var wingClassGoal = PlaceMask.Of(p => g.IsClassA[p]);
@@ -61,6 +59,7 @@ internal sealed class FourByFourTables
 
         // The E-slice wings into the E slice, the centres into a state the pairing group can solve.
         var eSliceGoal = PlaceMask.Of(p => g.IsInESlice[p]);
+        EdgeQuartetWings = [.. Quartets(g.ClassAPlaces).Select(edges => edges.SelectMany(w => new[] { w, g.WingPartner[w] }).ToArray())];
         var eSliceWings = Task.Run(() => new MaskDistanceTable(WingMasks, ClassGroupMoves, [eSliceGoal]));
         ReductionParity = new SmallCoordinate([0], PairingGroupMoves, (key, move) => key ^ (IsReductionParityTurn(g.Moves[move]) ? 1 : 0));
         CentresWithParity = new ProductDistanceTable(
@@ -78,7 +77,7 @@ internal sealed class FourByFourTables
             [LayerPartners, ESlicePartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0);
         CentreColourWithPairs = [.. centreWithPairs.Select(task => task.Result)];
 
-        UdCentres = udCentres.Result;
+        RlCentresWithParity = rlCentres.Result;
         WingClasses = wingClasses.Result;
         ClassableCentres = classableCentres.Result;
         ESliceWings = eSliceWings.Result;
@@ -98,21 +97,14 @@ internal sealed class FourByFourTables
 
     public int[] AllMoves { get; }
 
-    public int[] UdGroupMoves { get; }
-
     public int[] PairGroupMoves { get; }
 
     public int[] ClassGroupMoves { get; }
 
     public int[] PairingGroupMoves { get; }
 
-    public MaskDistanceTable UdCentres { get; }
-
-    public SmallCoordinate LrCentres { get; }
-
-    public SmallCoordinate WingParity { get; }
-
-    public ProductDistanceTable LrCentresWithParity { get; }
+    /// <summary>The R and L centres with the wings' permutation parity, under every turn.</summary>
+    public MaskDistanceTable RlCentresWithParity { get; }
 
     public MaskDistanceTable WingClasses { get; }
 
@@ -129,6 +121,9 @@ internal sealed class FourByFourTables
     public ProductDistanceTable CentresWithParity { get; }
 
     public ProductDistanceTable PairableCentres { get; }
+
+    /// <summary>For every set of four edges, their eight wings.</summary>
+    public int[][] EdgeQuartetWings { get; }
 
     public int[] ESliceClassA { get; }
 
@@ -148,9 +143,15 @@ internal sealed class FourByFourTables
     public double BuildMilliseconds { get; }
 
     public long Bytes =>
-        UdCentres.Bytes + WingClasses.Bytes + ESliceWings.Bytes + LrCentres.Bytes + LrCentresWithParity.Bytes
+        RlCentresWithParity.Bytes + WingClasses.Bytes + ESliceWings.Bytes
         + CentreColours.Sum(c => c.Bytes) + ClassableCentres.Bytes + CentresWithParity.Bytes + PairableCentres.Bytes
         + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes + CentreColourWithPairs.Sum(t => t.Bytes);
+
+    /// <summary>
+    /// The centre places a set of places turns to when the whole cube turns a quarter: turn 0 about F (bringing
+    /// U and D onto R and L), turn 1 about U (bringing F and B onto R and L).
+    /// </summary>
+    public int TurnWholeCube(int mask, int turn) => _wholeCubeTurns.Turn(mask, turn);
 
     public int CentreMask(int[] facelets, params Face[] colours)
     {
@@ -202,6 +203,24 @@ internal sealed class FourByFourTables
     }
 
     public int[] Partners(int[] places) => [.. places.Select(p => Geometry.WingPartner[p])];
+
+    // Where each centre place goes when the whole cube turns a quarter about the face (its wide turn and the
+    // opposite face's wide turn the other way).
+    private int[] WholeCubeTurn(Face face, Face opposite)
+    {
+        var wide = Geometry.Moves.Single(m => m.Face == face && m.Width == 2 && m.Direction == 1).CentreTarget;
+        var oppositeWide = Geometry.Moves.Single(m => m.Face == opposite && m.Width == 2 && m.Direction == 3).CentreTarget;
+        return [.. wide.Select(t => oppositeWide[t])];
+    }
+
+    private static IEnumerable<int[]> Quartets(int[] items)
+    {
+        for (var a = 0; a < items.Length; a++)
+            for (var b = a + 1; b < items.Length; b++)
+                for (var c = b + 1; c < items.Length; c++)
+                    for (var d = c + 1; d < items.Length; d++)
+                        yield return [items[a], items[b], items[c], items[d]];
+    }
 
     private int CentreGoal(params Face[] faces) =>
         PlaceMask.Of(c => faces.Contains(FourByFourGeometry.FaceOf(Geometry.CentreStickers[c])));

@@ -33,6 +33,7 @@ public sealed class UICubeClipPlayer : Behaviour
     CubeClip? _clip;
     IReadOnlyList<CubeOperation> _operations = [];
     int _currentStep;
+    int _shownStep = -1;
     int _totalSteps;
     float _playSpeed = 1f;
     bool _playing;
@@ -239,12 +240,14 @@ public sealed class UICubeClipPlayer : Behaviour
             Play();
     }
 
-    public override FrameRate Animation => _playing || _pendingJump >= 0 ? FrameRate.Full : FrameRate.Idle;
+    public override FrameRate Animation => _playing || _pendingJump >= 0 || (_cubeRotation.Exists() && _cubeRotation.IsRotating()) ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
         if (_pendingJump >= 0 && !(_cubeRotation.Exists() && _cubeRotation.IsRotatingWholeCube))
             JumpToStep(_pendingJump);
+        if (!_draggingHandle && _cubeRotation.Exists() && !_cubeRotation.IsRotating())
+            ShowStepNumber(_currentStep);
         if (!_playing)
             return;
         var t = _stepInteval > 0f ? _timer / _stepInteval : 1f;
@@ -272,11 +275,9 @@ public sealed class UICubeClipPlayer : Behaviour
             return;
         if (_cubeRotation.IsRotating())
             _cubeRotation.FinishRotation();
+        // The counter moves on when the turn has ended (see OnUpdate), not as it starts.
         if (_cubeRotation.RotateByOperation(_operations[_currentStep], true))
-        {
             _currentStep++;
-            ShowStepNumber(_currentStep);
-        }
     }
 
     void SetPlayingState(bool state)
@@ -290,8 +291,10 @@ public sealed class UICubeClipPlayer : Behaviour
 
     void ShowStepNumber(int step)
     {
-        if (currentStep is not null)
-            currentStep.Text = step.ToString(CultureInfo.InvariantCulture);
+        if (currentStep is null || step == _shownStep)
+            return;
+        _shownStep = step;
+        currentStep.Text = step.ToString(CultureInfo.InvariantCulture);
     }
 
     int NearestStep(float progress) => Math.Clamp((int)MathF.Round(progress), 0, _totalSteps);

@@ -45,8 +45,8 @@ public static class ColoringPageBuilder
     const float FIX_BUTTON_WIDTH = 176f;
     const float PAINT_TOP = GRIP_TOP + GripNotice.HEIGHT;
     const float SHORTEST_WIDTH = 200f;
-    const float CARD_BOTTOM = 16f;
-    const float CARD_HEIGHT = 232f;
+    const float CARD_BOTTOM = 12f;
+    const float CARD_HEIGHT = 244f;
     const float SWATCH = 72f;
     const float BUTTON_WIDTH = 104f;
     const float BUTTON_HEIGHT = 120f;
@@ -73,7 +73,7 @@ public static class ColoringPageBuilder
         Widgets.Place(scramble.RectTransform, Theme.SPACE_M, SCRAMBLE_TOP, inputWidth, SCRAMBLE_HEIGHT);
         var scrambleNote = PageViews.Line(column, "ScrambleGrip", SCRAMBLE_GRIP_TEXT, Theme.SPACE_M + Theme.SPACE_S, SCRAMBLE_NOTE_TOP, inputWidth,
             SCRAMBLE_NOTE_HEIGHT, Theme.CAPTION_SIZE - 2f, Theme.TextSecondary, HorizontalAlignment.Left);
-        GripNotice.Create(column, GRIP_TOP);
+        var grip = GripNotice.Create(column, GRIP_TOP).RectTransform.ParentRectTransform!;
         var scrambleButton = Widgets.SecondaryButton(column, "PaintScramble", SCRAMBLE_BUTTON_TEXT);
         Widgets.Place(scrambleButton.RectTransform, Theme.SPACE_M + inputWidth + Theme.SPACE_S, SCRAMBLE_TOP, SCRAMBLE_BUTTON_WIDTH, SCRAMBLE_HEIGHT);
 
@@ -125,20 +125,28 @@ public static class ColoringPageBuilder
         page.onSolutionError.AddListener(page.Event_ShowPaintingFault);
         if (clipPage is not null)
             page.onSolutionFound.AddListener(clip => clipPage.ShowWithClip(clip, page.LastSolutionMark));
-        Landscape(OrientationLayout.Of(view), column, paintArea, scramble.RectTransform, scrambleButton.RectTransform, scrambleNote.RectTransform.ParentRectTransform!);
+        Landscape(OrientationLayout.Of(view), column, paintArea, scramble.RectTransform, scrambleButton.RectTransform, scrambleNote.RectTransform.ParentRectTransform!, grip);
         return page;
     }
 
-    // Landscape: the cube fills the left half; everything else keeps its place in a column centred in the right
-    // half, but the scramble input, which takes the whole of that half, so a long scramble shows whole.
-    static void Landscape(OrientationLayout layout, RectTransform column, RectTransform paintArea, RectTransform input, RectTransform inputButton, RectTransform inputNote)
+    // Landscape: the cube fills the left half under the line saying how to hold it; everything else keeps its place
+    // in a column centred in the right half, but the scramble input, which takes the whole of that half, so a long
+    // scramble shows whole.
+    static void Landscape(OrientationLayout layout, RectTransform column, RectTransform paintArea, RectTransform input, RectTransform inputButton,
+        RectTransform inputNote, RectTransform grip)
     {
-        layout.MoveColumn(column, 0.75f, -Theme.REFERENCE_WIDTH / 2f, paintArea, input, inputButton, inputNote)
+        layout.MoveColumn(column, 0.75f, -Theme.REFERENCE_WIDTH / 2f, paintArea, input, inputButton, inputNote, grip)
+            .Place(grip, line =>
+            {
+                line.SetAnchors(new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+                line.OffsetMin = new Vector2(Theme.SPACE_M, -Theme.SPACE_M - GripNotice.HEIGHT);
+                line.OffsetMax = new Vector2(-Theme.SPACE_M, -Theme.SPACE_M);
+            })
             .Place(paintArea, area =>
             {
                 area.SetAnchors(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
                 area.OffsetMin = new Vector2(Theme.SPACE_M, Theme.SPACE_M);
-                area.OffsetMax = new Vector2(-Theme.SPACE_M, -Theme.SPACE_M);
+                area.OffsetMax = new Vector2(-Theme.SPACE_M, -2f * Theme.SPACE_M - GripNotice.HEIGHT);
             })
             .Place(input, field =>
             {

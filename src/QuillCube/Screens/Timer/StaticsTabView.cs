@@ -121,6 +121,7 @@ public static class StaticsTabView
         Widgets.Text(rect, "Prefix", prefix, Theme.BODY_SIZE, Theme.TextSecondary, inset: Theme.SPACE_M);
         Widgets.Text(rect, "Arrow", "▾", Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Right, inset: Theme.SPACE_M);
         var name = Widgets.Text(rect, "Name", "", Theme.BODY_SIZE, Theme.TextPrimary);
+        name.Ellipsis = true;
         name.RectTransform.FillParent(left: Theme.SPACE_M + 90f, right: Theme.SPACE_M + 36f);
         return name;
     }
@@ -262,6 +263,8 @@ public static class StaticsTabView
                 i == 0 ? Theme.TextSecondary : Theme.TextPrimary, name: s_tableHeaders[i]);
             x += s_columns[i];
         }
+        // Five and more digits fit the number column smaller rather than wrap.
+        texts[0].ShrinkToFit = true;
         var marks = new Button[s_markTexts.Length];
         var rowView = row.Add<UITimeRecordRow>(r =>
         {

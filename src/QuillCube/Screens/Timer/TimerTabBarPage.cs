@@ -42,6 +42,7 @@ public static class TimerTabBarPage
             else
                 staticsBack = back;
         }
+        UndoToastView.Build(view);
         view.Owner.Add<TimerSideBySide>(side =>
         {
             side.tabBar = bar;

@@ -82,6 +82,7 @@ public static class TimerTabView
         var tips = Widgets.Text(tipsRect, "Label", "", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Center);
         tips.Owner.SetActive(false);
         var afterStop = AfterStop(column);
+        afterStop.confirmation = WarningPopupView.Build(popupLayer);
 
         var problemRect = Widgets.Place(UiFactory.CreateElement(column, "Save Problem", Vector2.Zero), MARGIN, SAVE_PROBLEM_TOP, INNER, SAVE_PROBLEM_HEIGHT);
         var problem = Widgets.Text(problemRect, "Label", "", Theme.CAPTION_SIZE, Theme.Danger, HorizontalAlignment.Center, VerticalAlignment.Middle);
@@ -205,8 +206,9 @@ public static class TimerTabView
     {
         var rect = Widgets.Place(UiFactory.CreateElement(column, name, Vector2.Zero), MARGIN, HINT_TOP, INNER, 120f);
         PageViews.Line(rect, "Line", line, 0f, 0f, INNER, 44f, Theme.BODY_SIZE, Theme.TextSecondary);
+        // The second line is smaller than the first but as readable: the disabled grey is too dim on the dark page.
         if (second is not null)
-            PageViews.Line(rect, "Second Line", second, 0f, 52f, INNER, 36f, Theme.CAPTION_SIZE, Theme.TextDisabled);
+            PageViews.Line(rect, "Second Line", second, 0f, 52f, INNER, 36f, Theme.CAPTION_SIZE, Theme.TextSecondary);
         return rect.Owner;
     }
 }

@@ -1,4 +1,5 @@
 using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Timer.Exchange;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
@@ -98,7 +99,8 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
         editObject?.SetActive(editing);
     }
 
-    public void Button_AddGroup() => AskName(ADD_TITLE, TimeRecordGroup.DEFAULT_GROUP_NAME, name =>
+    // The name offered is one no group has yet ("新分组", else "新分组 (2)" …).
+    public void Button_AddGroup() => AskName(ADD_TITLE, GroupNames.Unique([TimeRecordGroup.DEFAULT_GROUP_NAME], _groups.Select(g => g.name))[0], name =>
     {
         // A new group is of the event being timed.
         _groups.Add(new TimeRecordGroup { name = name, @event = TimeRecordManager.Instance.CurrentEventId });
@@ -148,7 +150,7 @@ public sealed class UIStaticsGroupPopup : Behaviour, IScrollRectDataSource
     {
         var manager = TimeRecordManager.Instance;
         var shown = _groups[manager.GetSelectedGroupIndex()];
-        _groups.RemoveAt(_selectedGroup);
+        manager.DeleteGroup(_selectedGroup);
         if (_selectedGroup >= _groups.Count)
         {
             _selectedGroup = _groups.Count - 1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
+using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
@@ -9,7 +10,8 @@ namespace QuillCube.UI.Navigation;
 
 /// <summary>
 /// The desktop's toast: draws the engine's current toast message as a rounded bar near the bottom of the
-/// persistent canvas, above everything, and takes it down when its time (on real time) is over.
+/// persistent canvas, above everything, kept clear of the buttons on screen (<see cref="ToastPlacement"/>), and takes
+/// it down when its time (on real time) is over.
 /// </summary>
 public sealed class ToastOverlay : Behaviour
 {
@@ -82,6 +84,7 @@ public sealed class ToastOverlay : Behaviour
             Present(current, now);
         if (_shown is null)
             return;
+        KeepClearOfButtons();
         float age = now - _shownAt;
         float duration = (float)_shown.Duration.TotalSeconds;
         if (age >= duration)
@@ -91,6 +94,17 @@ public sealed class ToastOverlay : Behaviour
             return;
         }
         _group.Opacity = Math.Clamp(MathF.Min(age, duration - age) / FADE_SECONDS, 0f, 1f);
+    }
+
+    // Buttons come and go while a toast shows (the ad's 跳过 after its countdown), so the place is looked at each frame.
+    void KeepClearOfButtons()
+    {
+        var rect = _panel.Get<RectTransform>()!;
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET };
+        var resting = UiGeometry.GetScreenBounds(rect);
+        float pixelsPerUnit = resting.Height / HEIGHT;
+        float lift = ToastPlacement.Lift(resting, ToastPlacement.ControlBounds(), Theme.SPACE_S * pixelsPerUnit, Screen.Height);
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET + lift / pixelsPerUnit };
     }
 
     void Present(ToastMessage? message, float now)

@@ -172,10 +172,12 @@ public sealed class StatisticsScreenTests
         groups.Button_EnterEdit();
         groups.Button_AddGroup();
         world.Host.Step(30);
+        // The name offered is one no group has: the first group is already 新分组.
+        Assert.Equal("新分组 (2)", world.Find<UIEditGroupNamePopup>().nameInput!.Text);
         world.Find<UIEditGroupNamePopup>().okButton!.OnClick.Invoke();
         world.Host.Step(30);
         Assert.Equal(2, TimeRecordManager.Instance.GetGroups().Count);
-        Assert.EndsWith("{\"name\":\"新分组\",\"entries\":[],\"event\":\"333\"}],\"selectedIndex\":0}", StoredDocument());
+        Assert.EndsWith("{\"name\":\"新分组 (2)\",\"entries\":[],\"event\":\"333\"}],\"selectedIndex\":0}", StoredDocument());
         Assert.Equal(0, TimeRecordManager.Instance.GetSelectedGroupIndex());
 
         groups.Event_OnGroupCellPressed(1);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Platform;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
+using QuillCube.UI.Navigation;
+
+namespace QuillCube.Tests.UI.Navigation;
+
+public sealed class ToastPlacementTests
+{
+    static readonly Rect s_toast = new(100f, 100f, 200f, 50f);
+
+    public static TheoryData<Rect[], float> Cases() => new()
+    {
+        // Nothing in the way, or a button beside the toast: it stays where it rests.
+        { [], 0f },
+        { [new Rect(400f, 100f, 100f, 50f)], 0f },
+        // A button under it: just above that button, with the gap.
+        { [new Rect(150f, 90f, 100f, 80f)], 80f },
+        // Two stacked buttons: above both.
+        { [new Rect(150f, 90f, 100f, 80f), new Rect(50f, 175f, 300f, 40f)], 125f },
+        // Clearing them would push it off the top: it rests where it was.
+        { [new Rect(0f, 0f, 400f, 560f)], 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_toast_goes_just_above_the_buttons_it_would_cover(Rect[] buttons, float lift) =>
+        Assert.Equal(lift, ToastPlacement.Lift(s_toast, buttons, gap: 10f, screenHeight: 600f), 3);
+
+    [Fact]
+    public void The_quit_prompt_keeps_clear_of_a_button_where_it_would_rest_at_540_by_960()
+    {
+        using var stage = new NavigationStage();
+        stage.Host.Resize(540, 960);
+        var skip = World.Build(() =>
+        {
+            var rect = UiFactory.CreateElement(stage.Canvas.Get<RectTransform>()!, "Skip", new Vector2(400f, 96f));
+            rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+            rect.AnchoredPosition = new Vector2(0f, 150f);
+            rect.Owner.Add<Image>();
+            rect.Owner.Add<Button>();
+            return rect;
+        });
+        ToastOverlay.Ensure();
+        Toast.Show(UIAndroidGoBackHandler.QUIT_TOAST_TEXT, true);
+        stage.Host.Step(2);
+
+        var toast = UiGeometry.GetScreenBounds(World.Find("Toast Panel")!.Get<RectTransform>()!);
+        var button = UiGeometry.GetScreenBounds(skip);
+        Assert.True(toast.Y >= button.YMax, $"the toast {toast} covers the button {button}");
+        Toast.Cancel();
+    }
+}
