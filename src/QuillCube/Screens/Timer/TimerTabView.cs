@@ -82,6 +82,7 @@ public static class TimerTabView
         var tips = Widgets.Text(tipsRect, "Label", "", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Center);
         tips.Owner.SetActive(false);
         var afterStop = AfterStop(column);
+        afterStop.confirmation = WarningPopupView.Build(popupLayer);
 
         var problemRect = Widgets.Place(UiFactory.CreateElement(column, "Save Problem", Vector2.Zero), MARGIN, SAVE_PROBLEM_TOP, INNER, SAVE_PROBLEM_HEIGHT);
         var problem = Widgets.Text(problemRect, "Label", "", Theme.CAPTION_SIZE, Theme.Danger, HorizontalAlignment.Center, VerticalAlignment.Middle);
