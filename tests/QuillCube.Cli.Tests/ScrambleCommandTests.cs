@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Solver;
+using QuillCube.Core.Training;
 
 namespace QuillCube.Cli.Tests;
 
@@ -41,8 +42,34 @@ public class ScrambleCommandTests
         Assert.Equal(
             ["222 二阶", "333 三阶", "444 四阶", "555 五阶", "666 六阶", "777 七阶", "pyram 金字塔", "skewb 斜转", "sq1 SQ-1",
              "clock 魔表", "minx 五魔方", "333bf 三阶盲拧", "333fm 三阶最少步", "333oh 三阶单手", "444bf 四阶盲拧", "555bf 五阶盲拧",
-             "333mbf 三阶多盲"],
+             "333mbf 三阶多盲", "pll PLL 训练", "oll OLL 训练"],
             run.OutLines.Select(line => string.Join(' ', line.Split('\t'))));
+    }
+
+    [Fact]
+    public void TrainerScramblesLeaveOnlyTheNamedCases()
+    {
+        var run = CliRun.Of("scramble", "--puzzle", "pll", "--case", "T, ja", "--count", "6", "--seed", "3");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(6, run.OutLines.Length);
+        Assert.All(run.OutLines, line => Assert.Contains(LastLayerRecognition.RecogniseScramble(LastLayerStep.Pll, line)!.Name, new[] { "T", "Ja" }));
+        var oll = CliRun.Of("scramble", "--puzzle", "oll");
+        Assert.NotNull(LastLayerRecognition.RecogniseScramble(LastLayerStep.Oll, Assert.Single(oll.OutLines)));
+    }
+
+    [Theory]
+    [InlineData("pll", "Q", "pll has no case \"Q\"; its cases are H, Ua")]
+    [InlineData("oll", "58", "oll has no case \"58\"")]
+    [InlineData("333", "T", "only the trainers pll and oll have cases, not 333")]
+    [InlineData("pll", ",", "name at least one case")]
+    public void UnknownTrainerCasesAreRefused(string puzzle, string cases, string said)
+    {
+        var run = CliRun.Of("scramble", "--puzzle", puzzle, "--case", cases);
+
+        Assert.Equal(ExitCodes.USAGE, run.ExitCode);
+        Assert.Contains(said, run.Error);
+        Assert.Empty(run.Out);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Scramble.Variants;
+using QuillCube.Core.Training;
 
 namespace QuillCube.Cli.Commands;
 
@@ -14,6 +15,7 @@ public sealed class ScrambleCommand : ICliCommand
     const string SVG = "--svg";
     const string LIST = "--list";
     const string CUBES = "--cubes";
+    const string CASE = "--case";
     const string DEFAULT_EVENT = "333";
     const int MAX_COUNT = 100_000;
     static readonly TimeSpan SLOW_WARNING = TimeSpan.FromSeconds(10);
@@ -25,7 +27,7 @@ public sealed class ScrambleCommand : ICliCommand
     public string Summary => "print WCA scrambles of every event (打乱公式)";
 
     public string Help => $"""
-        usage: {CliApp.TOOL} scramble [{PUZZLE} EVENT] [{COUNT} N] [{SEED} S] [{SVG} DIR] [{CUBES} C]
+        usage: {CliApp.TOOL} scramble [{PUZZLE} EVENT] [{COUNT} N] [{SEED} S] [{SVG} DIR] [{CUBES} C] [{CASE} NAMES]
                {CliApp.TOOL} scramble {LIST}
 
         Prints N (default 1, at most {MAX_COUNT}) WCA scrambles of the event (default {DEFAULT_EVENT}), one per line,
@@ -33,7 +35,9 @@ public sealed class ScrambleCommand : ICliCommand
         an empty line. {SEED} S (a whole number from {int.MinValue} to {int.MaxValue}) draws the same scrambles again on
         every run with the same S (the 3×3×3 events draw the same cubes, but which solution their {ThreeByThreeCubePuzzle.THREE_BY_THREE_TIME_MIN} ms search finds may
         differ). {CUBES} C sets the cubes of a multi-blind attempt ({MultiBlindPuzzle.MIN_CUBES}–{MultiBlindPuzzle.MAX_CUBES}, default
-        {MultiBlindPuzzle.DEFAULT_CUBES}); its scramble is one numbered line a cube. {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
+        {MultiBlindPuzzle.DEFAULT_CUBES}); its scramble is one numbered line a cube. The trainers pll and oll leave the first two layers solved and
+        the last layer in a case drawn from all of theirs, or from {CASE} NAMES (PLL letters such as T or Ja, OLL numbers 1–57,
+        commas between). {SVG} DIR also writes a picture of each scrambled puzzle to DIR/EVENT-n.svg (n from 1).
         {LIST} prints the events with their Chinese names. Events:
         {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
         Each scramble is printed as soon as it is made (and its picture written); when the scrambles asked for will
@@ -44,12 +48,13 @@ public sealed class ScrambleCommand : ICliCommand
 
     public int Run(IReadOnlyList<string> args, CliContext context)
     {
-        var reader = new ArgumentReader(args, [PUZZLE, COUNT, SEED, SVG, CUBES], [LIST]);
+        var reader = new ArgumentReader(args, [PUZZLE, COUNT, SEED, SVG, CUBES, CASE], [LIST]);
         var id = reader.OneOf(PUZZLE, DEFAULT_EVENT, ScrambleEvents.All.Select(e => e.Id).ToArray());
         var count = reader.Int(COUNT, 1, 1, MAX_COUNT);
         var seed = reader.Text(SEED) == null ? (int?)null : reader.Int(SEED, 0, int.MinValue, int.MaxValue);
         var svgDirectory = reader.Text(SVG);
         var cubes = reader.Int(CUBES, MultiBlindPuzzle.DEFAULT_CUBES, MultiBlindPuzzle.MIN_CUBES, MultiBlindPuzzle.MAX_CUBES);
+        var caseNames = reader.Text(CASE);
         reader.RejectPositional();
         if (reader.Flag(LIST))
         {
@@ -61,7 +66,8 @@ public sealed class ScrambleCommand : ICliCommand
         if (svgDirectory != null)
             CreateDirectory(svgDirectory);
 
-        var puzzle = ScrambleEvents.Find(id)!.Create(cubes);
+        var scrambleEvent = ScrambleEvents.Find(id)!;
+        var puzzle = caseNames == null ? scrambleEvent.Create(cubes) : TrainerFor(scrambleEvent, caseNames);
         var random = seed is { } s ? new Random(s) : new Random();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         bool estimated = false;
@@ -94,6 +100,21 @@ public sealed class ScrambleCommand : ICliCommand
             }
         }
         return ExitCodes.OK;
+    }
+
+    static LastLayerTrainerPuzzle TrainerFor(ScrambleEvent scrambleEvent, string caseNames)
+    {
+        if (scrambleEvent.Trainer is not { } step)
+            throw new UsageException($"{CASE}: only the trainers pll and oll have cases, not {scrambleEvent.Id}");
+        var cases = new List<LastLayerCase>();
+        foreach (var name in caseNames.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            cases.Add(LastLayerCases.Find(step, name) ?? throw new UsageException(
+                $"{CASE}: {scrambleEvent.Id} has no case \"{name}\"; its cases are {string.Join(", ", LastLayerCases.Of(step).Select(c => c.Name))}"));
+        }
+        if (cases.Count == 0)
+            throw new UsageException($"{CASE}: name at least one case");
+        return new LastLayerTrainerPuzzle(step, cases);
     }
 
     static void WarnIfSlow(CliContext context, string id, int count, int left, TimeSpan each)

@@ -66,6 +66,9 @@ public sealed class FacetCube
 
     public override string ToString() => GetCubeString(f);
 
+    /// <summary>The 54 face letters without blanks, as the solver reads them.</summary>
+    public string ToFacelets() => string.Concat(f.Select(face => CubeUtils.FACELET_CHAR[(int)face]));
+
     /// <summary>The face letters with a blank after every ninth one: 60 characters for a whole cube.</summary>
     public static string GetCubeString(CubeFacetOrientation[] colours)
     {

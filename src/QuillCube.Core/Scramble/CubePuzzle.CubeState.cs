@@ -77,7 +77,7 @@ public partial class CubePuzzle
         /// <summary>The face whose colour the sticker at (face, row, column) shows.</summary>
         public int GetSticker(Face face, int row, int column) => _image[(int)face][row][column];
 
-        public PuzzleDrawing Draw() => CubeNetDrawing.Draw(_puzzle.Size, GetSticker);
+        public PuzzleDrawing Draw() => CubeNetDrawing.Draw(_puzzle.Size, GetSticker, _puzzle.FaceColors);
 
         /// <summary>The 54-letter facelet string (faces U, R, F, D, L, B) of a 3×3×3 state.</summary>
         public string ToFaceCube()

@@ -1,3 +1,5 @@
+using QuillCube.Core.Scramble.Drawing;
+
 namespace QuillCube.Core.Scramble;
 
 /// <summary>
@@ -78,6 +80,9 @@ public partial class CubePuzzle : Puzzle
     public override PuzzleState GetSolvedState() => _solvedState;
 
     public override int GetRandomMoveCount() => DefaultLengths[Size];
+
+    /// <summary>The colour of each face's stickers in its picture, indexed by Face: the standard scheme, white on U.</summary>
+    public virtual IReadOnlyList<DrawingColor> FaceColors => CubeNetDrawing.FaceColors;
 
     /// <summary>Turns one layer; slice 0 is the layer at the given face.</summary>
     public static void Slice(Face face, int slice, int dir, int[][][] image)

@@ -38,10 +38,15 @@ public class ThreeByThreeCubePuzzle : CubePuzzle
     public override PuzzleStateAndGenerator GenerateRandomMoves(Random r) => GenerateRandomMoves(r, null, null);
 
     /// <summary>A random-state scramble whose first and last moves avoid the axes of the given move names.</summary>
-    public PuzzleStateAndGenerator GenerateRandomMoves(Random r, string? firstAxisRestriction, string? lastAxisRestriction)
-    {
-        var facelets = Tools.RandomCube(r);
+    public PuzzleStateAndGenerator GenerateRandomMoves(Random r, string? firstAxisRestriction, string? lastAxisRestriction) =>
+        ScrambleTo(Tools.RandomCube(r), firstAxisRestriction, lastAxisRestriction);
 
+    /// <summary>
+    /// A scramble that makes the cube of these facelets from a solved one: the inverse of the two-phase search's
+    /// solution, its first and last moves off the axes of the given move names.
+    /// </summary>
+    protected PuzzleStateAndGenerator ScrambleTo(string facelets, string? firstAxisRestriction, string? lastAxisRestriction)
+    {
         // The restrictions of the search hold for the solution; the scramble is its inverse, so the
         // solution's first move is the scramble's last.
         var scramble = _twoPhaseSearcher.Solution(

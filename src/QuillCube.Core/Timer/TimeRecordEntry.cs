@@ -35,6 +35,9 @@ public struct TimeRecordEntry
     /// <summary>A DNF's measured time in seconds; null for other results and for DNFs of older records.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public float? measured;
+    /// <summary>The record's stable id across devices (given while a sync folder is used), or null.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? id;
 
     /// <summary>A result measured at <paramref name="t"/> seconds; the penalty is added, a DNF takes the largest value.</summary>
     public TimeRecordEntry(float t, TimeRecordStatus s)
@@ -43,6 +46,7 @@ public struct TimeRecordEntry
         scramble = null;
         date = null;
         comment = null;
+        id = null;
         measured = s == TimeRecordStatus.DNF && float.IsFinite(t) && t < float.MaxValue ? t : null;
         time = s switch
         {

@@ -16,6 +16,9 @@ public sealed class TimeRecordGroup
     /// <summary>The event id ("333", "pyram" …, as the scramble command lists them), or null for 3×3×3.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? @event;
+    /// <summary>The group's stable id across devices (given while a sync folder is used), or null.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? id;
 
     /// <summary>The group's event id; "333" for a group stored before groups had events.</summary>
     public string EventId => string.IsNullOrEmpty(@event) ? ScrambleEvents.DEFAULT_ID : @event;

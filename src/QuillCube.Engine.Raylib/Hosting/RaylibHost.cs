@@ -125,7 +125,6 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         var fonts = FontSet.Load(_options.Font, "bundled with the app");
         if (fonts is null)
             return false;
-        fonts.StartLoadingFallback();
         TextRendering.Metrics = new FontSetMetrics(fonts);
         _atlas = new GlyphAtlas(fonts);
         _audio = RaylibAudioPlayback.Open();

@@ -3,8 +3,8 @@ using QuillCube.Engine.Diagnostics;
 namespace QuillCube.Engine.Fonts;
 
 /// <summary>
-/// The app's text face: the bundled font first, a system font for characters it lacks (opened on the
-/// first such character), and a placeholder box for characters neither has. Measures text in pixels
+/// The app's text face: the bundled font first, a system font for characters it lacks (opened in the background
+/// on the first such character), and a placeholder box for characters neither has. Measures text in pixels
 /// for a font size in pixels (the em size), identically in every host.
 /// </summary>
 public sealed class FontSet
@@ -54,8 +54,11 @@ public sealed class FontSet
     /// </summary>
     public void StartLoadingFallback()
     {
-        if (_openFallback is not null && !_fallbackTried)
-            _fallbackLoad ??= Task.Run(_openFallback);
+        if (_openFallback is null || _fallbackTried || _fallbackLoad is not null)
+            return;
+        _fallbackLoad = Task.Run(_openFallback);
+        // The texts that waited for it are measured and drawn again.
+        _fallbackLoad.ContinueWith(static _ => Timing.FrameSchedule.RequestFrame(), TaskScheduler.Default);
     }
 
     /// <summary>True while the system font is still being opened in the background.</summary>
@@ -99,6 +102,9 @@ public sealed class FontSet
     {
         if (!_fallbackTried)
         {
+            // The system font is large (a CJK collection is tens of megabytes): it is read only once a character
+            // needs it, in the background; until then the character shows as a box.
+            StartLoadingFallback();
             if (_fallbackLoad is { IsCompleted: false })
                 return null;
             _fallbackTried = true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using QuillCube.Engine.Text;
 
@@ -20,12 +21,15 @@ public sealed class Label : Graphic
     string? _text = "";
     char[] _chars = [];
     int _charCount;
+    const string ELLIPSIS = "…";
+
     int _version;
     int _laidVersion = -1;
     int _fitVersion = -1;
     float _fitWidth;
     float _fitSize;
     float _fitFrom;
+    string? _fitText;
     IFontMetrics? _fitFont;
     TextStyle _laidStyle;
     Vector2 _laidBox;
@@ -73,6 +77,9 @@ public sealed class Label : Graphic
     /// <summary>A text wider than its box is drawn smaller, on one line, so that it fits (a long number in a narrow column).</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>A text wider than its box is cut on whole characters to end in "…", on one line (a long name on a button).</summary>
+    public bool Ellipsis { get; set; }
+
     /// <summary>Multiplies the font's line height; 1 is single spacing.</summary>
     public float LineSpacing { get; set; } = 1f;
 
@@ -95,11 +102,12 @@ public sealed class Label : Graphic
     TextLayout GetLayout(float pixelScale, Vector2 size)
     {
         var font = TextRendering.Metrics;
-        var style = new TextStyle(DrawnFontSize(size.X, font) * pixelScale, Alignment, VerticalAlignment, Wrap && !ShrinkToFit, LineSpacing);
+        Fit(size.X, font);
+        var style = new TextStyle(_fitSize * pixelScale, Alignment, VerticalAlignment, Wrap && !ShrinkToFit && !Ellipsis, LineSpacing);
         var box = size * pixelScale;
         if (_laidVersion != _version || _laidStyle != style || _laidBox != box || !ReferenceEquals(_laidFont, font))
         {
-            _layout.Build(Characters, font, style, box);
+            _layout.Build(_fitText is { } cut ? cut.AsSpan() : Characters, font, style, box);
             _laidVersion = _version;
             _laidStyle = style;
             _laidBox = box;
@@ -113,23 +121,43 @@ public sealed class Label : Graphic
         if (Characters.IsEmpty)
             return;
         float scale = _rasterScale.Choose(context.PixelScales, context.CanvasScale);
-        context.DrawText(GetLayout(scale, context.Rect.Size), context.Rect, scale, DrawnFontSize(context.Rect.Size.X, TextRendering.Metrics) * scale, DrawColor);
+        var layout = GetLayout(scale, context.Rect.Size);
+        context.DrawText(layout, context.Rect, scale, _fitSize * scale, DrawColor);
     }
 
-    // The font size the text is drawn at: its own, or smaller where it shrinks to fit the box's width.
-    float DrawnFontSize(float boxWidth, IFontMetrics font)
+    // The size and the text drawn: the label's own, or, for a text wider than the box, a smaller size (shrink to fit)
+    // or the text cut on whole characters to end in "…" (ellipsis).
+    void Fit(float boxWidth, IFontMetrics font)
     {
-        if (!ShrinkToFit || boxWidth <= 0f)
-            return FontSize;
-        if (_fitVersion != _version || _fitWidth != boxWidth || _fitFrom != FontSize || !ReferenceEquals(_fitFont, font))
+        if (_fitVersion == _version && _fitWidth == boxWidth && _fitFrom == FontSize && ReferenceEquals(_fitFont, font))
+            return;
+        _fitVersion = _version;
+        _fitWidth = boxWidth;
+        _fitFrom = FontSize;
+        _fitFont = font;
+        _fitSize = FontSize;
+        _fitText = null;
+        if (boxWidth <= 0f || !(ShrinkToFit || Ellipsis))
+            return;
+        float width = TextLayout.MeasureWidth(Characters, font, FontSize);
+        if (width <= boxWidth)
+            return;
+        if (ShrinkToFit)
+            _fitSize = FontSize * boxWidth / width;
+        else
+            _fitText = CutToFit(Characters.ToString(), boxWidth, font);
+    }
+
+    string CutToFit(string text, float boxWidth, IFontMetrics font)
+    {
+        int end = 0;
+        while (end < text.Length)
         {
-            float width = TextLayout.MeasureWidth(Characters, font, FontSize);
-            _fitSize = width > boxWidth ? FontSize * boxWidth / width : FontSize;
-            _fitVersion = _version;
-            _fitWidth = boxWidth;
-            _fitFrom = FontSize;
-            _fitFont = font;
+            int next = end + StringInfo.GetNextTextElementLength(text, end);
+            if (TextLayout.MeasureWidth(string.Concat(text.AsSpan(0, next), ELLIPSIS), font, FontSize) > boxWidth)
+                break;
+            end = next;
         }
-        return _fitSize;
+        return string.Concat(text.AsSpan(0, end), ELLIPSIS);
     }
 }

@@ -40,6 +40,16 @@ public sealed class RecordSaveWorker
         }
     }
 
+    /// <summary>Whether every document handed over is stored.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            lock (_gate)
+                return _written >= _handedOver && _failure is null;
+        }
+    }
+
     /// <summary>Raised on the worker thread after each write that worked, before a flush waiting for it returns.</summary>
     public event Action? Written;
 

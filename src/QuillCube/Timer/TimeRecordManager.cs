@@ -5,6 +5,7 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
+using QuillCube.Timer.Sync;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Timer;
@@ -30,6 +31,7 @@ public sealed class TimeRecordManager
     readonly string _path;
     readonly RecordBackups _backups;
     BackupKind? _backupAtNextSave;
+    FolderSync? _sync;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
     bool _savePending;
     // Set while the document read from the preferences key is not yet in its file.
@@ -42,6 +44,9 @@ public sealed class TimeRecordManager
 
     /// <summary>Raised after another group (or the same one again) was selected.</summary>
     public readonly UiEvent onGroupChanged = new();
+
+    /// <summary>Raised after a record of the selected group was marked or deleted by the player.</summary>
+    public readonly UiEvent onRecordEdited = new();
 
     /// <summary>Raised with each change that can be taken back (a delete, a clear, a mark).</summary>
     public readonly UiEvent<RecordChange> onUndoableChange = new();
@@ -57,6 +62,7 @@ public sealed class TimeRecordManager
             RecordsFile.Write(_path, document, OpenForTest);
             if (document.Backup is { } kind)
                 BackUp(document, kind, preferences);
+            JournalForSync(document);
         }, "records save");
         _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
         // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
@@ -107,7 +113,12 @@ public sealed class TimeRecordManager
     /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
     public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null)
     {
-        _cache.AddTimeRecord(new TimeRecordEntry(time, status) { scramble = scramble, date = stoppedAt?.ToUnixTimeMilliseconds() });
+        _cache.AddTimeRecord(new TimeRecordEntry(time, status)
+        {
+            scramble = scramble,
+            date = stoppedAt?.ToUnixTimeMilliseconds(),
+            id = _sync is null ? null : FolderSync.NewId(),
+        });
         int total = 0;
         foreach (var group in _groupWrapper.groups)
             total += group.entries.Count;
@@ -266,12 +277,16 @@ public sealed class TimeRecordManager
         // A document from the preferences moves to its file at once, so the preferences are small again.
         if (_inPreferences)
             SaveData();
+        if (SyncSettings.Folder is { } folder)
+            UseSyncFolder(folder);
     }
 
     /// <summary>Hands a copy of the document to the save worker, which stores it within moments.</summary>
     public void SaveData()
     {
         _savePending = false;
+        if (_sync is not null)
+            GiveIds();
         var groups = _groupWrapper.groups;
         var records = new ReadOnlyMemory<TimeRecordEntry>[groups.Count];
         for (int i = 0; i < records.Length; i++)
@@ -432,6 +447,92 @@ public sealed class TimeRecordManager
         });
     }
 
+    /// <summary>The sync folder in use, or null.</summary>
+    public string? SyncFolder => _sync?.Folder;
+
+    /// <summary>
+    /// Syncs the records through <paramref name="folder"/> from now on (null stops): records and groups get their
+    /// stable ids, what this device has goes into its journal, and the other devices' journals are read at once,
+    /// when they change and every 30 s.
+    /// </summary>
+    public void UseSyncFolder(string? folder)
+    {
+        _sync?.Dispose();
+        _sync = null;
+        if (folder is null)
+            return;
+        try
+        {
+            _sync = new FolderSync(folder, DeviceInfo.UniqueIdentifier);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The sync folder {folder} cannot be used: {exception.Message}");
+            return;
+        }
+        _sync.Merged += merged => MainThread.Post(() => TakeMerged(merged));
+        // The journals' records, with what only this device has; that goes into its journal with the save.
+        GiveIds();
+        Take(_sync.StartWith(_groupWrapper));
+        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        _sync.Watch();
+    }
+
+    void JournalForSync(RecordsSnapshot document)
+    {
+        try
+        {
+            _sync?.Journal(document);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The changes stay unjournaled and go with the next save.
+            Log.Error($"The sync journal in {_sync?.Folder} could not be written: {exception.Message}");
+        }
+    }
+
+    // Old records and new groups get their ids while a sync folder is used.
+    void GiveIds()
+    {
+        foreach (var group in _groupWrapper.groups)
+        {
+            group.id ??= FolderSync.NewId();
+            var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(group.entries);
+            bool given = false;
+            for (int i = 0; i < entries.Length; i++)
+            {
+                if (entries[i].id is null)
+                {
+                    entries[i].id = FolderSync.NewId();
+                    given = true;
+                }
+            }
+            if (given)
+                _shadows.Forget(group.entries);
+        }
+    }
+
+    // The other devices' changes, merged on a worker: taken while everything of this device is in its journal,
+    // else left for the next reading.
+    void TakeMerged(TimeRecordWrapper merged)
+    {
+        if (_sync is null || _savePending || !_worker.IsIdle)
+            return;
+        _sync.Adopt(merged);
+        Take(merged);
+    }
+
+    void Take(TimeRecordWrapper merged)
+    {
+        var selectedId = _groupWrapper.GetSelectedGroup().id;
+        _changes.Clear();
+        _groupWrapper = merged;
+        _groupWrapper.selectedIndex = Math.Max(0, merged.groups.FindIndex(group => group.id == selectedId));
+        _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
+        onGroupChanged.Invoke();
+        SaveData();
+    }
+
     /// <summary>At exit: waits for the saves of the manager if it was ever opened (opening it now would only read the file).</summary>
     public static void WaitForSavesIfOpen()
     {
@@ -446,6 +547,7 @@ public sealed class TimeRecordManager
         {
             running.WaitForSaves();
             running._worker.Stop();
+            running._sync?.Dispose();
         }
         s_instance = null;
     }

@@ -91,4 +91,24 @@ public class ScaledTextTests
         Assert.Single(layout.Lines.ToArray());
         Assert.InRange(layout.Size.X, fitting, 52.01f);
     }
+
+    [Fact]
+    public void A_label_with_an_ellipsis_cuts_a_text_too_wide_for_it_on_whole_characters_on_one_line()
+    {
+        using var ui = new UiFixture();
+        var label = UiFactory.CreateElement(ui.Root, "Name", new Vector2(150f, 40f)).Owner.Add<Label>();
+        label.FontSize = FONT_SIZE;
+        label.Ellipsis = true;
+        label.Text = "周末练习一二三四五六七八九十😀";
+
+        var layout = label.GetLayout(1f);
+
+        Assert.Single(layout.Lines.ToArray());
+        Assert.InRange(layout.Size.X, FONT_SIZE * 3f, 150.01f);
+        // The shown characters are the text's first ones and "…".
+        var glyphs = layout.Glyphs.ToArray();
+        Assert.Equal(glyphs.Length - 1, glyphs[^1].SourceIndex);
+        label.Text = "周末";
+        Assert.Equal(2, label.GetLayout(1f).Glyphs.Length);
+    }
 }

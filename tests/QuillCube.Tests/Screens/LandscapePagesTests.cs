@@ -120,4 +120,25 @@ public sealed class LandscapePagesTests
         Assert.DoesNotContain(FixedButtons(TopPage()), button => LayoutProbe.Overlap(toast, button.Get<RectTransform>()!));
         Engine.Platform.Toast.Cancel();
     }
+
+    [Fact]
+    public void The_solved_view_in_landscape_keeps_its_lines_and_buttons_beside_the_cube()
+    {
+        using var world = new MainWorld(MainPages.PLAY, scramble: [Core.Cube.CubeOperation.R]);
+        world.Host.Resize(1440, 900);
+        world.Host.Step(2);
+        world.Host.KeyDown(Engine.Input.Key.LeftShift);
+        world.Host.PressKey(Engine.Input.Key.R);
+        world.Host.KeyUp(Engine.Input.Key.LeftShift);
+        world.Host.Seconds(1.5f);
+
+        var solved = world.Screen<QuillCube.Screens.Play.UIPlayCubePage>(MainPages.PLAY).solvedView!;
+        Assert.True(solved.Owner.ActiveInHierarchy);
+        var cubeArea = CubeViewFraming.Main!.CurrentArea!;
+        Assert.Empty(FixedButtons(TopPage()).Select(LayoutProbe.Unreachable).OfType<string>());
+        foreach (var line in new[] { solved.titleRect!, solved.time!.RectTransform, solved.beat!.RectTransform })
+            Assert.False(LayoutProbe.Overlap(line.ParentRectTransform!, cubeArea), line.Owner.Name + " covers the cube");
+        foreach (var button in FixedButtons(TopPage()))
+            Assert.False(LayoutProbe.Overlap(button.Get<RectTransform>()!, cubeArea), button.Owner.Name + " covers the cube");
+    }
 }

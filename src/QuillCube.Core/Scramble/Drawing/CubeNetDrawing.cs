@@ -33,7 +33,10 @@ public static class CubeNetDrawing
         return new DrawingPoint(MARGIN + column * (FACE_SIZE + GAP), MARGIN + row * (FACE_SIZE + GAP));
     }
 
-    public static PuzzleDrawing Draw(int size, Func<Face, int, int, int> stickerFace)
+    public static PuzzleDrawing Draw(int size, Func<Face, int, int, int> stickerFace) => Draw(size, stickerFace, FaceColors);
+
+    /// <param name="faceColors">The colour of each face's stickers, indexed by Face.</param>
+    public static PuzzleDrawing Draw(int size, Func<Face, int, int, int> stickerFace, IReadOnlyList<DrawingColor> faceColors)
     {
         var sticker = FACE_SIZE / size;
         var groups = new List<DrawingGroup>();
@@ -48,7 +51,7 @@ public static class CubeNetDrawing
                     var corner = origin + new DrawingPoint(c * sticker, r * sticker);
                     shapes.Add(new DrawingPolygon(
                         [corner, corner + new DrawingPoint(sticker, 0), corner + new DrawingPoint(sticker, sticker), corner + new DrawingPoint(0, sticker)],
-                        FaceColors[stickerFace(face, r, c)],
+                        faceColors[stickerFace(face, r, c)],
                         PuzzleColors.Outline,
                         sticker * OUTLINE_SHARE));
                 }

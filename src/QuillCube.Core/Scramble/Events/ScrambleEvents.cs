@@ -5,10 +5,11 @@ using QuillCube.Core.Scramble.Pyraminx;
 using QuillCube.Core.Scramble.Skewb;
 using QuillCube.Core.Scramble.SquareOne;
 using QuillCube.Core.Scramble.Variants;
+using QuillCube.Core.Training;
 
 namespace QuillCube.Core.Scramble.Events;
 
-/// <summary>Every event with scrambles, in the WCA's order of puzzles, then the variants of the cubes.</summary>
+/// <summary>Every event with scrambles, in the WCA's order of puzzles, then the variants of the cubes, then the last-layer trainers.</summary>
 public static class ScrambleEvents
 {
     public static readonly IReadOnlyList<ScrambleEvent> All =
@@ -30,6 +31,8 @@ public static class ScrambleEvents
         new("444bf", "四阶盲拧", () => new BigCubeBlindfoldedPuzzle(4)),
         new("555bf", "五阶盲拧", () => new BigCubeBlindfoldedPuzzle(5)),
         new("333mbf", "三阶多盲", () => new MultiBlindPuzzle(MultiBlindPuzzle.DEFAULT_CUBES), cubes => new MultiBlindPuzzle(cubes)),
+        new("pll", "PLL 训练", () => new LastLayerTrainerPuzzle(LastLayerStep.Pll)) { Trainer = LastLayerStep.Pll },
+        new("oll", "OLL 训练", () => new LastLayerTrainerPuzzle(LastLayerStep.Oll)) { Trainer = LastLayerStep.Oll },
     ];
 
     /// <summary>The event with this id, or null.</summary>

@@ -58,6 +58,28 @@ public sealed class TutorialPictureStudio : Behaviour
         return picture;
     }
 
+    /// <summary>The same picture again: drawn anew (soon) when it was let go.</summary>
+    public Picture Request(Picture picture) => Request(picture.state, picture.look);
+
+    /// <summary>
+    /// Lets every picture go, drawn or not: its texture and camera leave the GPU and the memory, so a page that is no
+    /// longer shown holds none; a card that shows one again asks for it again.
+    /// </summary>
+    public void ReleasePictures()
+    {
+        foreach (var picture in _pictures.Values)
+        {
+            picture.cube?.Destroy();
+            picture.cube = null;
+            // The camera hangs under its rig, which goes with it; the backend unloads the target of a destroyed camera.
+            picture.target?.Transform.Parent?.Owner.Destroy();
+            picture.target = null;
+            picture.Texture = default;
+        }
+        _drawing.Clear();
+        _waiting.Clear();
+    }
+
     protected override void OnStart()
     {
         // The pictures are lit as the play view is, by a light turned the way their cameras are; a scene that

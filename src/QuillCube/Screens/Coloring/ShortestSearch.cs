@@ -7,8 +7,9 @@ namespace QuillCube.Screens.Coloring;
 
 /// <summary>
 /// One search for the shortest solution, on a worker thread: the tables are read from the data folder or built
-/// there first (once per run of the app), then the search runs for at most its time limit or until cancelled. The
-/// page reads how far it is each frame; every change asks for a frame.
+/// there first, then the search runs for at most its time limit or until cancelled. The tables stay for the next
+/// search until the page lets them go (115 MB, read back from their file in a fraction of a second). The page reads
+/// how far a search is each frame; every change asks for a frame.
 /// </summary>
 public sealed class ShortestSearch : IDisposable
 {
@@ -53,6 +54,13 @@ public sealed class ShortestSearch : IDisposable
     public static ShortestSearch Start(string facelets, string folder, TimeSpan limit) => new(facelets, folder, limit);
 
     public void Cancel() => _cancel.Cancel();
+
+    /// <summary>Lets the tables go once no search needs them; the next search reads them from their file again.</summary>
+    public static void ReleaseTables()
+    {
+        lock (s_tablesLock)
+            s_tables = null;
+    }
 
     public void Dispose()
     {

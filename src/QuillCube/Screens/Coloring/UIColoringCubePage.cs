@@ -122,6 +122,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     public void Event_StopColoringCube()
     {
         CloseShortest();
+        ShortestSearch.ReleaseTables();
         HideFault();
         _coloring = false;
         _solving = false;

@@ -85,6 +85,8 @@ public static class GroupPopupView
         var circle = Widgets.Panel(editBg.RectTransform, "Circle", Theme.TextDisabled, 14f);
         Widgets.Place(circle.RectTransform, Theme.SPACE_M, (CELL_HEIGHT - 28f) / 2f, 28f, 28f);
         var name = Widgets.Text(rect, "Name", "", Theme.BODY_SIZE, Theme.TextPrimary, inset: Theme.SPACE_M);
+        // A long name ends in "…" on its one line, clear of the check mark.
+        name.Ellipsis = true;
         name.RectTransform.FillParent(left: Theme.SPACE_M + 44f, right: 64f);
         // The check mark belongs to the normal look: it goes with it in the edit mode.
         var check = Widgets.Text(normalBg.RectTransform, "Checkmark", "✓", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Right, inset: Theme.SPACE_M);

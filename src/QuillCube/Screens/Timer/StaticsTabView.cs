@@ -121,6 +121,7 @@ public static class StaticsTabView
         Widgets.Text(rect, "Prefix", prefix, Theme.BODY_SIZE, Theme.TextSecondary, inset: Theme.SPACE_M);
         Widgets.Text(rect, "Arrow", "▾", Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Right, inset: Theme.SPACE_M);
         var name = Widgets.Text(rect, "Name", "", Theme.BODY_SIZE, Theme.TextPrimary);
+        name.Ellipsis = true;
         name.RectTransform.FillParent(left: Theme.SPACE_M + 90f, right: Theme.SPACE_M + 36f);
         return name;
     }

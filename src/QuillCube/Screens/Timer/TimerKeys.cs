@@ -23,6 +23,7 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
         ("Esc", "取消本次观察或还原 / 返回"),
         ("Ctrl+1 / 2 / 3", "最新成绩记为 OK / +2 / DNF"),
         ("Ctrl+Delete", "删除最新成绩"),
+        ("Ctrl+Z", "撤销上一次删除或标记"),
         ("F1", "打开或关闭按键说明"),
     ];
 
@@ -85,16 +86,16 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
         switch (key.Key)
         {
             case Key.Digit1:
-                UIAfterStop.MarkNewest(TimeRecordStatus.Normal);
+                timerPage.afterStop?.MarkNewest(TimeRecordStatus.Normal);
                 return true;
             case Key.Digit2:
-                UIAfterStop.MarkNewest(TimeRecordStatus.Penalty);
+                timerPage.afterStop?.MarkNewest(TimeRecordStatus.Penalty);
                 return true;
             case Key.Digit3:
-                UIAfterStop.MarkNewest(TimeRecordStatus.DNF);
+                timerPage.afterStop?.MarkNewest(TimeRecordStatus.DNF);
                 return true;
             case Key.Delete:
-                UIAfterStop.DeleteNewest();
+                timerPage.afterStop?.DeleteNewest();
                 return true;
             default:
                 return false;

@@ -82,6 +82,7 @@ public static class TimerTabView
         var tips = Widgets.Text(tipsRect, "Label", "", Theme.HEADING_SIZE, Theme.Accent, HorizontalAlignment.Center);
         tips.Owner.SetActive(false);
         var afterStop = AfterStop(column);
+        afterStop.confirmation = WarningPopupView.Build(popupLayer);
 
         var problemRect = Widgets.Place(UiFactory.CreateElement(column, "Save Problem", Vector2.Zero), MARGIN, SAVE_PROBLEM_TOP, INNER, SAVE_PROBLEM_HEIGHT);
         var problem = Widgets.Text(problemRect, "Label", "", Theme.CAPTION_SIZE, Theme.Danger, HorizontalAlignment.Center, VerticalAlignment.Middle);
@@ -126,10 +127,12 @@ public static class TimerTabView
         var card = Widgets.Panel(column, "Scramble", Theme.Panel, Theme.PANEL_RADIUS);
         Widgets.Place(card.RectTransform, MARGIN, SCRAMBLE_TOP, INNER, SCRAMBLE_HEIGHT);
         card.RaycastTarget = false;
-        PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, 200f, 32f, Theme.CAPTION_SIZE,
-            Theme.TextSecondary, HorizontalAlignment.Left);
+        var caption = PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, INNER - 2f * Theme.SPACE_M, 32f,
+            Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Left);
         var lines = ScrambleTextView.Build(card.RectTransform, Theme.SPACE_M, SCRAMBLE_TEXT_TOP, INNER - 2f * Theme.SPACE_M,
             SCRAMBLE_HEIGHT - SCRAMBLE_TEXT_TOP - Theme.SPACE_S, Theme.Panel);
+        lines.caption = caption;
+        lines.captionText = SCRAMBLE_CAPTION;
         var busy = BusyIndicator.CreateInline(card.RectTransform, "Busy", 0.6f);
         busy.Get<RectTransform>()!.AnchoredPosition = new Vector2(0f, -SCRAMBLE_HEIGHT / 2f + Theme.SPACE_XL);
         busy.Owner.SetActive(false);

@@ -9,8 +9,8 @@ namespace QuillCube.Screens.Timer;
 
 /// <summary>
 /// Under the time: the group's current ao5 and ao12 and its count, and right after a stop the OK / +2 / DNF marks
-/// of that solve and, quietly, a line naming any best it set. Marks go through the statistics tab's own
-/// operations, as its rows' do.
+/// of that solve and, quietly, a line naming any best it set. Marks go through <see cref="RecordEdits"/>, as the
+/// statistics rows' do.
 /// </summary>
 public sealed class UIAfterStop : Behaviour
 {
@@ -23,16 +23,18 @@ public sealed class UIAfterStop : Behaviour
     public Label? bestText;
     public Color markedColor = Color.White;
     public Color unmarkedColor = Color.Gray;
+    /// <summary>Where a DNF or a delete asks first.</summary>
+    public Screens.UIWarningOperationPopup? confirmation;
 
     protected override void OnCreate()
     {
-        UIStaticsTabPage.onRecordsChanged.AddListener(Refresh);
+        TimeRecordManager.Instance.onRecordEdited.AddListener(Refresh);
         TimeRecordManager.Instance.onGroupChanged.AddListener(OnGroupChanged);
     }
 
     protected override void OnDestroy()
     {
-        UIStaticsTabPage.onRecordsChanged.RemoveListener(Refresh);
+        TimeRecordManager.Instance.onRecordEdited.RemoveListener(Refresh);
         TimeRecordManager.Instance.onGroupChanged.RemoveListener(OnGroupChanged);
     }
 
@@ -89,18 +91,9 @@ public sealed class UIAfterStop : Behaviour
     public void Button_Mark(int mark) => MarkNewest(s_marks[mark]);
 
     /// <summary>Marks the newest record, as a row of the statistics tab does (a DNF asks first).</summary>
-    public static void MarkNewest(TimeRecordStatus status)
-    {
-        int count = TimeRecordManager.Instance.RecordCache.GetTimeRecordCount();
-        if (count > 0)
-            UIStaticsTabPage.instance?.MarkRecord(count - 1, status);
-    }
+    public void MarkNewest(TimeRecordStatus status) =>
+        RecordEdits.Mark(TimeRecordManager.Instance.RecordCache.GetTimeRecordCount() - 1, status, confirmation);
 
     /// <summary>Deletes the newest record, asking first.</summary>
-    public static void DeleteNewest()
-    {
-        int count = TimeRecordManager.Instance.RecordCache.GetTimeRecordCount();
-        if (count > 0)
-            UIStaticsTabPage.instance?.DeleteRecord(count - 1, confirm: true);
-    }
+    public void DeleteNewest() => RecordEdits.Delete(TimeRecordManager.Instance.RecordCache.GetTimeRecordCount() - 1, confirmation);
 }

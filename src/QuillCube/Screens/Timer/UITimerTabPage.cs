@@ -85,7 +85,7 @@ public sealed class UITimerTabPage : Behaviour
     protected override void OnCreate()
     {
         // The records load with the page, not with the first stop, which must stay quick.
-        _ = TimeRecordManager.Instance;
+        TimeRecordManager.Instance.onRecordEdited.AddListener(ShowNewestRecord);
         scramble?.Hide();
         RefreshScramble();
         if (timeText is not null)
@@ -93,7 +93,18 @@ public sealed class UITimerTabPage : Behaviour
         ChangeState(StoppedState);
     }
 
+    protected override void OnDestroy() => TimeRecordManager.Instance.onRecordEdited.RemoveListener(ShowNewestRecord);
+
     protected override void OnEnable() => WillShowPage();
+
+    // A mark or a delete between attempts: the face shows the newest record as it is now.
+    void ShowNewestRecord()
+    {
+        if (_currentState is not Screens.Timer.StoppedState)
+            return;
+        var cache = TimeRecordManager.Instance.RecordCache;
+        SetTimeText(cache.GetTimeRecordCount() > 0 ? cache.GetNewestTimeRecord().RecordText() : STARTING_TIME);
+    }
 
     protected override void OnDisable() => DidHidePage();
 
@@ -160,10 +171,10 @@ public sealed class UITimerTabPage : Behaviour
     {
         if (_currentState is null || (_currentState != _observingState && _currentState != _solvingState))
             return false;
-        var cache = TimeRecordManager.Instance.RecordCache;
         SetTimeoutTips(null);
         ChangeState(StoppedState);
-        SetTime(cache.GetTimeRecordCount() > 0 ? cache.GetNewestTimeRecord().RecordText() : STARTING_TIME, TextOriginalColor);
+        ShowNewestRecord();
+        SetTimeColor(TextOriginalColor);
         return true;
     }
 

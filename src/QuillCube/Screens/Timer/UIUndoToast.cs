@@ -45,8 +45,9 @@ public sealed class UIUndoToast : Behaviour, IKeyHandler
     public void Button_Undo()
     {
         toast?.SetActive(false);
-        if (TimeRecordManager.Instance.Undo())
-            UIStaticsTabPage.onRecordsChanged.Invoke();
+        var manager = TimeRecordManager.Instance;
+        if (manager.Undo())
+            manager.onRecordEdited.Invoke();
     }
 
     public bool HandleKey(KeyEvent key)

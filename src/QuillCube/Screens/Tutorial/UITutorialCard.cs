@@ -33,12 +33,14 @@ public sealed class UITutorialCard : Behaviour
     // The step's two pictures, then a heading's cube.
     readonly TutorialPictureStudio.Picture?[] _cubePictures = new TutorialPictureStudio.Picture?[3];
     readonly Image[] _pictureImages = new Image[3];
+    TutorialPictureStudio? _studio;
 
     public RectTransform RectTransform => Get<RectTransform>()!;
 
     /// <summary>Shows a picture: texts placed for their measured heights, cube pictures asked of the studio.</summary>
     public void Show(TutorialPicture picture, TutorialPictureStudio? studio)
     {
+        _studio = studio;
         float y = PADDING;
         _label.Owner.SetActive(picture.heading && picture.label.Length > 0);
         if (_label.Owner.ActiveSelf)
@@ -99,6 +101,12 @@ public sealed class UITutorialCard : Behaviour
     {
         for (int i = 0; i < _cubePictures.Length; i++)
         {
+            if (_cubePictures[i] is { Texture.IsNone: true } released && !_pictureImages[i].Texture.IsNone)
+            {
+                // The studio let the picture go while the page was away: it is drawn again.
+                ClearPicture(i);
+                _studio?.Request(released);
+            }
             if (_cubePictures[i] is not { } cube || cube.Texture.IsNone || _pictureImages[i].Texture == cube.Texture)
                 continue;
             _pictureImages[i].Texture = cube.Texture;

@@ -1,4 +1,5 @@
 using QuillCube.AdsKit;
+using QuillCube.Content.Tutorial;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.UI;
@@ -27,6 +28,8 @@ public sealed class UITutorialPage : Behaviour
 
     public void DidHidePage()
     {
+        // Its cube pictures are drawn again when the page comes back; meanwhile they hold no memory.
+        Owner.GetInChildren<TutorialPictureStudio>(includeInactive: true)?.ReleasePictures();
         Screen.SleepTimeout = Screen.SYSTEM_SETTING;
         QuillMob.OnGameFinished(LEVEL_NAME);
     }

@@ -1,5 +1,6 @@
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
 
@@ -36,6 +37,52 @@ public sealed class TimerEventsTests
         world.Host.Step();
         Assert.Equal("三阶 ▾", page.scramble.eventButtonText.Text);
         Assert.Equal("333", UITimerScramble.EventId);
+    }
+
+    [Fact]
+    public void Ctrl_keys_mark_and_delete_the_newest_record_through_the_statistics_operations_and_a_dnf_asks_first()
+    {
+        using var world = new TimerWorld();
+        world.Hold(8);
+        world.Host.Step(20);
+        world.Tap();
+        world.Host.Step(12);
+        var measured = world.Records.GetNewestTimeRecord().time;
+        void Ctrl(Key key)
+        {
+            world.Host.KeyDown(Key.LeftControl);
+            world.Host.Step();
+            world.Host.PressKey(key);
+            world.Host.Step(2);
+            world.Host.KeyUp(Key.LeftControl);
+            world.Host.Step();
+        }
+
+        Ctrl(Key.Digit2);
+        Assert.Equal(TimeRecordStatus.Penalty, world.Records.GetNewestTimeRecord().status);
+        Assert.Equal("3.05+", world.TimeText);
+        Assert.True(world.Find<UIAfterStop>().markButtons[1].TargetGraphic!.Color == world.Find<UIAfterStop>().markedColor);
+        Ctrl(Key.Digit3);
+        var warning = world.Find<QuillCube.Screens.UIWarningOperationPopup>();
+        Assert.True(warning.HasPendingConfirm);
+        Assert.Equal(TimeRecordStatus.Penalty, world.Records.GetNewestTimeRecord().status);
+        // The confirm button confirms and closes.
+        warning.Button_Confirm();
+        warning.Get<QuillCube.UI.Navigation.UIPopupBehaviour>()!.Close(true);
+        world.Host.Step(30);
+        Assert.Equal(TimeRecordStatus.DNF, world.Records.GetNewestTimeRecord().status);
+        // The DNF kept the time measured: OK brings it back.
+        Ctrl(Key.Digit1);
+        Assert.Equal(TimeRecordStatus.Normal, world.Records.GetNewestTimeRecord().status);
+        Assert.Equal(measured, world.Records.GetNewestTimeRecord().time, 3);
+
+        Ctrl(Key.Delete);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
+        Assert.True(warning.HasPendingConfirm);
+        warning.Button_Confirm();
+        world.Host.Step(20);
+        Assert.Equal(0, world.Records.GetTimeRecordCount());
+        Assert.Equal("ao5 -   ao12 -   共 0 次", world.Find<UIAfterStop>().statsText!.Text);
     }
 
     [Fact]
