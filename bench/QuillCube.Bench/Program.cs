@@ -27,6 +27,7 @@ if (args is [BareRaylibLoop.ARGUMENT, var size] && size.Split('x') is [var width
     ("records-scale", "1.65 million solves imported: peak memory while reading and confirming; 6.4 million records stored and read back", RecordScaleBenchmark.Run),
     ("optimal-solve", "the shortest-solution search: tables built and read back, 15-turn scrambles, the superflip, 20 random cubes with 60 s each", OptimalSolveBenchmark.Run),
     ("cross-hints", "the timer's cross hints: the cross table, shortest crosses of 500 cubes for six colours, XCrosses, trainer scrambles", CrossHintsBenchmark.Run),
+    ("sync-merge", "100 000 records another device journaled into the sync folder: read, merged and compared", SyncMergeBenchmark.Run),
     ("records-import", "importing 100 000 solves of each other timer's format: read, frames while reading, confirmed and stored", RecordImportBenchmark.Run),
 ];
 

@@ -52,6 +52,21 @@ public static class JsonRecords
         return false;
     }
 
+    /// <summary>Like <see cref="TryFromJson{T}(string?, out T?, out string)"/>, for UTF-8 text (a line of a file) without making a string of it.</summary>
+    public static bool TryFromUtf8<T>(ReadOnlySpan<byte> json, [NotNullWhen(true)] out T? record) where T : class, new()
+    {
+        record = null;
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(json, s_options);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        return record is not null;
+    }
+
     /// <summary>
     /// Sets the members whose keys <paramref name="json"/> holds; absent keys keep their values, unknown keys are
     /// ignored, a nested record that exists is overwritten the same way and arrays and lists are replaced. On

@@ -1,6 +1,8 @@
 using QuillCube.Engine.Text;
 using QuillCube.Screens;
 using QuillCube.Screens.Menu;
+using QuillCube.Timer;
+using QuillCube.Timer.Sync;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
 
@@ -15,7 +17,7 @@ public static class MenuSettingsPopupBuilder
 
     public static UIPopupBehaviour Build(MainStage stage)
     {
-        var popup = PageViews.Popup(stage.Popups, "Settings Popup", WIDTH, ROW_TOP + 5f * ROW + Theme.SPACE_M, out var panel);
+        var popup = PageViews.Popup(stage.Popups, "Settings Popup", WIDTH, ROW_TOP + 6f * ROW + Theme.SPACE_M, out var panel);
         PageViews.Line(panel, "Title", "设置", 0f, Theme.SPACE_L, WIDTH, 64f, Theme.HEADING_SIZE, Theme.TextPrimary);
         var rotation = Row(panel, 0, "转动音效");
         var music = Row(panel, 1, "背景音乐");
@@ -24,8 +26,9 @@ public static class MenuSettingsPopupBuilder
         var backupsButton = Widgets.SecondaryButton(panel, "Backups", BackupsPopupView.TITLE);
         Widgets.Place(backupsButton.RectTransform, Theme.SPACE_L, ROW_TOP + 3f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
         PageViews.Clicks(backupsButton, () => backups.Get<UIPopupBehaviour>()!.OpenImmediately(true));
+        SyncFolderRow(panel, ROW_TOP + 4f * ROW);
         var close = Widgets.SecondaryButton(panel, "Close", "关闭");
-        Widgets.Place(close.RectTransform, Theme.SPACE_L, ROW_TOP + 4f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
+        Widgets.Place(close.RectTransform, Theme.SPACE_L, ROW_TOP + 5f * ROW, WIDTH - 2f * Theme.SPACE_L, Theme.MIN_TARGET);
         PageViews.Clicks(close, () => popup.Close(true));
         popup.Owner.Add<UIMenuSettingsPopup>(settings =>
         {
@@ -36,6 +39,32 @@ public static class MenuSettingsPopupBuilder
         popup.Owner.SetActive(false);
         return popup;
     }
+
+    // 同步文件夹: a folder a file-sync tool copies between computers; Enter or leaving the field starts (or, empty, stops) the sync.
+    static void SyncFolderRow(Engine.UI.RectTransform panel, float y)
+    {
+        const float LABEL = 160f;
+        PageViews.Line(panel, "Sync Label", SYNC_FOLDER, Theme.SPACE_L, y, LABEL, Theme.MIN_TARGET, Theme.BODY_SIZE, Theme.TextPrimary,
+            HorizontalAlignment.Left);
+        var input = Widgets.Input(panel, "Sync Folder", SYNC_PLACEHOLDER);
+        Widgets.Place(input.Get<Engine.UI.RectTransform>()!, Theme.SPACE_L + LABEL, y + 4f, WIDTH - 2f * Theme.SPACE_L - LABEL, Theme.MIN_TARGET - 8f);
+        input.Text = SyncSettings.Folder ?? "";
+        input.OnEndEdit.AddListener(text =>
+        {
+            var folder = text.Trim();
+            if (folder == (SyncSettings.Folder ?? ""))
+                return;
+            SyncSettings.Choose(folder);
+            TimeRecordManager.Instance.UseSyncFolder(SyncSettings.Folder);
+            input.Text = SyncSettings.Folder ?? "";
+            Engine.Platform.Toast.Show(SyncSettings.Folder is null ? SYNC_STOPPED : SYNC_STARTED, false);
+        });
+    }
+
+    public const string SYNC_FOLDER = "同步文件夹";
+    public const string SYNC_PLACEHOLDER = "未设置：填入同步软件的文件夹";
+    public const string SYNC_STARTED = "已开始通过同步文件夹同步成绩";
+    public const string SYNC_STOPPED = "已停止同步";
 
     static ToggleSwitch Row(Engine.UI.RectTransform panel, int row, string label)
     {

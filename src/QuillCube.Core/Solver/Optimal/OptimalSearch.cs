@@ -34,8 +34,8 @@ public sealed class OptimalSearch
             return new OptimalResult("", 0, false, 0, clock.Elapsed, 0, "Error " + -code);
         var cube = new CubieCube();
         Util.ToCubieCube(facelets.Select(f => (byte)"URFDLB".IndexOf(f)).ToArray(), cube);
-        var root = Node.Of(cube, _tables.Coordinates);
-        if (root.IsSolvedCube(cube))
+        var root = new Worker(_tables, new Run(cube, clock, limit, cancel)).WithBounds(Node.Of(cube, _tables.Coordinates));
+        if (cube.SameCorners(new CubieCube()) && cube.SameEdges(new CubieCube()))
             return new OptimalResult("", 0, true, 0, clock.Elapsed, 0);
 
         var best = new SearchWCA().Solution(facelets, Search.MAX_LENGTH, TWO_PHASE_MS, TWO_PHASE_IMPROVE_MS, 0).Trim();
@@ -60,7 +60,7 @@ public sealed class OptimalSearch
             progress?.Report(new OptimalProgress(searched, bestLength));
         }
         var proven = searched + 1 >= bestLength;
-        return new OptimalResult(best, bestLength, proven, searched, clock.Elapsed, run.Nodes) { Cancelled = cancel.IsCancellationRequested };
+        return new OptimalResult(best, bestLength, proven, searched, clock.Elapsed, run.Nodes);
     }
 
     // Every sequence of exactly depth moves; the first solution met, or null.
@@ -143,7 +143,12 @@ public sealed class OptimalSearch
     }
 
     /// <summary>The coordinates of one cube seen along the three axes, and its corner permutation.</summary>
-    readonly record struct Node(int Flip0, int Twist0, int Slice0, int Flip1, int Twist1, int Slice1, int Flip2, int Twist2, int Slice2, int CPerm)
+    /// <remarks>
+    /// <see cref="Bounds"/> holds, 4 bits each, an upper limit of each of the four distances (corners, then the three
+    /// axes): the distance itself where it was read, else the parent's limit + 1, since one move changes a distance
+    /// by at most one. A distance whose limit already fits the moves left need not be read at all.
+    /// </remarks>
+    readonly record struct Node(int Flip0, int Twist0, int Slice0, int Flip1, int Twist1, int Slice1, int Flip2, int Twist2, int Slice2, int CPerm, int Bounds = 0xFFFF)
     {
         public static Node Of(CubieCube cube, OptimalCoordinates c)
         {
@@ -155,8 +160,6 @@ public sealed class OptimalSearch
                 turned1.GetFlip(), turned1.GetTwist(), turned1.GetUDSlice(),
                 turned2.GetFlip(), turned2.GetTwist(), turned2.GetUDSlice(), cube.GetCPerm());
         }
-
-        public bool IsSolvedCube(CubieCube cube) => cube.SameCorners(new CubieCube()) && cube.SameEdges(new CubieCube());
     }
 
     /// <summary>One thread's depth-first search, with its own move path.</summary>
@@ -174,8 +177,14 @@ public sealed class OptimalSearch
         /// <summary>A face may follow another unless it is the same face, or the opposite face written first.</summary>
         public static bool MayFollow(int previousFace, int face) => face != previousFace && face != previousFace - 3;
 
-        public int Bound(Node n) => Math.Max(Math.Max(_corners[(long)n.CPerm * TWISTS + n.Twist0], FirstPhase(n.Flip0, n.Slice0, n.Twist0)),
-            Math.Max(FirstPhase(n.Flip1, n.Slice1, n.Twist1), FirstPhase(n.Flip2, n.Slice2, n.Twist2)));
+        public int Bound(Node n) => Math.Max(Math.Max(n.Bounds & 15, n.Bounds >> 4 & 15), Math.Max(n.Bounds >> 8 & 15, n.Bounds >> 12 & 15));
+
+        /// <summary>The node with each of its distances read.</summary>
+        public Node WithBounds(Node n) => n with
+        {
+            Bounds = _corners[(long)n.CPerm * TWISTS + n.Twist0] | FirstPhase(n.Flip0, n.Slice0, n.Twist0) << 4
+                | FirstPhase(n.Flip1, n.Slice1, n.Twist1) << 8 | FirstPhase(n.Flip2, n.Slice2, n.Twist2) << 12,
+        };
 
         public void ExplorePrefix(Node root, int first, int second, int depth)
         {
@@ -237,27 +246,35 @@ public sealed class OptimalSearch
             child = default;
             var cperm = c.CPermMove[n.CPerm * MOVES + m];
             var twist0 = c.TwistMove[n.Twist0 * MOVES + m];
-            if (_corners[(long)cperm * TWISTS + twist0] > togo)
+            var corner = Limit(n.Bounds & 15, togo);
+            if (corner < 0 && (corner = _corners[(long)cperm * TWISTS + twist0]) > togo)
                 return false;
             var flip0 = c.FlipMove[n.Flip0 * MOVES + m];
             var slice0 = c.SliceMove[n.Slice0 * MOVES + m];
-            if (FirstPhase(flip0, slice0, twist0) > togo)
+            var first0 = Limit(n.Bounds >> 4 & 15, togo);
+            if (first0 < 0 && (first0 = FirstPhase(flip0, slice0, twist0)) > togo)
                 return false;
             var m1 = c.AxisMove[MOVES + m];
             var flip1 = c.FlipMove[n.Flip1 * MOVES + m1];
             var twist1 = c.TwistMove[n.Twist1 * MOVES + m1];
             var slice1 = c.SliceMove[n.Slice1 * MOVES + m1];
-            if (FirstPhase(flip1, slice1, twist1) > togo)
+            var first1 = Limit(n.Bounds >> 8 & 15, togo);
+            if (first1 < 0 && (first1 = FirstPhase(flip1, slice1, twist1)) > togo)
                 return false;
             var m2 = c.AxisMove[2 * MOVES + m];
             var flip2 = c.FlipMove[n.Flip2 * MOVES + m2];
             var twist2 = c.TwistMove[n.Twist2 * MOVES + m2];
             var slice2 = c.SliceMove[n.Slice2 * MOVES + m2];
-            if (FirstPhase(flip2, slice2, twist2) > togo)
+            var first2 = Limit(n.Bounds >> 12 & 15, togo);
+            if (first2 < 0 && (first2 = FirstPhase(flip2, slice2, twist2)) > togo)
                 return false;
-            child = new Node(flip0, twist0, slice0, flip1, twist1, slice1, flip2, twist2, slice2, cperm);
+            child = new Node(flip0, twist0, slice0, flip1, twist1, slice1, flip2, twist2, slice2, cperm, corner | first0 << 4 | first1 << 8 | first2 << 12);
             return true;
         }
+
+        // The child's limit of a distance when the parent's limit shows it fits the moves left, else −1: read it.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static int Limit(int parentLimit, int togo) => parentLimit + 1 <= Math.Min(togo, 15) ? parentLimit + 1 : -1;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         int FirstPhase(int flip, int slice, int twist)

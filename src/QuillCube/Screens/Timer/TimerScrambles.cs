@@ -18,9 +18,6 @@ public static class TimerScrambles
     /// <summary>A replacement for the workers (tests, benchmarks): the text of every event's next scramble; null restores them.</summary>
     public static Func<string>? Override { get; set; }
 
-    /// <summary>Starts preparing the event's first scramble, if that has not begun yet.</summary>
-    public static void Prepare(string eventId, int cubes) => _ = Source(eventId, cubes);
-
     /// <summary>Takes the event's prepared scramble when it is ready (the next one starts at once); never blocks.</summary>
     public static bool TryTake(string eventId, int cubes, out PreparedScramble scramble)
     {

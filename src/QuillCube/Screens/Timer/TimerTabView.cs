@@ -133,10 +133,12 @@ public static class TimerTabView
         var card = Widgets.Panel(column, "Scramble", Theme.Panel, Theme.PANEL_RADIUS);
         Widgets.Place(card.RectTransform, MARGIN, SCRAMBLE_TOP, INNER, SCRAMBLE_HEIGHT);
         card.RaycastTarget = false;
-        PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, 200f, 32f, Theme.CAPTION_SIZE,
-            Theme.TextSecondary, HorizontalAlignment.Left);
+        var caption = PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, INNER - 2f * Theme.SPACE_M, 32f,
+            Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Left);
         var lines = ScrambleTextView.Build(card.RectTransform, Theme.SPACE_M, SCRAMBLE_TEXT_TOP, INNER - 2f * Theme.SPACE_M,
             SCRAMBLE_HEIGHT - SCRAMBLE_TEXT_TOP - Theme.SPACE_S, Theme.Panel);
+        lines.caption = caption;
+        lines.captionText = SCRAMBLE_CAPTION;
         var busy = BusyIndicator.CreateInline(card.RectTransform, "Busy", 0.6f);
         busy.Get<RectTransform>()!.AnchoredPosition = new Vector2(0f, -SCRAMBLE_HEIGHT / 2f + Theme.SPACE_XL);
         busy.Owner.SetActive(false);

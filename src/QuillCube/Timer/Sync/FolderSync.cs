@@ -59,11 +59,14 @@ public sealed class FolderSync : IDisposable
         var start = _merged.Copy(entries => [.. entries]);
         if (start.groups.Count == 1 && start.groups[0].id is null)
             start.groups.Clear();
+        bool journaled = start.groups.Count > 0;
         foreach (var group in local.groups)
         {
             var mine = group.entries.Where(entry => entry.id is null || !_known.Contains(entry.id)).ToList();
             var target = start.groups.Find(g => g.id == group.id);
-            if (target is null && (!_known.Contains(group.id ?? "") || mine.Count > 0))
+            // A first start's empty group is not kept beside the groups the other devices have.
+            bool firstStartGroup = group.entries.Count == 0 && group.name is "" or TimeRecordGroup.DEFAULT_GROUP_NAME && journaled;
+            if (target is null && !firstStartGroup && (!_known.Contains(group.id ?? "") || mine.Count > 0))
             {
                 target = group.Copy(_ => []);
                 start.groups.Add(target);

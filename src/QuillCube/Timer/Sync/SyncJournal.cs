@@ -66,8 +66,7 @@ public sealed class SyncJournal(string folder, string device)
             // Without its line end the last line may still be on its way.
             if (end < 0)
                 return;
-            var line = Encoding.UTF8.GetString(bytes[..end]);
-            if (JsonRecords.TryFromJson<SyncOp>(line, out var op, out _))
+            if (JsonRecords.TryFromUtf8<SyncOp>(bytes[..end], out var op))
                 ops.Add(op);
             bytes = bytes[(end + 1)..];
         }

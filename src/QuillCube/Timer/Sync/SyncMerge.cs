@@ -24,7 +24,8 @@ public static class SyncMerge
         var byId = new Dictionary<string, TimeRecordGroup>(StringComparer.Ordinal);
         foreach (var op in groups.Values.Where(op => op.k == SyncOp.PUT_GROUP).OrderBy(op => op.o).ThenBy(op => op.id, StringComparer.Ordinal))
         {
-            var group = new TimeRecordGroup { name = op.n ?? "", @event = op.v, id = op.id };
+            // A group without an event is written without it, as it was stored.
+            var group = new TimeRecordGroup { name = op.n ?? "", @event = string.IsNullOrEmpty(op.v) ? null : op.v, id = op.id };
             byId[op.id] = group;
             document.groups.Add(group);
         }
