@@ -416,8 +416,10 @@ public sealed class TimeRecordManager
     /// <summary>Puts <paramref name="document"/> in the place of the records (a restored backup) and stores it.</summary>
     public void ReplaceDocument(TimeRecordWrapper document)
     {
-        // The changes remembered before were made to records that are no longer there.
+        // The changes remembered before were made to records that are no longer there, and the damage this run's
+        // load found is replaced too (its raw text stays kept aside).
         _changes.Clear();
+        DamagedTextKey = null;
         _groupWrapper = document;
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
         onGroupChanged.Invoke();
