@@ -111,11 +111,12 @@ public sealed class TimeRecordManager
     public TimeRecordCache RecordCache => _cache;
 
     /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
-    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null)
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null, string? lastLayerCase = null)
     {
         _cache.AddTimeRecord(new TimeRecordEntry(time, status)
         {
             scramble = scramble,
+            @case = lastLayerCase,
             date = stoppedAt?.ToUnixTimeMilliseconds(),
             id = _sync is null ? null : FolderSync.NewId(),
         });

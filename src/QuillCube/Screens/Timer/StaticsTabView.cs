@@ -72,6 +72,11 @@ public static class StaticsTabView
         var (summary, solveNumber, average) = Summary(column);
         var plot = Plot(column, out var plotFrame);
         var notice = DamagedNotice(plotFrame, warning, BackupsPopupView.Build(popupLayer, warning));
+        // A trainer group's per-case table opens from the plot's free top-left corner.
+        var caseTimes = Widgets.SecondaryButton(plotFrame, "Case Times", CaseTimesView.BUTTON);
+        Widgets.Place(caseTimes.RectTransform, Theme.SPACE_S, 2f, 190f, 34f);
+        caseTimes.GetInChildren<Label>(includeInactive: true)!.FontSize = Theme.CAPTION_SIZE;
+        PageViews.Clicks(caseTimes, CaseTimesView.Build(popupLayer));
 
         var header = Widgets.Place(UiFactory.CreateElement(column, "Table Header", Vector2.Zero), MARGIN, HEADER_TOP, INNER, HEADER_HEIGHT);
         float x = Theme.SPACE_S;
@@ -109,6 +114,7 @@ public static class StaticsTabView
             p.damagedNotice = notice;
             p.warningOperationPopup = warning;
             p.recordDetails = RecordDetailsView.Build(popupLayer);
+            p.caseTimesButton = caseTimes.Owner;
         });
         clear.OnClick.AddListener(page.Button_ClearGroup);
         UIRecordFileDrop.Attach(view, popupLayer);
