@@ -7,7 +7,8 @@ namespace QuillCube.Bench;
 /// <summary>
 /// "cross-hints": the timer's 十字提示. The cross table is built once (reported), then 500 random-state cubes get a
 /// shortest cross for each of the six colours (targets: every one ≤ 50 ms and ≤ 8 turns); the XCross tables'
-/// build and 50 XCrosses (one colour each) are reported beside them, with the trainers' scramble times.
+/// build and 50 XCrosses (one colour each) are reported beside them, with the trainers' scramble times and the time the
+/// timer takes to read a shown scramble's case back.
 /// </summary>
 public static class CrossHintsBenchmark
 {
@@ -60,14 +61,21 @@ public static class CrossHintsBenchmark
         {
             var puzzle = new LastLayerTrainerPuzzle(step);
             var trainerTimes = new List<double>();
+            var recognitionTimes = new List<double>();
             for (var i = 0; i < TRAINER_SCRAMBLES; i++)
             {
                 var started = Stopwatch.StartNew();
-                puzzle.GenerateWcaScramble(random);
+                var scramble = puzzle.GenerateWcaScramble(random);
                 trainerTimes.Add(started.Elapsed.TotalMilliseconds);
+                // The timer reads the case of each scramble it shows, on the main thread.
+                var read = Stopwatch.StartNew();
+                LastLayerRecognition.RecogniseScramble(step, scramble);
+                recognitionTimes.Add(read.Elapsed.TotalMilliseconds);
             }
             trainerTimes.Sort();
-            Console.WriteLine($"   scramble{puzzle.GetShortName()}: median {Median(trainerTimes):F0} ms, slowest {trainerTimes[^1]:F0} ms");
+            recognitionTimes.Sort();
+            Console.WriteLine($"   scramble{puzzle.GetShortName()}: median {Median(trainerTimes):F0} ms, slowest {trainerTimes[^1]:F0} ms; "
+                + $"its case read back: median {Median(recognitionTimes):F2} ms, slowest {recognitionTimes[^1]:F2} ms");
         }
 
         return BenchReport.Target(

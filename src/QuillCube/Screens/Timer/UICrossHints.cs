@@ -25,6 +25,8 @@ public sealed class UICrossHints : Behaviour
     public Label? xcrossLines;
     public BusyIndicator? busy;
     public Button? xcrossButton;
+    /// <summary>Fits the panel to this many lines of hints.</summary>
+    public Action<int>? arrange;
 
     string _scramble = "";
     Task<string>? _work;
@@ -42,7 +44,9 @@ public sealed class UICrossHints : Behaviour
         if (xcrossLines is not null)
             xcrossLines.Text = "";
         xcrossButton?.Owner.SetActive(scramble.Length > 0);
-        Get<UIPopupBehaviour>()?.Open(true);
+        arrange?.Invoke(Colours().Count);
+        if (!Owner.ActiveSelf)
+            Get<UIPopupBehaviour>()?.Open(true);
         if (scramble.Length == 0)
         {
             Show(crossLines, NO_SCRAMBLE);
@@ -78,12 +82,14 @@ public sealed class UICrossHints : Behaviour
 
     void Start(Label? target, Func<CrossColour, CrossHint> solve)
     {
-        IReadOnlyList<CrossColour> colours = TimerSettings.CrossAllColours.Value ? CrossColour.All : [CrossColour.White];
+        var colours = Colours();
         _workTarget = target;
         Show(target, WORKING);
         busy?.Owner.SetActive(true);
         _work = Task.Run(() => string.Join('\n', colours.Select(colour => Line(solve(colour)))));
     }
+
+    static IReadOnlyList<CrossColour> Colours() => TimerSettings.CrossAllColours.Value ? CrossColour.All : [CrossColour.White];
 
     static string Line(CrossHint hint) => $"{hint.Bottom.Name}色底：{(hint.Length == 0 ? "已完成" : hint.Text)}（{hint.Length}步）";
 
