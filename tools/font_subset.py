@@ -7,6 +7,9 @@ import sys
 from pathlib import Path
 
 from fontTools import subset
+from fontTools.pens.boundsPen import BoundsPen
+from fontTools.pens.t2CharStringPen import T2CharStringPen
+from fontTools.pens.transformPen import TransformPen
 from fontTools.ttLib import TTCollection
 
 FACE_FAMILY = "Noto Sans CJK SC"
@@ -30,9 +33,9 @@ def gb2312_characters(first_row, last_row):
 # The font coverage test names any character a text of the app needs and the font lacks; add it here.
 APP_TEXT_EXTRAS = "沒網親連來"
 
-# Characters the app's texts use that Noto Sans CJK draws no glyph for, each given the glyph of the nearest one
-# it has: the small down-pointing triangle of the drop-down buttons (三阶 ▾) is drawn as ▼.
-STAND_INS = {0x25BE: 0x25BC}
+# Characters the app's texts use that Noto Sans CJK draws no glyph for, each drawn as a glyph it has, scaled about
+# that glyph's centre: the small down-pointing triangle of the drop-down buttons (三阶 ▾) is ▼ at 55 %.
+STAND_INS = {0x25BE: (0x25BC, 0.55)}
 
 
 def wanted_codepoints():
@@ -66,11 +69,34 @@ def simplified_chinese_face(collection_path):
 
 
 def give_stand_ins(font):
-    for table in font["cmap"].tables:
-        if table.isUnicode():
-            for missing, near in STAND_INS.items():
-                if missing not in table.cmap and near in table.cmap:
-                    table.cmap[missing] = table.cmap[near]
+    """Adds a glyph for each stand-in: the near glyph's outline scaled about its centre, with its advances."""
+    top = font["CFF "].cff.topDictIndex[0]
+    char_strings = top.CharStrings
+    glyphs = font.getGlyphSet()
+    unicode_tables = [table for table in font["cmap"].tables if table.isUnicode()]
+    next_cid = max(int(name[3:]) for name in top.charset if name.startswith("cid")) + 1
+    for missing, (near, scale) in STAND_INS.items():
+        near_name = font.getBestCmap()[near]
+        bounds = BoundsPen(glyphs)
+        glyphs[near_name].draw(bounds)
+        x0, y0, x1, y1 = bounds.bounds
+        cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
+        near_string = char_strings[near_name]
+        pen = T2CharStringPen(glyphs[near_name].width, glyphs)
+        glyphs[near_name].draw(TransformPen(pen, (scale, 0, 0, scale, cx - scale * cx, cy - scale * cy)))
+        name = f"cid{next_cid:05d}"
+        next_cid += 1
+        index = char_strings.charStringsIndex
+        char_strings.charStrings[name] = len(index)
+        index.append(pen.getCharString(private=near_string.private, globalSubrs=near_string.globalSubrs))
+        top.FDSelect.append(top.FDSelect[top.charset.index(near_name)])
+        top.charset.append(name)
+        for metrics in ("hmtx", "vmtx"):
+            if metrics in font:
+                font[metrics].metrics[name] = font[metrics].metrics[near_name]
+        for table in unicode_tables:
+            table.cmap[missing] = name
+    font.setGlyphOrder(list(top.charset))
 
 
 def rename(font):

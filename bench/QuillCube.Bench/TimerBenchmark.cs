@@ -61,6 +61,10 @@ public static class TimerBenchmark
         long fileBytes = new FileInfo(RecordsFile.Path).Length;
 
         var reads = Times(() => File.ReadAllBytes(RecordsFile.Path));
+        // A backup with the save: the document written a second time, whole, with the preference file beside it.
+        var backups = Times(() => TimeRecordManager.Instance.BackUpNow(BackupKind.Count));
+        var backup = TimeRecordManager.Instance.Backups.List()[0];
+        long backupBytes = new FileInfo(backup.Path).Length + (File.Exists(backup.PreferencesPath) ? new FileInfo(backup.PreferencesPath).Length : 0);
         // Between loads the worker of the last one finishes, as it would before the next start of the app.
         var loads = Times(() =>
         {
@@ -112,6 +116,7 @@ public static class TimerBenchmark
             + $"after loading: median {Median(sharesAfterLoad):F3} ms, worst {sharesAfterLoad.Max():F3} ms");
         Console.WriteLine($"   the solve on disk (written, flushed, renamed by the worker) after: median {Median(onDisk):F0} ms, worst {onDisk.Max():F0} ms (target <= {ON_DISK_TARGET_MS}); after loading: worst {onDiskAfterLoad.Max():F0} ms");
         Console.WriteLine($"   records file read: median {Median(reads):F1} ms");
+        Console.WriteLine($"   a save with a backup, until both are on disk: median {Median(backups):F0} ms, worst {backups.Max():F0} ms; the backup {backupBytes / 1024.0 / 1024.0:F1} MB (records and preferences)");
         Console.WriteLine($"   group loaded with its cache: median {Median(loads):F1} ms, worst {loads.Max():F1} ms (target <= {LOAD_TARGET_MS}); parsing alone {Median(parses):F1} ms; recalculation alone {Median(recalculations):F1} ms; delete the first record {Median(deleteFirst):F1} ms");
         Console.WriteLine($"   table swept end to end: {sweep}");
         Console.WriteLine($"   table dragged: {tableDrag}");

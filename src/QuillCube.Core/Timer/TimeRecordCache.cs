@@ -18,11 +18,11 @@ public sealed class TimeRecordCache
     int _validRecordCount;
     // The sum in double precision: over tens of thousands of results a single-precision sum would drift.
     double _totalTime;
-    readonly List<TimeRecordEntry> _mo3List = [];
-    readonly List<TimeRecordEntry> _ao5List = [];
-    readonly List<TimeRecordEntry> _ao12List = [];
-    readonly List<TimeRecordEntry> _ao50List = [];
-    readonly List<TimeRecordEntry> _ao100List = [];
+    readonly List<StatisticValue> _mo3List = [];
+    readonly List<StatisticValue> _ao5List = [];
+    readonly List<StatisticValue> _ao12List = [];
+    readonly List<StatisticValue> _ao50List = [];
+    readonly List<StatisticValue> _ao100List = [];
     readonly TrimmedWindow _ao50Window = new(AO50_COUNT);
     readonly TrimmedWindow _ao100Window = new(AO100_COUNT);
 
@@ -42,7 +42,7 @@ public sealed class TimeRecordCache
         ClearDerived();
         var records = _currentGroupEntries;
         // Sized once: a group of a million records would otherwise leave each list's smaller arrays behind.
-        foreach (var derived in (List<TimeRecordEntry>[])[_mo3List, _ao5List, _ao12List, _ao50List, _ao100List])
+        foreach (var derived in DerivedLists())
             derived.EnsureCapacity(records.Count);
         for (int i = 0; i < records.Count; i++)
         {
@@ -248,14 +248,18 @@ public sealed class TimeRecordCache
     }
 
     /// <summary>The fastest valid element; a list without one gives its first element, an empty list "none".</summary>
-    public static TimeRecordEntry GetMinValue(List<TimeRecordEntry> list)
+    public static TimeRecordEntry GetMinValue(List<TimeRecordEntry> list) => Min(list, entry => entry);
+
+    static TimeRecordEntry GetMinValue(List<StatisticValue> list) => Min(list, value => value);
+
+    static TimeRecordEntry Min<T>(List<T> list, Func<T, TimeRecordEntry> entryOf)
     {
         if (list.Count == 0)
             return NONE_RECORD;
-        var best = list[0];
+        var best = entryOf(list[0]);
         for (int i = 1; i < list.Count; i++)
         {
-            var entry = list[i];
+            var entry = entryOf(list[i]);
             if (entry.IsValid() && (!best.IsValid() || entry.time < best.time))
                 best = entry;
         }
@@ -263,6 +267,8 @@ public sealed class TimeRecordCache
     }
 
     static TimeRecordEntry Newest(List<TimeRecordEntry> list) => list.Count == 0 ? NONE_RECORD : list[^1];
+
+    static TimeRecordEntry Newest(List<StatisticValue> list) => list.Count == 0 ? NONE_RECORD : list[^1];
 
     void Count(TimeRecordEntry entry, int sign)
     {
@@ -298,5 +304,5 @@ public sealed class TimeRecordCache
             list.Clear();
     }
 
-    List<TimeRecordEntry>[] DerivedLists() => [_mo3List, _ao5List, _ao12List, _ao50List, _ao100List];
+    List<StatisticValue>[] DerivedLists() => [_mo3List, _ao5List, _ao12List, _ao50List, _ao100List];
 }

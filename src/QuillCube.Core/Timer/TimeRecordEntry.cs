@@ -38,6 +38,9 @@ public struct TimeRecordEntry
     /// <summary>The record's stable id across devices (given while a sync folder is used), or null.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? id;
+    /// <summary>The last-layer case a trainer's solve drilled ("T", "21"), or null for every other solve.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? @case;
 
     /// <summary>A result measured at <paramref name="t"/> seconds; the penalty is added, a DNF takes the largest value.</summary>
     public TimeRecordEntry(float t, TimeRecordStatus s)
@@ -47,6 +50,7 @@ public struct TimeRecordEntry
         date = null;
         comment = null;
         id = null;
+        @case = null;
         measured = s == TimeRecordStatus.DNF && float.IsFinite(t) && t < float.MaxValue ? t : null;
         time = s switch
         {
@@ -64,9 +68,9 @@ public struct TimeRecordEntry
         _ => time,
     };
 
-    /// <summary>The same solve measured again under another mark, keeping its scramble, date and comment.</summary>
+    /// <summary>The same solve measured again under another mark, keeping its scramble, date, comment and case.</summary>
     public readonly TimeRecordEntry Marked(TimeRecordStatus newStatus) =>
-        new TimeRecordEntry(MeasuredTime ?? float.MaxValue, newStatus) { scramble = scramble, date = date, comment = comment };
+        new TimeRecordEntry(MeasuredTime ?? float.MaxValue, newStatus) { scramble = scramble, date = date, comment = comment, @case = @case };
 
     /// <summary>A result that counts: OK or +2, with a time a solve can have.</summary>
     public readonly bool IsValid() => status is TimeRecordStatus.Normal or TimeRecordStatus.Penalty && !IsDamaged();

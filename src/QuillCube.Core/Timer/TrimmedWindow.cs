@@ -30,7 +30,7 @@ sealed class TrimmedWindow
     /// Sets <paramref name="averages"/>[i] to the average ending at record i, for i from <paramref name="from"/> to
     /// <paramref name="to"/>. Damaged records are left out: they have no average, and the window reaches past them.
     /// </summary>
-    public void Fill(List<TimeRecordEntry> records, List<TimeRecordEntry> averages, int from, int to)
+    public void Fill(List<TimeRecordEntry> records, List<StatisticValue> averages, int from, int to)
     {
         if (from > to)
             return;

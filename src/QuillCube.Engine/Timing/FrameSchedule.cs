@@ -59,9 +59,15 @@ public static class FrameSchedule
         if (double.IsNaN(seconds))
             return;
         if (seconds <= 0)
+        {
             RequestFrame();
-        else
-            s_dueAt = Math.Min(s_dueAt, Time.RealTimeExact + seconds);
+            return;
+        }
+        // A due time this frame has reached is served already: the new one replaces it rather than losing to it.
+        var now = Time.RealTimeExact;
+        var at = now + seconds;
+        if (s_dueAt <= now + DUE_TOLERANCE || at < s_dueAt)
+            s_dueAt = at;
     }
 
     /// <summary>A frame was asked for (from any thread) and has not run yet; a waiting host stops waiting.</summary>

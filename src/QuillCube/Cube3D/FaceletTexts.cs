@@ -1,5 +1,4 @@
 using QuillCube.Core.Cube;
-using QuillCube.Core.Solver;
 
 namespace QuillCube.Cube3D;
 

@@ -45,6 +45,11 @@ public sealed class PlayerData
     public int timerMultiBlindCubes = 2;
     /// <summary>The clip page steps through a half turn (R2) as one step instead of two quarter steps.</summary>
     public bool clipHalfTurnAsOneStep;
+    /// <summary>Whether the timer's 十字提示 shows every colour's cross, not only white's.</summary>
+    public bool timerCrossAllColours;
+    /// <summary>The trainers' ticked cases, names joined by commas; empty for all.</summary>
+    public string timerPllCases = "";
+    public string timerOllCases = "";
 
     /// <summary>Raised synchronously, in subscription order, when the skin in use may have changed.</summary>
     public event DataDelegate? onSkinInUseChanged;

@@ -111,11 +111,12 @@ public sealed class TimeRecordManager
     public TimeRecordCache RecordCache => _cache;
 
     /// <summary>Adds a result to the selected group, with the scramble it was made with and the moment of its stop when known.</summary>
-    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null)
+    public void AddTimeRecord(float time, TimeRecordStatus status, string? scramble = null, DateTimeOffset? stoppedAt = null, string? lastLayerCase = null)
     {
         _cache.AddTimeRecord(new TimeRecordEntry(time, status)
         {
             scramble = scramble,
+            @case = lastLayerCase,
             date = stoppedAt?.ToUnixTimeMilliseconds(),
             id = _sync is null ? null : FolderSync.NewId(),
         });
@@ -416,8 +417,10 @@ public sealed class TimeRecordManager
     /// <summary>Puts <paramref name="document"/> in the place of the records (a restored backup) and stores it.</summary>
     public void ReplaceDocument(TimeRecordWrapper document)
     {
-        // The changes remembered before were made to records that are no longer there.
+        // The changes remembered before were made to records that are no longer there, and the damage this run's
+        // load found is replaced too (its raw text stays kept aside).
         _changes.Clear();
+        DamagedTextKey = null;
         _groupWrapper = document;
         _cache.SetTimeRecordGoup(_groupWrapper.GetSelectedGroup());
         onGroupChanged.Invoke();

@@ -32,6 +32,15 @@ public static class TimerSettings
     public static readonly StoredSetting<TimerInputMode> InputMode = new(d => (TimerInputMode)d.timerInputMode, (d, v) => d.timerInputMode = (int)v);
     public static readonly StoredSetting<bool> ShowPicture = new(d => d.timerShowsPicture, (d, v) => d.timerShowsPicture = v);
 
+    /// <summary>Whether 十字提示 shows a cross for every colour, not only white.</summary>
+    public static readonly StoredSetting<bool> CrossAllColours = new(d => d.timerCrossAllColours, (d, v) => d.timerCrossAllColours = v);
+
+    /// <summary>The PLL trainer's ticked cases, names joined by commas; empty for all.</summary>
+    public static readonly StoredSetting<string> PllCases = new(d => d.timerPllCases ?? "", (d, v) => d.timerPllCases = v);
+
+    /// <summary>The OLL trainer's ticked cases, numbers joined by commas; empty for all.</summary>
+    public static readonly StoredSetting<string> OllCases = new(d => d.timerOllCases ?? "", (d, v) => d.timerOllCases = v);
+
     /// <summary>The cubes of a multi-blind attempt, kept within 2 … 100.</summary>
     public static readonly StoredSetting<int> MultiBlindCubes = new(
         d => Math.Clamp(d.timerMultiBlindCubes, MultiBlindPuzzle.MIN_CUBES, MultiBlindPuzzle.MAX_CUBES),

@@ -2,6 +2,7 @@ using System.Numerics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Engine.Tests.UI;
@@ -18,6 +19,28 @@ public class ControlTests
             input.TextLabel = text;
             input.Placeholder = placeholder;
         });
+    }
+
+    [Fact]
+    public void A_focused_field_s_caret_blinks_on_frames_of_its_own_while_the_screen_is_still()
+    {
+        using var ui = new UiFixture();
+        Engine.Rendering.SceneBackdrop.NightSky = false;
+        var input = MakeInput(ui);
+        input.Focus();
+        ui.Host.Step(FrameSchedule.SETTLE_FRAMES + 2);
+
+        // Each frame runs when a waiting window would wake: at the caret's next toggle, so each shows the other state.
+        var shown = new List<bool>();
+        for (int i = 0; i < 6; i++)
+        {
+            var wait = ui.Host.NextFrame.WaitSeconds;
+            Assert.InRange(wait, 0.001, InputField.CARET_BLINK_SECONDS + 0.001);
+            ui.Host.StepStalled((float)wait + 0.001f);
+            shown.Add(input.CaretVisible);
+        }
+
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
 
     [Fact]

@@ -10,6 +10,11 @@ internal sealed class ESliceStage(FourByFourTables tables)
     : WingMaskStage(tables, tables.ClassGroupMoves, tables.Geometry.IsInESlice, tables.ESliceWings, tables.PairableCentres)
 {
     private readonly int[] _placeBit = new int[FourByFourGeometry.PLACE_COUNT];
+    private readonly int[] _masks = new int[tables.EdgeQuartetWings.Length];
+    private readonly int[] _distances = new int[tables.EdgeQuartetWings.Length];
+
+    /// <summary>The sets of four edges, nearest first, that a search may aim at.</summary>
+    public override int Variants => 8;
 
     protected override void Read(int[] facelets, int[] values)
     {
@@ -20,22 +25,23 @@ internal sealed class ESliceStage(FourByFourTables tables)
             _placeBit[wingsAt[place]] = 1 << place;
         }
 
-        var nearest = Tables.ESliceWings[values[0]];
-        foreach (var wings in Tables.EdgeQuartetWings)
+        var nearest = 0;
+        for (var q = 0; q < _masks.Length; q++)
         {
-            var mask = 0;
-            foreach (var wing in wings)
+            _masks[q] = 0;
+            foreach (var wing in Tables.EdgeQuartetWings[q])
             {
-                mask |= _placeBit[wing];
+                _masks[q] |= _placeBit[wing];
             }
 
-            var distance = Tables.ESliceWings[mask];
-            if (distance < nearest)
+            _distances[q] = Tables.ESliceWings[_masks[q]];
+            if (_distances[q] < _distances[nearest])
             {
-                nearest = distance;
-                values[0] = mask;
+                nearest = q;
             }
         }
+
+        values[0] = Variant == 0 ? _masks[nearest] : _masks[Enumerable.Range(0, _masks.Length).OrderBy(q => _distances[q]).ElementAt(Variant)];
     }
 
     protected override bool Accepts(int[] facelets) =>

@@ -11,5 +11,5 @@ internal sealed record FourByFourSearchLimits(int BeamWidth, int SolutionsPerCub
     public static readonly FourByFourSearchLimits Scrambling = new(BeamWidth: 50, SolutionsPerCube: 50, Slack: 1, NodesPerCube: 50000, ThreeByThreeTries: 10, ThreeByThreeTryProbes: 200);
 
     /// <summary>A quick, narrow search, for tests that only check the solution.</summary>
-    public static readonly FourByFourSearchLimits Narrow = new(BeamWidth: 1, SolutionsPerCube: 1, Slack: 0, NodesPerCube: 0, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0);
+    public static readonly FourByFourSearchLimits Narrow = new(BeamWidth: 1, SolutionsPerCube: 1, Slack: 0, NodesPerCube: 1000, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0);
 }

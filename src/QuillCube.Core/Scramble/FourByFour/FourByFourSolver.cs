@@ -19,6 +19,9 @@ internal sealed class FourByFourSolver
     private const long THREE_BY_THREE_FIRST_PROBES = 1_000_000;
     private const string ERROR_PREFIX = "Error";
 
+    // The cubes of the beam searched again, with growing budgets, when none had a stage solution within the first.
+    private const int FALLBACK_CUBES = 4;
+
     // A 3×3×3 sticker row or column and the 4×4×4 one it is read from: the inner two rows show the same.
     private static readonly int[] s_reducedRows = [0, 1, 3];
 
@@ -44,17 +47,27 @@ internal sealed class FourByFourSolver
         {
             var grown = new List<(Reduction Reduction, int Score)>();
 
-            // Each cube is searched within the node budget, so that a hard one costs no more than that; only
-            // when none of them has a solution within it is the best one searched until it has one.
+            // Each cube is searched within the node budget, so that a hard one costs no more than that. When
+            // none has a solution within it, the budget doubles, round after round, over the best cubes and each
+            // of the stage's goals, until one has: some cube and goal is nearly always far easier than the rest.
+            var stage = _stages[s];
             foreach (var reduction in beam)
             {
-                Grow(grown, reduction, s, required: false);
+                Grow(grown, reduction, s, _limits.NodesPerCube);
             }
 
-            if (grown.Count == 0)
+            for (var nodes = 2 * _limits.NodesPerCube; grown.Count == 0; nodes *= 2)
             {
-                Grow(grown, beam[0], s, required: true);
+                for (stage.Variant = 0; stage.Variant < stage.Variants && grown.Count == 0; stage.Variant++)
+                {
+                    foreach (var reduction in beam.Take(FALLBACK_CUBES))
+                    {
+                        Grow(grown, reduction, s, nodes);
+                    }
+                }
             }
+
+            stage.Variant = 0;
 
             beam = [.. grown.OrderBy(g => g.Score).Take(_limits.BeamWidth).Select(g => g.Reduction)];
         }
@@ -83,14 +96,15 @@ internal sealed class FourByFourSolver
 
             best = [.. reduction.Moves.Select(m => _tables.Geometry.Moves[m].Name), .. AlgorithmBuilder.SplitAlgorithm(text)];
         }
+
         return best!;
     }
 
     // Adds the cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.
-    private void Grow(List<(Reduction Reduction, int Score)> grown, Reduction reduction, int stage, bool required)
+    private void Grow(List<(Reduction Reduction, int Score)> grown, Reduction reduction, int stage, long nodes)
     {
         var next = _stages.Length > stage + 1 ? _stages[stage + 1] : null;
-        foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, _limits.SolutionsPerCube, _limits.NodesPerCube, required))
+        foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, _limits.SolutionsPerCube, nodes))
         {
             var longer = reduction.Then(moves, _tables.Geometry);
             grown.Add((longer, longer.Moves.Count + (next?.LowerBound(longer.Facelets) ?? 0)));

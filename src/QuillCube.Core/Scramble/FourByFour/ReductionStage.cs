@@ -18,7 +18,6 @@ internal abstract class ReductionStage
     private List<int[]> _found = [];
     private int _limit;
     private long _nodesLeft;
-    private bool _required;
     private int[] _start = [];
 
     protected ReductionStage(IEnumerable<int> moves, int coordinateCount)
@@ -29,24 +28,30 @@ internal abstract class ReductionStage
     }
 
     /// <summary>
-    /// Up to <paramref name="limit"/> solutions (turn indices), shortest first: every one of the fewest turns,
-    /// then, up to <paramref name="slack"/> turns longer, others while the limit allows and while fewer than
-    /// <paramref name="nodes"/> positions have been visited. When <paramref name="required"/>, the search goes
-    /// on past that budget until it has one solution; otherwise it may find none. The cube is not changed.
+    /// How many goals the stage can aim at (any of which completes it), numbered from the likeliest to be near;
+    /// <see cref="Variant"/> is the one the search aims at.
     /// </summary>
-    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes, bool required)
+    public virtual int Variants => 1;
+
+    public int Variant { get; set; }
+
+    /// <summary>
+    /// Up to <paramref name="limit"/> solutions (turn indices), shortest first: every one of the fewest turns,
+    /// then, up to <paramref name="slack"/> turns longer, others while the limit allows, all while fewer than
+    /// <paramref name="nodes"/> positions have been visited (so there may be none). The cube is not changed.
+    /// </summary>
+    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes)
     {
         _found = [];
         _limit = limit;
         _nodesLeft = nodes;
-        _required = required;
         _start = facelets;
         Read(facelets, _values[0]);
         var shortest = -1;
         for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH && (shortest < 0 || bound <= shortest + slack); bound++)
         {
             Search(0, bound, null);
-            if (_found.Count >= _limit || (_nodesLeft < 0 && OutOfNodes))
+            if (_found.Count >= _limit || _nodesLeft < 0)
             {
                 break;
             }
@@ -57,12 +62,8 @@ internal abstract class ReductionStage
             }
         }
 
-        return _found.Count > 0 || !required
-            ? _found
-            : throw new InvalidOperationException("No reduction stage solution within " + MAX_DEPTH + " turns");
+        return _found;
     }
-
-    private bool OutOfNodes => _found.Count > 0 || !_required;
 
     /// <summary>The lower bound of the turns this stage needs on the cube.</summary>
     public int LowerBound(int[] facelets)
@@ -86,7 +87,7 @@ internal abstract class ReductionStage
     // Collects the solutions of exactly the remaining turns; false once the limit is reached.
     private bool Search(int depth, int remaining, FourByFourMove? last)
     {
-        if (--_nodesLeft < 0 && OutOfNodes)
+        if (--_nodesLeft < 0)
         {
             return false;
         }

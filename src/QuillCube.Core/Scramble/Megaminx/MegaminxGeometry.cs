@@ -32,8 +32,6 @@ internal static class MegaminxGeometry
     private static readonly int[][] s_faceVertices = Enumerable.Range(0, FACES).Select(ClockwiseVertices).ToArray();
     private static readonly Vector3[] s_places = CreatePlaces();
 
-    public static Vector3 Normal(int face) => s_normals[face];
-
     /// <summary>The vertices of a face, clockwise as seen from outside.</summary>
     public static IReadOnlyList<int> FaceVertices(int face) => s_faceVertices[face];
 

@@ -35,7 +35,7 @@ public sealed class OptimalSearch
         var cube = new CubieCube();
         Util.ToCubieCube(facelets.Select(f => (byte)"URFDLB".IndexOf(f)).ToArray(), cube);
         var root = new Worker(_tables, new Run(cube, clock, limit, cancel)).WithBounds(Node.Of(cube, _tables.Coordinates));
-        if (root.IsSolvedCube(cube))
+        if (cube.SameCorners(new CubieCube()) && cube.SameEdges(new CubieCube()))
             return new OptimalResult("", 0, true, 0, clock.Elapsed, 0);
 
         var best = new SearchWCA().Solution(facelets, Search.MAX_LENGTH, TWO_PHASE_MS, TWO_PHASE_IMPROVE_MS, 0).Trim();
@@ -60,7 +60,7 @@ public sealed class OptimalSearch
             progress?.Report(new OptimalProgress(searched, bestLength));
         }
         var proven = searched + 1 >= bestLength;
-        return new OptimalResult(best, bestLength, proven, searched, clock.Elapsed, run.Nodes) { Cancelled = cancel.IsCancellationRequested };
+        return new OptimalResult(best, bestLength, proven, searched, clock.Elapsed, run.Nodes);
     }
 
     // Every sequence of exactly depth moves; the first solution met, or null.
@@ -160,8 +160,6 @@ public sealed class OptimalSearch
                 turned1.GetFlip(), turned1.GetTwist(), turned1.GetUDSlice(),
                 turned2.GetFlip(), turned2.GetTwist(), turned2.GetUDSlice(), cube.GetCPerm());
         }
-
-        public bool IsSolvedCube(CubieCube cube) => cube.SameCorners(new CubieCube()) && cube.SameEdges(new CubieCube());
     }
 
     /// <summary>One thread's depth-first search, with its own move path.</summary>

@@ -30,7 +30,7 @@ public static class AndroidTimerFormat
     public static ImportPlan Read(string text, Action<float>? progress)
     {
         var plan = new ImportPlan(RecordFileFormat.AndroidTimer);
-        var categories = new Dictionary<(string Puzzle, string Category), (ImportedGroup Group, List<(long Date, TimeRecordEntry Entry)> Dated)>();
+        var categories = new Dictionary<(string Puzzle, string Category), (ImportedGroup Group, DatedRecords Dated)>();
         var order = new List<(string Puzzle, string Category)>();
         int position = text.IndexOf('\n');
         int line = 2;
@@ -57,11 +57,11 @@ public static class AndroidTimerFormat
             var category = (fields[0], fields[1]);
             if (!categories.TryGetValue(category, out var bucket))
             {
-                bucket = (new ImportedGroup(fields[1], EventCodes.FromAndroidPuzzle(fields[0])), []);
+                bucket = (new ImportedGroup(fields[1], EventCodes.FromAndroidPuzzle(fields[0])), new DatedRecords());
                 categories.Add(category, bucket);
                 order.Add(category);
             }
-            bucket.Dated.Add((date, entry));
+            bucket.Dated.Add(date, entry);
         }
         foreach (var category in order)
             plan.AddOldestFirst(categories[category].Group, categories[category].Dated);

@@ -43,18 +43,14 @@ public sealed class ImportPlan
     }
 
     /// <summary>Adds the group's results sorted by date (equal dates keep the file's order), or counts it empty.</summary>
-    internal void AddOldestFirst(ImportedGroup group, List<(long Date, TimeRecordEntry Entry)> dated)
+    internal void AddOldestFirst(ImportedGroup group, DatedRecords dated)
     {
         if (dated.Count == 0)
         {
             EmptyGroups++;
             return;
         }
-        bool sorted = true;
-        for (int i = 1; i < dated.Count && sorted; i++)
-            sorted = dated[i - 1].Date <= dated[i].Date;
-        group.Entries.EnsureCapacity(dated.Count);
-        group.Entries.AddRange(sorted ? dated.Select(d => d.Entry) : dated.OrderBy(d => d.Date).Select(d => d.Entry));
+        group.Take(dated.OldestFirst());
         Groups.Add(group);
     }
 

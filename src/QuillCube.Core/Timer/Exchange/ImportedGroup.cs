@@ -17,7 +17,10 @@ public sealed class ImportedGroup(string name, string? eventId = Scramble.Events
 
     public string Name { get; } = name;
 
-    public List<TimeRecordEntry> Entries { get; } = [];
+    public List<TimeRecordEntry> Entries { get; private set; } = [];
+
+    /// <summary>Makes <paramref name="entries"/> the group's results (the reader's own list, not a copy).</summary>
+    internal void Take(List<TimeRecordEntry> entries) => Entries = entries;
 
     /// <summary>As long a name as the group name popup takes.</summary>
     public const int MAX_NAME_LENGTH = 20;

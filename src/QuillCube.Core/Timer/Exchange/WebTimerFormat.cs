@@ -63,7 +63,7 @@ public static class WebTimerFormat
     // The solves of one session as they are read, before the plan counts them.
     sealed class ImportedSession
     {
-        public readonly List<(long Date, TimeRecordEntry Entry)> Dated = [];
+        public readonly DatedRecords Dated = new();
         public readonly List<(int Place, SkipReason Reason)> Skipped = [];
     }
 
@@ -102,7 +102,7 @@ public static class WebTimerFormat
                         continue;
                     }
                     lastDate = date ?? lastDate;
-                    session.Dated.Add((lastDate, entry));
+                    session.Dated.Add(lastDate, entry);
                 }
                 sessions.Add((number, name, session));
             }

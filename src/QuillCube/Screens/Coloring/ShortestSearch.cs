@@ -48,12 +48,8 @@ public sealed class ShortestSearch : IDisposable
     /// <summary>The outcome once done; null when cancelled or when the search failed (logged).</summary>
     public OptimalResult? Result => _task.IsCompletedSuccessfully ? _task.Result : null;
 
-    public bool IsCancelled => _cancel.IsCancellationRequested;
-
     /// <summary>Starts a search of the facelets with the tables kept in <paramref name="folder"/>.</summary>
     public static ShortestSearch Start(string facelets, string folder, TimeSpan limit) => new(facelets, folder, limit);
-
-    public void Cancel() => _cancel.Cancel();
 
     /// <summary>Lets the tables go once no search needs them; the next search reads them from their file again.</summary>
     public static void ReleaseTables()

@@ -20,7 +20,6 @@ public sealed class UIBackupsPopup : Behaviour
     public const string NO_BACKUPS = "还没有备份：每天第一次打开、每次导入和每 100 条成绩时会自动备份。";
     public const string RESTORE = "恢复";
     public const string DAMAGED = "已损坏，无法恢复";
-    public const string CONFIRM_TITLE = "恢复备份";
     public const string CONFIRM = "确认恢复";
     public const string RESTORED = "已恢复备份";
     public const string NOT_BACKED_UP = "现在的成绩未能先备份，所以没有恢复";
@@ -39,8 +38,10 @@ public sealed class UIBackupsPopup : Behaviour
         _ => "恢复前",
     };
 
-    public static string ChangeText(RecordBackup backup, RestoreChange change) =>
-        $"恢复 {When(backup)} 的备份：\n分组：新增 {change.GroupsAdded} 个，移除 {change.GroupsRemoved} 个\n"
+    public static string TitleText(RecordBackup backup) => $"恢复 {When(backup)} 的备份";
+
+    public static string ChangeText(RestoreChange change) =>
+        $"分组：新增 {change.GroupsAdded} 个，移除 {change.GroupsRemoved} 个\n"
         + $"成绩：新增 {change.RecordsAdded} 条，移除 {change.RecordsRemoved} 条\n现在的成绩已另存一份备份。";
 
     static string When(RecordBackup backup) => backup.MadeAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
@@ -93,7 +94,7 @@ public sealed class UIBackupsPopup : Behaviour
         var current = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
         var change = RestoreChange.Between(current, restored);
         Refresh();
-        warningOperationPopup?.Show(CONFIRM_TITLE, ChangeText(backup, change), CONFIRM, () =>
+        warningOperationPopup?.Show(TitleText(backup), ChangeText(change), CONFIRM, () =>
         {
             manager.ReplaceDocument(restored);
             Toast.Show(RESTORED, false);

@@ -5,7 +5,9 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Screens.Menu;
 using QuillCube.UI;
+using QuillCube.UI.Navigation;
 using QuillCube.UI.Kit;
 using QuillCube.UI.Layout;
 
@@ -69,7 +71,12 @@ public static class StaticsTabView
 
         var (summary, solveNumber, average) = Summary(column);
         var plot = Plot(column, out var plotFrame);
-        var notice = DamagedNotice(plotFrame, warning);
+        var notice = DamagedNotice(plotFrame, warning, BackupsPopupView.Build(popupLayer, warning));
+        // A trainer group's per-case table opens from the plot's free top-left corner.
+        var caseTimes = Widgets.SecondaryButton(plotFrame, "Case Times", CaseTimesView.BUTTON);
+        Widgets.Place(caseTimes.RectTransform, Theme.SPACE_S, 2f, 190f, 34f);
+        caseTimes.GetInChildren<Label>(includeInactive: true)!.FontSize = Theme.CAPTION_SIZE;
+        PageViews.Clicks(caseTimes, CaseTimesView.Build(popupLayer));
 
         var header = Widgets.Place(UiFactory.CreateElement(column, "Table Header", Vector2.Zero), MARGIN, HEADER_TOP, INNER, HEADER_HEIGHT);
         float x = Theme.SPACE_S;
@@ -107,6 +114,7 @@ public static class StaticsTabView
             p.damagedNotice = notice;
             p.warningOperationPopup = warning;
             p.recordDetails = RecordDetailsView.Build(popupLayer);
+            p.caseTimesButton = caseTimes.Owner;
         });
         clear.OnClick.AddListener(page.Button_ClearGroup);
         UIRecordFileDrop.Attach(view, popupLayer);
@@ -199,7 +207,9 @@ public static class StaticsTabView
 
     // Over the trend plot, which matters least while records are missing: what happened, where the raw text is,
     // and the way to put it back.
-    static UIDamagedRecordsNotice DamagedNotice(RectTransform plotFrame, UIWarningOperationPopup warning)
+    public const string FROM_BACKUP = "从备份恢复";
+
+    static UIDamagedRecordsNotice DamagedNotice(RectTransform plotFrame, UIWarningOperationPopup warning, UIBackupsPopup backups)
     {
         var panel = Widgets.Panel(plotFrame, "Damaged Records", Theme.PanelRaised, Theme.PANEL_RADIUS);
         panel.RectTransform.FillParent();
@@ -208,11 +218,17 @@ public static class StaticsTabView
         var rect = panel.RectTransform;
         var message = Widgets.Text(rect, "Message", "", Theme.CAPTION_SIZE, Theme.TextPrimary, vertical: VerticalAlignment.Top, inset: Theme.SPACE_M);
         message.RectTransform.FillParent(left: Theme.SPACE_M, right: Theme.SPACE_M, top: Theme.SPACE_S, bottom: Theme.MIN_TARGET + Theme.SPACE_S);
-        const float RESTORE_WIDTH = 260f;
-        const float DISMISS_WIDTH = 180f;
+        const float RESTORE_WIDTH = 220f;
+        const float BACKUPS_WIDTH = 200f;
+        const float DISMISS_WIDTH = 150f;
         float buttonTop = PLOT_HEIGHT - Theme.MIN_TARGET - Theme.SPACE_XS;
+        float restoreLeft = INNER - Theme.SPACE_M - DISMISS_WIDTH - Theme.SPACE_S - RESTORE_WIDTH;
         var restore = Widgets.SecondaryButton(rect, "Restore", UIDamagedRecordsNotice.RESTORE_TITLE);
-        Widgets.Place(restore.RectTransform, INNER - Theme.SPACE_M - DISMISS_WIDTH - Theme.SPACE_S - RESTORE_WIDTH, buttonTop, RESTORE_WIDTH, Theme.MIN_TARGET);
+        Widgets.Place(restore.RectTransform, restoreLeft, buttonTop, RESTORE_WIDTH, Theme.MIN_TARGET);
+        // The other way back: a backup from before the damage.
+        var fromBackup = Widgets.SecondaryButton(rect, "From Backup", FROM_BACKUP);
+        Widgets.Place(fromBackup.RectTransform, restoreLeft - Theme.SPACE_S - BACKUPS_WIDTH, buttonTop, BACKUPS_WIDTH, Theme.MIN_TARGET);
+        fromBackup.OnClick.AddListener(() => backups.Get<UIPopupBehaviour>()!.OpenImmediately(true));
         var dismiss = Widgets.SecondaryButton(rect, "Dismiss", "知道了");
         Widgets.Place(dismiss.RectTransform, INNER - Theme.SPACE_M - DISMISS_WIDTH, buttonTop, DISMISS_WIDTH, Theme.MIN_TARGET);
         var notice = panel.Owner.Add<UIDamagedRecordsNotice>(n =>

@@ -9,7 +9,7 @@ namespace QuillCube.Screens.Timer;
 /// The keyboard as the timer's touch area, as on every desktop timer: the space bar's press and release are the
 /// touch-down and touch-up; while a solve runs any key but Esc stops it (only the space bar with 停止键 仅空格,
 /// other keys then doing nothing); Esc during inspection or a solve cancels the attempt and stays; Ctrl+1, 2, 3
-/// mark the newest record OK, +2, DNF and Ctrl+Delete deletes it; F1 opens the legend. A held space bar's
+/// mark the newest record OK, +2, DNF and Ctrl+Delete deletes it; H opens 十字提示 on the 3×3×3 events; F1 opens the legend. A held space bar's
 /// repeats never arm the timer again. The key route brings it keys only while the timer tab is the page in view,
 /// with no popup over it and no text field taking them.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
         ("Ctrl+1 / 2 / 3", "最新成绩记为 OK / +2 / DNF"),
         ("Ctrl+Delete", "删除最新成绩"),
         ("Ctrl+Z", "撤销上一次删除或标记"),
+        ("H", "十字提示（三阶项目）"),
         ("F1", "打开或关闭按键说明"),
     ];
 
@@ -79,6 +80,11 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
         if (key.Key == Key.F1 && keyLegend is not null && timerPage!.CurrentState is StoppedState)
         {
             keyLegend.Open(true);
+            return true;
+        }
+        if (key.Key == Key.H && !key.Control && timerPage!.CurrentState is StoppedState && UICrossHints.HasHints(UITimerScramble.EventId))
+        {
+            timerPage.scramble?.OpenCrossHints();
             return true;
         }
         if (!key.Control || timerPage!.CurrentState is not StoppedState)

@@ -1,5 +1,7 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Training;
+using QuillCube.Timer;
 using QuillCube.Engine.Diagnostics;
 
 namespace QuillCube.Screens.Timer;
@@ -11,13 +13,10 @@ namespace QuillCube.Screens.Timer;
 /// </summary>
 public static class TimerScrambles
 {
-    static readonly Dictionary<(string EventId, int Cubes), BackgroundScrambler> s_sources = [];
+    static readonly Dictionary<(string EventId, int Cubes, string Cases), BackgroundScrambler> s_sources = [];
 
     /// <summary>A replacement for the workers (tests, benchmarks): the text of every event's next scramble; null restores them.</summary>
     public static Func<string>? Override { get; set; }
-
-    /// <summary>Starts preparing the event's first scramble, if that has not begun yet.</summary>
-    public static void Prepare(string eventId, int cubes) => _ = Source(eventId, cubes);
 
     /// <summary>Takes the event's prepared scramble when it is ready (the next one starts at once); never blocks.</summary>
     public static bool TryTake(string eventId, int cubes, out PreparedScramble scramble)
@@ -47,11 +46,17 @@ public static class TimerScrambles
     static BackgroundScrambler Source(string eventId, int cubes)
     {
         var scrambleEvent = ScrambleEvents.Find(eventId) ?? ScrambleEvents.Find(ScrambleEvents.DEFAULT_ID)!;
-        // Only an event that takes a cube count has one source per count.
-        var key = (scrambleEvent.Id, scrambleEvent.TakesCubeCount ? cubes : 0);
+        // Only an event that takes a cube count has one source per count, and a trainer one per choice of cases.
+        var trainer = scrambleEvent.Trainer;
+        var key = (scrambleEvent.Id, scrambleEvent.TakesCubeCount ? cubes : 0, trainer is { } step ? TrainerCases.Key(step) : "");
         if (!s_sources.TryGetValue(key, out var source))
         {
-            source = new BackgroundScrambler(() => scrambleEvent.Create(cubes), withPicture: true);
+            // The choice is read here: the worker thread makes the puzzle and must not read the settings.
+            var cases = trainer is { } drilled ? TrainerCases.Chosen(drilled).ToArray() : null;
+            Func<Puzzle> create = cases is not null
+                ? () => new LastLayerTrainerPuzzle(trainer!.Value, cases)
+                : () => scrambleEvent.Create(cubes);
+            source = new BackgroundScrambler(create, withPicture: true);
             s_sources.Add(key, source);
         }
         return source;

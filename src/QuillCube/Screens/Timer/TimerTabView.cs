@@ -28,6 +28,8 @@ public static class TimerTabView
     public const string TYPED_PLACEHOLDER = "输入成绩，如 12.34";
     public const string TYPED_HINT = "手动输入：按回车保存，12.34+ 为 +2，DNF 为未完成";
     public const string KEYS_HINT = "F1 查看按键";
+    public const string CROSS_HINTS_BUTTON = "十字提示";
+    public const string CASES_BUTTON = "选择情况";
     public static readonly string[] MarkTexts = ["OK", "+2", "DNF"];
 
     const float MARGIN = Theme.SPACE_M;
@@ -56,6 +58,8 @@ public static class TimerTabView
     const float BEST_TOP = 950f;
     const float HINT_TOP = 1012f;
     const float SETTINGS_WIDTH = 160f;
+    const float CARD_TOOL_WIDTH = 170f;
+    const float CARD_TOOL_HEIGHT = 44f;
 
     /// <summary>
     /// Builds the tab into <paramref name="view"/> (stretched over the area the tab owns) and its popups under
@@ -104,6 +108,8 @@ public static class TimerTabView
             p.hideObjects.Add(settingsButton.Owner);
             p.hideObjects.Add(eventButton.Owner);
             p.hideObjects.Add(afterStop.Owner);
+            if (scramble.cardTools is { } cardTools)
+                p.hideObjects.Add(cardTools);
             p.soundGroups = ObservationCueSounds.Groups;
         });
         page.typedInput = TypedInput(column, page);
@@ -127,10 +133,12 @@ public static class TimerTabView
         var card = Widgets.Panel(column, "Scramble", Theme.Panel, Theme.PANEL_RADIUS);
         Widgets.Place(card.RectTransform, MARGIN, SCRAMBLE_TOP, INNER, SCRAMBLE_HEIGHT);
         card.RaycastTarget = false;
-        PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, 200f, 32f, Theme.CAPTION_SIZE,
-            Theme.TextSecondary, HorizontalAlignment.Left);
+        var caption = PageViews.Line(card.RectTransform, "Caption", SCRAMBLE_CAPTION, Theme.SPACE_M, Theme.SPACE_S, INNER - 2f * Theme.SPACE_M, 32f,
+            Theme.CAPTION_SIZE, Theme.TextSecondary, HorizontalAlignment.Left);
         var lines = ScrambleTextView.Build(card.RectTransform, Theme.SPACE_M, SCRAMBLE_TEXT_TOP, INNER - 2f * Theme.SPACE_M,
             SCRAMBLE_HEIGHT - SCRAMBLE_TEXT_TOP - Theme.SPACE_S, Theme.Panel);
+        lines.caption = caption;
+        lines.captionText = SCRAMBLE_CAPTION;
         var busy = BusyIndicator.CreateInline(card.RectTransform, "Busy", 0.6f);
         busy.Get<RectTransform>()!.AnchoredPosition = new Vector2(0f, -SCRAMBLE_HEIGHT / 2f + Theme.SPACE_XL);
         busy.Owner.SetActive(false);
@@ -152,7 +160,29 @@ public static class TimerTabView
             s.showLarge = ScramblePictureView.Build(popupLayer);
         });
         PageViews.Clicks(eventButton, scramble.OpenPicker);
+
+        // 十字提示 on the 3×3×3 events and the case chooser on the trainers share the card's top right corner.
+        var tools = Widgets.Place(UiFactory.CreateElement(card.RectTransform, "Card Tools", Vector2.Zero),
+            INNER - Theme.SPACE_S - CARD_TOOL_WIDTH, Theme.SPACE_XS, CARD_TOOL_WIDTH, CARD_TOOL_HEIGHT);
+        var crossButton = CardTool(tools, "Cross Hints", CROSS_HINTS_BUTTON, scramble.OpenCrossHints);
+        var casesButton = CardTool(tools, "Cases", CASES_BUTTON, scramble.OpenCaseChooser);
+        scramble.cardTools = tools.Owner;
+        scramble.crossButton = crossButton.Owner;
+        scramble.crossHints = CrossHintView.Build(popupLayer);
+        scramble.casesButton = casesButton.Owner;
+        scramble.caseChooser = CaseChooserView.Build(popupLayer, scramble.Replace);
         return scramble;
+    }
+
+    static Button CardTool(RectTransform tools, string name, string text, Action onClick)
+    {
+        var button = Widgets.SecondaryButton(tools, name, text);
+        Widgets.Place(button.RectTransform, 0f, 0f, CARD_TOOL_WIDTH, CARD_TOOL_HEIGHT);
+        if (button.Owner.GetInChildren<Label>() is { } label)
+            label.FontSize = Theme.CAPTION_SIZE;
+        PageViews.Clicks(button, onClick);
+        button.Owner.SetActive(false);
+        return button;
     }
 
     static UIAfterStop AfterStop(RectTransform column)

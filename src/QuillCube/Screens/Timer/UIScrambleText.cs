@@ -18,6 +18,8 @@ public sealed class UIScrambleText : Behaviour
     public const float LONG_FONT_SIZE = 24f;
     public const float LINE_SPACING = 1.15f;
     public const float MIN_FONT_SIZE = 18f;
+    /// <summary>Added to the caption when the rows are more than the view holds.</summary>
+    public const string SCROLL_HINT = "（上下滑动查看全部）";
     const float CELL_GAP = 12f;
     // The longest line of a scramble that is kept on one row by printing it smaller.
     const int MAX_MOVES_KEPT_ON_A_ROW = 12;
@@ -28,6 +30,9 @@ public sealed class UIScrambleText : Behaviour
     /// <summary>The view of a long scramble, and the content it scrolls.</summary>
     public ScrollView? scroll;
     public RectTransform? content;
+    /// <summary>The caption over the scramble, which says so when the rows scroll.</summary>
+    public Label? caption;
+    public string captionText = "";
     public Color textColor = Color.White;
     public Color numberColor = Color.Gray;
 
@@ -50,6 +55,8 @@ public sealed class UIScrambleText : Behaviour
             shortText.Owner.SetActive(!isLong);
         }
         scroll?.Owner.SetActive(isLong);
+        if (caption is not null)
+            caption.Text = captionText;
         Rows = null;
         if (!isLong || scroll is null || content is null)
             return;
@@ -73,6 +80,8 @@ public sealed class UIScrambleText : Behaviour
         float lineHeight = font.GetLineHeight(size) * LINE_SPACING;
         float height = rows.Rows.Count * lineHeight;
         content.SizeDelta = new Vector2(0f, height + BOTTOM_PADDING);
+        if (caption is not null && height + BOTTOM_PADDING > viewport.Y)
+            caption.Text = captionText + SCROLL_HINT;
         _numbers ??= Column("Numbers", numberColor);
         Place(_numbers.Value, rows.NumberText, 0f, numbersWidth, height, rows.HasNumbers, size);
         // Short rows still leave their columns' places: the widest row sets how many labels are in use.

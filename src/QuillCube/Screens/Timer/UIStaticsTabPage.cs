@@ -23,6 +23,8 @@ public sealed class UIStaticsTabPage : Behaviour
     public UIWarningOperationPopup? warningOperationPopup;
     /// <summary>The popup of one record's details, opened from its row.</summary>
     public UIRecordDetails? recordDetails;
+    /// <summary>Opens a trainer group's per-case table; shown on trainer groups only.</summary>
+    public SceneObject? caseTimesButton;
 
 
     protected override void OnCreate()
@@ -48,6 +50,7 @@ public sealed class UIStaticsTabPage : Behaviour
         recordTable?.Reload();
         trendPlot?.Reload();
         damagedNotice?.Refresh();
+        caseTimesButton?.SetActive(TrainerCases.StepOf(TimeRecordManager.Instance.CurrentEventId) is not null);
     }
 
     public void Button_ClearGroup() => warningOperationPopup?.Show(CLEAR_TITLE, CLEAR_MESSAGE, CLEAR_CONFIRM, () =>

@@ -1,6 +1,7 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Core.Scramble.Events;
+using QuillCube.Core.Training;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Timing;
@@ -30,6 +31,14 @@ public sealed class UITimerScramble : Behaviour
     public UIPuzzlePicture? picture;
     public BusyIndicator? busy;
     public Action<PuzzleDrawing>? showLarge;
+    /// <summary>The card's corner that holds the next two buttons; hidden during an attempt.</summary>
+    public SceneObject? cardTools;
+    /// <summary>十字提示, offered on the 3×3×3 events.</summary>
+    public SceneObject? crossButton;
+    public UICrossHints? crossHints;
+    /// <summary>The trainers' case chooser, offered on them.</summary>
+    public SceneObject? casesButton;
+    public UICaseChooser? caseChooser;
 
     bool _pending;
     string _shownEvent = "";
@@ -41,6 +50,9 @@ public sealed class UITimerScramble : Behaviour
     public string Shown { get; private set; } = "";
 
     public bool IsPending => _pending;
+
+    /// <summary>The trainer case the scramble on show leaves, or null (no trainer, or none shown).</summary>
+    public string? ShownCase { get; private set; }
 
     public bool IsShown => card is { ActiveSelf: true };
 
@@ -65,6 +77,20 @@ public sealed class UITimerScramble : Behaviour
     {
         if (_pending)
             TryShowNext();
+    }
+
+    /// <summary>Opens 十字提示 for the scramble on show, on the events that have it.</summary>
+    public void OpenCrossHints()
+    {
+        if (crossHints is not null && UICrossHints.HasHints(EventId))
+            crossHints.Open(_pending ? "" : Shown);
+    }
+
+    /// <summary>Opens the trainer's case chooser, on a trainer.</summary>
+    public void OpenCaseChooser()
+    {
+        if (caseChooser is not null && TrainerCases.StepOf(EventId) is { } step)
+            caseChooser.Open(step);
     }
 
     /// <summary>Opens the list of events, the timed one marked.</summary>
@@ -134,12 +160,15 @@ public sealed class UITimerScramble : Behaviour
     {
         if (eventButtonText is not null)
             eventButtonText.Text = (ScrambleEvents.Find(EventId)?.ChineseName ?? EventId) + EVENT_BUTTON_SUFFIX;
+        crossButton?.SetActive(UICrossHints.HasHints(EventId));
+        casesButton?.SetActive(TrainerCases.StepOf(EventId) is not null);
     }
 
     void ShowPending()
     {
         _pending = true;
         Shown = "";
+        ShownCase = null;
         text?.Show(PENDING_TEXT);
         busy?.Owner.SetActive(true);
         RefreshPicture();
@@ -150,6 +179,7 @@ public sealed class UITimerScramble : Behaviour
         var eventId = EventId;
         if (!TimerScrambles.TryTake(eventId, Cubes, out var scramble))
             return;
+        ShownCase = TrainerCases.StepOf(eventId) is { } step ? LastLayerRecognition.RecogniseScramble(step, scramble.Text)?.Name : null;
         _pending = false;
         _shownEvent = eventId;
         Shown = scramble.Text;

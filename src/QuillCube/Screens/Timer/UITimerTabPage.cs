@@ -276,7 +276,7 @@ public sealed class UITimerTabPage : Behaviour
         var manager = TimeRecordManager.Instance;
         var before = NewBests.Before.Of(manager.RecordCache);
         var shown = scramble?.Shown;
-        manager.AddTimeRecord(seconds, status, string.IsNullOrEmpty(shown) ? null : shown, DateTimeOffset.UtcNow);
+        manager.AddTimeRecord(seconds, status, string.IsNullOrEmpty(shown) ? null : shown, DateTimeOffset.UtcNow, scramble?.ShownCase);
         manager.SaveSoon();
         afterStop?.ShowSolve(NewBests.Since(before, manager.RecordCache));
         onSolveRecorded.Invoke();

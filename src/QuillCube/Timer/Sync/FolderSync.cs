@@ -230,6 +230,6 @@ public sealed class FolderSync : IDisposable
     }
 
     static bool Same(TimeRecordEntry a, TimeRecordEntry b) =>
-        a.time.Equals(b.time) && a.status == b.status && a.scramble == b.scramble && a.date == b.date && a.comment == b.comment
+        a.time.Equals(b.time) && a.status == b.status && a.scramble == b.scramble && a.date == b.date && a.comment == b.comment && a.@case == b.@case
         && Nullable.Equals(a.measured, b.measured);
 }
