@@ -1,6 +1,7 @@
 using QuillCube.Screens.Coloring;
 using QuillCube.Screens.Timer;
 using QuillCube.Screens.Tutorial;
+using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Scenes;
@@ -32,6 +33,10 @@ public static class MainPages
         (SKIN_UNLOCK, SkinUnlockPageBuilder.Build),
         (SOLVE, stage => SolveMyCubeScreens.Build(stage.Pages)),
         (TIMER, stage => TimerTabBarPage.Build(stage.Pages)),
-        (TUTORIAL, stage => UITutorialPage.Build(stage.Pages)),
+        (TUTORIAL, stage => UITutorialPage.Build(stage.Pages, practice =>
+        {
+            TrainerCases.Practise(practice.Step, practice.Cases);
+            stage.Open(TIMER);
+        })),
     ];
 }

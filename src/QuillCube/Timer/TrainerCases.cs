@@ -25,6 +25,13 @@ public static class TrainerCases
         Setting(step).Value = names.Length == LastLayerCases.Of(step).Count ? "" : string.Join(',', names);
     }
 
+    /// <summary>The timer from now on times the step's trainer, drawing from these cases (by name).</summary>
+    public static void Practise(LastLayerStep step, IReadOnlyList<string> names)
+    {
+        Choose(step, LastLayerCases.Of(step).Where(c => names.Contains(c.Name)));
+        TimeRecordManager.Instance.ChooseEvent(ScrambleEvents.All.First(e => e.Trainer == step).Id);
+    }
+
     /// <summary>What the trainer's scrambles are drawn from, as a key: changes whenever the choice does.</summary>
     public static string Key(LastLayerStep step) => Setting(step).Value;
 

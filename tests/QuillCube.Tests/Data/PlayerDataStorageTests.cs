@@ -28,7 +28,8 @@ public sealed class PlayerDataStorageTests : IDisposable
             "\"rotateSoundEnabled\":true,\"consecutiveLoginDays\":0,\"lastLoginTicks\":0,\"puzzleSolvedNumber\":0," +
             "\"puzzle3x3SolveMinStep\":-1,\"puzzle3x3SolveMinTime\":-1,\"puzzlePlayTotalTime\":0," +
             "\"bottomCrossSolvedNumber\":0,\"musicEnabled\":true,\"soundEffectsEnabled\":true," +
-            "\"timerStopKey\":0,\"timerInputMode\":0,\"timerShowsPicture\":true,\"timerMultiBlindCubes\":2,\"clipHalfTurnAsOneStep\":false}",
+            "\"timerStopKey\":0,\"timerInputMode\":0,\"timerShowsPicture\":true,\"timerMultiBlindCubes\":2,\"clipHalfTurnAsOneStep\":false," +
+            "\"timerCrossAllColours\":false,\"timerPllCases\":\"\",\"timerOllCases\":\"\"}",
             StorageUtility.LoadText(KEY));
     }
 

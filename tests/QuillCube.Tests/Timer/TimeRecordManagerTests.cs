@@ -78,6 +78,21 @@ public sealed class TimeRecordManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_trainer_solve_keeps_its_case_at_the_end_of_its_record_through_a_mark_and_a_restart()
+    {
+        var manager = TimeRecordManager.Instance;
+        manager.ChooseEvent("pll");
+        manager.AddTimeRecord(3.5f, TimeRecordStatus.Normal, "R2 U R2", DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000), "Ja");
+        Assert.True(manager.ChangeTimeRecordStatus(0, TimeRecordStatus.Penalty));
+        manager.SaveData();
+
+        Assert.Contains("{\"time\":5.5,\"status\":1,\"scramble\":\"R2 U R2\",\"date\":1700000000000,\"case\":\"Ja\"}],\"event\":\"pll\"}", StoredRecords.Text());
+        _prefs.Restart();
+        TimeRecordManager.Reset();
+        Assert.Equal("Ja", TimeRecordManager.Instance.RecordCache.GetTimeRecordAtIndex(0).@case);
+    }
+
+    [Fact]
     public void A_document_written_a_few_thousand_records_at_a_time_is_what_the_serialiser_makes_of_the_whole()
     {
         var random = new Random(5);

@@ -4,12 +4,13 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// The 4×4×4 reduction solver: every centre onto its axis with the wing parity even, every wing into its
-/// class with the centres' arrangement, the wings of the four edges nearest the E slice into it, then the pairing of every edge
-/// with the centres solved and the permutation parity fixed, and last the 3×3×3 that is left, by the two-phase search. Each stage is searched
-/// from several cubes the stages before left (a beam of the shortest so far, judged by the next stage's lower
-/// bound), and the 3×3×3 from the shortest reductions, so the whole solution is shorter than stage by stage.
-/// The turns are the 36 face and wide turns of <see cref="FourByFourGeometry"/>; the tables are shared, the
-/// scratch space is the solver's own (one solve at a time).
+/// class with the centres' arrangement, the wings of the four edges nearest the E slice into it, then the
+/// pairing of every edge with the centres solved and the permutation parity fixed, and last the 3×3×3 that is
+/// left, by the two-phase search. Each stage is searched from several cubes the stages before left (a beam of
+/// the shortest so far, judged by the next stage's lower bound), and the 3×3×3 from the shortest reductions,
+/// so the whole solution is shorter than one found stage by stage. The turns are the 36 face and wide turns
+/// of <see cref="FourByFourGeometry"/>; the tables are shared, the scratch space is the solver's own (one
+/// solve at a time).
 /// </summary>
 internal sealed class FourByFourSolver
 {
@@ -27,6 +28,7 @@ internal sealed class FourByFourSolver
 
     private readonly FourByFourTables _tables = FourByFourTables.Instance;
     private readonly ReductionStage[] _stages;
+
     // Budgets in phase-2 attempts rather than milliseconds keep a scramble the same for the same seed.
     private readonly Search _threeByThree = new();
     private readonly CubePuzzle _reducedCube = new(3);

@@ -1,4 +1,5 @@
 using QuillCube.Core.Cube;
+using QuillCube.Core.Training;
 using static QuillCube.Core.Cube.CubeFacet;
 using Face = QuillCube.Core.Cube.CubeFacetOrientation;
 
@@ -61,8 +62,8 @@ public static class LayerByLayerTutorial
 
     static TutorialData.TutorialSection Section(string header, TutorialPicture[] pictures) => new() { header = header, itemsInOrder = pictures };
 
-    static TutorialPicture Heading(string label, string title, string text, FacetCube? cube = null) =>
-        new() { heading = true, label = label, title = title, text = text, cube = cube };
+    static TutorialPicture Heading(string label, string title, string text, FacetCube? cube = null, TutorialPractice? practice = null) =>
+        new() { heading = true, label = label, title = title, text = text, cube = cube, practice = practice };
 
     static TutorialPicture Step(string title, string text, TutorialStep step) => new() { title = title, text = text, step = step };
 
@@ -169,7 +170,8 @@ public static class LayerByLayerTutorial
         return
         [
             Heading("第五步", "顶面同色",
-                "目标：让整个顶面变成黄色。公式是 " + SUNE + "（反过来的小鱼用它的反向公式），看黄色朝上的角块有几个，决定怎样拿魔方。"),
+                "目标：让整个顶面变成黄色。公式是 " + SUNE + "（反过来的小鱼用它的反向公式），看黄色朝上的角块有几个，决定怎样拿魔方。",
+                practice: new TutorialPractice(LastLayerStep.Oll, ["21", "22", "23", "24", "25", "26", "27"])),
             Step("一个角朝上（小鱼）", "把黄色朝上的角放在左前方，若右前角的黄色朝前，做一次公式，顶面就全黄了。",
                 TutorialStep.Reaching("", SUNE, look, kept, s_topFace, [(U7, Face.U), (F3, Face.U), (U1, Face.R), (U3, Face.F), (U9, Face.L)])),
             Step("一个角朝上（反向小鱼）", "黄色朝上的角在左前方，右前角的黄色却朝向右面：这是反过来的小鱼。转动顶层，把黄色朝上的角放在右后方，" +
@@ -187,7 +189,8 @@ public static class LayerByLayerTutorial
     [
         Heading("第六步", "顶层角块",
             "目标：把四个顶层角块换到正确的位置。看侧面：同一面上的两个顶层角块颜色相同，就叫“车灯”。" +
-            "如果四面都没有车灯，先任意做一次公式，就会出现车灯。"),
+            "如果四面都没有车灯，先任意做一次公式，就会出现车灯。",
+            practice: new TutorialPractice(LastLayerStep.Pll, ["Aa", "Ab", "E"])),
         Step("有车灯", "转动顶层，把车灯放在右面，做 " + CORNER_SWAP + "，四个角块就都到位了；再转动顶层，让角块与侧面颜色对齐。",
             TutorialStep.Reaching("", CORNER_SWAP, new TutorialLook([.. s_firstTwoLayers, .. s_topCorners], Face.U),
                 [.. s_firstTwoLayers, .. s_topFace], s_topCorners, [(R1, Face.F), (R3, Face.F)])),
@@ -199,7 +202,8 @@ public static class LayerByLayerTutorial
         return
         [
             Heading("第七步", "顶层棱块",
-                "最后一步：调换顶层棱块的位置。如果有一面已经完全还原，把它放在后面；如果没有，先做一次下面任一公式。"),
+                "最后一步：调换顶层棱块的位置。如果有一面已经完全还原，把它放在后面；如果没有，先做一次下面任一公式。",
+                practice: new TutorialPractice(LastLayerStep.Pll, ["Ua", "Ub", "H", "Z"])),
             Step("三个棱块逆时针轮换", "已还原的一面在后面，从上往下看，其余三个棱块要逆时针轮换（前→右→左）：做 R U' R U R U R U' R' U' R2。",
                 TutorialStep.Reaching("", "R U' R U R U R U' R' U' R2", TutorialLook.Everything, kept, s_topEdges,
                     [(B1, Face.B), (B2, Face.B), (B3, Face.B), (F2, Face.R)])),

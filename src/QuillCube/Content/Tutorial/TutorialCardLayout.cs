@@ -32,6 +32,9 @@ public static class TutorialCardLayout
     public const float BOTTOM_CELL_GAP = 4f;
     public const float ALGORITHM_HEIGHT = 84f;
     public const float ALGORITHM_SIZE = 36f;
+    /// <summary>The 练习这一步 button under a last-layer heading's text.</summary>
+    public const float PRACTICE_HEIGHT = Theme.MIN_TARGET;
+    public const float PRACTICE_WIDTH = 280f;
 
     /// <summary>
     /// Texts are drawn this much wider than they are measured (into the card's right padding), so a text drawn at
@@ -61,7 +64,8 @@ public static class TutorialCardLayout
     {
         float textHeight = picture.textHeight;
         if (picture.step is not { } step)
-            return PADDING + (picture.label.Length > 0 ? LABEL_HEIGHT : 0f) + HEADING_TITLE_HEIGHT + TEXT_GAP + textHeight + PADDING;
+            return PADDING + (picture.label.Length > 0 ? LABEL_HEIGHT : 0f) + HEADING_TITLE_HEIGHT + TEXT_GAP + textHeight
+                + (picture.practice is null ? 0f : TEXT_GAP + PRACTICE_HEIGHT) + PADDING;
         return PicturesTop(picture) + PICTURE_SIZE + CAPTION_HEIGHT + (step.showBottom ? BOTTOM_ROW_HEIGHT : 0f)
             + TEXT_GAP + ALGORITHM_HEIGHT + PADDING;
     }

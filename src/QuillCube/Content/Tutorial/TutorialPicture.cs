@@ -20,4 +20,6 @@ public sealed class TutorialPicture
     public TutorialStep? step;
     /// <summary>A heading's cube, drawn in full colour beside its title.</summary>
     public FacetCube? cube;
+    /// <summary>A last-layer heading's trainer: the step and the cases its section teaches, offered as 练习这一步.</summary>
+    public TutorialPractice? practice;
 }

@@ -24,7 +24,7 @@ public static class CaseChooserView
     const float NAME_HEIGHT = 30f;
     const float HEADER = 52f;
 
-    public static UICaseChooser Build(RectTransform popupLayer, Action onChosen)
+    public static UICaseChooser Build(RectTransform popupLayer)
     {
         var popup = PopupViews.Create(popupLayer, "Case Chooser", HEIGHT, out var panel, out var title);
         var summary = PopupViews.Line(panel, "Summary", "", PopupViews.CONTENT_TOP, 40f, Theme.CAPTION_SIZE, Theme.TextSecondary);
@@ -36,7 +36,6 @@ public static class CaseChooserView
             c.summary = summary;
             c.content = content;
             c.scroll = scroll;
-            c.onChosen = onChosen;
         });
         PopupViews.BottomButton(panel, 0, 3, ALL, primary: false, () => chooser.Button_All(true));
         PopupViews.BottomButton(panel, 1, 3, NONE, primary: false, () => chooser.Button_All(false));

@@ -170,7 +170,7 @@ public static class TimerTabView
         scramble.crossButton = crossButton.Owner;
         scramble.crossHints = CrossHintView.Build(popupLayer);
         scramble.casesButton = casesButton.Owner;
-        scramble.caseChooser = CaseChooserView.Build(popupLayer, scramble.Replace);
+        scramble.caseChooser = CaseChooserView.Build(popupLayer);
         return scramble;
     }
 

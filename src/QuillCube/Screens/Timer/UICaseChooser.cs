@@ -11,7 +11,7 @@ namespace QuillCube.Screens.Timer;
 /// <summary>
 /// The trainer's case chooser: every case of the step by its picture and name, in its group, ticked ones lit; a
 /// click ticks or unticks a case, a group's name ticks or unticks the whole group. 完成 stores the choice (none
-/// ticked means all) and the next scramble is drawn from it.
+/// ticked means all); the timer draws its next scramble from it.
 /// </summary>
 public sealed class UICaseChooser : Behaviour
 {
@@ -23,8 +23,6 @@ public sealed class UICaseChooser : Behaviour
     public Label? summary;
     public RectTransform? content;
     public ScrollView? scroll;
-    /// <summary>Told when the choice was stored.</summary>
-    public Action? onChosen;
 
     readonly List<(LastLayerCase Case, Image Cell)> _cells = [];
     readonly HashSet<LastLayerCase> _ticked = [];
@@ -94,13 +92,20 @@ public sealed class UICaseChooser : Behaviour
     {
         TrainerCases.Choose(_step, LastLayerCases.Of(_step).Where(_ticked.Contains));
         Get<UIPopupBehaviour>()?.Close(true);
-        onChosen?.Invoke();
     }
 
     void Refresh()
     {
+        // A ticked case is lit by an accent frame: an accent fill would swallow the yellow of the pictures.
         foreach (var (c, cell) in _cells)
-            cell.Color = _ticked.Contains(c) ? Theme.Accent : Theme.Panel;
+        {
+            bool ticked = _ticked.Contains(c);
+            cell.Color = ticked ? Theme.PanelRaised : Theme.Panel;
+            cell.OutlineWidth = ticked ? 4f : 0f;
+            cell.OutlineColor = Theme.Accent;
+            if (cell.Owner.GetInChildren<Label>() is { } name)
+                name.Color = ticked ? Theme.Accent : Theme.TextSecondary;
+        }
         if (summary is not null)
             summary.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SUMMARY, _ticked.Count, LastLayerCases.Of(_step).Count);
     }

@@ -61,6 +61,8 @@ public sealed class UITimerScramble : Behaviour
     protected override void OnCreate()
     {
         TimeRecordManager.Instance.onGroupChanged.AddListener(OnGroupChanged);
+        TimerSettings.PllCases.onChanged.AddListener(OnCasesChanged);
+        TimerSettings.OllCases.onChanged.AddListener(OnCasesChanged);
         if (eventPicker is not null)
             eventPicker.onChosen = Choose;
         if (picture is not null)
@@ -68,7 +70,19 @@ public sealed class UITimerScramble : Behaviour
         ShowEventName();
     }
 
-    protected override void OnDestroy() => TimeRecordManager.Instance.onGroupChanged.RemoveListener(OnGroupChanged);
+    protected override void OnDestroy()
+    {
+        TimeRecordManager.Instance.onGroupChanged.RemoveListener(OnGroupChanged);
+        TimerSettings.PllCases.onChanged.RemoveListener(OnCasesChanged);
+        TimerSettings.OllCases.onChanged.RemoveListener(OnCasesChanged);
+    }
+
+    // Another choice of trainer cases: a trainer scramble on show is drawn again from it.
+    void OnCasesChanged(string _)
+    {
+        if (TrainerCases.StepOf(EventId) is not null)
+            Replace();
+    }
 
     /// <summary>The next scramble comes from a worker; the card looks for it every frame until it is there.</summary>
     public override FrameRate Animation => _pending ? FrameRate.Full : FrameRate.Idle;

@@ -27,7 +27,7 @@ static class TutorialPageView
     const float WHEEL_STEP = 120f;
     const float BAR_HEIGHT = 78f;
 
-    public static UIPageBehaviour Build(RectTransform parent)
+    public static UIPageBehaviour Build(RectTransform parent, Action<TutorialPractice>? onPractice)
     {
         var view = Widgets.FullScreenView(parent, "UITutorialPage", backdrop: true);
         var column = PageCanvas.Column(view);
@@ -36,6 +36,7 @@ static class TutorialPageView
         // needs one) shines only while the page is up, and its pictures go with the page.
         var studio = view.Owner.CreateChild("TutorialPictureStudio").Add<TutorialPictureStudio>();
         var strip = Strip(column, studio, out var scroll);
+        strip.onPractice = onPractice;
         var sectionBar = SectionBar(column, scroll, strip);
         var page = PageViews.SlidingPage(view);
         TopBar(column, page);

@@ -29,6 +29,13 @@ public sealed class UITutorialCard : Behaviour
     readonly Image[][] _bottomCells = [new Image[9], new Image[9]];
     Label _algorithm = null!;
     RectTransform _algorithmPill = null!;
+    RectTransform _practice = null!;
+    TutorialPractice? _shownPractice;
+
+    public const string PRACTICE_TEXT = "练习这一步";
+
+    /// <summary>Told the practice of the heading whose 练习这一步 was pressed.</summary>
+    public Action<TutorialPractice>? onPractice;
 
     // The step's two pictures, then a heading's cube.
     readonly TutorialPictureStudio.Picture?[] _cubePictures = new TutorialPictureStudio.Picture?[3];
@@ -61,6 +68,10 @@ public sealed class UITutorialCard : Behaviour
         _text.FontSize = TextSize(picture);
         _text.Color = picture.heading ? Theme.TextPrimary : Theme.TextSecondary;
         Widgets.Place(_text.RectTransform, PADDING, y, INNER_WIDTH + TEXT_OVERHANG, picture.textHeight);
+        _shownPractice = picture.practice;
+        _practice.Owner.SetActive(picture.practice is not null);
+        if (picture.practice is not null)
+            Widgets.Place(_practice, PADDING, y + picture.textHeight + TEXT_GAP, PRACTICE_WIDTH, PRACTICE_HEIGHT);
 
         _stepParts.SetActive(picture.step is not null);
         if (picture.step is { } step)
@@ -140,6 +151,15 @@ public sealed class UITutorialCard : Behaviour
         card._headingCube = headingCube;
         card._pictureImages[2] = headingCube;
         card._text.VerticalAlignment = VerticalAlignment.Top;
+
+        var practice = Widgets.PrimaryButton(body, "Practice", PRACTICE_TEXT);
+        card._practice = practice.RectTransform;
+        PageViews.Clicks(practice, () =>
+        {
+            if (card._shownPractice is { } shown)
+                card.onPractice?.Invoke(shown);
+        });
+        practice.Owner.SetActive(false);
 
         var parts = Widgets.Place(UiFactory.CreateElement(body, "Step", Vector2.Zero), 0f, 0f, CARD_WIDTH, 10f);
         card._stepParts = parts.Owner;

@@ -16,8 +16,11 @@ public sealed class UITutorialPage : Behaviour
 {
     public const string LEVEL_NAME = "layers_first_tutorial";
 
-    /// <summary>Builds the page, hidden, over <paramref name="parent"/> (a canvas fitted to the window) and returns its page.</summary>
-    public static UIPageBehaviour Build(RectTransform parent) => TutorialPageView.Build(parent);
+    /// <summary>
+    /// Builds the page, hidden, over <paramref name="parent"/> (a canvas fitted to the window) and returns its page;
+    /// <paramref name="onPractice"/> opens a last-layer section's trainer (none: its headings offer no practice).
+    /// </summary>
+    public static UIPageBehaviour Build(RectTransform parent, Action<TutorialPractice>? onPractice = null) => TutorialPageView.Build(parent, onPractice);
 
     public void WillShowPage()
     {

@@ -16,6 +16,8 @@ namespace QuillCube.Screens.Tutorial;
 public sealed class UITutorialScrollTable : Behaviour
 {
     public Template? imageItemPrefab;
+    /// <summary>Told the practice a heading's 练习这一步 asks for.</summary>
+    public Action<Content.Tutorial.TutorialPractice>? onPractice;
     public TutorialData? tutorialData;
     /// <summary>Draws the cube pictures of the cards.</summary>
     public TutorialPictureStudio? pictureStudio;
@@ -187,7 +189,10 @@ public sealed class UITutorialScrollTable : Behaviour
         if (view is null)
             Log.Error("The tutorial's item template has no UITutorialCard.");
         else
+        {
             _createdViews++;
+            view.onPractice = onPractice;
+        }
         return view;
     }
 }
