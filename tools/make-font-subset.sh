@@ -2,8 +2,8 @@
 # Remakes assets/fonts/QuillCubeSans-Regular.otf: the Simplified Chinese face of Debian's Noto Sans CJK,
 # cut down to ASCII, Latin-1, general and CJK punctuation, arrows, geometric shapes, check marks, full-width
 # forms, GB2312 (its symbol rows and its 6 763 hanzi) and the few other characters the app's own texts use
-# (APP_TEXT_EXTRAS in font_subset.py; one it has no glyph for is drawn from one it has, scaled: STAND_INS), with the font's
-# licence written beside it as OFL.txt.
+# (APP_TEXT_EXTRAS in font_subset.py; one it has no glyph for is drawn from one it has, scaled: STAND_INS),
+# with the font's licence written beside it as OFL.txt.
 # Needs Debian's fonts-noto-cjk and python3-fonttools; installs them when run as root.
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -212,7 +212,8 @@ public sealed class UiPainter
 
     static Color Shade(Vector2 point, Rectangle rect, Color top, Color bottom)
     {
-        if (top.Equals(bottom))
+        // Field by field: raylib's colour has no typed equality, and Equals(object) boxes both on every vertex.
+        if (top.R == bottom.R && top.G == bottom.G && top.B == bottom.B && top.A == bottom.A)
             return top;
         var t = Math.Clamp((point.Y - rect.Y) / rect.Height, 0f, 1f);
         return new Color(

@@ -200,7 +200,7 @@ public sealed class OptimalSearch
         {
             if (togo == 0)
                 return IsSolved(ply);
-            if ((++Nodes & 0xFFFF) == 0 && run.ShouldStop())
+            if ((++Nodes & 0x3FFF) == 0 && run.ShouldStop())
                 return true;
             if (togo == 1)
                 return ExploreLastMove(n, previousFace, ply);

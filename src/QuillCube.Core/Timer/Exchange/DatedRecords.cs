@@ -11,6 +11,12 @@ sealed class DatedRecords
 
     public int Count => _entries.Count;
 
+    public void EnsureCapacity(int count)
+    {
+        _dates.EnsureCapacity(count);
+        _entries.EnsureCapacity(count);
+    }
+
     public void Add(long date, TimeRecordEntry entry)
     {
         _dates.Add(date);

@@ -88,6 +88,7 @@ public static class WebTimerFormat
                 && reader.TokenType == JsonTokenType.StartArray)
             {
                 var session = new ImportedSession();
+                session.Dated.EnsureCapacity(CountElements(reader));
                 long lastDate = long.MinValue;
                 int index = 0;
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
@@ -118,6 +119,19 @@ public static class WebTimerFormat
         // Anything after the object is an error the reader reports.
         reader.Read();
         return true;
+    }
+
+    // The elements of the array the reader stands at, counted on a copy of the reader, so the lists of a session of
+    // a million solves are made at their size once instead of growing through every smaller size.
+    static int CountElements(Utf8JsonReader reader)
+    {
+        int count = 0;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            count++;
+            reader.Skip();
+        }
+        return count;
     }
 
     static string? NameOrNull(ref Utf8JsonReader reader)
