@@ -2,7 +2,7 @@ namespace QuillCube.Engine;
 
 /// <summary>
 /// What belongs to the app rather than to the engine, handed over at start-up: the app's package identifier and
-/// product name, the name of its data folder and of the variable that moves it, its log file's name and the
+/// product name, where its data folder is, its log file's name and the
 /// object layers it names beyond "Default" and "UI". The defaults are neutral, for the engine's own tests.
 /// </summary>
 public sealed record EngineOptions
@@ -15,11 +15,12 @@ public sealed record EngineOptions
     /// <summary>The product name shown to players, also the window's title.</summary>
     public string ProductName { get; init; } = "App";
 
-    /// <summary>The data folder's name under the platform's data home.</summary>
-    public string DataFolderName { get; init; } = "App";
-
-    /// <summary>The environment variable that names another data folder.</summary>
-    public string DataFolderVariable { get; init; } = "APP_DATA_DIR";
+    /// <summary>
+    /// The app's rule for its data folder, asked on every use until start-up fixes the folder; a relative answer is
+    /// taken from the working folder. The neutral folder lies in the temporary folder, so the engine's own runs never
+    /// meet a player's data.
+    /// </summary>
+    public Func<string> LocateDataFolder { get; init; } = () => Path.Combine(Path.GetTempPath(), "App");
 
     /// <summary>The log file's name in the data folder; the rolled file gets ".1" before the extension.</summary>
     public string LogFileName { get; init; } = "app.log";

@@ -50,16 +50,15 @@ public sealed class EngineServicesTests : IDisposable
     [Fact]
     public void The_app_s_options_name_the_package_product_data_folder_log_file_and_layers_until_the_next_reset()
     {
+        var located = "/xdg/CubeData";
         var options = new EngineOptions
         {
             PackageId = "com.example.cube",
             ProductName = "方块",
-            DataFolderName = "CubeData",
-            DataFolderVariable = "CUBE_TEST_DATA_DIR",
+            LocateDataFolder = () => located,
             LogFileName = "cube.log",
             Layers = new Dictionary<int, string> { [9] = "Hit" },
         };
-        using var environment = new EnvironmentScope().Set("CUBE_TEST_DATA_DIR", null).Set("XDG_DATA_HOME", "/xdg");
 
         using (var host = new HeadlessHost(options, dataFolder: _first.Path))
         {
@@ -69,13 +68,13 @@ public sealed class EngineServicesTests : IDisposable
             Assert.Equal(9, LayerTable.FromName("Hit"));
             DataFolder.Override = null;
             Assert.Equal("/xdg/CubeData", DataFolder.Path);
-            environment.Set("CUBE_TEST_DATA_DIR", _second.Path);
+            located = _second.Path;
             Assert.Equal(_second.Path, DataFolder.Path);
         }
 
         EngineServices.Reset();
         Assert.Equal(EngineOptions.Neutral, EngineServices.Options);
         Assert.Null(LogFile.CurrentPath);
-        Assert.Equal("/xdg/" + EngineOptions.Neutral.DataFolderName, DataFolder.Path);
+        Assert.Equal(EngineOptions.Neutral.LocateDataFolder(), DataFolder.Path);
     }
 }

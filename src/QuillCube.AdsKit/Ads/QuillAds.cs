@@ -20,6 +20,7 @@ public static class QuillAds
     /// <summary>Whether the remote switch allows ads for this version.</summary>
     public static bool activeOnServer = true;
 
+    static Func<INativeAds>? s_network;
     static bool s_inited;
     static Action? s_onInited;
     static INativeAds? s_nativeAds;
@@ -73,10 +74,23 @@ public static class QuillAds
         OneShot.Invoke(ref s_onInited);
     }
 
-    /// <summary>Makes and starts the provider; the simulated one only when the app was started with its switch.</summary>
+    /// <summary>
+    /// Puts in place the ad network the kit starts from now on (the desktop's simulated network, a test's own);
+    /// without one it talks to the TouTiao network through the Java bridge, as on a phone.
+    /// </summary>
+    public static void UseNetwork(Func<INativeAds> create)
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        s_network = create;
+    }
+
+    /// <summary>Whether a network was put in place with <see cref="UseNetwork"/>.</summary>
+    public static bool HasNetwork => s_network is not null;
+
+    /// <summary>Makes and starts the provider; the development stand-in only when the app was started with its switch.</summary>
     public static void CreateNativeAds(AdSlots adSlots)
     {
-        s_nativeAds = DummyNativeAds.IsRequested() ? DummyNativeAds.GetInstance() : new TTAndroidNativeAds();
+        s_nativeAds = DummyNativeAds.IsRequested() ? DummyNativeAds.GetInstance() : s_network?.Invoke() ?? new TTAndroidNativeAds();
         s_nativeAds.Init(adSlots);
         autoLoad = s_nativeAds.ShouldEnableAutoLoad();
         Log.Info($"{LOG_TAG}Init ads with provider {s_nativeAds.GetProviderName()}, autoload: {(autoLoad ? "True" : "False")}");
@@ -198,6 +212,7 @@ public static class QuillAds
     /// <summary>Back to the state at process start (between tests; the events drop their subscribers separately).</summary>
     internal static void Reset()
     {
+        s_network = null;
         autoLoad = true;
         activeOnServer = true;
         s_inited = false;

@@ -25,8 +25,7 @@ public sealed class TTAndroidNativeAds : INativeAds
     /// <exception cref="InvalidOperationException">The slots name another provider than TouTiao.</exception>
     public void Init(AdSlots adSlots)
     {
-        if (adSlots.Provider != ProviderType.TouTiao)
-            throw new InvalidOperationException(PROVIDER_MISMATCH_MESSAGE);
+        CheckProvider(adSlots);
         _providerName = adSlots.Provider.ToString();
         _callbacks = new AdsAndroidCallbacks();
         _ttAds = new JavaObject(SDK_WRAPPER_CLASS);
@@ -36,6 +35,14 @@ public sealed class TTAndroidNativeAds : INativeAds
             _ttAds.Call("SetInterstitialSize", INTERSTITIAL_SIZE, INTERSTITIAL_SIZE);
         if (!string.IsNullOrEmpty(adSlots.BannerAdId))
             _ttAds.Call("SetBannerPreferSize", BANNER_WIDTH, BANNER_HEIGHT);
+    }
+
+    /// <summary>Refuses slots meant for another network than TouTiao (or its desktop simulation).</summary>
+    /// <exception cref="InvalidOperationException">The slots name another provider than TouTiao.</exception>
+    public static void CheckProvider(AdSlots adSlots)
+    {
+        if (adSlots.Provider != ProviderType.TouTiao)
+            throw new InvalidOperationException(PROVIDER_MISMATCH_MESSAGE);
     }
 
     public string GetProviderName() => _providerName;

@@ -1,3 +1,4 @@
+using QuillCube.Core.Platform;
 using QuillCube.Core.Timer;
 using QuillCube.Core.Timer.Exchange;
 
@@ -48,8 +49,8 @@ public sealed class RecordsCommand : ICliCommand
                       Android timer's backup, recognised from its content), or the one line saying why it
                       cannot be imported. Nothing is imported. FILE may be a link, /dev/stdin, a pipe or a
                       FIFO: it is read to its end, at most {RecordFileImport.MAX_BYTES / (1024 * 1024)} MB, and refused after {ImportWait} s without data.
-        The app's data is read from DIR, else from QUILLCUBE_DATA_DIR, $XDG_DATA_HOME/QuillCube or
-        ~/.local/share/QuillCube; it is only read, also while the app runs.
+        The app's data is read from DIR, else from QUILLCUBE_DATA_DIR, else from QuillCube in the system's
+        application-data folder (on Linux $XDG_DATA_HOME or ~/.local/share); it is only read, also while the app runs.
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.ANSWER_ERROR} no such group or no records (export), a file that cannot be imported (import-check), {ExitCodes.FILE_FAULT} the app's data or FILE could not be read or written")}
 
         """;
@@ -140,7 +141,7 @@ public sealed class RecordsCommand : ICliCommand
                 throw new UsageException($"give {DATA_DIR} or {FROM}, not both");
             var reading = from is not null
                 ? StoredRecords.ReadFile(from)
-                : StoredRecords.Read(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder());
+                : StoredRecords.Read(reader.Text(DATA_DIR) ?? AppDataFolder.Find());
             if (reading is { IsDamaged: true })
                 context.Error.WriteLine($"{CliApp.TOOL} records: warning: some stored records cannot be read, the rest is used ({string.Join("; ", reading.Damage)})");
             wrapper = reading?.Document;

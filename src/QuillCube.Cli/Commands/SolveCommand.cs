@@ -1,3 +1,4 @@
+using QuillCube.Core.Platform;
 using QuillCube.Core.Solver;
 using QuillCube.Core.Solver.Optimal;
 
@@ -36,8 +37,8 @@ public sealed class SolveCommand : ICliCommand
           {MAX_SECONDS} N  seconds an optimal search may take per cube, 1–3600 (default {DEFAULT_SECONDS}); the shortest
                        found by then is printed. The search's tables (about 115 MB) are built on first use, which
                        takes a few seconds, and kept in the app's data folder for the next time
-          {DATA_DIR} DIR   keep them in DIR instead (else QUILLCUBE_DATA_DIR, $XDG_DATA_HOME/QuillCube or
-                       ~/.local/share/QuillCube, as the app finds its folder)
+          {DATA_DIR} DIR   keep them in DIR instead (else QUILLCUBE_DATA_DIR, else QuillCube in the system's
+                       application-data folder, as the app finds its folder)
 
         answers "Error N": 1 malformed facelets, 2 an edge missing, 3 an edge flipped, 4 a corner missing,
         5 a corner twisted, 6 two pieces exchanged, 7 nothing within the move limit, 8 out of time.
@@ -97,7 +98,7 @@ public sealed class SolveCommand : ICliCommand
             }
             else
             {
-                search ??= new OptimalSearch(OptimalTables.LoadOrBuild(reader.Text(DATA_DIR) ?? StoredRecords.DefaultDataFolder(),
+                search ??= new OptimalSearch(OptimalTables.LoadOrBuild(reader.Text(DATA_DIR) ?? AppDataFolder.Find(),
                     new TableProgress(context.Error), CancellationToken.None));
                 var result = search.Solve(facelets, limit, CancellationToken.None);
                 line = result.Error ?? result.Moves + "\t" + (result.Proven ? "proven" : $"not proven, none shorter than {result.SearchedLength + 1}");

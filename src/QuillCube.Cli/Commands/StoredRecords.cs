@@ -14,22 +14,6 @@ public static class StoredRecords
     public const string PREFERENCES_FILE = "prefs.json";
     public const string RECORDS_FILE = "time_groups.json";
     public const string KEY = "TIME_GROUPS";
-    const string DATA_FOLDER_VARIABLE = "QUILLCUBE_DATA_DIR";
-    const string DATA_FOLDER_NAME = "QuillCube";
-
-    /// <summary>The app's data folder as the app finds it: <c>QUILLCUBE_DATA_DIR</c>, else <c>$XDG_DATA_HOME/QuillCube</c>, else <c>~/.local/share/QuillCube</c>.</summary>
-    public static string DefaultDataFolder()
-    {
-        var explicitFolder = Environment.GetEnvironmentVariable(DATA_FOLDER_VARIABLE);
-        if (!string.IsNullOrWhiteSpace(explicitFolder))
-            return Path.GetFullPath(explicitFolder);
-        var xdgDataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
-            return Path.Combine(xdgDataHome, DATA_FOLDER_NAME);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
-        return Path.Combine(home, ".local", "share", DATA_FOLDER_NAME);
-    }
-
     /// <summary>
     /// The stored document of <paramref name="dataFolder"/>, read as the app reads it (every group that reads
     /// correctly, with what could not be read); null with no records stored yet (no file, or no "TIME_GROUPS" in it).

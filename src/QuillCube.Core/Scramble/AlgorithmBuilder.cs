@@ -67,7 +67,10 @@ public sealed class AlgorithmBuilder
         }
 
         var bestMove = FirstCanonicalMoveReaching(GetState(), newState.GetNormalized());
-        GwtSafeUtils.azzert(bestMove != null);
+        if (bestMove == null)
+        {
+            throw new InvalidOperationException("No canonical move reaches the merged state");
+        }
 
         for (var i = _moves.Count - 1; i >= 0; i--)
         {
@@ -140,8 +143,14 @@ public sealed class AlgorithmBuilder
         }
 
         _unNormalizedState = newUnNormalizedState;
-        GwtSafeUtils.azzert(_states.Count == _moves.Count + 1);
-        GwtSafeUtils.azzert(_unNormalizedState.EqualsNormalized(GetState()));
+        if (_states.Count != _moves.Count + 1)
+        {
+            throw new InvalidOperationException("The builder keeps one state more than moves");
+        }
+        if (!_unNormalizedState.EqualsNormalized(GetState()))
+        {
+            throw new InvalidOperationException("The built state differs from the last state kept");
+        }
     }
 
     public void AppendAlgorithm(string algorithm)
@@ -177,7 +186,10 @@ public sealed class AlgorithmBuilder
 
     public Puzzle.PuzzleState GetState()
     {
-        GwtSafeUtils.azzert(_states.Count == _moves.Count + 1);
+        if (_states.Count != _moves.Count + 1)
+        {
+            throw new InvalidOperationException("The builder keeps one state more than moves");
+        }
         return GetLastState();
     }
 

@@ -25,16 +25,16 @@ public partial class CubePuzzle
             _image = image;
         }
 
-        public override LinkedHashMap<string, PuzzleState> GetSuccessorsByName() =>
+        public override OrderedDictionary<string, PuzzleState> GetSuccessorsByName() =>
             GetSuccessorsWithinSlice(_puzzle.Size - 1, includeRedundant: true);
 
         /// <summary>
         /// Move text → state for every turn of at most maxSlice + 1 layers; on an even cube the middle wide
         /// turns of L, D and B are left out unless includeRedundant.
         /// </summary>
-        public LinkedHashMap<string, PuzzleState> GetSuccessorsWithinSlice(int maxSlice, bool includeRedundant)
+        public OrderedDictionary<string, PuzzleState> GetSuccessorsWithinSlice(int maxSlice, bool includeRedundant)
         {
-            var successors = new LinkedHashMap<string, PuzzleState>();
+            var successors = new OrderedDictionary<string, PuzzleState>();
             foreach (var move in _puzzle._namedMoves)
             {
                 if (move.InnerSlice > maxSlice || (!includeRedundant && _puzzle.IsRedundantMiddleTurn(move)))
@@ -48,11 +48,11 @@ public partial class CubePuzzle
             return successors;
         }
 
-        public override LinkedHashMap<string, PuzzleState> GetScrambleSuccessors() =>
+        public override OrderedDictionary<string, PuzzleState> GetScrambleSuccessors() =>
             GetSuccessorsWithinSlice(_puzzle.Size / 2 - 1, includeRedundant: false);
 
-        public override LinkedHashMap<PuzzleState, string> GetCanonicalMovesByState() =>
-            ArrayExtension.ReverseHashMap(GetScrambleSuccessors());
+        public override OrderedDictionary<PuzzleState, string> GetCanonicalMovesByState() =>
+            Reversed(GetScrambleSuccessors());
 
         public override PuzzleState GetNormalized()
         {
@@ -82,7 +82,10 @@ public partial class CubePuzzle
         /// <summary>The 54-letter facelet string (faces U, R, F, D, L, B) of a 3×3×3 state.</summary>
         public string ToFaceCube()
         {
-            GwtSafeUtils.azzert(_puzzle.Size == 3, "Only a 3x3x3 has a facelet string");
+            if (_puzzle.Size != 3)
+            {
+                throw new InvalidOperationException("Only a 3x3x3 has a facelet string");
+            }
             var text = new StringBuilder(54);
             foreach (var face in s_faceCubeOrder)
             {
@@ -136,9 +139,9 @@ public partial class CubePuzzle
         }
 
         public override bool Equals(object? obj) =>
-            obj is CubeState other && ArrayExtension.DeepEquals(_image, other._image);
+            obj is CubeState other && ImagesEqual(_image, other._image);
 
-        public override int GetHashCode() => _hashCode ??= ArrayExtension.DeepHashCode(_image);
+        public override int GetHashCode() => _hashCode ??= ImageHash(_image);
 
         private CubeState Turned(CubeMove move)
         {

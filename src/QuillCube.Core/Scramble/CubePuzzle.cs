@@ -172,21 +172,75 @@ public partial class CubePuzzle : Puzzle
         }
     }
 
+    /// <summary>Six faces of size × size stickers, all 0.</summary>
+    public static int[][][] NewImage(int size)
+    {
+        var image = new int[FaceExtensions.FACE_COUNT][][];
+        for (var face = 0; face < image.Length; face++)
+        {
+            image[face] = new int[size][];
+            for (var row = 0; row < size; row++)
+            {
+                image[face][row] = new int[size];
+            }
+        }
+
+        return image;
+    }
+
     public static int[][][] CloneImage(int[][][] image)
     {
-        var size = image[0].Length;
-        var clone = ArrayExtension.New<int>(image.Length, size, size);
-        ArrayExtension.DeepCopyTo(image, clone);
+        var clone = new int[image.Length][][];
+        for (var face = 0; face < image.Length; face++)
+        {
+            clone[face] = new int[image[face].Length][];
+            for (var row = 0; row < image[face].Length; row++)
+            {
+                clone[face][row] = (int[])image[face][row].Clone();
+            }
+        }
+
         return clone;
+    }
+
+    private static bool ImagesEqual(int[][][] a, int[][][] b)
+    {
+        for (var face = 0; face < a.Length; face++)
+        {
+            for (var row = 0; row < a[face].Length; row++)
+            {
+                if (!a[face][row].AsSpan().SequenceEqual(b[face][row]))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static int ImageHash(int[][][] image)
+    {
+        var hash = new HashCode();
+        foreach (var face in image)
+        {
+            foreach (var row in face)
+            {
+                hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(row.AsSpan()));
+            }
+        }
+
+        return hash.ToHashCode();
     }
 
     /// <summary>The three sticker colours of each of the eight corners, U or D sticker first.</summary>
     public static int[][] GetStickersByPiece(int[][][] image)
     {
         var last = image[0].Length - 1;
-        var stickers = ArrayExtension.New<int>(CORNER_COUNT, 3);
+        var stickers = new int[CORNER_COUNT][];
         for (var piece = 0; piece < CORNER_COUNT; piece++)
         {
+            stickers[piece] = new int[3];
             for (var k = 0; k < 3; k++)
             {
                 var (face, lastRow, lastColumn) = CornerStickerPlaces[piece][k];
@@ -213,7 +267,10 @@ public partial class CubePuzzle : Puzzle
         var spins = 0;
         while (!IsNormalized(normalized))
         {
-            GwtSafeUtils.azzert(spins < MAX_NORMALIZING_SPINS);
+            if (spins >= MAX_NORMALIZING_SPINS)
+            {
+                throw new InvalidOperationException("The cube state cannot be normalized");
+            }
             var (face, dir) = SpinTowardsHome(GetStickersByPiece(normalized));
             SpinCube(normalized, face, dir);
             spins++;
@@ -242,7 +299,10 @@ public partial class CubePuzzle : Puzzle
 
             if (stickers[0] == (int)Face.D)
             {
-                GwtSafeUtils.azzert(piece < s_spinWhenFirstShowsD.Length);
+                if (piece >= s_spinWhenFirstShowsD.Length)
+                {
+                    throw new InvalidOperationException("No whole-cube spin brings this corner's D sticker down");
+                }
                 return s_spinWhenFirstShowsD[piece];
             }
 
@@ -281,12 +341,12 @@ public partial class CubePuzzle : Puzzle
 
     private static int[][][] CreateSolvedImage(int size)
     {
-        var image = ArrayExtension.New<int>(FaceExtensions.FACE_COUNT, size, size);
+        var image = NewImage(size);
         for (var face = 0; face < FaceExtensions.FACE_COUNT; face++)
         {
             foreach (var row in image[face])
             {
-                ArrayExtension.Fill(row, face);
+                Array.Fill(row, face);
             }
         }
 

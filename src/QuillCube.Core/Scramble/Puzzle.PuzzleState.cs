@@ -14,9 +14,9 @@ public abstract partial class Puzzle
         /// Successor → move, one entry per distinct position up to rotation: moves that only rotate the puzzle
         /// are dropped and, of several moves reaching one position, the first listed wins.
         /// </summary>
-        public virtual LinkedHashMap<PuzzleState, string> GetCanonicalMovesByState()
+        public virtual OrderedDictionary<PuzzleState, string> GetCanonicalMovesByState()
         {
-            var canonical = new LinkedHashMap<PuzzleState, string>();
+            var canonical = new OrderedDictionary<PuzzleState, string>();
             var seenNormalized = new HashSet<PuzzleState> { GetNormalized() };
             foreach (var (move, successor) in GetSuccessorsByName())
             {
@@ -36,19 +36,33 @@ public abstract partial class Puzzle
         public virtual int GetMoveCost(string move) => 1;
 
         /// <summary>Every move this position understands, in a fixed order, with the position it leads to.</summary>
-        public abstract LinkedHashMap<string, PuzzleState> GetSuccessorsByName();
+        public abstract OrderedDictionary<string, PuzzleState> GetSuccessorsByName();
 
-        public virtual LinkedHashMap<string, PuzzleState> GetScrambleSuccessors() =>
-            ArrayExtension.ReverseHashMap(GetCanonicalMovesByState());
+        public virtual OrderedDictionary<string, PuzzleState> GetScrambleSuccessors() =>
+            Reversed(GetCanonicalMovesByState());
 
         public virtual string? SolveIn(int n) => Puzzle.SolveIn(this, n);
+
+        /// <summary>Each value mapped to its key, in the order of the given map; of equal values the first keeps its place and the last its key.</summary>
+        protected static OrderedDictionary<TValue, TKey> Reversed<TKey, TValue>(OrderedDictionary<TKey, TValue> map)
+            where TKey : notnull
+            where TValue : notnull
+        {
+            var reversed = new OrderedDictionary<TValue, TKey>(map.Count);
+            foreach (var (key, value) in map)
+            {
+                reversed[value] = key;
+            }
+
+            return reversed;
+        }
 
         /// <summary>
         /// The successor under one named move. A state that can make a single move more cheaply than listing
         /// all of its successors replaces this; the result must be the one <see cref="GetSuccessorsByName"/> lists.
         /// </summary>
         protected virtual bool TryGetSuccessor(string move, out PuzzleState successor) =>
-            GetSuccessorsByName().TryGetValue(move, out successor);
+            GetSuccessorsByName().TryGetValue(move, out successor!);
 
         public abstract override bool Equals(object? obj);
 

@@ -43,11 +43,11 @@ public abstract partial class Puzzle
         var builder = new AlgorithmBuilder(MergingMode.NoMerging, GetSolvedState());
         while (builder.GetTotalCost() < GetRandomMoveCount())
         {
-            var candidates = new LinkedHashMap<string, PuzzleState>(builder.GetState().GetScrambleSuccessors());
+            var candidates = new OrderedDictionary<string, PuzzleState>(builder.GetState().GetScrambleSuccessors());
             string move;
             do
             {
-                move = GwtSafeUtils.choose(r, candidates.Keys);
+                move = ChooseUniformly(r, candidates.Keys);
                 candidates.Remove(move);
             }
             while (builder.IsRedundant(move));
@@ -56,6 +56,26 @@ public abstract partial class Puzzle
         }
 
         return builder.GetStateAndGenerator();
+    }
+
+    /// <summary>
+    /// One uniformly chosen key in a single pass (reservoir sampling): the k-th key replaces the choice when the
+    /// generator gives 0 from [0, k), so a seeded generator gives the same scramble in every version.
+    /// </summary>
+    private static string ChooseUniformly(Random r, IEnumerable<string> keys)
+    {
+        var seen = 0;
+        string? choice = null;
+        foreach (var key in keys)
+        {
+            seen++;
+            if (r.Next(seen) == 0)
+            {
+                choice = key;
+            }
+        }
+
+        return choice ?? throw new InvalidOperationException("Cannot choose from an empty sequence");
     }
 
     /// <summary>Draws scrambles until one is at least <see cref="WcaMinScrambleDistance"/> moves from solved.</summary>

@@ -76,7 +76,10 @@ public class ThreeByThreeCubePuzzle : CubePuzzle
     /// <summary>A solution of at most n moves, or null when there is none.</summary>
     public string? SolveIn(PuzzleState ps, int n, string? firstAxisRestriction, string? lastAxisRestriction)
     {
-        GwtSafeUtils.azzert(ps is CubeState && ps.Puzzle is CubePuzzle { Size: 3 });
+        if (ps is not CubeState || ps.Puzzle is not CubePuzzle { Size: 3 })
+        {
+            throw new InvalidOperationException("Only a 3x3x3 state can be solved here");
+        }
         var facelets = ((CubeState)ps).ToFaceCube();
         var solution = _twoPhaseSearcher.Solution(
             facelets, n, THREE_BY_THREE_TIMEOUT, 0, 0, firstAxisRestriction, lastAxisRestriction).Trim();

@@ -23,7 +23,10 @@ public sealed class TwoByTwoCubePuzzle : CubePuzzle
     {
         var state = _twoSolver.RandomState(r);
         var scramble = _twoSolver.Solve(state, TwoByTwoMinScrambleLength, exactLength: true, inverse: true);
-        GwtSafeUtils.azzert(scramble != null);
+        if (scramble == null)
+        {
+            throw new InvalidOperationException("The 2x2x2 solver found no scramble of the length asked");
+        }
 
         var builder = new AlgorithmBuilder(MergingMode.CanonicalizeMoves, GetSolvedState());
         try

@@ -43,8 +43,8 @@ public sealed class TwoByTwoSolver
 
     private static readonly int[] fact = [1, 1, 2, 6, 24, 120, 720];
 
-    private static readonly int[][] movePerm = ArrayExtension.New<int>(N_PERM, N_MOVES);
-    private static readonly int[][] moveOrient = ArrayExtension.New<int>(N_ORIENT, N_MOVES);
+    private static readonly int[][] movePerm = NewTable(N_PERM, N_MOVES);
+    private static readonly int[][] moveOrient = NewTable(N_ORIENT, N_MOVES);
     private static readonly int[] prunPerm = new int[N_PERM];
     private static readonly int[] prunOrient = new int[N_ORIENT];
 
@@ -322,6 +322,9 @@ public sealed class TwoByTwoSolver
     }
 
     // Breadth-first distances from the solved coordinate 0; −1 marks a coordinate not reached yet.
+    private static int[][] NewTable(int rows, int columns) =>
+        [.. Enumerable.Range(0, rows).Select(_ => new int[columns])];
+
     private static void FillPruning(int[][] moveTable, int[] pruning)
     {
         Array.Fill(pruning, -1);

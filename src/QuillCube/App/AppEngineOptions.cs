@@ -1,3 +1,4 @@
+using QuillCube.Core.Platform;
 using QuillCube.Cube3D;
 using QuillCube.Engine;
 
@@ -8,16 +9,13 @@ public static class AppEngineOptions
 {
     public const string PACKAGE_ID = "com.quill.cube";
     public const string PRODUCT_NAME = "魔方";
-    public const string DATA_FOLDER_NAME = "QuillCube";
-    public const string DATA_FOLDER_VARIABLE = "QUILLCUBE_DATA_DIR";
     public const string LOG_FILE_NAME = "quillcube.log";
 
     public static readonly EngineOptions Value = new()
     {
         PackageId = PACKAGE_ID,
         ProductName = PRODUCT_NAME,
-        DataFolderName = DATA_FOLDER_NAME,
-        DataFolderVariable = DATA_FOLDER_VARIABLE,
+        LocateDataFolder = AppDataFolder.Find,
         LogFileName = LOG_FILE_NAME,
         Layers = new Dictionary<int, string> { [Layers.CUBE_HIT_INDEX] = Layers.CUBE_HIT_NAME },
     };

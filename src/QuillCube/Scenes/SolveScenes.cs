@@ -1,13 +1,12 @@
+using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit;
 using QuillCube.AdsKit.Desktop;
-using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Settings;
 using QuillCube.App;
 using QuillCube.Audio;
 using QuillCube.Content;
 using QuillCube.Engine.Assets;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Rendering;
 using QuillCube.Screens.Coloring;
 using QuillCube.UI;
@@ -62,7 +61,7 @@ public static class SolveScenes
     {
         if (!BuiltInResources.IsRegistered(QuillMobLoader.DEFAULT_ASSET_NAME))
             QuillMobLoaderAsset.Register();
-        if (!JavaBridge.IsRegistered(TTAndroidNativeAds.SDK_WRAPPER_CLASS))
+        if (!QuillAds.HasNetwork)
             DesktopAdsKit.Register();
         QuillMob.Init(null);
     }

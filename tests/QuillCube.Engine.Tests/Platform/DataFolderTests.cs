@@ -2,45 +2,33 @@ using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
 
-public class DataFolderTests
+public sealed class DataFolderTests : IDisposable
 {
-    [Theory]
-    [InlineData("/tmp/portable", "/xdg", "/tmp/portable")]
-    [InlineData(null, "/xdg", "/xdg/App")]
-    [InlineData(null, "relative/xdg", "/home/player/.local/share/App")]
-    [InlineData("", null, "/home/player/.local/share/App")]
-    public void The_folder_comes_from_the_override_then_XDG_then_home(string? explicitFolder, string? xdgDataHome, string expected)
-    {
-        using var environment = new EnvironmentScope()
-            .Set(DataFolder.OverrideVariable, explicitFolder)
-            .Set("XDG_DATA_HOME", xdgDataHome)
-            .Set("HOME", "/home/player");
+    string _located = "/tmp/portable";
 
-        Assert.Equal(expected, DataFolder.Path);
-    }
+    public DataFolderTests() => EngineServices.Reset(options: new EngineOptions { LocateDataFolder = () => _located });
+
+    public void Dispose() => EngineServices.Reset();
 
     [Fact]
-    public void A_folder_set_in_code_wins_over_the_environment()
+    public void The_app_s_rule_is_asked_on_every_use_and_a_folder_set_in_code_wins()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "/tmp/portable");
-        DataFolder.Override = "/tmp/test-run";
-        try
-        {
-            Assert.Equal("/tmp/test-run", DataFolder.Path);
-        }
-        finally
-        {
-            DataFolder.Override = null;
-        }
         Assert.Equal("/tmp/portable", DataFolder.Path);
+        _located = "/tmp/moved";
+        Assert.Equal("/tmp/moved", DataFolder.Path);
+
+        DataFolder.Override = "/tmp/test-run";
+        Assert.Equal("/tmp/test-run", DataFolder.Path);
+        DataFolder.Override = null;
+        Assert.Equal("/tmp/moved", DataFolder.Path);
     }
 
     [Fact]
-    public void A_relative_override_is_taken_from_the_working_folder_and_made_on_demand()
+    public void A_relative_folder_is_taken_from_the_working_folder_and_made_on_demand()
     {
         using var temp = new TempFolder();
         var previous = Environment.CurrentDirectory;
-        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "data/here");
+        _located = Path.Combine("data", "here");
         Environment.CurrentDirectory = temp.Path;
         try
         {
@@ -62,7 +50,7 @@ public class DataFolderTests
         using var first = new TempFolder();
         using var second = new TempFolder();
         var previous = Environment.CurrentDirectory;
-        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, "data");
+        _located = "data";
         Environment.CurrentDirectory = first.Path;
         try
         {
@@ -74,7 +62,6 @@ public class DataFolderTests
         finally
         {
             Environment.CurrentDirectory = previous;
-            DataFolder.Override = null;
         }
     }
 }

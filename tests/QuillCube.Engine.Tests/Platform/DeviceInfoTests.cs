@@ -10,6 +10,7 @@ public sealed class DeviceInfoTests : IDisposable
     public void Dispose()
     {
         DeviceInfo.Reset();
+        DataFolder.Override = null;
         _temp.Dispose();
     }
 
@@ -26,7 +27,7 @@ public sealed class DeviceInfoTests : IDisposable
     [Fact]
     public void The_facade_reads_the_id_from_the_data_folder()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, _temp.Path);
+        DataFolder.Override = _temp.Path;
         DeviceInfo.Reset();
 
         var id = DeviceInfo.UniqueIdentifier;

@@ -133,9 +133,9 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_facade_opens_the_folder_named_by_the_environment()
+    public void The_facade_opens_the_data_folder()
     {
-        using var environment = new EnvironmentScope().Set(DataFolder.OverrideVariable, Folder);
+        DataFolder.Override = Folder;
         Preferences.Reset();
         try
         {
@@ -146,6 +146,7 @@ public sealed class PreferenceStoreTests : IDisposable
         finally
         {
             Preferences.Reset();
+            DataFolder.Override = null;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Desktop;
 using QuillCube.App;
 using QuillCube.Content;
@@ -39,6 +40,7 @@ sealed class SolveWorld : IDisposable
         AdsHelper.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
+        QuillAds.UseNetwork(() => new TTAndroidNativeAds());
         PlayerData.CreateDefaultData();
         PageNavigation.Reset();
         UICubeClipPage.ResetTip();

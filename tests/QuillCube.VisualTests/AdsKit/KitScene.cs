@@ -1,13 +1,12 @@
 using System.Numerics;
+using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit;
 using QuillCube.AdsKit.Desktop;
-using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Settings;
 using QuillCube.AdsKit.Views;
 using QuillCube.Content;
 using QuillCube.Engine.Assets;
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.Platform.Bridge;
 
 namespace QuillCube.VisualTests.AdsKit;
 
@@ -30,7 +29,7 @@ public static class KitScene
         // The app registers these at start; the scene also works when opened alone.
         if (!BuiltInResources.IsRegistered(QuillMobLoader.DEFAULT_ASSET_NAME))
             QuillMobLoaderAsset.Register();
-        if (!JavaBridge.IsRegistered(TTAndroidNativeAds.SDK_WRAPPER_CLASS))
+        if (!QuillAds.HasNetwork)
             DesktopAdsKit.Register();
 
         var root = KitViews.Canvas("KitScene", 0);

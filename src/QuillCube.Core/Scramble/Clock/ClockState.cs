@@ -37,9 +37,9 @@ public sealed class ClockState : Puzzle.PuzzleState, IDrawablePuzzleState
     /// <summary>Whether a pin (UL 0, UR 1, DL 2, DR 3 as seen from the front) is pushed towards the front.</summary>
     public bool IsPinUp(int pin) => (PinsUp & 1 << pin) != 0;
 
-    public override LinkedHashMap<string, Puzzle.PuzzleState> GetSuccessorsByName()
+    public override OrderedDictionary<string, Puzzle.PuzzleState> GetSuccessorsByName()
     {
-        var successors = new LinkedHashMap<string, Puzzle.PuzzleState>();
+        var successors = new OrderedDictionary<string, Puzzle.PuzzleState>();
         foreach (var move in _puzzle.Moves)
         {
             successors.Add(move.Name, move.ApplyTo(this));

@@ -31,7 +31,7 @@ public sealed class FourByFourCubePuzzle : CubePuzzle
     /// <summary>The state of this puzzle showing the given 96 sticker colours.</summary>
     internal CubeState CreateState(int[] facelets)
     {
-        var image = ArrayExtension.New<int>(6, 4, 4);
+        var image = NewImage(4);
         for (var s = 0; s < FourByFourGeometry.STICKER_COUNT; s++)
         {
             image[s / 16][s / 4 % 4][s % 4] = facelets[s];

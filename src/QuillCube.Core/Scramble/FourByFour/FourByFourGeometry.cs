@@ -28,7 +28,10 @@ internal sealed class FourByFourGeometry
 
         var wings = stickersByCubie.Where(c => c.Length == 2).ToArray();
         var primaries = Orbit(wings[0][0], Moves.Select(m => Invert(m.StickerSource)), STICKER_COUNT);
-        GwtSafeUtils.azzert(primaries.Count == PLACE_COUNT);
+        if (primaries.Count != PLACE_COUNT)
+        {
+            throw new InvalidOperationException("The wing stickers do not form one orbit");
+        }
         WingPrimary = [.. primaries.Order()];
         WingSecondary = [.. WingPrimary.Select(p => wings.Single(w => w.Contains(p)).Single(s => s != p))];
         WingEdge = NumberEdges();
@@ -47,7 +50,10 @@ internal sealed class FourByFourGeometry
         }
 
         var classA = Orbit(0, Moves.Where(m => m.KeepsWingClasses).Select(m => m.WingTarget), PLACE_COUNT);
-        GwtSafeUtils.azzert(classA.Count == EDGE_COUNT);
+        if (classA.Count != EDGE_COUNT)
+        {
+            throw new InvalidOperationException("The wing classes do not split the wings in two");
+        }
         IsClassA = [.. Enumerable.Range(0, PLACE_COUNT).Select(classA.Contains)];
         ClassAPlaces = [.. classA.Order()];
 
@@ -212,7 +218,7 @@ internal sealed class FourByFourGeometry
     // The sticker each position shows after the turn, for a cube whose stickers carry their own numbers.
     private static int[] TurnSource(Action<int[][][]> turn)
     {
-        var image = ArrayExtension.New<int>(6, SIZE, SIZE);
+        var image = CubePuzzle.NewImage(SIZE);
         for (var s = 0; s < STICKER_COUNT; s++)
         {
             image[s / 16][s / SIZE % SIZE][s % SIZE] = s;
@@ -250,7 +256,10 @@ internal sealed class FourByFourGeometry
             }
         }
 
-        GwtSafeUtils.azzert(orbit.All(p => p < size));
+        if (!orbit.All(p => p < size))
+        {
+            throw new InvalidOperationException("An orbit leaves its places");
+        }
         return orbit;
     }
 
@@ -258,7 +267,10 @@ internal sealed class FourByFourGeometry
     {
         var faces = WingPrimary.Select((p, w) => 1 << (int)FaceOf(p) | 1 << (int)FaceOf(WingSecondary[w])).ToArray();
         var distinct = faces.Distinct().Order().ToList();
-        GwtSafeUtils.azzert(distinct.Count == EDGE_COUNT);
+        if (distinct.Count != EDGE_COUNT)
+        {
+            throw new InvalidOperationException("The wings do not pair into the twelve edges");
+        }
         return [.. faces.Select(f => distinct.IndexOf(f))];
     }
 }

@@ -115,7 +115,7 @@ internal sealed class FourByFourSolver
 
     private string ToReducedFacelets(int[] facelets)
     {
-        var image = ArrayExtension.New<int>(6, 3, 3);
+        var image = CubePuzzle.NewImage(3);
         for (var face = 0; face < 6; face++)
         {
             for (var row = 0; row < 3; row++)

@@ -42,8 +42,14 @@ internal sealed class FourByFourTables
         var rlCentreGoal = CentreGoal(Face.R, Face.L);
         var rlCentres = Task.Run(() => new MaskDistanceTable(CentreMasks, AllMoves, [rlCentreGoal], m => g.Moves[m].IsOddOnWings));
         _wholeCubeTurns = new PlaceMask([WholeCubeTurn(Face.F, Face.B), WholeCubeTurn(Face.U, Face.D)]);
-        GwtSafeUtils.azzert(TurnWholeCube(CentreGoal(Face.U, Face.D), 0) == rlCentreGoal);
-        GwtSafeUtils.azzert(TurnWholeCube(CentreGoal(Face.F, Face.B), 1) == rlCentreGoal);
+        if (TurnWholeCube(CentreGoal(Face.U, Face.D), 0) != rlCentreGoal)
+        {
+            throw new InvalidOperationException("A whole-cube turn does not take the U-D centres to R-L");
+        }
+        if (TurnWholeCube(CentreGoal(Face.F, Face.B), 1) != rlCentreGoal)
+        {
+            throw new InvalidOperationException("A whole-cube turn does not take the F-B centres to R-L");
+        }
 
         // Every wing into its class, the centres into a state the class group can solve.
         var wingClassGoal = PlaceMask.Of(p => g.IsClassA[p]);

@@ -16,9 +16,9 @@ public sealed class MegaminxState : Puzzle.PuzzleState, IDrawablePuzzleState
     /// <summary>The face whose colour the sticker at a place shows.</summary>
     public int FaceAt(int place) => _stickers[place] / MegaminxGeometry.PLACES_PER_FACE;
 
-    public override LinkedHashMap<string, Puzzle.PuzzleState> GetSuccessorsByName()
+    public override OrderedDictionary<string, Puzzle.PuzzleState> GetSuccessorsByName()
     {
-        var successors = new LinkedHashMap<string, Puzzle.PuzzleState>();
+        var successors = new OrderedDictionary<string, Puzzle.PuzzleState>();
         foreach (var (name, sources) in MegaminxPuzzle.Moves)
         {
             successors.Add(name, Moved(sources));

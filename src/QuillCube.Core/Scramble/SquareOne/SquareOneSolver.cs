@@ -45,7 +45,10 @@ internal sealed class SquareOneSolver
         var search = new Search(this, slots.ToArray(), middleFlipped ? 1 : 0);
         var node = Shapes.NodeOf(slots);
         var shortest = Shapes.Distance(node);
-        GwtSafeUtils.azzert(shortest != SquareOneShapeTable.UNREACHED, "Not a position of the Square-1");
+        if (shortest == SquareOneShapeTable.UNREACHED)
+        {
+            throw new InvalidOperationException("Not a position of the Square-1");
+        }
         for (var slashes = shortest; slashes <= shortest + PHASE_ONE_EXTRA_SLASHES && search.CanImprove(slashes); slashes++)
         {
             search.TryPhaseOne(node, slashes);

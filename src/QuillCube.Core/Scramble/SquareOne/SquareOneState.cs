@@ -43,7 +43,7 @@ public sealed class SquareOneState : Puzzle.PuzzleState, IDrawablePuzzleState
     }
 
     /// <summary>Every turn "(x,y)" but (0,0), then "/" and every "(x,y)/" the slash line allows, x and y in −5 … 6.</summary>
-    public override LinkedHashMap<string, Puzzle.PuzzleState> GetSuccessorsByName()
+    public override OrderedDictionary<string, Puzzle.PuzzleState> GetSuccessorsByName()
     {
         var turns = new List<SquareOneMove>();
         for (var top = SquareOneNotation.MIN_TURN; top <= SquareOneNotation.MAX_TURN; top++)
@@ -57,7 +57,7 @@ public sealed class SquareOneState : Puzzle.PuzzleState, IDrawablePuzzleState
             }
         }
 
-        var successors = new LinkedHashMap<string, Puzzle.PuzzleState>();
+        var successors = new OrderedDictionary<string, Puzzle.PuzzleState>();
         foreach (var turn in turns)
         {
             successors.Add(turn.ToString(), TryApply(turn)!);

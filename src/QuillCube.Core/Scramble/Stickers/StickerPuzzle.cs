@@ -44,7 +44,10 @@ public abstract class StickerPuzzle : Puzzle
     {
         var state = (StickerState)ps;
         var index = Table.IndexOf(state.Stickers);
-        GwtSafeUtils.azzert(index >= 0, "Not a position of this puzzle");
+        if (index < 0)
+        {
+            throw new InvalidOperationException("Not a position of this puzzle");
+        }
         if (Table.Distance(index) > n)
         {
             return null;

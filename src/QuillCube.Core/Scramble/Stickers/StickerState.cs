@@ -24,9 +24,9 @@ public sealed class StickerState : Puzzle.PuzzleState, IDrawablePuzzleState
 
     internal byte[] Stickers => _stickers;
 
-    public override LinkedHashMap<string, Puzzle.PuzzleState> GetSuccessorsByName()
+    public override OrderedDictionary<string, Puzzle.PuzzleState> GetSuccessorsByName()
     {
-        var successors = new LinkedHashMap<string, Puzzle.PuzzleState>();
+        var successors = new OrderedDictionary<string, Puzzle.PuzzleState>();
         foreach (var move in _puzzle.Moves)
         {
             successors.Add(move.Name, Moved(move));

@@ -21,9 +21,9 @@ public sealed class MultiBlindState : Puzzle.PuzzleState, IDrawablePuzzleState
     public ImmutableArray<Puzzle.PuzzleState> Cubes { get; }
 
     /// <summary>The current cube's moves; a number token chooses another cube.</summary>
-    public override LinkedHashMap<string, Puzzle.PuzzleState> GetSuccessorsByName()
+    public override OrderedDictionary<string, Puzzle.PuzzleState> GetSuccessorsByName()
     {
-        var successors = new LinkedHashMap<string, Puzzle.PuzzleState>();
+        var successors = new OrderedDictionary<string, Puzzle.PuzzleState>();
         foreach (var (move, cube) in Cubes[_current].GetSuccessorsByName())
         {
             successors.Add(move, new MultiBlindState(_puzzle, Cubes.SetItem(_current, cube), _current));

@@ -67,7 +67,10 @@ internal static class WideTurnOrientation
             frontier = next;
         }
 
-        GwtSafeUtils.azzert(sequences.Count == ORIENTATION_COUNT);
+        if (sequences.Count != ORIENTATION_COUNT)
+        {
+            throw new InvalidOperationException("The whole-cube turns do not reach every orientation");
+        }
         return [.. sequences.Values];
     }
 }

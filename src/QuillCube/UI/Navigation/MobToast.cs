@@ -1,19 +1,17 @@
-using QuillCube.Engine.Platform.Bridge;
+using QuillCube.Engine.Platform;
 
 namespace QuillCube.UI.Navigation;
 
-/// <summary>Shows and cancels the platform's toast through the maker's toast class.</summary>
+/// <summary>Shows and cancels the platform's toast; on the desktop the in-window one, drawn by <see cref="ToastOverlay"/>.</summary>
 public static class MobToast
 {
-    public const string TOAST_CLASS = "com.quill.toastlib.Utils";
-
-    static readonly JavaClass s_toastClass = new(TOAST_CLASS);
+    static readonly IToast s_toast = WindowToast.Instance;
 
     public static void ShowToast(string message, bool isLong)
     {
         ToastOverlay.Ensure();
-        s_toastClass.CallStatic("ShowToast", message, isLong);
+        s_toast.Show(message, isLong);
     }
 
-    public static void HideToast() => s_toastClass.CallStatic("CancelToast");
+    public static void HideToast() => s_toast.Cancel();
 }
