@@ -47,6 +47,10 @@ public class TrainerScrambleTests
         { "5", "adjacent", 1 }, { "6", "adjacent", 1 },
         { "47", "adjacent", 0 }, { "48", "adjacent", 0 }, { "49", "adjacent", 0 }, { "50", "adjacent", 0 },
         { "53", "adjacent", 0 }, { "54", "adjacent", 0 },
+        { "7", "adjacent", 1 }, { "8", "adjacent", 1 }, { "11", "adjacent", 1 }, { "12", "adjacent", 1 },
+        { "13", "opposite", 1 }, { "14", "opposite", 1 },
+        { "15", "opposite", 1 }, { "16", "opposite", 1 }, { "29", "adjacent", 2 }, { "30", "adjacent", 2 },
+        { "41", "adjacent", 2 }, { "42", "adjacent", 2 },
     };
 
     public static TheoryData<string> PllNames() => [.. LastLayerCases.Pll.Select(c => c.Name)];
