@@ -62,7 +62,7 @@ public static class MenuSettingsPopupBuilder
     }
 
     public const string SYNC_FOLDER = "同步文件夹";
-    public const string SYNC_PLACEHOLDER = "未设置：填入同步软件的文件夹";
+    public const string SYNC_PLACEHOLDER = "未设置：文件夹路径";
     public const string SYNC_STARTED = "已开始通过同步文件夹同步成绩";
     public const string SYNC_STOPPED = "已停止同步";
 

@@ -34,7 +34,7 @@ public sealed class SolveFlowTests : IDisposable
     public void Any_other_code_gets_the_general_message() => Assert.Equal(PaintingFaults.UNSOLVABLE, PaintingFaults.Describe(-7));
 
     [Fact]
-    public void A_typed_scramble_paints_the_cube_it_leaves_and_a_bad_move_changes_nothing()
+    public void A_typed_scramble_paints_the_cube_it_leaves_and_a_bad_move_changes_nothing_and_is_named_within_its_notice()
     {
         var scramble = new BackgroundScrambler(WCAPuzzleType.ThreeByThree, new Random(7)).Take();
         // Read independently: the scramble's turns on a real 3D cube, read from where its blocks went.
@@ -49,6 +49,8 @@ public sealed class SolveFlowTests : IDisposable
 
         _world.Page.PaintScramble("R U X2");
         Assert.Equal("无法识别的转动“X2”：请用 U R F D L B、Rw、M E S、x y z，可加 ' 或 2", _world.Page.faultNotice!.Text);
+        var line = _world.Page.faultNotice.content!;
+        Assert.InRange(line.GetLayout(1f).Size.X, 0f, line.RectTransform.Size.X + 0.01f);
         Assert.Equal(expected, _world.Coloring.GetFacelets());
     }
 

@@ -177,6 +177,8 @@ public static class ColoringPageBuilder
         PageViews.PlaceFromBottom(panel.RectTransform, 0f, FAULT_BOTTOM, Theme.REFERENCE_WIDTH - 2f * Theme.SPACE_M, UIFaultNotice.ONE_LINE_HEIGHT);
         var text = Widgets.Text(panel.RectTransform, "Text", "", Theme.CAPTION_SIZE, Theme.TextPrimary, HorizontalAlignment.Center, inset: Theme.SPACE_S);
         text.Wrap = false;
+        // A long fault (a typed scramble's unknown turn with the turns it could be) is drawn smaller to stay inside.
+        text.ShrinkToFit = true;
         var button = Widgets.SecondaryButton(panel.RectTransform, "Fix", FIX_TEXT);
         button.RectTransform.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         button.RectTransform.AnchoredPosition = new Vector2(-Theme.SPACE_S, 0f);

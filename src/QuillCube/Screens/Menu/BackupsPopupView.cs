@@ -1,3 +1,4 @@
+using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
 using QuillCube.UI.Navigation;
@@ -17,7 +18,10 @@ public static class BackupsPopupView
         PopupViews.Line(panel, "Title", TITLE, PopupViews.TITLE_TOP, PopupViews.TITLE_HEIGHT, Theme.HEADING_SIZE, Theme.TextPrimary);
         var scroll = Widgets.ScrollList(panel, "Backups", horizontal: false, out var content);
         Widgets.Place(scroll.Get<RectTransform>()!, Theme.SPACE_L, PopupViews.CONTENT_TOP, PopupViews.PANEL_WIDTH - 2f * Theme.SPACE_L, LIST_HEIGHT);
-        var empty = PopupViews.Line(panel, "Empty", UIBackupsPopup.NO_BACKUPS, PopupViews.CONTENT_TOP + Theme.SPACE_L, 44f, Theme.BODY_SIZE, Theme.TextSecondary);
+        // The note sits inside the empty list, clear of its edges.
+        var empty = PageViews.Line(panel, "Empty", UIBackupsPopup.NO_BACKUPS, 2f * Theme.SPACE_L, PopupViews.CONTENT_TOP + Theme.SPACE_L,
+            PopupViews.PANEL_WIDTH - 4f * Theme.SPACE_L, 88f, Theme.BODY_SIZE, Theme.TextSecondary, HorizontalAlignment.Left, VerticalAlignment.Top);
+        empty.LineSpacing = 1.15f;
         PopupViews.BottomButton(panel, 0, 1, "关闭", primary: false, () => popup.Close(true));
         var backups = popup.Owner.Add<UIBackupsPopup>(b =>
         {

@@ -86,6 +86,7 @@ public sealed class UITimerTabPage : Behaviour
     {
         // The records load with the page, not with the first stop, which must stay quick.
         TimeRecordManager.Instance.onRecordEdited.AddListener(ShowNewestRecord);
+        TimeRecordManager.Instance.onGroupChanged.AddListener(ShowFreshGroup);
         scramble?.Hide();
         RefreshScramble();
         if (timeText is not null)
@@ -93,7 +94,11 @@ public sealed class UITimerTabPage : Behaviour
         ChangeState(StoppedState);
     }
 
-    protected override void OnDestroy() => TimeRecordManager.Instance.onRecordEdited.RemoveListener(ShowNewestRecord);
+    protected override void OnDestroy()
+    {
+        TimeRecordManager.Instance.onRecordEdited.RemoveListener(ShowNewestRecord);
+        TimeRecordManager.Instance.onGroupChanged.RemoveListener(ShowFreshGroup);
+    }
 
     protected override void OnEnable() => WillShowPage();
 
@@ -104,6 +109,14 @@ public sealed class UITimerTabPage : Behaviour
             return;
         var cache = TimeRecordManager.Instance.RecordCache;
         SetTimeText(cache.GetTimeRecordCount() > 0 ? cache.GetNewestTimeRecord().RecordText() : STARTING_TIME);
+    }
+
+    // Another group (or event) between attempts starts from "0.00", as the page does when shown: the time of
+    // the group left behind is not this group's.
+    void ShowFreshGroup()
+    {
+        if (_currentState is Screens.Timer.StoppedState)
+            SetTimeText(STARTING_TIME);
     }
 
     protected override void OnDisable() => DidHidePage();

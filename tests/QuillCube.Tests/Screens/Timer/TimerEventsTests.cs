@@ -32,10 +32,11 @@ public sealed class TimerEventsTests
         Assert.Equal(scramble, record.scramble);
         Assert.InRange(record.date!.Value, before, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         Assert.Empty(manager.GetGroups()[0].entries);
-        // Choosing a group of another event chooses its event.
+        // Choosing a group of another event chooses its event, and the pyraminx time leaves the face.
         manager.ChangeGroup(0);
         world.Host.Step();
         Assert.Equal("三阶 ▾", page.scramble.eventButtonText.Text);
+        Assert.Equal(UITimerTabPage.STARTING_TIME, world.TimeText);
         Assert.Equal("333", UITimerScramble.EventId);
     }
 
