@@ -39,12 +39,12 @@ public sealed class RecordsCommand : ICliCommand
                       standard output; a regular file is replaced whole, a link's file through the link, and a
                       device, FIFO or pipe is written as a stream):
                       web      the web timer's JSON export, one session named after the group
-                      android  the Android timer's backup (puzzle 333, the group's name as its category)
+                      android  the Android timer's backup (the group's event as its puzzle, its name as its category)
                       csv      a table for spreadsheets (CSV with commas), "{SpreadsheetFormat.HEADER}"
                       With {FROM} the records are read from BACKUP, a file of the backups folder (or any
                       records document), instead of the app's data.
-                      The group is the one named NAME, else the one selected in the app. The records keep no
-                      dates: the solves are dated one second apart, the newest now.
+                      The group is the one named NAME, else the one selected in the app. Each solve is written
+                      with the moment it was stopped; a record kept from before the app stored dates has none (0).
         {IMPORT_CHECK}  prints the summary the app shows before importing FILE (the web timer's export or the
                       Android timer's backup, recognised from its content), or the one line saying why it
                       cannot be imported. Nothing is imported. FILE may be a link, /dev/stdin, a pipe or a
