@@ -141,4 +141,16 @@ public sealed class LandscapePagesTests
         foreach (var button in FixedButtons(TopPage()))
             Assert.False(LayoutProbe.Overlap(button.Get<RectTransform>()!, cubeArea), button.Owner.Name + " covers the cube");
     }
+
+    [Fact]
+    public void The_tutorials_title_stays_centred_over_its_cards_in_landscape()
+    {
+        using var world = Opened(MainPages.TUTORIAL);
+        world.Host.Resize(1440, 900);
+        world.Host.Step(2);
+        var labels = new List<Label>();
+        TopPage().GetAllInChildren(labels);
+        var title = labels.Single(label => label.Text == QuillCube.Screens.Tutorial.TutorialPageView.TITLE);
+        Assert.Equal(Screen.Width / 2f, LayoutProbe.Centre(title.RectTransform).X, 1f);
+    }
 }

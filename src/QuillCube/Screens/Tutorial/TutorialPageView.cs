@@ -39,16 +39,17 @@ static class TutorialPageView
         strip.onPractice = onPractice;
         var sectionBar = SectionBar(column, scroll, strip);
         var page = PageViews.SlidingPage(view);
-        TopBar(column, page);
+        var topBar = TopBar(column, page);
 
         var tutorial = view.Owner.Add<UITutorialPage>();
         page.onPageWillShow.AddListener(tutorial.WillShowPage);
         page.onPageDidHide.AddListener(tutorial.DidHidePage);
         view.Owner.Add<TutorialKeyScroll>(keys => keys.scrollRect = scroll);
 
-        // Landscape: two columns of cards under a section bar across the page's top.
+        // Landscape: the title bar centred over two columns of cards, under a section bar across the page's top.
         OrientationLayout.Of(view.Owner)
             .Place(column, c => c.FillParent())
+            .Move(topBar, 0.5f, -Theme.REFERENCE_WIDTH / 2f)
             .Place(sectionBar.Get<RectTransform>()!, bar =>
             {
                 bar.SetAnchors(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
@@ -64,7 +65,7 @@ static class TutorialPageView
         return page;
     }
 
-    static void TopBar(RectTransform column, UIPageBehaviour page)
+    static RectTransform TopBar(RectTransform column, UIPageBehaviour page)
     {
         var bar = Widgets.Place(UiFactory.CreateElement(column, "TopBar", Vector2.Zero), 0f, 0f, Theme.REFERENCE_WIDTH, TOP_BAR_HEIGHT);
         PageViews.Line(bar, "Title", TITLE, BACK_WIDTH + Theme.SPACE_M, 0f, Theme.REFERENCE_WIDTH - 2f * (BACK_WIDTH + Theme.SPACE_M), TOP_BAR_HEIGHT,
@@ -73,6 +74,7 @@ static class TutorialPageView
         Widgets.Place(back.RectTransform, Theme.SPACE_M, (TOP_BAR_HEIGHT - Theme.MIN_TARGET) / 2f, BACK_WIDTH, Theme.MIN_TARGET);
         back.OnClick.AddListener(() => page.GoBack(true));
         back.Owner.Add<UIButtonSound>();
+        return bar;
     }
 
     static UITutorialScrollTable Strip(RectTransform column, TutorialPictureStudio studio, out ScrollView scroll)
