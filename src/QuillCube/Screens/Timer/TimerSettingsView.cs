@@ -27,7 +27,8 @@ public static class TimerSettingsView
     public const string DONE = "完成";
 
     const int ROWS = 8;
-    const float ROW_HEIGHT = 80f;
+    // A choice is a full touch target high; the rows keep a gap between the choices stacked in them.
+    const float ROW_HEIGHT = Theme.MIN_TARGET + Theme.SPACE_XS;
     const float HEIGHT = PopupViews.CONTENT_TOP + ROWS * ROW_HEIGHT + 136f;
     const float SWITCH_WIDTH = 112f;
     const float SWITCH_HEIGHT = 56f;
