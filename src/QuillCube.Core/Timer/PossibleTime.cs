@@ -15,7 +15,4 @@ public static class PossibleTime
 
     /// <summary>Whether <paramref name="seconds"/> of measured time can be a solve (NaN cannot).</summary>
     public static bool IsPossible(double seconds) => seconds >= MIN_SECONDS && seconds < MAX_SECONDS;
-
-    /// <summary>Whether <paramref name="milliseconds"/> of measured time can be a solve.</summary>
-    public static bool IsPossibleMilliseconds(long milliseconds) => IsPossible(milliseconds / 1000.0);
 }
