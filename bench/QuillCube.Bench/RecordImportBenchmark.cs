@@ -45,14 +45,7 @@ public static class RecordImportBenchmark
 
     static string Write(string folder, RecordFileFormat format)
     {
-        var random = new Random(15);
-        var entries = new TimeRecordEntry[SOLVES];
-        for (int i = 0; i < SOLVES; i++)
-        {
-            int roll = random.Next(100);
-            var status = roll < 2 ? TimeRecordStatus.DNF : roll < 5 ? TimeRecordStatus.Penalty : TimeRecordStatus.Normal;
-            entries[i] = new TimeRecordEntry(MathF.Round(8f + (float)random.NextDouble() * 22f, 3), status);
-        }
+        var entries = BenchSolves.Entries(SOLVES, seed: 15);
         var path = Path.Combine(folder, "solves" + RecordFileExport.Extension(format));
         File.WriteAllText(path, RecordFileExport.Write(format, "bench", "333", entries));
         return path;
