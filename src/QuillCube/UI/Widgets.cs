@@ -62,6 +62,13 @@ public static class Widgets
         });
     }
 
+    /// <summary>Destroys everything under <paramref name="parent"/>: a list about to be filled afresh.</summary>
+    public static void DestroyChildren(RectTransform parent)
+    {
+        for (int i = parent.Transform.ChildCount - 1; i >= 0; i--)
+            parent.Transform.GetChild(i).Owner.Destroy();
+    }
+
     /// <summary>The accent button for the main action of a screen.</summary>
     public static Button PrimaryButton(RectTransform parent, string name, string text) =>
         FilledButton(parent, name, text, Theme.Accent, Theme.AccentPressedBottom);
