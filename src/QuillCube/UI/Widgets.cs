@@ -63,19 +63,17 @@ public static class Widgets
     }
 
     /// <summary>The accent button for the main action of a screen.</summary>
-    public static Button PrimaryButton(RectTransform parent, string name, string text)
-    {
-        var image = Panel(parent, name, Theme.Accent, Theme.BUTTON_RADIUS);
-        image.GradientBottom = Theme.AccentPressedBottom;
-        Text(image.RectTransform, "Label", text, Theme.BUTTON_SIZE, Theme.TextOnAccent, HorizontalAlignment.Center);
-        return image.Owner.Add<Button>();
-    }
+    public static Button PrimaryButton(RectTransform parent, string name, string text) =>
+        FilledButton(parent, name, text, Theme.Accent, Theme.AccentPressedBottom);
 
     /// <summary>The button that confirms what cannot be taken back (清空, 删除): the danger colour, never the accent of a main action.</summary>
-    public static Button DangerButton(RectTransform parent, string name, string text)
+    public static Button DangerButton(RectTransform parent, string name, string text) =>
+        FilledButton(parent, name, text, Theme.Danger, Theme.DangerPressedBottom);
+
+    static Button FilledButton(RectTransform parent, string name, string text, Color fill, Color bottom)
     {
-        var image = Panel(parent, name, Theme.Danger, Theme.BUTTON_RADIUS);
-        image.GradientBottom = Theme.DangerPressedBottom;
+        var image = Panel(parent, name, fill, Theme.BUTTON_RADIUS);
+        image.GradientBottom = bottom;
         Text(image.RectTransform, "Label", text, Theme.BUTTON_SIZE, Theme.TextOnAccent, HorizontalAlignment.Center);
         return image.Owner.Add<Button>();
     }
