@@ -3,7 +3,6 @@ using QuillCube.App;
 using QuillCube.Core.Timer.Exchange;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
@@ -45,14 +44,7 @@ public static class RecordImportBenchmark
 
     static string Write(string folder, RecordFileFormat format)
     {
-        var random = new Random(15);
-        var entries = new TimeRecordEntry[SOLVES];
-        for (int i = 0; i < SOLVES; i++)
-        {
-            int roll = random.Next(100);
-            var status = roll < 2 ? TimeRecordStatus.DNF : roll < 5 ? TimeRecordStatus.Penalty : TimeRecordStatus.Normal;
-            entries[i] = new TimeRecordEntry(MathF.Round(8f + (float)random.NextDouble() * 22f, 3), status);
-        }
+        var entries = BenchSolves.Entries(SOLVES, seed: 15);
         var path = Path.Combine(folder, "solves" + RecordFileExport.Extension(format));
         File.WriteAllText(path, RecordFileExport.Write(format, "bench", "333", entries));
         return path;
@@ -89,7 +81,7 @@ public static class RecordImportBenchmark
         SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
         host.LoadScene(TimerScenes.STATS_NAME);
         host.Step(2);
-        var popup = Find<UIRecordImportPopup>();
+        var popup = SceneSearch.Find<UIRecordImportPopup>();
 
         var clock = Stopwatch.StartNew();
         host.DropFiles(path);
@@ -113,15 +105,5 @@ public static class RecordImportBenchmark
             throw new InvalidOperationException("the imported group is not selected");
         TimeRecordManager.Reset();
         return (total, worst, frames, confirmFrame);
-    }
-
-    static T Find<T>() where T : class
-    {
-        for (int i = 0; i < World.RootCount; i++)
-        {
-            if (World.GetRoot(i).Owner.GetInChildren<T>(includeInactive: true) is { } found)
-                return found;
-        }
-        throw new InvalidOperationException(typeof(T).Name + " is not in the scene.");
     }
 }

@@ -18,6 +18,7 @@ public static class RecordScaleBenchmark
     const int IMPORTED = 1_650_000;
     const int STORED = 6_400_000;
     const double PEAK_TARGET_MB = 600;
+    const int SEED = 21;
 
     public static bool Run()
     {
@@ -25,7 +26,7 @@ public static class RecordScaleBenchmark
         try
         {
             var path = Path.Combine(folder, "solves" + RecordFileExport.Extension(RecordFileFormat.WebTimer));
-            File.WriteAllText(path, RecordFileExport.Write(RecordFileFormat.WebTimer, "bench", "333", Entries(IMPORTED)));
+            File.WriteAllText(path, RecordFileExport.Write(RecordFileFormat.WebTimer, "bench", "333", BenchSolves.Entries(IMPORTED, SEED)));
             var megabytes = new FileInfo(path).Length / 1024.0 / 1024.0;
             using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
             TimeRecordManager.Reset();
@@ -70,7 +71,7 @@ public static class RecordScaleBenchmark
     static (int Count, double StoreMs, double LoadMs) StoreAndReload()
     {
         var manager = TimeRecordManager.Instance;
-        manager.GetGroups().Add(new TimeRecordGroup { name = "6.4M", entries = [.. Entries(STORED)] });
+        manager.GetGroups().Add(new TimeRecordGroup { name = "6.4M", entries = [.. BenchSolves.Entries(STORED, SEED)] });
         var clock = Stopwatch.StartNew();
         manager.SaveData();
         if (!manager.WaitForSaves(TimeSpan.FromMinutes(2)))
@@ -80,19 +81,6 @@ public static class RecordScaleBenchmark
         clock.Restart();
         int count = TimeRecordManager.Instance.GetGroups()[^1].entries.Count;
         return (count, store, clock.Elapsed.TotalMilliseconds);
-    }
-
-    static TimeRecordEntry[] Entries(int count)
-    {
-        var random = new Random(21);
-        var entries = new TimeRecordEntry[count];
-        for (int i = 0; i < count; i++)
-        {
-            int roll = random.Next(100);
-            var status = roll < 2 ? TimeRecordStatus.DNF : roll < 5 ? TimeRecordStatus.Penalty : TimeRecordStatus.Normal;
-            entries[i] = new TimeRecordEntry(MathF.Round(8f + (float)random.NextDouble() * 22f, 3), status);
-        }
-        return entries;
     }
 
     // Linux resets the peak resident set ("VmHWM") to the current one when "5" is written to clear_refs.

@@ -5,7 +5,6 @@ using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Scramble.Variants;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
@@ -88,10 +87,10 @@ public static class TimerBenchmark
         SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
         host.LoadScene(TimerScenes.TABS_NAME);
         host.Step(2);
-        var tabs = Find<UITabBar>();
+        var tabs = SceneSearch.Find<UITabBar>();
         tabs.tabButtons[1].SetHighlighted(true);
         Frame();
-        var scroll = Find<UITimeRecordTable>().poolingScrollRect!.Get<ScrollView>()!;
+        var scroll = SceneSearch.Find<UITimeRecordTable>().poolingScrollRect!.Get<ScrollView>()!;
         int frame = 0;
         const int SWEEP_FRAMES = 600;
         var sweep = FrameStatistics.Measure(() =>
@@ -102,13 +101,13 @@ public static class TimerBenchmark
         }, warmUpFrames: 120, measuredFrames: 2 * SWEEP_FRAMES);
         var tableCentre = UiGeometry.ScreenPointAt(scroll.Viewport, new Vector2(0.5f, 0.5f));
         var tableDrag = Drag(host, tableCentre, Frame, horizontal: false);
-        var plot = Find<UITrendPlot>();
+        var plot = SceneSearch.Find<UITrendPlot>();
         var plotCentre = UiGeometry.ScreenPointAt(plot.RectTransform, new Vector2(0.5f, 0.5f));
         var plotDrag = Drag(host, plotCentre, Frame, horizontal: true);
 
         tabs.tabButtons[0].SetHighlighted(true);
         Frame();
-        var page = Find<UITimerTabPage>();
+        var page = SceneSearch.Find<UITimerTabPage>();
         var (stopFrame, saveFrame, scrambleWait) = Stop(host, page, Frame);
 
         Console.WriteLine($"   {RECORDS} records: adding one {addMicroseconds:F2} µs on average; stored document {fileBytes / 1024.0 / 1024.0:F1} MB");
@@ -221,14 +220,4 @@ public static class TimerBenchmark
     }
 
     static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
-
-    static T Find<T>() where T : class
-    {
-        for (int i = 0; i < World.RootCount; i++)
-        {
-            if (World.GetRoot(i).Owner.GetInChildren<T>(includeInactive: true) is { } found)
-                return found;
-        }
-        throw new InvalidOperationException(typeof(T).Name + " is not in the scene.");
-    }
 }

@@ -3,7 +3,6 @@ using QuillCube.App;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
@@ -38,7 +37,7 @@ public static class TimerEventsBenchmark
         SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
         host.LoadScene(TimerScenes.TIMER_NAME);
         host.Step(2);
-        var scramble = Find<UITimerScramble>();
+        var scramble = SceneSearch.Find<UITimerScramble>();
         double worst = 0;
         string worstAt = "";
 
@@ -76,15 +75,5 @@ public static class TimerEventsBenchmark
         Console.WriteLine($"   slowest frame {worst:F1} ms (while showing {worstAt})");
         TimeRecordManager.Reset();
         return BenchReport.Target($"targets (no frame over {FRAME_TARGET_MS} ms)", worst <= FRAME_TARGET_MS);
-    }
-
-    static T Find<T>() where T : class
-    {
-        for (int i = 0; i < World.RootCount; i++)
-        {
-            if (World.GetRoot(i).Owner.GetInChildren<T>(includeInactive: true) is { } found)
-                return found;
-        }
-        throw new InvalidOperationException(typeof(T).Name + " is not in the scene.");
     }
 }

@@ -450,9 +450,6 @@ public sealed class TimeRecordManager
         });
     }
 
-    /// <summary>The sync folder in use, or null.</summary>
-    public string? SyncFolder => _sync?.Folder;
-
     /// <summary>
     /// Syncs the records through <paramref name="folder"/> from now on (null stops): records and groups get their
     /// stable ids, what this device has goes into its journal, and the other devices' journals are read at once,

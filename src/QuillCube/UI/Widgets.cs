@@ -62,20 +62,25 @@ public static class Widgets
         });
     }
 
-    /// <summary>The accent button for the main action of a screen.</summary>
-    public static Button PrimaryButton(RectTransform parent, string name, string text)
+    /// <summary>Destroys everything under <paramref name="parent"/>: a list about to be filled afresh.</summary>
+    public static void DestroyChildren(RectTransform parent)
     {
-        var image = Panel(parent, name, Theme.Accent, Theme.BUTTON_RADIUS);
-        image.GradientBottom = Theme.AccentPressedBottom;
-        Text(image.RectTransform, "Label", text, Theme.BUTTON_SIZE, Theme.TextOnAccent, HorizontalAlignment.Center);
-        return image.Owner.Add<Button>();
+        for (int i = parent.Transform.ChildCount - 1; i >= 0; i--)
+            parent.Transform.GetChild(i).Owner.Destroy();
     }
 
+    /// <summary>The accent button for the main action of a screen.</summary>
+    public static Button PrimaryButton(RectTransform parent, string name, string text) =>
+        FilledButton(parent, name, text, Theme.Accent, Theme.AccentPressedBottom);
+
     /// <summary>The button that confirms what cannot be taken back (清空, 删除): the danger colour, never the accent of a main action.</summary>
-    public static Button DangerButton(RectTransform parent, string name, string text)
+    public static Button DangerButton(RectTransform parent, string name, string text) =>
+        FilledButton(parent, name, text, Theme.Danger, Theme.DangerPressedBottom);
+
+    static Button FilledButton(RectTransform parent, string name, string text, Color fill, Color bottom)
     {
-        var image = Panel(parent, name, Theme.Danger, Theme.BUTTON_RADIUS);
-        image.GradientBottom = Theme.DangerPressedBottom;
+        var image = Panel(parent, name, fill, Theme.BUTTON_RADIUS);
+        image.GradientBottom = bottom;
         Text(image.RectTransform, "Label", text, Theme.BUTTON_SIZE, Theme.TextOnAccent, HorizontalAlignment.Center);
         return image.Owner.Add<Button>();
     }

@@ -51,8 +51,7 @@ public sealed class UIBackupsPopup : Behaviour
     {
         if (content is null)
             return;
-        for (int i = content.Transform.ChildCount - 1; i >= 0; i--)
-            content.Transform.GetChild(i).Owner.Destroy();
+        Widgets.DestroyChildren(content);
         var backups = TimeRecordManager.Instance.Backups.List();
         emptyText?.Owner.SetActive(backups.Count == 0);
         float width = PopupViews.PANEL_WIDTH - 2f * Theme.SPACE_L;

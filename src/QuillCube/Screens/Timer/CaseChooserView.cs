@@ -46,8 +46,7 @@ public static class CaseChooserView
     /// <summary>Fills the list with the step's groups and cases, in place of what it held.</summary>
     internal static void Fill(RectTransform content, LastLayerStep step, UICaseChooser chooser)
     {
-        for (int i = content.Owner.Transform.ChildCount - 1; i >= 0; i--)
-            content.Owner.Transform.GetChild(i).Owner.Destroy();
+        Widgets.DestroyChildren(content);
         float y = Theme.SPACE_S;
         foreach (var group in LastLayerCases.Of(step).GroupBy(c => c.Group))
         {

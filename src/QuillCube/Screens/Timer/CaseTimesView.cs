@@ -63,9 +63,7 @@ public static class CaseTimesView
 
     static void Fill(RectTransform content, LastLayerStep step, IReadOnlyList<CaseTimes> rows)
     {
-        var transform = content.Owner.Transform;
-        for (int i = transform.ChildCount - 1; i >= 0; i--)
-            transform.GetChild(i).Owner.Destroy();
+        Widgets.DestroyChildren(content);
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];

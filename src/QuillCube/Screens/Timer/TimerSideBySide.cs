@@ -29,9 +29,6 @@ public sealed class TimerSideBySide : Behaviour
     int _lastUsedTab;
     bool _landscape;
 
-    /// <summary>The tab the player used last: the one the tab bar shows when the window turns portrait.</summary>
-    public int LastUsedTab => _landscape ? _lastUsedTab : HighlightedTab();
-
     /// <summary>Wires the page's two arrangements into <paramref name="layout"/>.</summary>
     public void Attach(OrientationLayout layout)
     {

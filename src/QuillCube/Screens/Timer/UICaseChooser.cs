@@ -31,8 +31,6 @@ public sealed class UICaseChooser : Behaviour
 
     public LastLayerStep Step => _step;
 
-    public IReadOnlyCollection<LastLayerCase> Ticked => _ticked;
-
     public void Open(LastLayerStep step)
     {
         _step = step;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Rendering;
@@ -31,6 +32,7 @@ public sealed class ToastOverlay : Behaviour
     DisplayGroup _group = null!;
     ToastMessage? _shown;
     float _shownAt;
+    readonly List<Rect> _controlBounds = [];
 
     /// <summary>Places the overlay on the persistent canvas once; later calls find it there.</summary>
     public static void Ensure()
@@ -103,7 +105,8 @@ public sealed class ToastOverlay : Behaviour
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET };
         var resting = UiGeometry.GetScreenBounds(rect);
         float pixelsPerUnit = resting.Height / HEIGHT;
-        float lift = ToastPlacement.Lift(resting, ToastPlacement.ControlBounds(), Theme.SPACE_S * pixelsPerUnit, Screen.Height);
+        ToastPlacement.ControlBounds(_controlBounds);
+        float lift = ToastPlacement.Lift(resting, _controlBounds, Theme.SPACE_S * pixelsPerUnit, Screen.Height);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET + lift / pixelsPerUnit };
     }
 
