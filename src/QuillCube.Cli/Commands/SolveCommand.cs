@@ -58,56 +58,40 @@ public sealed class SolveCommand : ICliCommand
         var maxDepth = reader.Int(MAX_DEPTH, CubeSolver.SOLVE_MAX_DEPTH, 0, Search.MAX_LENGTH);
         var budgetMs = reader.Int(BUDGET_MS, CubeSolver.SOLVE_TIMEOUT, 0, int.MaxValue);
         var improveMs = reader.Int(IMPROVE_MS, 0, 0, int.MaxValue);
-        if (reader.Positional.Count == 0)
-            throw new UsageException($"give facelet strings, or {STANDARD_INPUT} to read them from standard input");
-
         var search = new SearchWCA();
-        var cubeNumber = 0;
-        var anyError = false;
-        foreach (var text in Cubes(reader.Positional, context.In))
-        {
-            cubeNumber++;
-            var answer = FaceletInput.TryRead(text, out var facelets)
-                ? search.Solution(facelets, maxDepth, budgetMs, improveMs, 0).Trim()
-                : FaceletInput.MALFORMED_ANSWER;
-            context.Out.WriteLine(answer);
-            if (answer.StartsWith("Error", StringComparison.Ordinal))
-            {
-                anyError = true;
-                context.Error.WriteLine($"{CliApp.TOOL} solve: cube {cubeNumber}: {answer}: {SolverMessages.Error(answer)}");
-            }
-        }
-        return anyError ? ExitCodes.ANSWER_ERROR : ExitCodes.OK;
+        return AnswerEach(reader, context, facelets => search.Solution(facelets, maxDepth, budgetMs, improveMs, 0).Trim());
     }
 
     int RunOptimal(ArgumentReader reader, CliContext context)
     {
         var limit = TimeSpan.FromSeconds(reader.Int(MAX_SECONDS, DEFAULT_SECONDS, 1, 3600));
+        OptimalSearch? search = null;
+        return AnswerEach(reader, context, facelets =>
+        {
+            search ??= new OptimalSearch(OptimalTables.LoadOrBuild(reader.Text(DATA_DIR) ?? AppDataFolder.Find(),
+                new TableProgress(context.Error), CancellationToken.None));
+            var result = search.Solve(facelets, limit, CancellationToken.None);
+            return result.Error ?? result.Moves + "\t" + (result.Proven ? "proven" : $"not proven, none shorter than {result.SearchedLength + 1}");
+        });
+    }
+
+    // Writes one answer line per cube given, in order: "Error 1" for malformed facelets, else what solve makes of
+    // them; every "Error" answer is also explained on standard error.
+    static int AnswerEach(ArgumentReader reader, CliContext context, Func<string, string> solve)
+    {
         if (reader.Positional.Count == 0)
             throw new UsageException($"give facelet strings, or {STANDARD_INPUT} to read them from standard input");
-        OptimalSearch? search = null;
         var cubeNumber = 0;
         var anyError = false;
         foreach (var text in Cubes(reader.Positional, context.In))
         {
             cubeNumber++;
-            string line;
-            if (!FaceletInput.TryRead(text, out var facelets))
-            {
-                line = FaceletInput.MALFORMED_ANSWER;
-            }
-            else
-            {
-                search ??= new OptimalSearch(OptimalTables.LoadOrBuild(reader.Text(DATA_DIR) ?? AppDataFolder.Find(),
-                    new TableProgress(context.Error), CancellationToken.None));
-                var result = search.Solve(facelets, limit, CancellationToken.None);
-                line = result.Error ?? result.Moves + "\t" + (result.Proven ? "proven" : $"not proven, none shorter than {result.SearchedLength + 1}");
-            }
-            context.Out.WriteLine(line);
-            if (line.StartsWith("Error", StringComparison.Ordinal))
+            var answer = FaceletInput.TryRead(text, out var facelets) ? solve(facelets) : FaceletInput.MALFORMED_ANSWER;
+            context.Out.WriteLine(answer);
+            if (answer.StartsWith("Error", StringComparison.Ordinal))
             {
                 anyError = true;
-                context.Error.WriteLine($"{CliApp.TOOL} solve: cube {cubeNumber}: {line}: {SolverMessages.Error(line)}");
+                context.Error.WriteLine($"{CliApp.TOOL} solve: cube {cubeNumber}: {answer}: {SolverMessages.Error(answer)}");
             }
         }
         return anyError ? ExitCodes.ANSWER_ERROR : ExitCodes.OK;
