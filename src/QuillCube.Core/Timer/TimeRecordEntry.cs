@@ -70,7 +70,7 @@ public struct TimeRecordEntry
 
     /// <summary>The same solve measured again under another mark, keeping its scramble, date, comment and case.</summary>
     public readonly TimeRecordEntry Marked(TimeRecordStatus newStatus) =>
-        new TimeRecordEntry(MeasuredTime ?? float.MaxValue, newStatus) { scramble = scramble, date = date, comment = comment, @case = @case };
+        new TimeRecordEntry(MeasuredTime ?? float.MaxValue, newStatus) { scramble = scramble, date = date, comment = comment, @case = @case, id = id };
 
     /// <summary>A result that counts: OK or +2, with a time a solve can have.</summary>
     public readonly bool IsValid() => status is TimeRecordStatus.Normal or TimeRecordStatus.Penalty && !IsDamaged();

@@ -113,6 +113,20 @@ public sealed class TimeRecordCacheTests
     }
 
     [Fact]
+    public void A_marked_record_is_still_the_same_solve_with_its_id_for_the_sync_journal()
+    {
+        var solve = new TimeRecordEntry(12.34f, TimeRecordStatus.Normal)
+        {
+            scramble = "R U R'", date = 1_700_000_000_000, comment = "快", @case = "T", id = "a1b2c3",
+        };
+
+        var marked = solve.Marked(TimeRecordStatus.DNF);
+
+        Assert.Equal((TimeRecordStatus.DNF, "R U R'", 1_700_000_000_000L, "快", "T", "a1b2c3"),
+            (marked.status, marked.scramble, marked.date, marked.comment, marked.@case, marked.id));
+    }
+
+    [Fact]
     public void Long_averages_trim_five_percent_and_need_enough_records()
     {
         var times = Enumerable.Range(1, 100).Select(i => (float)i).ToArray();
