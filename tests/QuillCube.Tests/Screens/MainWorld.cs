@@ -87,7 +87,7 @@ sealed class MainWorld : IDisposable
         var stored = new PlayerData();
         var json = StorageUtility.LoadText(PlayerData.JSON_DATA_KEY);
         Assert.NotNull(json);
-        Assert.True(JsonRecords.TryOverwrite(json, stored, out _));
+        Assert.True(JsonRecords.TryOverwrite(json, stored, AppRecords.PlayerData, out _));
         return stored;
     }
 
