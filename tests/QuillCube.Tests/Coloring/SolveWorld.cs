@@ -35,7 +35,7 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
         AdsHelper.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
@@ -160,7 +160,7 @@ sealed class SolveWorld : IDisposable
         PageNavigation.Reset();
         UICubeClipPage.ResetTip();
         Host.Dispose();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
         AdsHelper.Reset();
         EngineServices.Reset();

@@ -26,7 +26,7 @@ sealed class MainWorld : IDisposable
 
     public MainWorld(string firstPage, CubeOperation[]? scramble = null, Action<PlayerData>? player = null)
     {
-        QuillMob.Reset();
+        KitContext.Forget();
         AdsHelper.Reset();
         PageNavigation.Reset();
         PopupNavigation.Reset();
@@ -95,7 +95,7 @@ sealed class MainWorld : IDisposable
     {
         ScrambleSource.Override = null;
         Host.Dispose();
-        QuillMob.Reset();
+        KitContext.Forget();
         AdsHelper.Reset();
         BuiltInResources.Reset();
         PlayerData.CreateDefaultData();
