@@ -13,7 +13,6 @@ using QuillCube.Engine.Scenes;
 using QuillCube.Screens.Clip;
 using QuillCube.Screens.Coloring;
 using QuillCube.Scenes;
-using QuillCube.AdsKit;
 using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Tests.Support;
 using QuillCube.Engine;
@@ -35,7 +34,6 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        QuillMob.Reset();
         BuiltInResources.Reset();
         AdsHelper.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
@@ -160,7 +158,6 @@ sealed class SolveWorld : IDisposable
         PageNavigation.Reset();
         UICubeClipPage.ResetTip();
         Host.Dispose();
-        QuillMob.Reset();
         BuiltInResources.Reset();
         AdsHelper.Reset();
         EngineServices.Reset();

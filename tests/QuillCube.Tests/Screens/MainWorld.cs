@@ -1,4 +1,3 @@
-using QuillCube.AdsKit;
 using QuillCube.App;
 using QuillCube.AdsKit.Settings;
 using QuillCube.Engine.Assets;
@@ -26,7 +25,6 @@ sealed class MainWorld : IDisposable
 
     public MainWorld(string firstPage, CubeOperation[]? scramble = null, Action<PlayerData>? player = null)
     {
-        QuillMob.Reset();
         AdsHelper.Reset();
         PageNavigation.Reset();
         PopupNavigation.Reset();
@@ -87,7 +85,7 @@ sealed class MainWorld : IDisposable
         var stored = new PlayerData();
         var json = StorageUtility.LoadText(PlayerData.JSON_DATA_KEY);
         Assert.NotNull(json);
-        Assert.True(JsonRecords.TryOverwrite(json, stored, out _));
+        Assert.True(JsonRecords.TryOverwrite(json, stored, AppRecords.PlayerData, out _));
         return stored;
     }
 
@@ -95,7 +93,6 @@ sealed class MainWorld : IDisposable
     {
         ScrambleSource.Override = null;
         Host.Dispose();
-        QuillMob.Reset();
         AdsHelper.Reset();
         BuiltInResources.Reset();
         PlayerData.CreateDefaultData();
