@@ -82,6 +82,9 @@ public static class AppLauncher
         {
             if (!host.Open())
                 return 1;
+            // A file to import opens the timer on its statistics tab, where the import summary shows.
+            if (options.ImportPath is { } importPath)
+                PendingImport.Request(ImportPath.OfArgument(importPath));
             registerScenes();
             // Toasts sent through the Java bridge show whatever scene is open.
             ToastOverlay.Ensure();
@@ -107,9 +110,10 @@ public static class AppLauncher
     static void DrawUi(RaylibHost host)
     {
         var uiDrawList = new UiDrawList();
+        var app = AppContext.Current;
         host.UiSource = () =>
         {
-            if (AppUi.Current is { } handMade)
+            if (app.HandMadeUi is { } handMade)
                 return handMade;
             UiRenderer.Build(uiDrawList);
             return uiDrawList;
