@@ -56,7 +56,7 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(1, QuillAnalytics.GetAppLaunchCount());
 
         // A new process: the count is read back from storage and grows by one.
-        QuillMob.Reset();
+        KitContext.Forget();
         Engine.Storage.Preferences.Reset();
         _kit.Start(settings);
 

@@ -4,6 +4,7 @@ using QuillCube.Content;
 using QuillCube.Data;
 using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Raylib.Hosting;
 using QuillCube.Engine.Scenes;
@@ -22,11 +23,21 @@ namespace QuillCube.App;
 /// </summary>
 public static class AppLauncher
 {
-    /// <summary>Runs the scene <paramref name="options"/> names (or <paramref name="defaultScene"/>) and returns the exit code.</summary>
     /// <summary>The exit code of a start refused because another process uses the data folder.</summary>
     public const int ALREADY_RUNNING = 3;
 
+    /// <summary>Runs the scene <paramref name="options"/> names (or <paramref name="defaultScene"/>) and returns the exit code.</summary>
     public static int Run(LaunchOptions options, Action registerScenes, string defaultScene)
+    {
+        // The app's one engine context: the start-up below and the window's frames work in it.
+        var context = new EngineContext();
+        // The app's services of this host, attached before any screen asks for them; they end with the window.
+        context.SetExtension(new AppContext(context));
+        using (context.Enter())
+            return Run(context, options, registerScenes, defaultScene);
+    }
+
+    static int Run(EngineContext context, LaunchOptions options, Action registerScenes, string defaultScene)
     {
         DataFolderLock? folderLock;
         try
@@ -37,21 +48,21 @@ public static class AppLauncher
         {
             // A folder that takes no lock file takes no records either: the app starts and says its saves fail.
             Console.Error.WriteLine($"QuillCube: the data folder cannot be locked ({exception.Message}).");
-            return RunLocked(options, registerScenes, defaultScene);
+            return RunLocked(context, options, registerScenes, defaultScene);
         }
         if (folderLock is null)
         {
             Console.Error.WriteLine($"QuillCube: {AlreadyRunningScene.TITLE} ({DataFolder.Path}).");
-            return ShowAlreadyRunning(options);
+            return ShowAlreadyRunning(context, options);
         }
         using (folderLock)
-            return RunLocked(options, registerScenes, defaultScene);
+            return RunLocked(context, options, registerScenes, defaultScene);
     }
 
     // Both instances would write the whole document, so the second is stopped before it opens anything in the folder.
-    static int ShowAlreadyRunning(LaunchOptions options)
+    static int ShowAlreadyRunning(EngineContext context, LaunchOptions options)
     {
-        var host = new RaylibHost(HostOptions(options));
+        var host = new RaylibHost(HostOptions(options), context);
         try
         {
             if (!host.Open())
@@ -68,7 +79,7 @@ public static class AppLauncher
         }
     }
 
-    static int RunLocked(LaunchOptions options, Action registerScenes, string defaultScene)
+    static int RunLocked(EngineContext context, LaunchOptions options, Action registerScenes, string defaultScene)
     {
         EngineServices.StartApp(AppEngineOptions.Value);
         _ = TimeRecordManager.BackUpDailyAtStart();
@@ -77,7 +88,7 @@ public static class AppLauncher
         QuillMobLoaderAsset.Register();
         DesktopAdsKit.Register();
         DummyNativeAds.Request(options.DummyAds);
-        var host = new RaylibHost(HostOptions(options));
+        var host = new RaylibHost(HostOptions(options), context);
         try
         {
             if (!host.Open())

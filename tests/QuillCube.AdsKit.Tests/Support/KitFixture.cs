@@ -33,7 +33,7 @@ sealed class KitFixture : IDisposable
     public KitFixture()
     {
         Host = new HeadlessHost(AppOptions);
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
         AppInfo.Version = VERSION;
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
@@ -103,7 +103,7 @@ sealed class KitFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
         EngineServices.Reset();
     }

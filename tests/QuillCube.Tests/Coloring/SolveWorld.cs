@@ -35,7 +35,7 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
@@ -154,7 +154,7 @@ sealed class SolveWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
         EngineServices.Reset();
     }

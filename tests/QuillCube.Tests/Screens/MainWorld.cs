@@ -26,7 +26,7 @@ sealed class MainWorld : IDisposable
     public MainWorld(string firstPage, CubeOperation[]? scramble = null, Action<PlayerData>? player = null)
     {
         Host = AppHost.Create();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Register(QuillMobLoader.DEFAULT_ASSET_NAME, () => new QuillMobLoader(new QuillSettings
         {
             allowNoInternet = true,
@@ -87,7 +87,7 @@ sealed class MainWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        QuillMob.Reset();
+        KitContext.Forget();
         BuiltInResources.Reset();
     }
 }

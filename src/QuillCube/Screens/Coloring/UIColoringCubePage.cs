@@ -276,7 +276,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
         }
         var mark = result.Proven ? PROVEN_MARK : BEST_SO_FAR_MARK;
         Log.Info($"Shortest solution for {LastFacelets}: {result.Moves} ({result.Length} moves, {(result.Proven ? "proven" : "not proven")}, {result.Elapsed.TotalSeconds:F1} s)");
-        var clip = SolutionClips.InGrip(result.Moves);
+        var clip = SolutionClips.InGrip(result.Moves.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var line = $"找到 {result.Length} 步的解 · {mark}";
         var note = result.Proven ? "没有更短的解了" : $"{ShortestLimit.TotalSeconds:F0} 秒内没能证明：{result.SearchedLength} 步以内都没有解";
         actionCard?.Show(SHORTEST_TITLE, line, note, (WATCH_TEXT, () =>
@@ -378,15 +378,17 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
             yield return CubeSolver.Init();
         LastFacelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
         _solving = false;
-        CubeSolver.SolveCube(LastFacelets, OnSolveCubeComplete);
-        Log.Info($"Solution for {LastFacelets}: {CubeSolver.LastSolutionText}");
+        var answer = CubeSolver.Solve(LastFacelets);
+        Log.Info($"Solution for {LastFacelets}: {answer}");
         // An empty painting gets no answer from the solver; the indicator goes all the same.
+        if (answer is not null)
+            OnSolveCubeComplete(answer);
         loadingObject?.SetActive(false);
     }
 
-    void OnSolveCubeComplete(CubeClip? clip, CubeSolutionStatus status)
+    void OnSolveCubeComplete(SolverAnswer answer)
     {
-        switch (status)
+        switch (answer.Status)
         {
             case CubeSolutionStatus.SolutionError:
                 onSolutionError.Invoke();
@@ -397,11 +399,10 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
                 QuillMob.TrackCustomEvent("already_solved", null);
                 break;
             default:
-                OfferSolution(SolutionClips.InGrip(CubeSolver.LastSolutionText), "");
+                OfferSolution(SolutionClips.InGrip(answer.Moves), "");
                 QuillMob.TrackCustomEvent("solution_found", null);
                 break;
         }
-        loadingObject?.SetActive(false);
     }
 
     // A solution is shown once the rewarded video was watched to its end.
