@@ -77,7 +77,7 @@ public sealed class PlayerData
         App.AppContext.Current.Player = data;
         // A failed overwrite leaves the fresh defaults untouched.
         var json = StorageUtility.LoadText(dataKey);
-        if (json is null || !JsonRecords.TryOverwrite(json, data, out _))
+        if (json is null || !JsonRecords.TryOverwrite(json, data, AppRecords.PlayerData, out _))
             StorageUtility.KeepDamagedAside(dataKey);
         return true;
     }
@@ -85,7 +85,7 @@ public sealed class PlayerData
     /// <summary>Makes a fresh instance holding the defaults the current one; stores nothing.</summary>
     public static void CreateDefaultData() => App.AppContext.Current.Player = new PlayerData();
 
-    public void Save(string dataKey) => StorageUtility.SaveText(dataKey, JsonRecords.ToJson(this));
+    public void Save(string dataKey) => StorageUtility.SaveText(dataKey, JsonRecords.ToJson(this, AppRecords.PlayerData));
 
     /// <summary>
     /// Stores the data under "USER" now. Besides the save on focus loss, the screens call it right after a solved

@@ -339,7 +339,7 @@ public sealed class TimeRecordManager
     }
 
     /// <summary>The document as it is stored: what the engine's serialiser makes of the whole document.</summary>
-    public string ToJson() => JsonRecords.ToJson(_groupWrapper);
+    public string ToJson() => JsonRecords.ToJson(_groupWrapper, AppRecords.RecordsDocument);
 
     void ForgetPreferencesCopy()
     {

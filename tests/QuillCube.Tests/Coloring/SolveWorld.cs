@@ -13,7 +13,6 @@ using QuillCube.Engine.Scenes;
 using QuillCube.Screens.Clip;
 using QuillCube.Screens.Coloring;
 using QuillCube.Scenes;
-using QuillCube.AdsKit;
 using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Tests.Support;
 using QuillCube.Engine;
@@ -35,7 +34,6 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        KitContext.Forget();
         BuiltInResources.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
@@ -154,7 +152,6 @@ sealed class SolveWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        KitContext.Forget();
         BuiltInResources.Reset();
         EngineServices.Reset();
     }

@@ -1,4 +1,3 @@
-using QuillCube.AdsKit;
 using QuillCube.App;
 using QuillCube.AdsKit.Settings;
 using QuillCube.Engine.Assets;
@@ -26,7 +25,6 @@ sealed class MainWorld : IDisposable
     public MainWorld(string firstPage, CubeOperation[]? scramble = null, Action<PlayerData>? player = null)
     {
         Host = AppHost.Create();
-        KitContext.Forget();
         BuiltInResources.Register(QuillMobLoader.DEFAULT_ASSET_NAME, () => new QuillMobLoader(new QuillSettings
         {
             allowNoInternet = true,
@@ -80,14 +78,13 @@ sealed class MainWorld : IDisposable
         var stored = new PlayerData();
         var json = StorageUtility.LoadText(PlayerData.JSON_DATA_KEY);
         Assert.NotNull(json);
-        Assert.True(JsonRecords.TryOverwrite(json, stored, out _));
+        Assert.True(JsonRecords.TryOverwrite(json, stored, AppRecords.PlayerData, out _));
         return stored;
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        KitContext.Forget();
         BuiltInResources.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using QuillCube.Data;
 using QuillCube.Engine.Storage;
 using QuillCube.Timer;
 
@@ -97,7 +98,7 @@ public sealed class TimeRecordManagerTests : IDisposable
         {
             manager.SaveData();
             var whole = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
-            Assert.Equal(JsonRecords.ToJson(whole), StoredRecords.Text());
+            Assert.Equal(JsonRecords.ToJson(whole, AppRecords.RecordsDocument), StoredRecords.Text());
         }
 
         AssertStoredIsWhole();
