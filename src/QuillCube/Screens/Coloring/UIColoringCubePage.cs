@@ -122,7 +122,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     public void Event_StopColoringCube()
     {
         CloseShortest();
-        ShortestSearch.ReleaseTables();
+        App.AppContext.Current.ShortestTables.Release();
         HideFault();
         _coloring = false;
         _solving = false;
@@ -168,7 +168,9 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     /// </summary>
     public void Event_ShowPaintingFault()
     {
-        var verdict = PaintingCheck.Check(LastFacelets);
+        if (Painting is not { } painting)
+            return;
+        var verdict = painting.Check();
         var text = PaintingFaults.Describe(verdict.Code);
         HideFault();
         if (verdict.WrongPieces.Count > 0)
@@ -220,22 +222,22 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     {
         if (_solving || !_coloring || _shortest is not null)
             return;
-        LastFacelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
-        if (LastFacelets.Length == 0)
+        if (Painting is not { } painting)
             return;
+        LastFacelets = painting.ToFacelets();
         if (LastFacelets == FacetCube.SOLVED_CUBE_STRING)
         {
             message?.Show(ALREADY_SOLVED_MESSAGE);
             return;
         }
-        if (Tools.Verify(LastFacelets) != 0)
+        if (!painting.Check().IsValid)
         {
             Event_ShowPaintingFault();
             return;
         }
         HideFault();
         _coloringFinished = true;
-        _shortest = ShortestSearch.Start(LastFacelets, Engine.Platform.DataFolder.Path, ShortestLimit);
+        _shortest = ShortestSearch.Start(App.AppContext.Current.ShortestTables, LastFacelets, Engine.Platform.DataFolder.Path, ShortestLimit);
         _shortestAnswered = false;
         actionCard?.Show(SHORTEST_TITLE, "正在准备最短解的表（只需一次）…", "", (CANCEL_TEXT, CloseShortest), null);
         ShowShortestProgress();
@@ -345,13 +347,14 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
 
     bool Paint(string facelets)
     {
-        if (AppManager.instance?.GetCubeColoring() is not { } coloring || colorBar is null)
+        if (Painting is not { } painting)
             return false;
-        coloring.PaintFacelets(facelets);
-        colorBar.CountFrom(coloring);
+        painting.PaintAll(facelets);
         HideFault();
         return true;
     }
+
+    PaintedCube? Painting => AppManager.instance?.GetCubeColoring()?.Painting;
 
     void ShowFault(string text)
     {
@@ -376,7 +379,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
         yield return null;
         if (!CubeSolver.IsInited())
             yield return CubeSolver.Init();
-        LastFacelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
+        LastFacelets = Painting?.ToFacelets() ?? "";
         _solving = false;
         var answer = CubeSolver.Solve(LastFacelets);
         Log.Info($"Solution for {LastFacelets}: {answer}");
