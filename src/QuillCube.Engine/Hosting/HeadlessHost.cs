@@ -225,6 +225,7 @@ public sealed class HeadlessHost : IDisposable
     {
         using (Context.EnterForCall())
         {
+            Context.EndExtensions();
             Log.Dispose();
             EngineServices.Reset();
         }

@@ -13,13 +13,9 @@ namespace QuillCube.Tests.Data;
 /// </summary>
 public sealed class StoredBytesTests : IDisposable
 {
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
 
-    public void Dispose()
-    {
-        PlayerData.CreateDefaultData();
-        _prefs.Dispose();
-    }
+    public void Dispose() => _prefs.Dispose();
 
     const string PLAYER_DATA =
         "{\"timerShowsScramble\":false,\"timerEnableWcaObservation\":true,\"timerEnableObervationSound\":true," +
