@@ -21,7 +21,6 @@ public static class ClipPlayBenchmark
     public static bool Run()
     {
         using var host = new HeadlessHost(AppEngineOptions.Value);
-        PlayerData.CreateDefaultData();
         SceneDirector.Register(ClipPlayingScene.NAME, ClipPlayingScene.Build);
         host.LoadScene(ClipPlayingScene.NAME);
         var player = World.Find(ClipPageBuilder.PAGE_NAME, includeInactive: true)!.Get<UICubeClipPlayer>()!;

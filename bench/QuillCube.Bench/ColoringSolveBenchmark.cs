@@ -23,7 +23,6 @@ public static class ColoringSolveBenchmark
     public static bool Run()
     {
         using var host = new HeadlessHost(AppEngineOptions.Value);
-        PlayerData.CreateDefaultData();
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         host.LoadScene(SolveScenes.COLORING_NAME);
         host.Step(2);

@@ -74,10 +74,6 @@ public static class RecordImportBenchmark
     {
         using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
         var drawList = new UiDrawList();
-        TimeRecordManager.Reset();
-        PlayerData.CreateDefaultData();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
         SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
         host.LoadScene(TimerScenes.STATS_NAME);
         host.Step(2);
@@ -103,7 +99,6 @@ public static class RecordImportBenchmark
         double total = clock.Elapsed.TotalMilliseconds;
         if (TimeRecordManager.Instance.RecordCache.GetTimeRecordCount() != SOLVES)
             throw new InvalidOperationException("the imported group is not selected");
-        TimeRecordManager.Reset();
         return (total, worst, frames, confirmFrame);
     }
 }

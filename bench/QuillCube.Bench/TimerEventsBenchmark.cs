@@ -28,12 +28,6 @@ public static class TimerEventsBenchmark
     {
         using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
         var drawList = new UiDrawList();
-        TimeRecordManager.Reset();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        AdsHelper.Reset();
-        PlayerData.CreateDefaultData();
-        TimerScrambles.Override = null;
         SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
         host.LoadScene(TimerScenes.TIMER_NAME);
         host.Step(2);
@@ -73,7 +67,6 @@ public static class TimerEventsBenchmark
             Console.WriteLine($"   {scrambleEvent.Id,-8} {first,12:F0} ms {next,22:F0} ms");
         }
         Console.WriteLine($"   slowest frame {worst:F1} ms (while showing {worstAt})");
-        TimeRecordManager.Reset();
         return BenchReport.Target($"targets (no frame over {FRAME_TARGET_MS} ms)", worst <= FRAME_TARGET_MS);
     }
 }

@@ -2,6 +2,7 @@ using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Analytics;
 using QuillCube.AdsKit.Internet;
 using QuillCube.AdsKit.Native;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Threading;
 
 namespace QuillCube.AdsKit;
@@ -13,13 +14,9 @@ namespace QuillCube.AdsKit;
 /// </summary>
 internal sealed class KitContext
 {
-    static KitContext? s_current;
-
     /// <summary>The kit of the host running on this flow of execution, made on first use.</summary>
-    public static KitContext Current => s_current ??= new KitContext();
-
-    /// <summary>Forgets the kit (a fresh engine between tests).</summary>
-    internal static void Forget() => s_current = null;
+    /// <exception cref="InvalidOperationException">No host runs on this flow.</exception>
+    public static KitContext Current => EngineContext.Current.Extension(static _ => new KitContext());
 
     public readonly AdsEvents.Subscribers Events = new();
 

@@ -2,7 +2,6 @@ using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Scenes;
-using QuillCube.Timer;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -18,7 +17,4 @@ if (options.ShowLicence)
 }
 if (options.WriteIconPath is { } iconPath)
     return PngFile.Write(WindowIcon.Create(WindowIcon.DESKTOP_SIZE), iconPath) ? 0 : 1;
-// A file to import opens the timer on its statistics tab, where the import summary shows.
-if (options.ImportPath is not null)
-    PendingImport.Request(ImportPath.OfArgument(options.ImportPath));
 return AppLauncher.Run(options, AppScenes.RegisterAll, options.ImportPath is null ? AppScenes.DEFAULT : TimerScenes.TABS_NAME);

@@ -14,28 +14,22 @@ using QuillCube.UI.Navigation;
 namespace QuillCube.Tests;
 
 /// <summary>
-/// The play page of the main scene in the headless host, with fresh preferences, a fresh player and a chosen scramble (none
-/// by default, so the cube starts solved). Positions for pointer input come from the cube's own geometry.
+/// The play page of the main scene in a fresh headless host (fresh preferences, a fresh player) with a chosen scramble
+/// (none by default, so the cube starts solved). Positions for pointer input come from the cube's own geometry.
 /// </summary>
 sealed class ChallengeWorld : IDisposable
 {
-    readonly TempPreferences _prefs = new();
-
     public ChallengeWorld(CubeOperation[]? scramble = null, Action? beforeLoad = null)
     {
-        PlayerData.CreateDefaultData();
-        ScrambleSource.Override = () => scramble ?? [];
         Host = AppHost.Create();
+        ScrambleSource.Override = () => scramble ?? [];
         beforeLoad?.Invoke();
-        PageNavigation.Reset();
         SceneDirector.Register(MainPages.PLAY, () => MainScene.Build(MainPages.PLAY));
         Host.LoadScene(MainPages.PLAY);
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
-
-    public TempPreferences Prefs => _prefs;
 
     public AppManager App => AppManager.instance!;
 
@@ -77,11 +71,5 @@ sealed class ChallengeWorld : IDisposable
         Host.StepUntil(() => !Rotation.IsRotating());
     }
 
-    public void Dispose()
-    {
-        ScrambleSource.Override = null;
-        Host.Dispose();
-        PlayerData.CreateDefaultData();
-        _prefs.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -78,7 +78,7 @@ public static class AdsServerConfig
         ConfigResponse? answer = null;
         if (request.Result != HttpRequestResult.Success)
             Log.Error(request.Error ?? $"Request to {request.Url} failed.");
-        else if (!JsonRecords.TryFromJson<ConfigResponse>(request.Text, out var parsed, out _))
+        else if (!JsonRecords.TryFromJson(request.Text, KitRecords.ConfigResponse, out var parsed, out _))
             Log.Error(PARSE_FAILED_LOG);
         else
             answer = parsed;

@@ -275,6 +275,8 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     public void Dispose()
     {
+        using (Context.EnterForCall())
+            Context.EndExtensions();
         AppRequests.MoveToBackRequested -= Raylib_cs.Raylib.MinimizeWindow;
         foreach (var registration in _signals)
             registration.Dispose();

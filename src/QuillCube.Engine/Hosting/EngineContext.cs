@@ -240,6 +240,22 @@ public sealed class EngineContext
             _extensions[typeof(T)] = value;
     }
 
+    /// <summary>
+    /// The host is ending: every extension with work to finish (a save worker, a timer) is disposed, on the host's
+    /// flow and while the engine's services still run, and the extensions are forgotten.
+    /// </summary>
+    internal void EndExtensions()
+    {
+        object[] extensions;
+        lock (_creating)
+        {
+            extensions = [.. _extensions.Values];
+            _extensions.Clear();
+        }
+        foreach (var extension in extensions)
+            (extension as IDisposable)?.Dispose();
+    }
+
     sealed class Scope(EngineContext entered, EngineContext? previous) : IDisposable
     {
         bool _disposed;

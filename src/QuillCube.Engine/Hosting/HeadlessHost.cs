@@ -221,6 +221,7 @@ public sealed class HeadlessHost : IDisposable
     {
         using (Context.EnterForCall())
         {
+            Context.EndExtensions();
             Log.Dispose();
             LogFile.Stop();
         }

@@ -31,6 +31,8 @@ public static class AppLauncher
     {
         // The app's one engine context: the start-up below and the window's frames work in it.
         var context = new EngineContext();
+        // The app's services of this host, attached before any screen asks for them; they end with the window.
+        context.SetExtension(new AppContext(context));
         using (context.Enter())
             return Run(context, options, registerScenes, defaultScene);
     }
@@ -91,6 +93,9 @@ public static class AppLauncher
         {
             if (!host.Open())
                 return 1;
+            // A file to import opens the timer on its statistics tab, where the import summary shows.
+            if (options.ImportPath is { } importPath)
+                PendingImport.Request(ImportPath.OfArgument(importPath));
             registerScenes();
             // Toasts sent through the Java bridge show whatever scene is open.
             ToastOverlay.Ensure();
@@ -116,9 +121,10 @@ public static class AppLauncher
     static void DrawUi(RaylibHost host)
     {
         var uiDrawList = new UiDrawList();
+        var app = AppContext.Current;
         host.UiSource = () =>
         {
-            if (AppUi.Current is { } handMade)
+            if (app.HandMadeUi is { } handMade)
                 return handMade;
             UiRenderer.Build(uiDrawList);
             return uiDrawList;

@@ -33,7 +33,6 @@ sealed class KitFixture : IDisposable
     public KitFixture()
     {
         Host = new HeadlessHost(AppOptions);
-        KitContext.Forget();
         BuiltInResources.Reset();
         AppInfo.Version = VERSION;
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
@@ -103,7 +102,6 @@ sealed class KitFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        KitContext.Forget();
         BuiltInResources.Reset();
         EngineServices.Reset();
     }

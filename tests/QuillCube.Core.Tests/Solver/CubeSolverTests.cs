@@ -34,7 +34,7 @@ public class CubeSolverTests
         CubeSolver.SolveCube(FacetCube.SOLVED_CUBE_STRING, Answer);
 
         Assert.Equal((null, CubeSolutionStatus.AlreadySolved), Assert.Single(_answers));
-        Assert.Equal("", CubeSolver.LastSolutionText);
+        Assert.Same(SolverAnswer.Solved, CubeSolver.Solve(FacetCube.SOLVED_CUBE_STRING));
     }
 
     [Fact]
@@ -50,9 +50,11 @@ public class CubeSolverTests
         Assert.All(clip.Operations, op => Assert.True((int)op < 24 && (int)op % 2 == 0, op.ToString()));
         var turns = string.Join(' ', clip.Operations.Select(op => op.ToString().Replace('i', '\'')));
         Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, turns));
-        // The search's own answer, half turns as they came, is kept for the caller's log.
-        Assert.Equal(CubeClip.ConvertHtmStringToQtmString(CubeSolver.LastSolutionText), clip.Maneuver);
-        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, CubeSolver.LastSolutionText));
+        // The answer itself keeps the half turns as the search made them.
+        var answer = CubeSolver.Solve(cube)!;
+        Assert.Equal(CubeSolutionStatus.SolutionFound, answer.Status);
+        Assert.Equal(CubeClip.ConvertHtmStringToQtmString(string.Join(' ', answer.Moves)), clip.Maneuver);
+        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, string.Join(' ', answer.Moves)));
     }
 
     [Fact]
@@ -62,10 +64,13 @@ public class CubeSolverTests
         var twisted = CubeFixtures.Cycle(CubeFixtures.RandomCubes(1, 1)[0], U9, R1, F3);
 
         CubeSolver.SolveCube(twisted, Answer);
+        var answer = CubeSolver.Solve(twisted)!;
 
         Assert.Equal((null, CubeSolutionStatus.SolutionError), Assert.Single(_answers));
-        Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), Assert.Single(log.Lines));
-        Assert.Equal("Error 5", CubeSolver.LastSolutionText);
+        Assert.All(log.Lines, line => Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), line));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal((SolverFault.TwistedCorner, CubeSolutionStatus.SolutionError, "Error 5"), (answer.Fault, answer.Status, answer.ToString()));
+        Assert.Empty(answer.Moves);
     }
 
     [Theory]
@@ -79,6 +84,7 @@ public class CubeSolverTests
 
         Assert.Empty(_answers);
         Assert.Equal((CoreLogLevel.Error, "The facet cube is null or empty!"), Assert.Single(log.Lines));
+        Assert.Null(CubeSolver.Solve(facelets));
     }
 
     [Fact]

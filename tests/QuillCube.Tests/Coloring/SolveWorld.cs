@@ -13,7 +13,6 @@ using QuillCube.Engine.Scenes;
 using QuillCube.Screens.Clip;
 using QuillCube.Screens.Coloring;
 using QuillCube.Scenes;
-using QuillCube.AdsKit;
 using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Tests.Support;
 using QuillCube.Engine;
@@ -27,7 +26,7 @@ using QuillCube.UI.Navigation;
 namespace QuillCube.Tests.Coloring;
 
 /// <summary>
-/// The colouring scene in the headless host with a scripted ad network and a fresh player. Pointer positions
+/// The colouring scene in a fresh headless host (a fresh player) with a scripted ad network. Pointer positions
 /// come from the cube's own geometry: the middle of a sticker as the camera sees it.
 /// </summary>
 sealed class SolveWorld : IDisposable
@@ -35,15 +34,10 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        KitContext.Forget();
         BuiltInResources.Reset();
-        AdsHelper.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
         QuillAds.UseNetwork(() => new TTAndroidNativeAds());
-        PlayerData.CreateDefaultData();
-        PageNavigation.Reset();
-        UICubeClipPage.ResetTip();
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
         Host.LoadScene(scene);
@@ -157,13 +151,8 @@ sealed class SolveWorld : IDisposable
 
     public void Dispose()
     {
-        PageNavigation.Reset();
-        UICubeClipPage.ResetTip();
         Host.Dispose();
-        KitContext.Forget();
         BuiltInResources.Reset();
-        AdsHelper.Reset();
         EngineServices.Reset();
-        PlayerData.CreateDefaultData();
     }
 }

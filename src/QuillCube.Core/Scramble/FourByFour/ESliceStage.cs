@@ -3,15 +3,35 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// <summary>
 /// The third stage, keeping every wing in its class: the wings of four edges into the E slice and the centres
 /// into a state the pairing turns can solve. Any four edges will do (the 3×3×3 phase places the edges), so
-/// the stage takes the four whose wings the table says are nearest the E slice. It accepts only a cube whose
-/// E-slice wings the pairing turns can pair (they bring the E-slice wings to only some of their arrangements).
+/// the stage takes the four whose wings the table says are nearest the E slice. It accepts only turns that
+/// bring the E-slice wings to an arrangement the pairing turns can pair (they reach only some of them); the
+/// eight wings are followed along the turns, place by place, for that.
 /// </summary>
-internal sealed class ESliceStage(FourByFourTables tables)
-    : WingMaskStage(tables, tables.ClassGroupMoves, tables.Geometry.IsInESlice, tables.ESliceWings, tables.PairableCentres)
+internal sealed class ESliceStage : WingMaskStage
 {
+    private const int QUARTET_WINGS = 8;
+
     private readonly int[] _placeBit = new int[FourByFourGeometry.PLACE_COUNT];
-    private readonly int[] _masks = new int[tables.EdgeQuartetWings.Length];
-    private readonly int[] _distances = new int[tables.EdgeQuartetWings.Length];
+    private readonly int[] _placeOfWing = new int[FourByFourGeometry.PLACE_COUNT];
+    private readonly int[] _masks;
+    private readonly int[] _distances;
+
+    // The places of the aimed-at edges' wings on the cube last read: each class-A wing, then its partner.
+    private readonly int[] _quartetPlaces = new int[QUARTET_WINGS];
+
+    // For every wing place, its position among the E-slice class-A places and among their partner places (or −1).
+    private readonly int[] _classAIndex;
+    private readonly int[] _partnerIndex;
+
+    public ESliceStage(FourByFourTables tables)
+        : base(tables, tables.ClassGroupMoves, tables.Geometry.IsInESlice, tables.ESliceWings, tables.PairableCentres)
+    {
+        _masks = new int[tables.EdgeQuartetWings.Length];
+        _distances = new int[tables.EdgeQuartetWings.Length];
+        var partners = tables.Partners(tables.ESliceClassA);
+        _classAIndex = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Select(p => Array.IndexOf(tables.ESliceClassA, p))];
+        _partnerIndex = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Select(p => Array.IndexOf(partners, p))];
+    }
 
     /// <summary>The sets of four edges, nearest first, that a search may aim at.</summary>
     public override int Variants => 8;
@@ -23,6 +43,7 @@ internal sealed class ESliceStage(FourByFourTables tables)
         for (var place = 0; place < wingsAt.Length; place++)
         {
             _placeBit[wingsAt[place]] = 1 << place;
+            _placeOfWing[wingsAt[place]] = place;
         }
 
         var nearest = 0;
@@ -41,9 +62,30 @@ internal sealed class ESliceStage(FourByFourTables tables)
             }
         }
 
-        values[0] = Variant == 0 ? _masks[nearest] : _masks[Enumerable.Range(0, _masks.Length).OrderBy(q => _distances[q]).ElementAt(Variant)];
+        var aimed = Variant == 0 ? nearest : Enumerable.Range(0, _masks.Length).OrderBy(q => _distances[q]).ElementAt(Variant);
+        values[0] = _masks[aimed];
+        for (var w = 0; w < QUARTET_WINGS; w++)
+        {
+            _quartetPlaces[w] = _placeOfWing[Tables.EdgeQuartetWings[aimed][w]];
+        }
     }
 
-    protected override bool Accepts(int[] facelets) =>
-        Tables.ESlicePartners.IndexOf(Tables.PartnerKey(Tables.Geometry.WingsAt(facelets), Tables.ESliceClassA)) >= 0;
+    protected override bool Accepts(ReadOnlySpan<int> path)
+    {
+        var moves = Tables.Geometry.Moves;
+        long key = 0;
+        for (var w = 0; w < QUARTET_WINGS; w += 2)
+        {
+            int classA = _quartetPlaces[w], partner = _quartetPlaces[w + 1];
+            foreach (var move in path)
+            {
+                classA = moves[move].WingTarget[classA];
+                partner = moves[move].WingTarget[partner];
+            }
+
+            key |= (long)_partnerIndex[partner] << (FourByFourTables.PARTNER_BITS * _classAIndex[classA]);
+        }
+
+        return Tables.ESlicePartners.IndexOf(key) >= 0;
+    }
 }

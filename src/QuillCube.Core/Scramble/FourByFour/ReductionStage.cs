@@ -18,7 +18,6 @@ internal abstract class ReductionStage
     private List<int[]> _found = [];
     private int _limit;
     private long _nodesLeft;
-    private int[] _start = [];
 
     protected ReductionStage(IEnumerable<int> moves, int coordinateCount)
     {
@@ -45,7 +44,6 @@ internal abstract class ReductionStage
         _found = [];
         _limit = limit;
         _nodesLeft = nodes;
-        _start = facelets;
         Read(facelets, _values[0]);
         var shortest = -1;
         for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH && (shortest < 0 || bound <= shortest + slack); bound++)
@@ -81,8 +79,8 @@ internal abstract class ReductionStage
     /// <summary>A lower bound of the turns to the goal: 0 exactly when every coordinate is at its goal.</summary>
     protected abstract int Estimate(int[] values);
 
-    /// <summary>Whether the cube the turns lead to completes the stage (for conditions no table holds).</summary>
-    protected virtual bool Accepts(int[] facelets) => true;
+    /// <summary>Whether the turns (from the cube last read) complete the stage, for conditions no table holds.</summary>
+    protected virtual bool Accepts(ReadOnlySpan<int> path) => true;
 
     // Collects the solutions of exactly the remaining turns; false once the limit is reached.
     private bool Search(int depth, int remaining, FourByFourMove? last)
@@ -101,7 +99,7 @@ internal abstract class ReductionStage
 
         if (remaining == 0)
         {
-            if (Accepts(Turned(depth)))
+            if (Accepts(_path.AsSpan(0, depth)))
             {
                 _found.Add(_path[..depth]);
             }
@@ -125,16 +123,5 @@ internal abstract class ReductionStage
         }
 
         return true;
-    }
-
-    private int[] Turned(int depth)
-    {
-        var facelets = _start;
-        for (var i = 0; i < depth; i++)
-        {
-            facelets = FourByFourGeometry.Apply(facelets, FourByFourGeometry.Instance.Moves[_path[i]]);
-        }
-
-        return facelets;
     }
 }

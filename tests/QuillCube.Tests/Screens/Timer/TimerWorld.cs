@@ -27,11 +27,6 @@ sealed class TimerWorld : IDisposable
         Action? beforeLoad = null)
     {
         Host = AppHost.Create(FRAME, dataFolder: dataFolder);
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        TimeRecordManager.Reset();
-        AdsHelper.Reset();
-        PlayerData.CreateDefaultData();
         settings?.Invoke(PlayerData.Instance);
         TimerScrambles.Override = () => "R U R' U' #" + ++_scrambles;
         beforeLoad?.Invoke();
@@ -76,10 +71,5 @@ sealed class TimerWorld : IDisposable
 
     public void Tap() => Hold(0);
 
-    public void Dispose()
-    {
-        TimerScrambles.Override = null;
-        TimeRecordManager.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -22,7 +22,6 @@ public sealed class TutorialPageTests : IDisposable
 
     public TutorialPageTests()
     {
-        PageNavigation.Reset();
         World.Build(TutorialScene.Build);
         _host.Step();
         _page = PageNavigation.GetPageOnTop()!;
@@ -32,11 +31,7 @@ public sealed class TutorialPageTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        PageNavigation.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     float Offset => _strip.Content!.AnchoredPosition.Y;
 
