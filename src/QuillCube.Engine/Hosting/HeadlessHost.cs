@@ -224,6 +224,7 @@ public sealed class HeadlessHost : IDisposable
             Context.EndExtensions();
             Log.Dispose();
             LogFile.Stop();
+            Context.World.Forget();
         }
         Context.LeaveFlow(_previousContext);
         if (_ownsDataFolder)

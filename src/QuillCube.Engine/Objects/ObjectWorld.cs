@@ -74,4 +74,15 @@ public sealed class ObjectWorld
     internal void AddRoot(Transform root) => _roots.Add(root);
 
     internal void RemoveRoot(Transform root) => _roots.Remove(root);
+
+    /// <summary>
+    /// The host ends: every object counts as absent from now on, without running its lifecycle, so whatever still
+    /// holds one sees it gone.
+    /// </summary>
+    internal void Forget()
+    {
+        foreach (var root in _roots)
+            root.Owner.MarkDestroyed();
+        _roots.Clear();
+    }
 }
