@@ -21,14 +21,10 @@ namespace QuillCube.App;
 /// </summary>
 public sealed class AppContext : IDisposable
 {
-    readonly Dictionary<object, object> _resources = [];
-
-    public AppContext(EngineContext engine) => Engine = engine;
+    readonly Dictionary<object, object> _perHost = [];
 
     /// <summary>The app of the host running on this flow, made on first use.</summary>
-    public static AppContext Current => EngineContext.Current.Extension(static engine => new AppContext(engine));
-
-    public EngineContext Engine { get; }
+    public static AppContext Current => EngineContext.Current.Extension(static _ => new AppContext());
 
     public PageNavigation.History Pages { get; } = new();
 
@@ -82,15 +78,15 @@ public sealed class AppContext : IDisposable
     /// <summary>The draw list the window shows over the 3D scene this frame; scenes that draw UI by hand set it.</summary>
     public UiDrawList? HandMadeUi { get; set; }
 
-    /// <summary>The value of <paramref name="resource"/> for this host, made on first use.</summary>
-    internal T Resource<T>(HostResource<T> resource, Func<T> make) where T : class
+    /// <summary>The value of <paramref name="key"/> for this host, made on first use.</summary>
+    internal T PerHostValue<T>(PerHost<T> key, Func<T> make) where T : class
     {
-        lock (_resources)
+        lock (_perHost)
         {
-            if (_resources.TryGetValue(resource, out var made))
+            if (_perHost.TryGetValue(key, out var made))
                 return (T)made;
             var value = make();
-            _resources.Add(resource, value);
+            _perHost.Add(key, value);
             return value;
         }
     }

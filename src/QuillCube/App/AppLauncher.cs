@@ -32,7 +32,7 @@ public static class AppLauncher
         // The app's one engine context: the start-up below and the window's frames work in it.
         var context = new EngineContext();
         // The app's services of this host, attached before any screen asks for them; they end with the window.
-        context.SetExtension(new AppContext(context));
+        context.SetExtension(new AppContext());
         using (context.Enter())
             return Run(context, options, registerScenes, defaultScene);
     }

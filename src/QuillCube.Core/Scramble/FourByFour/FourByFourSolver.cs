@@ -4,7 +4,7 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// The 4×4×4 reduction solver: every centre onto its axis with the wing parity even, every wing into its
-/// class with the centres' arrangement, the wings of the four edges nearest the E slice into it, then the
+/// class with the centres' arrangement, the wings of any four edges into the E slice, then the
 /// pairing of every edge with the centres solved and the permutation parity fixed, and last the 3×3×3 that is
 /// left, by the two-phase search. Each stage is searched from several cubes the stages before left (a beam of
 /// the shortest so far, judged by the next stage's lower bound), and the 3×3×3 from the shortest reductions,
