@@ -1,3 +1,4 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Timing;
 
@@ -36,7 +37,7 @@ public abstract class Tween
     {
         _duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
         Target = target;
-        Tweens.Register(this);
+        EngineContext.Current.Tweens.Register(this);
     }
 
     /// <summary>The object the tween animates, used by <see cref="Tweens.KillAll(object, bool)"/>.</summary>

@@ -15,8 +15,6 @@ using QuillCube.Screens.Coloring;
 using QuillCube.Scenes;
 using QuillCube.AdsKit.Native;
 using QuillCube.AdsKit.Tests.Support;
-using QuillCube.Engine;
-using QuillCube.Engine.Assets;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Platform.Bridge;
@@ -34,7 +32,6 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        BuiltInResources.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
         QuillAds.UseNetwork(() => new TTAndroidNativeAds());
@@ -152,7 +149,5 @@ sealed class SolveWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        BuiltInResources.Reset();
-        EngineServices.Reset();
     }
 }

@@ -85,6 +85,5 @@ sealed class MainWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        BuiltInResources.Reset();
     }
 }
