@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using QuillCube.App;
 using QuillCube.Core.Timer.Exchange;
 using QuillCube.Data;
@@ -107,7 +108,7 @@ public static class RecordScaleBenchmark
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
             }
         }
         return Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024.0;

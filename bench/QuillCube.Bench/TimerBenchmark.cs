@@ -6,7 +6,6 @@ using QuillCube.Core.Scramble.Variants;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
-using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.Engine.UI.Drawing;

@@ -4,6 +4,7 @@ using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Scenes;
 using QuillCube.Timer;
 
+#pragma warning disable RS0030 // the command line is answered on the console, before any window opens
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -16,6 +17,7 @@ if (options.ShowLicence)
     Console.Write(BundledAssets.FontLicence());
     return 0;
 }
+#pragma warning restore RS0030
 if (options.WriteIconPath is { } iconPath)
     return PngFile.Write(WindowIcon.Create(WindowIcon.DESKTOP_SIZE), iconPath) ? 0 : 1;
 // A file to import opens the timer on its statistics tab, where the import summary shows.

@@ -8,7 +8,7 @@ namespace QuillCube.Core.Scramble;
 /// </summary>
 public sealed class WCAScramble
 {
-    private static readonly Random _r = new();
+    private static readonly Random s_random = new();
 
     public static readonly WCAScramble instance = new();
 
@@ -23,7 +23,7 @@ public sealed class WCAScramble
     public Puzzle GetCurrentPuzzle() => _puzzles[(int)_currentType] ??= CreatePuzzle(_currentType);
 
     /// <summary>A new scramble: move names separated by single blanks ("R2 U' F …").</summary>
-    public string GetScrambleString() => GetCurrentPuzzle().GenerateWcaScramble(_r);
+    public string GetScrambleString() => GetCurrentPuzzle().GenerateWcaScramble(s_random);
 
     /// <summary>A new scramble as turns, one per move, in order.</summary>
     public CubeOperation[] GetScrambleOperations() => ToOperations(GetScrambleString());

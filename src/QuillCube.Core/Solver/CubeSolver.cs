@@ -16,7 +16,7 @@ public static class CubeSolver
     /// <summary>Most moves (half turns counted as one) a solution may have.</summary>
     public const int SOLVE_MAX_DEPTH = 21;
 
-    static readonly SearchWCA _search = new();
+    static readonly SearchWCA s_search = new();
 
     /// <summary>A routine for the caller's frame loop: builds every table in its first step, then waits one frame.</summary>
     public static IEnumerator Init()
@@ -52,7 +52,7 @@ public static class CubeSolver
             onComplete?.Invoke(null, CubeSolutionStatus.AlreadySolved);
             return;
         }
-        var text = _search.Solution(facelets, SOLVE_MAX_DEPTH, SOLVE_TIMEOUT, 0, 0, null, null).Trim();
+        var text = s_search.Solution(facelets, SOLVE_MAX_DEPTH, SOLVE_TIMEOUT, 0, 0, null, null).Trim();
         LastSolutionText = text;
         if (text.StartsWith("Error", StringComparison.Ordinal))
         {

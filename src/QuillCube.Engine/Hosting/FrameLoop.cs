@@ -12,7 +12,7 @@ using QuillCube.Engine.Tweening;
 namespace QuillCube.Engine.Hosting;
 
 /// <summary>
-/// The engine's frame. A host calls <see cref="Tick"/> once per frame with the real seconds since the last one.
+/// The engine's frame. A host calls <see cref="Tick(float)"/> once per frame with the real seconds since the last one.
 /// A frame runs, in this order:
 /// <list type="number">
 /// <item>time advances (scaled and unscaled deltas, frame count);</item>

@@ -52,7 +52,7 @@ public static class JsonRecords
         return false;
     }
 
-    /// <summary>Like <see cref="TryFromJson{T}(string?, out T?, out string)"/>, for UTF-8 text (a line of a file) without making a string of it.</summary>
+    /// <summary>Like <see cref="TryFromJson{T}(string, out T, out string)"/>, for UTF-8 text (a line of a file) without making a string of it.</summary>
     public static bool TryFromUtf8<T>(ReadOnlySpan<byte> json, [NotNullWhen(true)] out T? record) where T : class, new()
     {
         record = null;

@@ -5,8 +5,8 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
-using QuillCube.Timer.Sync;
 using QuillCube.Engine.UI;
+using QuillCube.Timer.Sync;
 
 namespace QuillCube.Timer;
 
@@ -23,7 +23,7 @@ public sealed class TimeRecordManager
 
     static TimeRecordManager? s_instance;
 
-    static readonly TimeSpan EXIT_FLUSH_TIMEOUT = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan s_exitFlushTimeout = TimeSpan.FromSeconds(5);
 
     readonly TimeRecordCache _cache = new();
     readonly RecordSaveWorker _worker;
@@ -73,7 +73,9 @@ public sealed class TimeRecordManager
     internal static Func<string, Stream>? OpenForTest { get; set; }
 
     /// <summary>The local time backups are named and counted by; tests set their own.</summary>
+#pragma warning disable RS0030 // backups are made at the first start of a local day
     internal static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+#pragma warning restore RS0030
 
     public RecordBackups Backups => _backups;
 
@@ -303,7 +305,7 @@ public sealed class TimeRecordManager
     public static Exception? SaveFailureIfOpen => s_instance?.SaveFailure;
 
     /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
-    public bool WaitForSaves() => WaitForSaves(EXIT_FLUSH_TIMEOUT);
+    public bool WaitForSaves() => WaitForSaves(s_exitFlushTimeout);
 
     public bool WaitForSaves(TimeSpan timeout)
     {
@@ -390,7 +392,7 @@ public sealed class TimeRecordManager
         var text = Preferences.GetString(key, "");
         StorageUtility.KeepTextAside(PREFS_KEY, ToJson(), "was replaced by the records restored from \"" + key + "\"");
         // The text goes to the file after every save handed over before, so none of them writes over it.
-        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        _worker.Flush(s_exitFlushTimeout);
         RecordsFile.WriteText(_path, text);
         LoadData();
         onGroupChanged.Invoke();
@@ -474,7 +476,7 @@ public sealed class TimeRecordManager
         // The journals' records, with what only this device has; that goes into its journal with the save.
         GiveIds();
         Take(_sync.StartWith(_groupWrapper));
-        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        _worker.Flush(s_exitFlushTimeout);
         _sync.Watch();
     }
 

@@ -17,7 +17,7 @@ public class JsonRecordsTests
         public int first = 1;
     }
 
-    class Entry : Base
+    sealed class Entry : Base
     {
         public string? name = "a";
         public float Time { get; set; } = 1.5f;
@@ -29,7 +29,7 @@ public class JsonRecordsTests
         public long ticks = 638_000_000_000_000_000;
     }
 
-    class Group
+    sealed class Group
     {
         public string title = "default";
         public Entry best = new();
@@ -44,7 +44,7 @@ public class JsonRecordsTests
         public int y;
     }
 
-    class Numbers
+    sealed class Numbers
     {
         public float single;
         public double wide;
@@ -147,7 +147,7 @@ public class JsonRecordsTests
         Assert.Null(none);
     }
 
-    class WithDictionary
+    sealed class WithDictionary
     {
         public Dictionary<string, int> map = [];
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuillCube.Engine.Timing;
-using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
 

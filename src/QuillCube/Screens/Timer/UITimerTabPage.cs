@@ -5,7 +5,6 @@ using QuillCube.Engine.Audio;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 

@@ -1,7 +1,6 @@
 using QuillCube.Core.Training;
 using QuillCube.Engine.Input;
 using QuillCube.Screens.Timer;
-using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
 

@@ -3,7 +3,6 @@ using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
-using QuillCube.Engine.UI;
 using QuillCube.Scenes;
 using QuillCube.Screens;
 using QuillCube.Screens.Timer;
