@@ -3,7 +3,6 @@ using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Scramble;
 using QuillCube.Cube3D;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
@@ -74,7 +73,6 @@ public static class ChallengeBenchmark
     public static bool RunRestart()
     {
         using var host = new HeadlessHost(AppEngineOptions.Value);
-        PlayerData.CreateDefaultData();
         ScrambleSource.Prepare();
         SceneDirector.Register(MainPages.PLAY, () => MainScene.Build(MainPages.PLAY));
         host.LoadScene(MainPages.PLAY);
@@ -111,24 +109,16 @@ public static class ChallengeBenchmark
     public static bool RunTurn()
     {
         using var host = new HeadlessHost(AppEngineOptions.Value);
-        try
-        {
-            ScrambleSource.Override = () => [];
-            PlayerData.CreateDefaultData();
-            SceneDirector.Register(ChallengeTurningScene.NAME, ChallengeTurningScene.Build);
-            host.LoadScene(ChallengeTurningScene.NAME);
-            host.Step(3);
-            var running = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 3_000, measuredFrames: 12_000);
-            Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {running}");
-            TimeManager.instance!.StopTimer();
-            var stopped = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 1_000, measuredFrames: 12_000);
-            Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {stopped}");
-            return BenchReport.Target("target (0 B per frame, stopwatch running or stopped)", running.BytesPerFrame == 0 && stopped.BytesPerFrame == 0);
-        }
-        finally
-        {
-            ScrambleSource.Override = null;
-        }
+        ScrambleSource.Override = () => [];
+        SceneDirector.Register(ChallengeTurningScene.NAME, ChallengeTurningScene.Build);
+        host.LoadScene(ChallengeTurningScene.NAME);
+        host.Step(3);
+        var running = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 3_000, measuredFrames: 12_000);
+        Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {running}");
+        TimeManager.instance!.StopTimer();
+        var stopped = FrameStatistics.Measure(() => host.Step(), warmUpFrames: 1_000, measuredFrames: 12_000);
+        Console.WriteLine($"   turning every frame, stopwatch {ClockState()}: {stopped}");
+        return BenchReport.Target("target (0 B per frame, stopwatch running or stopped)", running.BytesPerFrame == 0 && stopped.BytesPerFrame == 0);
     }
 
     static string ClockState() => TimeManager.instance?.IsStarted == true ? "running" : "stopped";

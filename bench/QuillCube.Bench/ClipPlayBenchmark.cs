@@ -1,5 +1,4 @@
 using QuillCube.App;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
@@ -21,7 +20,6 @@ public static class ClipPlayBenchmark
     public static bool Run()
     {
         using var host = new HeadlessHost(AppEngineOptions.Value);
-        PlayerData.CreateDefaultData();
         SceneDirector.Register(ClipPlayingScene.NAME, ClipPlayingScene.Build);
         host.LoadScene(ClipPlayingScene.NAME);
         var player = World.Find(ClipPageBuilder.PAGE_NAME, includeInactive: true)!.Get<UICubeClipPlayer>()!;

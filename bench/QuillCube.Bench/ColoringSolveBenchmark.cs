@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using QuillCube.App;
 using QuillCube.Core.Solver;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
@@ -23,7 +22,6 @@ public static class ColoringSolveBenchmark
     public static bool Run()
     {
         using var host = new HeadlessHost(AppEngineOptions.Value);
-        PlayerData.CreateDefaultData();
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         host.LoadScene(SolveScenes.COLORING_NAME);
         host.Step(2);

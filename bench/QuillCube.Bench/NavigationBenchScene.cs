@@ -4,7 +4,6 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
-using QuillCube.UI.Navigation;
 using QuillCube.VisualTests.Navigation;
 
 namespace QuillCube.Bench;
@@ -17,8 +16,6 @@ sealed class NavigationBenchScene : IDisposable
     public NavigationBenchScene()
     {
         Host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
         SceneDirector.Register(NavigationScene.NAME, NavigationScene.Build);
         Host.LoadScene(NavigationScene.NAME);
         Host.Step(2);
@@ -37,10 +34,5 @@ sealed class NavigationBenchScene : IDisposable
         UiRenderer.Build(_drawList);
     }
 
-    public void Dispose()
-    {
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using QuillCube.App;
 using QuillCube.Core.Timer.Exchange;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
@@ -9,7 +8,6 @@ using QuillCube.Engine.UI.Drawing;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
 
@@ -74,10 +72,6 @@ public static class RecordImportBenchmark
     {
         using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
         var drawList = new UiDrawList();
-        TimeRecordManager.Reset();
-        PlayerData.CreateDefaultData();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
         SceneDirector.Register(TimerScenes.STATS_NAME, TimerScenes.BuildStats);
         host.LoadScene(TimerScenes.STATS_NAME);
         host.Step(2);
@@ -103,7 +97,6 @@ public static class RecordImportBenchmark
         double total = clock.Elapsed.TotalMilliseconds;
         if (TimeRecordManager.Instance.RecordCache.GetTimeRecordCount() != SOLVES)
             throw new InvalidOperationException("the imported group is not selected");
-        TimeRecordManager.Reset();
         return (total, worst, frames, confirmFrame);
     }
 }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using QuillCube.App;
 using QuillCube.Core.Timer.Exchange;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Timer;
 
@@ -30,8 +29,6 @@ public static class RecordScaleBenchmark
             File.WriteAllText(path, RecordFileExport.Write(RecordFileFormat.WebTimer, "bench", "333", BenchSolves.Entries(IMPORTED, SEED)));
             var megabytes = new FileInfo(path).Length / 1024.0 / 1024.0;
             using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
-            TimeRecordManager.Reset();
-            PlayerData.CreateDefaultData();
             _ = TimeRecordManager.Instance;
 
             bool resettable = ResetPeak();
@@ -56,20 +53,18 @@ public static class RecordScaleBenchmark
             Console.WriteLine($"   confirmed (group added, selected with its statistics) {confirmMs:F0} ms, on disk after {storedMs:F0} ms ({new FileInfo(RecordsFile.Path).Length / 1024.0 / 1024.0:F1} MB); "
                 + $"peak resident of the whole import, read, confirmed and stored, {confirmPeak:F0} MB (target <= {PEAK_TARGET_MB}){(resettable ? "" : ", the peak of the whole run: this system cannot reset it")}");
 
-            var (count, storeMs, loadMs) = StoreAndReload();
+            var (count, storeMs, loadMs) = StoreAndReload(host);
             Console.WriteLine($"   {STORED} records stored in {storeMs:F0} ms ({new FileInfo(RecordsFile.Path).Length / 1024.0 / 1024.0:F0} MB) and read back in {loadMs:F0} ms: {count} records");
-            TimeRecordManager.Reset();
             return BenchReport.Target($"targets (peak of the import <= {PEAK_TARGET_MB} MB, every one of {STORED} records stored)",
                 confirmPeak <= PEAK_TARGET_MB && count == STORED);
         }
         finally
         {
-            TimeRecordManager.Reset();
             Directory.Delete(folder, recursive: true);
         }
     }
 
-    static (int Count, double StoreMs, double LoadMs) StoreAndReload()
+    static (int Count, double StoreMs, double LoadMs) StoreAndReload(HeadlessHost host)
     {
         var manager = TimeRecordManager.Instance;
         manager.GetGroups().Add(new TimeRecordGroup { name = "6.4M", entries = [.. BenchSolves.Entries(STORED, SEED)] });
@@ -78,7 +73,7 @@ public static class RecordScaleBenchmark
         if (!manager.WaitForSaves(TimeSpan.FromMinutes(2)))
             throw new InvalidOperationException("the records were not stored: " + manager.SaveFailure);
         double store = clock.Elapsed.TotalMilliseconds;
-        TimeRecordManager.Reset();
+        FreshApp.On(host);
         clock.Restart();
         int count = TimeRecordManager.Instance.GetGroups()[^1].entries.Count;
         return (count, store, clock.Elapsed.TotalMilliseconds);

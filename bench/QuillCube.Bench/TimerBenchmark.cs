@@ -3,7 +3,6 @@ using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Scramble.Variants;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
@@ -13,7 +12,6 @@ using QuillCube.Scenes;
 using QuillCube.Screens;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
 
@@ -41,8 +39,6 @@ public static class TimerBenchmark
             UiRenderer.Build(drawList);
         }
 
-        TimeRecordManager.Reset();
-        PlayerData.CreateDefaultData();
         var random = new Random(18);
         var fill = Stopwatch.StartNew();
         for (int i = 0; i < RECORDS; i++)
@@ -66,7 +62,7 @@ public static class TimerBenchmark
         // Between loads the worker of the last one finishes, as it would before the next start of the app.
         var loads = Times(() =>
         {
-            TimeRecordManager.Reset();
+            FreshApp.On(host);
             _ = TimeRecordManager.Instance.RecordCache.GetFastestAo100();
         }, pause: 400, warmUp: true);
         var parses = Times(() => StoredDocument.Read(File.ReadAllText(RecordsFile.Path)));
@@ -80,9 +76,6 @@ public static class TimerBenchmark
             cache.AddTimeRecord(first);
         });
 
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        TimerScrambles.Override = null;
         SceneDirector.Register(TimerScenes.TABS_NAME, TimerScenes.BuildTabs);
         host.LoadScene(TimerScenes.TABS_NAME);
         host.Step(2);
@@ -120,8 +113,6 @@ public static class TimerBenchmark
         Console.WriteLine($"   table dragged: {tableDrag}");
         Console.WriteLine($"   trend plot dragged: {plotDrag}");
         Console.WriteLine($"   stop of a solve: the stop frame (record added, next scramble shown) {stopFrame:F1} ms, the next frame (the save) {saveFrame:F1} ms; the worker's scramble was ready after {scrambleWait:F0} ms of solving");
-        TimerScrambles.Override = null;
-        TimeRecordManager.Reset();
         return BenchReport.Target($"targets (median load <= {LOAD_TARGET_MS} ms, main thread's share of a save <= {SAVE_SHARE_TARGET_MS} ms, on disk <= {ON_DISK_TARGET_MS} ms, scrolling and the stop frame < {FRAME_TARGET_MS} ms)",
             Median(loads) <= LOAD_TARGET_MS && Math.Max(shares.Max(), sharesAfterLoad.Max()) <= SAVE_SHARE_TARGET_MS
             && Math.Max(onDisk.Max(), onDiskAfterLoad.Max()) <= ON_DISK_TARGET_MS

@@ -1,16 +1,12 @@
 using System.Diagnostics;
 using QuillCube.App;
 using QuillCube.Core.Scramble.Events;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.Screens.Timer;
-using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
 
@@ -28,12 +24,6 @@ public static class TimerEventsBenchmark
     {
         using var host = new HeadlessHost(AppEngineOptions.Value, screenWidth: 720, screenHeight: 1280);
         var drawList = new UiDrawList();
-        TimeRecordManager.Reset();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        AdsHelper.Reset();
-        PlayerData.CreateDefaultData();
-        TimerScrambles.Override = null;
         SceneDirector.Register(TimerScenes.TIMER_NAME, TimerScenes.BuildTimer);
         host.LoadScene(TimerScenes.TIMER_NAME);
         host.Step(2);
@@ -73,7 +63,6 @@ public static class TimerEventsBenchmark
             Console.WriteLine($"   {scrambleEvent.Id,-8} {first,12:F0} ms {next,22:F0} ms");
         }
         Console.WriteLine($"   slowest frame {worst:F1} ms (while showing {worstAt})");
-        TimeRecordManager.Reset();
         return BenchReport.Target($"targets (no frame over {FRAME_TARGET_MS} ms)", worst <= FRAME_TARGET_MS);
     }
 }

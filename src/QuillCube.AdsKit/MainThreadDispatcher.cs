@@ -6,45 +6,38 @@ namespace QuillCube.AdsKit;
 /// <summary>
 /// Carries work from other threads (the ad network's callbacks) onto the main thread: any thread appends under
 /// a lock, and each frame the main thread runs what was appended, each action guarded so a failing one is
-/// logged and the rest still run. Its object survives scene loads.
+/// logged and the rest still run. Its object survives scene loads. Each host has its own queue.
 /// </summary>
 public sealed class MainThreadDispatcher : Behaviour
 {
     public const string OBJECT_NAME = "MainThreadDispatcher";
     public const string FAILURE_PREFIX = "Invoke action exception: ";
 
-    static readonly MainThreadQueue s_queue = new(FAILURE_PREFIX);
-    static MainThreadDispatcher? s_instance;
+    MainThreadQueue? _queue;
 
     /// <summary>The dispatcher, created on first use.</summary>
-    public static MainThreadDispatcher Instance
-    {
-        get
-        {
-            Init();
-            return s_instance!;
-        }
-    }
+    public static MainThreadDispatcher Instance => Init(KitContext.Current);
 
     /// <summary>Creates the dispatcher's object unless it exists.</summary>
-    public static void Init()
+    public static void Init() => Init(KitContext.Current);
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on the main thread at the next frame; callable from any thread started from
+    /// the host's flow (a worker inherits its host). Callers that hear threads of their own keep the queue of the
+    /// kit they were made in (<see cref="KitContext.MainThreadQueue"/>).
+    /// </summary>
+    public static void DispatchOnMainThread(Action action) => KitContext.Current.MainThreadQueue.Post(action);
+
+    internal static MainThreadDispatcher Init(KitContext kit)
     {
-        if (s_instance.Exists())
-            return;
-        var owner = new SceneObject(OBJECT_NAME);
-        owner.KeepAcrossSceneLoads();
-        s_instance = owner.Add<MainThreadDispatcher>();
+        if (!kit.Dispatcher.Exists())
+        {
+            var owner = new SceneObject(OBJECT_NAME);
+            owner.KeepAcrossSceneLoads();
+            kit.Dispatcher = owner.Add<MainThreadDispatcher>(dispatcher => dispatcher._queue = kit.MainThreadQueue);
+        }
+        return kit.Dispatcher;
     }
 
-    /// <summary>Runs <paramref name="action"/> on the main thread at the next frame; callable from any thread.</summary>
-    public static void DispatchOnMainThread(Action action) => s_queue.Post(action);
-
-    protected override void OnUpdate() => s_queue.RunPending();
-
-    /// <summary>Forgets the dispatcher and drops waiting actions (a fresh engine between tests).</summary>
-    internal static void Reset()
-    {
-        s_instance = null;
-        s_queue.Clear();
-    }
+    protected override void OnUpdate() => _queue?.RunPending();
 }

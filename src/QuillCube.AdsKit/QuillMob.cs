@@ -1,7 +1,5 @@
 using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Analytics;
-using QuillCube.AdsKit.Internet;
-using QuillCube.AdsKit.Native;
 
 namespace QuillCube.AdsKit;
 
@@ -61,17 +59,4 @@ public static class QuillMob
     public static void OnGameFailed(string level, string failCause) => QuillAnalytics.OnGameFailed(level, failCause);
 
     public static void TrackCustomEvent(string eventId, string? info) => QuillAnalytics.TrackCustomEvent(eventId, info);
-
-    /// <summary>Puts the whole kit back to its state at process start (between tests, after the engine was reset).</summary>
-    internal static void Reset()
-    {
-        QuillAds.Reset();
-        QuillAnalytics.Reset();
-        QuillMobBehaviour.Reset();
-        MainThreadDispatcher.Reset();
-        UINoInternet.Reset();
-        AdsEvents.Reset();
-        AdsServerConfig.Reset();
-        DummyNativeAds.Reset();
-    }
 }

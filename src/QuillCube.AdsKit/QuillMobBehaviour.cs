@@ -22,26 +22,22 @@ public sealed class QuillMobBehaviour : Behaviour
     public const string MISSING_SETTINGS_MESSAGE = "QuillSettings is null!";
     public const string NOT_AT_ROOT_MESSAGE = "QuillMob 的预设体必须在根节点层。";
 
-    static QuillMobBehaviour? s_instance;
-
     // Routines asked for before the component was enabled (the kit started while a scene is being built).
     readonly List<IEnumerator> _waitingRoutines = [];
-
-    // Launches are counted once per process, even when analytics is switched off and so never "initialised".
-    static bool s_analyticsStarted;
 
     /// <summary>The kit's component, its object created on first use.</summary>
     public static QuillMobBehaviour Instance
     {
         get
         {
-            if (!s_instance.Exists())
+            var kit = KitContext.Current;
+            if (!kit.Behaviour.Exists())
             {
                 var owner = new SceneObject(OBJECT_NAME);
                 owner.KeepAcrossSceneLoads();
-                s_instance = owner.Add<QuillMobBehaviour>();
+                kit.Behaviour = owner.Add<QuillMobBehaviour>();
             }
-            return s_instance;
+            return kit.Behaviour;
         }
     }
 
@@ -99,10 +95,11 @@ public sealed class QuillMobBehaviour : Behaviour
 
     public void InitQuillAnalytics(QuillSettings settings)
     {
-        if (s_analyticsStarted || QuillAnalytics.IsInited())
+        var kit = KitContext.Current;
+        if (kit.AnalyticsStarted || QuillAnalytics.IsInited())
             return;
         QuillAnalytics.Init(settings.AndroidAnalytics);
-        s_analyticsStarted = true;
+        kit.AnalyticsStarted = true;
         QuillAnalytics.OnAppStarted();
     }
 
@@ -128,12 +125,5 @@ public sealed class QuillMobBehaviour : Behaviour
     {
         yield return delay;
         action();
-    }
-
-    /// <summary>Forgets the kit's object (a fresh engine between tests).</summary>
-    internal static void Reset()
-    {
-        s_instance = null;
-        s_analyticsStarted = false;
     }
 }

@@ -2,7 +2,6 @@ using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Scenes;
-using QuillCube.Timer;
 
 #pragma warning disable RS0030 // the command line is answered on the console, before any window opens
 var options = LaunchOptions.Parse(args, out var error);
@@ -20,7 +19,4 @@ if (options.ShowLicence)
 #pragma warning restore RS0030
 if (options.WriteIconPath is { } iconPath)
     return PngFile.Write(WindowIcon.Create(WindowIcon.DESKTOP_SIZE), iconPath) ? 0 : 1;
-// A file to import opens the timer on its statistics tab, where the import summary shows.
-if (options.ImportPath is not null)
-    PendingImport.Request(ImportPath.OfArgument(options.ImportPath));
 return AppLauncher.Run(options, AppScenes.RegisterAll, options.ImportPath is null ? AppScenes.DEFAULT : TimerScenes.TABS_NAME);

@@ -3,6 +3,7 @@ using QuillCube.AdsKit.Analytics;
 using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Settings;
 using QuillCube.AdsKit.Tests.Support;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 
 namespace QuillCube.AdsKit.Tests;
@@ -55,9 +56,8 @@ public sealed class AnalyticsTests : IDisposable
         _kit.Start(settings);
         Assert.Equal(1, QuillAnalytics.GetAppLaunchCount());
 
-        // A new process: the count is read back from storage and grows by one.
-        QuillMob.Reset();
-        Engine.Storage.Preferences.Reset();
+        // A new process: a host of its own on the same data folder reads the count back and adds one.
+        using var next = new HeadlessHost(KitFixture.AppOptions, dataFolder: _kit.Host.DataFolder);
         _kit.Start(settings);
 
         Assert.Equal(2, QuillAnalytics.GetAppLaunchCount());

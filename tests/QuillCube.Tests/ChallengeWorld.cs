@@ -2,40 +2,32 @@ using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
 using QuillCube.Screens.Play;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests;
 
 /// <summary>
-/// The play page of the main scene in the headless host, with fresh preferences, a fresh player and a chosen scramble (none
-/// by default, so the cube starts solved). Positions for pointer input come from the cube's own geometry.
+/// The play page of the main scene in a fresh headless host (fresh preferences, a fresh player) with a chosen scramble
+/// (none by default, so the cube starts solved). Positions for pointer input come from the cube's own geometry.
 /// </summary>
 sealed class ChallengeWorld : IDisposable
 {
-    readonly TempPreferences _prefs = new();
-
     public ChallengeWorld(CubeOperation[]? scramble = null, Action? beforeLoad = null)
     {
-        PlayerData.CreateDefaultData();
-        ScrambleSource.Override = () => scramble ?? [];
         Host = AppHost.Create();
+        ScrambleSource.Override = () => scramble ?? [];
         beforeLoad?.Invoke();
-        PageNavigation.Reset();
         SceneDirector.Register(MainPages.PLAY, () => MainScene.Build(MainPages.PLAY));
         Host.LoadScene(MainPages.PLAY);
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
-
-    public TempPreferences Prefs => _prefs;
 
     public AppManager App => AppManager.instance!;
 
@@ -77,11 +69,5 @@ sealed class ChallengeWorld : IDisposable
         Host.StepUntil(() => !Rotation.IsRotating());
     }
 
-    public void Dispose()
-    {
-        ScrambleSource.Override = null;
-        Host.Dispose();
-        PlayerData.CreateDefaultData();
-        _prefs.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

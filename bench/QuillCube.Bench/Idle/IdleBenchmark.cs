@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuillCube.App;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Timer;
 
@@ -109,8 +108,6 @@ public static class IdleBenchmark
     static void SeedRecords(string folder)
     {
         using var host = new HeadlessHost(AppEngineOptions.Value, dataFolder: folder);
-        TimeRecordManager.Reset();
-        PlayerData.CreateDefaultData();
         var random = new Random(22);
         for (int i = 0; i < RECORDS; i++)
             TimeRecordManager.Instance.AddTimeRecord(8f + (float)random.NextDouble() * 22f, i % 40 == 0 ? TimeRecordStatus.Penalty : TimeRecordStatus.Normal);

@@ -29,21 +29,32 @@ public static class AdsServerConfig
     /// <summary>The start-up waits this long at most for an answer; a request still open then counts as failed.</summary>
     public static readonly TimeSpan DEFAULT_REQUEST_TIMEOUT = TimeSpan.FromSeconds(4);
 
-    static string? s_serverAddress;
+    /// <summary>The switch's configuration in one host.</summary>
+    internal sealed class State
+    {
+        public string? ServerAddress;
+        public TimeSpan RequestTimeout = DEFAULT_REQUEST_TIMEOUT;
+    }
+
+    static State Config => KitContext.Current.ServerConfig;
 
     /// <summary>The endpoint's scheme and host ("http://127.0.0.1:8080"), or null when none is configured.</summary>
     public static string? ServerAddress
     {
         get
         {
-            var address = s_serverAddress ?? Environment.GetEnvironmentVariable(SERVER_ADDRESS_VARIABLE);
+            var address = Config.ServerAddress ?? Environment.GetEnvironmentVariable(SERVER_ADDRESS_VARIABLE);
             return string.IsNullOrWhiteSpace(address) ? null : address.Trim().TrimEnd('/');
         }
-        set => s_serverAddress = value;
+        set => Config.ServerAddress = value;
     }
 
     /// <summary>How long the configuration request may take.</summary>
-    public static TimeSpan RequestTimeout { get; set; } = DEFAULT_REQUEST_TIMEOUT;
+    public static TimeSpan RequestTimeout
+    {
+        get => Config.RequestTimeout;
+        set => Config.RequestTimeout = value;
+    }
 
     /// <summary>The full request address for this app.</summary>
     public static string ConfigUrl => $"{ServerAddress}{SERVER_CONFIG_URL}?app={Uri.EscapeDataString(AppInfo.Identifier)}";
@@ -67,7 +78,7 @@ public static class AdsServerConfig
         ConfigResponse? answer = null;
         if (request.Result != HttpRequestResult.Success)
             Log.Error(request.Error ?? $"Request to {request.Url} failed.");
-        else if (!JsonRecords.TryFromJson<ConfigResponse>(request.Text, out var parsed, out _))
+        else if (!JsonRecords.TryFromJson(request.Text, KitRecords.ConfigResponse, out var parsed, out _))
             Log.Error(PARSE_FAILED_LOG);
         else
             answer = parsed;
@@ -110,11 +121,5 @@ public static class AdsServerConfig
     {
         Preferences.DeleteKey(PREFS_ADS_CHECKED_VERSION);
         Preferences.Save();
-    }
-
-    internal static void Reset()
-    {
-        s_serverAddress = null;
-        RequestTimeout = DEFAULT_REQUEST_TIMEOUT;
     }
 }

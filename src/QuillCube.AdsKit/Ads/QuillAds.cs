@@ -14,23 +14,39 @@ public static class QuillAds
     public const string LOG_TAG = "[QuillAds] ";
     public const string MISSING_SLOTS_MESSAGE = "AdSlots is null!";
 
+    /// <summary>The ads manager's state in one host.</summary>
+    internal sealed class State
+    {
+        public bool AutoLoad = true;
+        public bool ActiveOnServer = true;
+        public Func<INativeAds>? Network;
+        public bool Inited;
+        public Action? OnInited;
+        public INativeAds? NativeAds;
+        public RewardedVideoAd?[]? RewardedVideoAds;
+        public InterstitialAd? InterstitialAd;
+        public FullscreenVideoAd? FullscreenVideoAd;
+        public BannerAd? BannerAd;
+        public SplashAd? SplashAd;
+    }
+
+    static State Ads => KitContext.Current.Ads;
+
     /// <summary>Whether slots reload on their own; taken from the provider at start-up.</summary>
-    public static bool autoLoad = true;
+    public static bool autoLoad
+    {
+        get => Ads.AutoLoad;
+        set => Ads.AutoLoad = value;
+    }
 
     /// <summary>Whether the remote switch allows ads for this version.</summary>
-    public static bool activeOnServer = true;
+    public static bool activeOnServer
+    {
+        get => Ads.ActiveOnServer;
+        set => Ads.ActiveOnServer = value;
+    }
 
-    static Func<INativeAds>? s_network;
-    static bool s_inited;
-    static Action? s_onInited;
-    static INativeAds? s_nativeAds;
-    static RewardedVideoAd?[]? s_rewardedVideoAds;
-    static InterstitialAd? s_interstitialAd;
-    static FullscreenVideoAd? s_fullscreenVideoAd;
-    static BannerAd? s_bannerAd;
-    static SplashAd? s_splashAd;
-
-    public static bool IsInited() => s_inited;
+    public static bool IsInited() => Ads.Inited;
 
     /// <summary>
     /// Makes the provider and the slots (each asking for its first ad), then calls <paramref name="onInited"/> —
@@ -41,20 +57,21 @@ public static class QuillAds
     {
         if (adSlots is null)
             throw new InvalidOperationException(MISSING_SLOTS_MESSAGE);
+        var ads = Ads;
         if (adSlots.Provider == ProviderType.None)
         {
-            s_inited = true;
+            ads.Inited = true;
             onInited?.Invoke();
             return;
         }
         CreateNativeAds(adSlots);
-        var provider = s_nativeAds!;
-        CreateSlots(provider, adSlots);
+        var provider = ads.NativeAds!;
+        CreateSlots(ads, provider, adSlots);
         // Marked before the ready callback runs, so a callback that starts the kit again finds it started.
-        s_inited = true;
+        ads.Inited = true;
         if (adSlots.UseConfigOnServer && AdsServerConfig.ShouldCheckServerConfig())
         {
-            s_onInited = onInited;
+            ads.OnInited = onInited;
             QuillMobBehaviour.Instance.Run(AdsServerConfig.CheckServerConfig(OnServerConfigResponse));
         }
         else
@@ -64,14 +81,18 @@ public static class QuillAds
     }
 
     /// <summary>A provider exists and the remote switch has not turned ads off.</summary>
-    public static bool IsEnabled() => activeOnServer && s_nativeAds is not null;
+    public static bool IsEnabled()
+    {
+        var ads = Ads;
+        return ads.ActiveOnServer && ads.NativeAds is not null;
+    }
 
     /// <summary>Applies an answer of the remote switch, if one came, then runs the held ready callback once.</summary>
     public static void OnServerConfigResponse(ConfigResponse? response)
     {
         if (response is not null)
             AdsServerConfig.ApplyServerConfig(response);
-        OneShot.Invoke(ref s_onInited);
+        OneShot.Invoke(ref Ads.OnInited);
     }
 
     /// <summary>
@@ -81,41 +102,44 @@ public static class QuillAds
     public static void UseNetwork(Func<INativeAds> create)
     {
         ArgumentNullException.ThrowIfNull(create);
-        s_network = create;
+        Ads.Network = create;
     }
 
     /// <summary>Whether a network was put in place with <see cref="UseNetwork"/>.</summary>
-    public static bool HasNetwork => s_network is not null;
+    public static bool HasNetwork => Ads.Network is not null;
 
     /// <summary>Makes and starts the provider; the development stand-in only when the app was started with its switch.</summary>
     public static void CreateNativeAds(AdSlots adSlots)
     {
-        s_nativeAds = DummyNativeAds.IsRequested() ? DummyNativeAds.GetInstance() : s_network?.Invoke() ?? new TTAndroidNativeAds();
-        s_nativeAds.Init(adSlots);
-        autoLoad = s_nativeAds.ShouldEnableAutoLoad();
-        Log.Info($"{LOG_TAG}Init ads with provider {s_nativeAds.GetProviderName()}, autoload: {(autoLoad ? "True" : "False")}");
+        var ads = Ads;
+        var nativeAds = DummyNativeAds.IsRequested() ? DummyNativeAds.GetInstance() : ads.Network?.Invoke() ?? new TTAndroidNativeAds();
+        ads.NativeAds = nativeAds;
+        nativeAds.Init(adSlots);
+        ads.AutoLoad = nativeAds.ShouldEnableAutoLoad();
+        Log.Info($"{LOG_TAG}Init ads with provider {nativeAds.GetProviderName()}, autoload: {(ads.AutoLoad ? "True" : "False")}");
     }
 
-    static void CreateSlots(INativeAds provider, AdSlots adSlots)
+    static void CreateSlots(State ads, INativeAds provider, AdSlots adSlots)
     {
         var rewardedIds = adSlots.RewardVideoAdIds;
         if (rewardedIds is { Length: > 0 } && !string.IsNullOrEmpty(rewardedIds[0]))
         {
-            s_rewardedVideoAds = new RewardedVideoAd?[rewardedIds.Length];
+            var rewardedVideoAds = new RewardedVideoAd?[rewardedIds.Length];
+            ads.RewardedVideoAds = rewardedVideoAds;
             for (int i = 0; i < rewardedIds.Length; i++)
             {
                 if (!string.IsNullOrEmpty(rewardedIds[i]))
-                    s_rewardedVideoAds[i] = new RewardedVideoAd(provider, rewardedIds[i]);
+                    rewardedVideoAds[i] = new RewardedVideoAd(provider, rewardedIds[i]);
             }
         }
         if (!string.IsNullOrEmpty(adSlots.InterstitialAdId))
-            s_interstitialAd = new InterstitialAd(provider, adSlots.InterstitialAdId);
+            ads.InterstitialAd = new InterstitialAd(provider, adSlots.InterstitialAdId);
         if (!string.IsNullOrEmpty(adSlots.FullscreenVideoAdId))
-            s_fullscreenVideoAd = new FullscreenVideoAd(provider, adSlots.FullscreenVideoAdId);
+            ads.FullscreenVideoAd = new FullscreenVideoAd(provider, adSlots.FullscreenVideoAdId);
         if (!string.IsNullOrEmpty(adSlots.BannerAdId))
-            s_bannerAd = new BannerAd(provider, adSlots.BannerAdId);
+            ads.BannerAd = new BannerAd(provider, adSlots.BannerAdId);
         if (!string.IsNullOrEmpty(adSlots.SplashAdId))
-            s_splashAd = new SplashAd(provider, adSlots.SplashAdId, adSlots.DontDisplaySplashOnFirstLaunch);
+            ads.SplashAd = new SplashAd(provider, adSlots.SplashAdId, adSlots.DontDisplaySplashOnFirstLaunch);
     }
 
     public static bool IsRewardedVideoAvailable(int index) => RewardedSlotAt(index)?.IsLoaded() ?? false;
@@ -136,58 +160,60 @@ public static class QuillAds
         onComplete?.Invoke(false);
     }
 
-    public static bool IsInterstitialAvailable() => s_interstitialAd?.IsLoaded() ?? false;
+    public static bool IsInterstitialAvailable() => Ads.InterstitialAd?.IsLoaded() ?? false;
 
     public static void ShowInterstitial(Action? onComplete)
     {
-        if (s_interstitialAd is { } slot && slot.IsLoaded())
+        var interstitialAd = Ads.InterstitialAd;
+        if (interstitialAd is { } slot && slot.IsLoaded())
         {
             slot.OnCompleted = onComplete;
             slot.Show();
             return;
         }
-        Log.Warning(s_interstitialAd is null
+        Log.Warning(interstitialAd is null
             ? $"{LOG_TAG}No registered intersitial ad slot."
             : $"{LOG_TAG}Intersitial ad is not loaded yet.");
         onComplete?.Invoke();
     }
 
-    public static bool IsFullscreenVideoAvailable() => s_fullscreenVideoAd?.IsLoaded() ?? false;
+    public static bool IsFullscreenVideoAvailable() => Ads.FullscreenVideoAd?.IsLoaded() ?? false;
 
     public static void ShowFullscreenVideo(Action? onComplete)
     {
-        if (s_fullscreenVideoAd is { } slot && slot.IsLoaded())
+        var fullscreenVideoAd = Ads.FullscreenVideoAd;
+        if (fullscreenVideoAd is { } slot && slot.IsLoaded())
         {
             slot.OnCompleted = onComplete;
             slot.Show();
             return;
         }
-        Log.Warning(s_fullscreenVideoAd is null
+        Log.Warning(fullscreenVideoAd is null
             ? $"{LOG_TAG}No registered fullscreen ad slot."
             : $"{LOG_TAG}Fullscreen ad is not loaded yet.");
         onComplete?.Invoke();
     }
 
     /// <summary>A banner slot is configured.</summary>
-    public static bool IsBannerAvailable() => s_bannerAd is not null;
+    public static bool IsBannerAvailable() => Ads.BannerAd is not null;
 
     public static void ShowBanner(bool isAtBottom, Action? onAdDisplayed, Action? onAdFailed)
     {
-        if (s_bannerAd is not { } slot)
+        if (Ads.BannerAd is not { } slot)
             return;
         slot.OnAdShown = onAdDisplayed;
         slot.OnAdFailed = onAdFailed;
         slot.Show(isAtBottom ? BannerAdPosition.Bottom : BannerAdPosition.Top);
     }
 
-    public static void HideBanner() => s_bannerAd?.Hide();
+    public static void HideBanner() => Ads.BannerAd?.Hide();
 
     /// <summary>A splash slot is configured and not yet cleaned up.</summary>
-    public static bool IsSplashAvailable() => s_splashAd is not null;
+    public static bool IsSplashAvailable() => Ads.SplashAd is not null;
 
     public static void ShowSplash(Action? onComplete, bool autoCleanup)
     {
-        if (s_splashAd is not { } slot)
+        if (Ads.SplashAd is not { } slot)
         {
             onComplete?.Invoke();
             return;
@@ -200,28 +226,13 @@ public static class QuillAds
 
     public static void CleanupSplash()
     {
-        if (s_splashAd is null)
+        var ads = Ads;
+        if (ads.SplashAd is null)
             return;
-        s_splashAd.Destroy();
-        s_splashAd = null;
+        ads.SplashAd.Destroy();
+        ads.SplashAd = null;
     }
 
     static RewardedVideoAd? RewardedSlotAt(int index) =>
-        s_rewardedVideoAds is { } slots && index >= 0 && index < slots.Length ? slots[index] : null;
-
-    /// <summary>Back to the state at process start (between tests; the events drop their subscribers separately).</summary>
-    internal static void Reset()
-    {
-        s_network = null;
-        autoLoad = true;
-        activeOnServer = true;
-        s_inited = false;
-        s_onInited = null;
-        s_nativeAds = null;
-        s_rewardedVideoAds = null;
-        s_interstitialAd = null;
-        s_fullscreenVideoAd = null;
-        s_bannerAd = null;
-        s_splashAd = null;
-    }
+        Ads.RewardedVideoAds is { } slots && index >= 0 && index < slots.Length ? slots[index] : null;
 }

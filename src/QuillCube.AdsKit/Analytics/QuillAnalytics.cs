@@ -12,10 +12,18 @@ public static class QuillAnalytics
     public const string PREFS_LAUNCH_COUNT = "QuillMob_AppLaunchCount";
     public const string MISSING_CONFIG_MESSAGE = "AnyalyticsConfig is null!";
 
-    static bool s_inited;
-    static IAnalytics? s_implementation;
+    /// <summary>The analytics manager's state in one host.</summary>
+    internal sealed class State
+    {
+        public bool Inited;
+        public IAnalytics? Implementation;
+    }
 
-    public static bool IsInited() => s_inited;
+    static State Analytics => KitContext.Current.Analytics;
+
+    static IAnalytics? Implementation => Analytics.Implementation;
+
+    public static bool IsInited() => Analytics.Inited;
 
     /// <exception cref="InvalidOperationException">There is no configuration.</exception>
     public static void Init(AnalyticsConfig? config)
@@ -24,24 +32,26 @@ public static class QuillAnalytics
             throw new InvalidOperationException(MISSING_CONFIG_MESSAGE);
         if (config.vender == AnalyticsVendor.None)
             return;
-        s_implementation = CreateImplementation();
-        s_implementation.Init(config);
-        s_inited = true;
+        var analytics = Analytics;
+        var implementation = CreateImplementation();
+        analytics.Implementation = implementation;
+        implementation.Init(config);
+        analytics.Inited = true;
     }
 
     /// <summary>An analytics implementation exists.</summary>
-    public static bool IsEnabled() => s_implementation is not null;
+    public static bool IsEnabled() => Implementation is not null;
 
     /// <summary>TalkingData serves every vendor the settings may name.</summary>
     public static IAnalytics CreateImplementation() => new AnalyticsTalkingData();
 
-    public static void OnGameStarted(string level) => s_implementation?.StartLevel(level);
+    public static void OnGameStarted(string level) => Implementation?.StartLevel(level);
 
-    public static void OnGameFinished(string level) => s_implementation?.FinishLevel(level);
+    public static void OnGameFinished(string level) => Implementation?.FinishLevel(level);
 
-    public static void OnGameFailed(string level, string failCause) => s_implementation?.FailLevel(level, failCause);
+    public static void OnGameFailed(string level, string failCause) => Implementation?.FailLevel(level, failCause);
 
-    public static void TrackCustomEvent(string eventId, string? info) => s_implementation?.CustomEvent(eventId, info);
+    public static void TrackCustomEvent(string eventId, string? info) => Implementation?.CustomEvent(eventId, info);
 
     /// <summary>Counts this launch and writes the count through at once.</summary>
     public static void OnAppStarted()
@@ -52,10 +62,4 @@ public static class QuillAnalytics
 
     /// <summary>Launches since installation, the current one included once the kit has started.</summary>
     public static int GetAppLaunchCount() => Preferences.GetInt(PREFS_LAUNCH_COUNT, 0);
-
-    internal static void Reset()
-    {
-        s_inited = false;
-        s_implementation = null;
-    }
 }

@@ -6,6 +6,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Threading;
 
 namespace QuillCube.AdsKit.Desktop;
 
@@ -27,9 +28,15 @@ public sealed class SimulatedAdNetwork : INativeAds
     string _fullscreenId = "";
     SimulatedAdPanel? _panel;
     SimulatedBanner? _banner;
+    // The loads answer from worker threads: every answer goes to the queue of the kit that started the network.
+    readonly MainThreadQueue _mainThread;
 
-    public SimulatedAdNetwork(SimulatedAdNetworkOptions? options = null) =>
+    /// <summary>Made by the kit of the running host, whose main thread then hears every answer.</summary>
+    public SimulatedAdNetwork(SimulatedAdNetworkOptions? options = null)
+    {
         _options = options ?? new SimulatedAdNetworkOptions();
+        _mainThread = KitContext.Current.MainThreadQueue;
+    }
 
     /// <summary>The panel on screen now, if any.</summary>
     public SimulatedAdPanel? Panel => _panel.Exists() ? _panel : null;
@@ -131,5 +138,5 @@ public sealed class SimulatedAdNetwork : INativeAds
 
     // Every answer reaches the kit at the next frame, as the real network's callbacks do, also when it is given on
     // the main thread (a panel closed by the player).
-    static void Answer(Action raise) => MainThreadDispatcher.DispatchOnMainThread(raise);
+    void Answer(Action raise) => _mainThread.Post(raise);
 }

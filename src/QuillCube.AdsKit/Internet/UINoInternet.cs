@@ -12,8 +12,14 @@ namespace QuillCube.AdsKit.Internet;
 /// </summary>
 public sealed class UINoInternet : Behaviour
 {
-    static Template? s_prefab;
-    static SceneObject? s_instance;
+    /// <summary>The overlay's template and the overlay showing now, in one host.</summary>
+    internal sealed class State
+    {
+        public Template? Prefab;
+        public SceneObject? Instance;
+    }
+
+    static State Overlay => KitContext.Current.NoInternet;
 
     public Label? tips1;
     public Label? tips2;
@@ -21,26 +27,28 @@ public sealed class UINoInternet : Behaviour
     /// <summary>A label for another platform's wording; not written here.</summary>
     public Label? iosTips;
 
-    public static void SetPrefab(Template? template) => s_prefab = template;
+    public static void SetPrefab(Template? template) => Overlay.Prefab = template;
 
     /// <summary>Makes the overlay unless it is showing; without a template nothing is shown.</summary>
     public static void ShowUI()
     {
-        if (s_instance.Exists() || s_prefab is null)
+        var overlay = Overlay;
+        if (overlay.Instance.Exists() || overlay.Prefab is null)
             return;
-        s_instance = s_prefab.Instantiate(Vector3.Zero, Quaternion.Identity);
+        overlay.Instance = overlay.Prefab.Instantiate(Vector3.Zero, Quaternion.Identity);
         // A scene change while offline must not drop the overlay and let game time run again.
-        s_instance.KeepAcrossSceneLoads();
+        overlay.Instance.KeepAcrossSceneLoads();
     }
 
     public static void HideUIIfNeeds()
     {
-        if (s_instance.Exists())
-            s_instance.Destroy();
-        s_instance = null;
+        var overlay = Overlay;
+        if (overlay.Instance.Exists())
+            overlay.Instance.Destroy();
+        overlay.Instance = null;
     }
 
-    public static bool IsShowingUI() => s_instance.Exists();
+    public static bool IsShowingUI() => Overlay.Instance.Exists();
 
     protected override void OnStart()
     {
@@ -53,10 +61,4 @@ public sealed class UINoInternet : Behaviour
     }
 
     protected override void OnDestroy() => Time.TimeScale = 1f;
-
-    internal static void Reset()
-    {
-        s_prefab = null;
-        s_instance = null;
-    }
 }

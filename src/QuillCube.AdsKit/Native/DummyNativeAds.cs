@@ -33,8 +33,12 @@ public sealed class DummyNativeAds : Behaviour, INativeAds
     static readonly Color s_windowColor = new(0.2f, 0.2f, 0.2f);
     static readonly Color s_backdropColor = new(0f, 0f, 0f, 0.75f);
 
-    static DummyNativeAds? s_instance;
-    static bool? s_requested;
+    /// <summary>Whether the stand-in was asked for, and the stand-in once made, in one host.</summary>
+    internal sealed class State
+    {
+        public bool Requested;
+        public DummyNativeAds? Instance;
+    }
 
     readonly WaitSeconds _loadDelay = new(LOAD_DELAY);
     AdSlots _adSlots = new();
@@ -53,20 +57,21 @@ public sealed class DummyNativeAds : Behaviour, INativeAds
     internal Random Random { get; set; } = Random.Shared;
 
     /// <summary>Whether the app was started with the development switch (or a test asked for the stand-in).</summary>
-    public static bool IsRequested() => s_requested ?? false;
+    public static bool IsRequested() => KitContext.Current.Dummy.Requested;
 
     /// <summary>The app's start-up passes on the command-line switch; tests ask for the stand-in directly.</summary>
-    public static void Request(bool requested) => s_requested = requested;
+    public static void Request(bool requested) => KitContext.Current.Dummy.Requested = requested;
 
     public static DummyNativeAds GetInstance()
     {
-        if (!s_instance.Exists())
+        var dummy = KitContext.Current.Dummy;
+        if (!dummy.Instance.Exists())
         {
             var owner = new SceneObject(OBJECT_NAME);
             owner.KeepAcrossSceneLoads();
-            s_instance = owner.Add<DummyNativeAds>();
+            dummy.Instance = owner.Add<DummyNativeAds>();
         }
-        return s_instance;
+        return dummy.Instance;
     }
 
     /// <summary>The kind of simulated ad on screen now.</summary>
@@ -227,11 +232,5 @@ public sealed class DummyNativeAds : Behaviour, INativeAds
                 .RectTransform.FillParent();
             _bannerPanel.SetActive(false);
         });
-    }
-
-    internal static void Reset()
-    {
-        s_instance = null;
-        s_requested = null;
     }
 }

@@ -59,7 +59,7 @@ public sealed class SolveCommand : ICliCommand
         var budgetMs = reader.Int(BUDGET_MS, CubeSolver.SOLVE_TIMEOUT, 0, int.MaxValue);
         var improveMs = reader.Int(IMPROVE_MS, 0, 0, int.MaxValue);
         var search = new SearchWCA();
-        return AnswerEach(reader, context, facelets => search.Solution(facelets, maxDepth, budgetMs, improveMs, 0).Trim());
+        return AnswerEach(reader, context, facelets => search.Solve(facelets, maxDepth, budgetMs, improveMs, 0).ToString());
     }
 
     int RunOptimal(ArgumentReader reader, CliContext context)

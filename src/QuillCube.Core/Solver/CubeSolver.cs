@@ -5,8 +5,9 @@ using QuillCube.Core.Diagnostics;
 namespace QuillCube.Core.Solver;
 
 /// <summary>
-/// The application's solver service: builds the tables in a routine the caller runs over frames, and turns the
-/// facelet string of the colour input into a clip of quarter turns. Main thread only: one search serves every solve.
+/// The application's solver service: builds the tables in a routine the caller runs over frames, and answers the
+/// facelet string of the colour input. Each solve has a search of its own (a few kilobytes of scratch space over
+/// the shared tables), so hosts side by side never share one.
 /// </summary>
 public static class CubeSolver
 {
@@ -16,8 +17,6 @@ public static class CubeSolver
     /// <summary>Most moves (half turns counted as one) a solution may have.</summary>
     public const int SOLVE_MAX_DEPTH = 21;
 
-    static readonly SearchWCA s_search = new();
-
     /// <summary>A routine for the caller's frame loop: builds every table in its first step, then waits one frame.</summary>
     public static IEnumerator Init()
     {
@@ -25,14 +24,28 @@ public static class CubeSolver
         yield return null;
     }
 
-    /// <summary>
-    /// The search's own answer to the last solve, trimmed: its moves with half turns as they came ("R2 U' …"), or
-    /// its "Error N"; empty when the last solve needed no search.
-    /// </summary>
-    public static string LastSolutionText { get; private set; } = "";
-
     /// <summary>Whether the tables are fully built.</summary>
     public static bool IsInited() => Search.IsInited();
+
+    /// <summary>
+    /// The answer for a cube: its solution (at most <see cref="SOLVE_MAX_DEPTH"/> moves, the first found), no moves
+    /// for the solved cube (no search then), or the fault the search met (logged). An empty facelet string is
+    /// logged and gets no answer (null).
+    /// </summary>
+    public static SolverAnswer? Solve(string? facelets)
+    {
+        if (string.IsNullOrEmpty(facelets))
+        {
+            CoreLog.Error("The facet cube is null or empty!");
+            return null;
+        }
+        if (facelets == FacetCube.SOLVED_CUBE_STRING)
+            return SolverAnswer.Solved;
+        var answer = new SearchWCA().Solve(facelets, SOLVE_MAX_DEPTH, SOLVE_TIMEOUT, 0, 0, null, null);
+        if (answer.IsFault)
+            CoreLog.Error("Kociemba solution error: " + answer);
+        return answer;
+    }
 
     /// <summary>
     /// Solves synchronously and calls onComplete before returning: the solution as quarter turns, the solved
@@ -41,33 +54,15 @@ public static class CubeSolver
     /// </summary>
     public static void SolveCube(string? facelets, CubeSolutionDelegate? onComplete)
     {
-        if (string.IsNullOrEmpty(facelets))
-        {
-            CoreLog.Error("The facet cube is null or empty!");
+        if (Solve(facelets) is not { } answer)
             return;
-        }
-        LastSolutionText = "";
-        if (facelets == FacetCube.SOLVED_CUBE_STRING)
-        {
-            onComplete?.Invoke(null, CubeSolutionStatus.AlreadySolved);
-            return;
-        }
-        var text = s_search.Solution(facelets, SOLVE_MAX_DEPTH, SOLVE_TIMEOUT, 0, 0, null, null).Trim();
-        LastSolutionText = text;
-        if (text.StartsWith("Error", StringComparison.Ordinal))
-        {
-            CoreLog.Error("Kociemba solution error: " + text);
-            onComplete?.Invoke(null, CubeSolutionStatus.SolutionError);
-            return;
-        }
-        if (text.Length == 0)
-        {
-            // A solved cube written with other letters than the usual ones.
-            onComplete?.Invoke(null, CubeSolutionStatus.AlreadySolved);
-            return;
-        }
+        onComplete?.Invoke(answer.Status == CubeSolutionStatus.SolutionFound ? QuarterTurnClip(answer) : null, answer.Status);
+    }
+
+    static CubeClip QuarterTurnClip(SolverAnswer answer)
+    {
         var clip = new CubeClip();
-        clip.Init(CubeClip.ConvertHtmStringToQtmString(text));
-        onComplete?.Invoke(clip, CubeSolutionStatus.SolutionFound);
+        clip.Init(CubeClip.ConvertHtmStringToQtmString(answer.ToString()));
+        return clip;
     }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace QuillCube.Core.Solver;
 
 /// <summary>
@@ -55,9 +53,8 @@ public class Search
     readonly CubieCube _symScratchC = new();
     readonly CubieCube _symScratchD = new();
     readonly byte[] _faces = new byte[54];
-    readonly StringBuilder _text = new(MAX_LENGTH * 3 + 8);
 
-    // The best solution so far, kept as moves; its text is written once, when the search returns.
+    // The best solution so far, kept as moves; its answer is made once, when the search returns.
     readonly int[] _bestMoves = new int[MAX_LENGTH + 1];
     int _bestLength;
     int _bestUrfIdx;
@@ -84,10 +81,10 @@ public class Search
     /// <summary>Whether a solution has been found by the current search.</summary>
     protected bool HasSolution => _hasSolution;
 
-    /// <summary>Builds every table to its full depth, once per process.</summary>
-    public static void Init() => CoordCube.Init(true);
+    /// <summary>Builds every table, once per process; they are never written again and every search shares them.</summary>
+    public static void Init() => CoordCube.Init();
 
-    /// <summary>Whether every table is built to its full depth.</summary>
+    /// <summary>Whether every table is built.</summary>
     public static bool IsInited() => CoordCube.IsFullyBuilt;
 
     /// <summary>The bytes all shared solver tables take.</summary>
@@ -103,13 +100,17 @@ public class Search
     /// A solution of at most maxDepth moves as text ("R U2 F' ", every move followed by a blank; empty for a solved
     /// cube), or "Error N": 1 malformed facelets, 2–6 impossible cube (see <see cref="Verify"/>), 7 nothing within
     /// maxDepth, 8 the probe budget ran out first. probeMax phase-2 attempts are allowed before a first solution,
-    /// probeMin in all while shorter solutions are sought.
+    /// probeMin in all while shorter solutions are sought. The text of <see cref="Solve"/>'s answer.
     /// </summary>
-    public virtual string Solution(string facelets, int maxDepth, long probeMax, long probeMin, int verbose)
+    public string Solution(string facelets, int maxDepth, long probeMax, long probeMin, int verbose) =>
+        Solve(facelets, maxDepth, probeMax, probeMin, verbose).ToText(verbose);
+
+    /// <summary>The answer <see cref="Solution"/> writes out: the moves (as the output flags order them) or the fault.</summary>
+    public virtual SolverAnswer Solve(string facelets, int maxDepth, long probeMax, long probeMin, int verbose)
     {
         var check = Verify(facelets);
         if (check != 0)
-            return "Error " + -check;
+            return SolverAnswer.Failed((SolverFault)(-check));
         sol = Math.Min(maxDepth, MAX_LENGTH) + 1;
         probe = 0;
         this.probeMax = probeMax;
@@ -117,7 +118,7 @@ public class Search
         this.verbose = verbose;
         _hasSolution = false;
         isRec = false;
-        CoordCube.Init(false);
+        CoordCube.Init();
         InitSearch();
         return (verbose & OPTIMAL_SOLUTION) == 0 ? SearchSolution() : SearchOpt();
     }
@@ -131,7 +132,7 @@ public class Search
         _hasSolution = false;
         isRec = (this.verbose & OPTIMAL_SOLUTION) == (verbose & OPTIMAL_SOLUTION);
         this.verbose = verbose;
-        return (verbose & OPTIMAL_SOLUTION) == 0 ? SearchSolution() : SearchOpt();
+        return ((verbose & OPTIMAL_SOLUTION) == 0 ? SearchSolution() : SearchOpt()).ToText(verbose);
     }
 
     /// <summary>
@@ -183,7 +184,7 @@ public class Search
         }
     }
 
-    string SearchSolution()
+    SolverAnswer SearchSolution()
     {
         for (length1 = isRec ? length1 : 0; length1 < sol; length1++)
         {
@@ -193,10 +194,10 @@ public class Search
                 if ((conjMask & 1 << urfIdx) != 0)
                     continue;
                 if (Phase1PreMoves(maxPreMoves, -30, _urfCubieCube[urfIdx], selfSym & 0xFFFF) == 0)
-                    return _hasSolution ? SolutionText() : "Error 8";
+                    return _hasSolution ? BestAnswer() : SolverAnswer.Failed(SolverFault.OutOfTime);
             }
         }
-        return _hasSolution ? SolutionText() : "Error 7";
+        return _hasSolution ? BestAnswer() : SolverAnswer.Failed(SolverFault.NoSolutionWithinDepth);
     }
 
     /// <summary>Tries phase 1 on cc (the cube with the pre-moves so far in front), then longer pre-move sequences.</summary>
@@ -535,35 +536,19 @@ public class Search
         return CubieCube.URFMove[urfIdx * 18 + _moveSol[atStart ? 0 : sol - 1]];
     }
 
-    string SolutionText()
+    // The best solution in the cube's own orientation: directions 3–5 solve the inverse cube, so their moves run
+    // backwards (the URF rows also invert each turn); the inverse flag asks for the other reading.
+    SolverAnswer BestAnswer()
     {
-        var text = _text.Clear();
         var urf = (verbose & INVERSE_SOLUTION) != 0 ? (_bestUrfIdx + 3) % 6 : _bestUrfIdx;
-        var separator = (verbose & USE_SEPARATOR) != 0;
-        if (urf < 3)
-        {
-            for (var s = 0; s < _bestLength; s++)
-            {
-                if (separator && s == _bestDepth1)
-                    text.Append(". ");
-                text.Append(Util.Move2str[CubieCube.URFMove[urf * 18 + _bestMoves[s]]]).Append(' ');
-            }
-        }
-        else
-        {
-            for (var s = _bestLength - 1; s >= 0; s--)
-            {
-                text.Append(Util.Move2str[CubieCube.URFMove[urf * 18 + _bestMoves[s]]]).Append(' ');
-                if (separator && s == _bestDepth1)
-                    text.Append(". ");
-            }
-        }
-        if ((verbose & APPEND_LENGTH) != 0)
-            text.Append('(').Append(_bestLength).Append("f)");
-        return text.ToString();
+        var moves = new string[_bestLength];
+        for (var s = 0; s < _bestLength; s++)
+            moves[urf < 3 ? s : _bestLength - 1 - s] = Util.Move2str[CubieCube.URFMove[urf * 18 + _bestMoves[s]]];
+        var separatorBefore = _bestDepth1 >= _bestLength ? -1 : urf < 3 ? _bestDepth1 : _bestLength - _bestDepth1;
+        return SolverAnswer.Of(moves, separatorBefore);
     }
 
-    string SearchOpt()
+    SolverAnswer SearchOpt()
     {
         var maxprun1 = 0;
         var maxprun2 = 0;
@@ -586,10 +571,10 @@ public class Search
             if (ud.prun <= length1 && rl.prun <= length1 && fb.prun <= length1
                 && Phase1Opt(ud, rl, fb, selfSym, length1, -1) == 0)
             {
-                return _hasSolution ? SolutionText() : "Error 8";
+                return _hasSolution ? BestAnswer() : SolverAnswer.Failed(SolverFault.OutOfTime);
             }
         }
-        return _hasSolution ? SolutionText() : "Error 7";
+        return _hasSolution ? BestAnswer() : SolverAnswer.Failed(SolverFault.NoSolutionWithinDepth);
     }
 
     /// <summary>Phase 1 on the three axes at once: a move is taken only when the bound of each axis allows it.</summary>

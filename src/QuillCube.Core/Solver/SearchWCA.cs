@@ -31,9 +31,9 @@ public class SearchWCA : Search
     /// <summary>Stopwatch timestamp taken when the search starts.</summary>
     protected long startTime;
 
-    /// <summary>The same as <see cref="Solution(string, int, long, long, int, string?, string?)"/> without restrictions.</summary>
-    public override string Solution(string facelets, int maxDepth, long probeMax, long probeMin, int verbose) =>
-        Solution(facelets, maxDepth, probeMax, probeMin, verbose, null, null);
+    /// <summary>The same as <see cref="Solve(string, int, long, long, int, string?, string?)"/> without restrictions.</summary>
+    public override SolverAnswer Solve(string facelets, int maxDepth, long probeMax, long probeMin, int verbose) =>
+        Solve(facelets, maxDepth, probeMax, probeMin, verbose, null, null);
 
     /// <summary>
     /// A solution of at most maxDepth moves, or "Error N" as the base search answers, or "Error 9" when a restriction
@@ -42,6 +42,11 @@ public class SearchWCA : Search
     /// Each restriction names a move whose axis may not be used by the first (last) move; null for none.
     /// </summary>
     public string Solution(string facelets, int maxDepth, long probeMax, long probeMin, int verbose,
+        string? firstAxisRestrictionStr, string? lastAxisRestrictionStr) =>
+        Solve(facelets, maxDepth, probeMax, probeMin, verbose, firstAxisRestrictionStr, lastAxisRestrictionStr).ToText(verbose);
+
+    /// <summary>The answer the seven-argument <see cref="Solution(string, int, long, long, int, string?, string?)"/> writes out.</summary>
+    public SolverAnswer Solve(string facelets, int maxDepth, long probeMax, long probeMin, int verbose,
         string? firstAxisRestrictionStr, string? lastAxisRestrictionStr)
     {
         Array.Clear(firstMoveFilter);
@@ -51,18 +56,18 @@ public class SearchWCA : Search
         if (firstAxisRestrictionStr is not null)
         {
             if (!Str2axis.TryGetValue(firstAxisRestrictionStr, out _firstAxis))
-                return "Error 9";
+                return SolverAnswer.Failed(SolverFault.BadAxisRestriction);
             BanAxis(_firstAxis, firstMoveFilter, lastMoveFilter);
         }
         if (lastAxisRestrictionStr is not null)
         {
             if (!Str2axis.TryGetValue(lastAxisRestrictionStr, out _lastAxis))
-                return "Error 9";
+                return SolverAnswer.Failed(SolverFault.BadAxisRestriction);
             BanAxis(_lastAxis, lastMoveFilter, firstMoveFilter);
         }
         Init();
         startTime = Stopwatch.GetTimestamp();
-        return base.Solution(facelets, maxDepth, probeMax, probeMin, verbose);
+        return base.Solve(facelets, maxDepth, probeMax, probeMin, verbose);
     }
 
     // An inverse direction reverses the solution, so its first move is the solution's last.

@@ -123,7 +123,7 @@ public static class StoredDocument
             TimeRecordGroup? group;
             try
             {
-                group = element.Deserialize(StoredGroupJson.Default.TimeRecordGroup);
+                group = element.Deserialize(TimerRecordsJson.Default.TimeRecordGroup);
             }
             catch (Exception exception) when (exception is JsonException or InvalidOperationException)
             {

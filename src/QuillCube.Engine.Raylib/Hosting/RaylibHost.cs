@@ -52,9 +52,16 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     bool _open;
     long _frameStart;
     bool _drawnSincePoll;
+    readonly EngineContext? _previousContext;
 
-    public RaylibHost(RaylibHostOptions options)
+    /// <summary>
+    /// A window host working in <paramref name="context"/> (the one the app's start-up already works in), or in a
+    /// fresh context of its own; the flow that makes the host works in that context from then on.
+    /// </summary>
+    public RaylibHost(RaylibHostOptions options, EngineContext? context = null)
     {
+        Context = context ?? new EngineContext();
+        _previousContext = Context.EnterForFlow();
         // Paths are taken from the folder the app was started in: opening the window changes the working folder.
         _options = options with
         {
@@ -71,6 +78,9 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     public GlyphAtlas Glyphs => _atlas ?? throw new InvalidOperationException("The window is not open yet.");
 
     public FrameFigures Figures => _figures;
+
+    /// <summary>Everything this host's engine owns.</summary>
+    public EngineContext Context { get; }
 
     /// <summary>Gives the UI's draw list of the frame just run (null for none); the UI system plugs in here.</summary>
     public Func<UiDrawList?>? UiSource { get; set; }
@@ -119,8 +129,10 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         // The desktop's "move task to back": the window is minimised and the app keeps running.
         AppRequests.MoveToBackRequested += Raylib_cs.Raylib.MinimizeWindow;
         // A logout or Ctrl+C ends the app like closing its window, so the player's data is saved first.
+        // The signal arrives on a thread of the runtime's own, outside the host's flow.
+        var context = Context;
         foreach (var signal in (ReadOnlySpan<PosixSignal>)[PosixSignal.SIGTERM, PosixSignal.SIGINT])
-            _signals.Add(PosixSignalRegistration.Create(signal, QuitOnMainThread));
+            _signals.Add(PosixSignalRegistration.Create(signal, signalContext => QuitOnMainThread(context, signalContext)));
         Clipboard.Provider = new WindowClipboard();
         var fonts = FontSet.Load(_options.Font, "bundled with the app");
         if (fonts is null)
@@ -255,14 +267,17 @@ public sealed class RaylibHost : IHostBackend, IDisposable
             return true;
         });
 
-    static void QuitOnMainThread(PosixSignalContext context)
+    static void QuitOnMainThread(EngineContext context, PosixSignalContext signal)
     {
-        context.Cancel = true;
-        MainThread.Post(AppRequests.Quit);
+        signal.Cancel = true;
+        using (context.Enter())
+            MainThread.Post(AppRequests.Quit);
     }
 
     public void Dispose()
     {
+        using (Context.EnterForCall())
+            Context.EndExtensions();
         AppRequests.MoveToBackRequested -= Raylib_cs.Raylib.MinimizeWindow;
         foreach (var registration in _signals)
             registration.Dispose();
@@ -273,5 +288,6 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         if (_open)
             Raylib_cs.Raylib.CloseWindow();
         _open = false;
+        Context.LeaveFlow(_previousContext);
     }
 }

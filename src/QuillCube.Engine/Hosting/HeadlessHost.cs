@@ -11,8 +11,9 @@ namespace QuillCube.Engine.Hosting;
 /// Runs the engine without a window, GPU or audio device: a fixed frame time and scripted input, so the same
 /// script gives the same result. Creating a host resets the engine and starts capturing the log; disposing it
 /// stops the capture. The services (preferences, install id, log file) use a data folder of the test's own, a fresh
-/// temporary one unless given, so a test never touches the player's data. One host at a time: the engine's state is
-/// process-wide.
+/// temporary one unless given, so a test never touches the player's data. Each host has its own
+/// <see cref="EngineContext"/>: the flow that makes the host works in it from then on, and every call of the host
+/// runs in it, so two hosts can be driven side by side.
 /// Scripted input is seen from the next frame on; a press and a release of the same button queued together are
 /// seen as down in one frame and up in the next.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
 
     Vector2 _pointer;
     readonly bool _ownsDataFolder;
+    readonly EngineContext? _previousContext;
 
     /// <summary>A host with the engine's neutral options.</summary>
     public HeadlessHost(float frameTime = DEFAULT_FRAME_TIME, int screenWidth = Screen.DEFAULT_WIDTH, int screenHeight = Screen.DEFAULT_HEIGHT, string? dataFolder = null)
@@ -36,6 +38,8 @@ public sealed class HeadlessHost : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         if (!float.IsFinite(frameTime) || frameTime <= 0f)
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "The frame time must be a positive number of seconds.");
+        Context = new EngineContext();
+        _previousContext = Context.EnterForFlow();
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("headless-host-").FullName;
         EngineServices.Reset(DataFolder, options);
@@ -47,6 +51,9 @@ public sealed class HeadlessHost : IDisposable
 
     public float FrameTime { get; }
 
+    /// <summary>Everything this host's engine owns.</summary>
+    public EngineContext Context { get; }
+
     /// <summary>The data folder the engine's services use while this host runs.</summary>
     public string DataFolder { get; }
 
@@ -54,7 +61,11 @@ public sealed class HeadlessHost : IDisposable
     public LogCapture Log { get; }
 
     /// <summary>Loads a registered scene at once; false (and a logged error) for an unknown name.</summary>
-    public bool LoadScene(string name) => SceneDirector.Load(name);
+    public bool LoadScene(string name)
+    {
+        using var _ = Context.EnterForCall();
+        return SceneDirector.Load(name);
+    }
 
     /// <summary>Whether the pretend window is minimised (its frames are then not drawn; see <see cref="NextFrame"/>).</summary>
     public bool Minimised { get; set; }
@@ -73,6 +84,7 @@ public sealed class HeadlessHost : IDisposable
 
     void Tick(float realSeconds)
     {
+        using var _ = Context.EnterForCall();
         FrameLoop.Tick(realSeconds);
         NextFrame = FrameSchedule.Decide(FrameLoop.HasFocus, Minimised);
     }
@@ -80,6 +92,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Steps until the condition holds (tested before each frame and after the last), at most <paramref name="maxFrames"/> frames.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 600)
     {
+        using var _ = Context.EnterForCall();
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition())
@@ -97,21 +110,24 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerMove(Vector2 position)
     {
+        using var _ = Context.EnterForCall();
         _pointer = position;
         InputFeed.PointerMoved(position);
     }
 
     public void PointerDown(Vector2 position)
     {
+        using var _ = Context.EnterForCall();
         _pointer = position;
         InputFeed.PointerPressed(position);
     }
 
     /// <summary>Releases the pointer where it is.</summary>
-    public void PointerUp() => InputFeed.PointerReleased(_pointer);
+    public void PointerUp() => PointerUp(_pointer);
 
     public void PointerUp(Vector2 position)
     {
+        using var _ = Context.EnterForCall();
         _pointer = position;
         InputFeed.PointerReleased(position);
     }
@@ -140,40 +156,80 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Queues a press of the secondary (right) button at one point, seen next frame.</summary>
     public void SecondaryClick(Vector2 position)
     {
+        using var _ = Context.EnterForCall();
         _pointer = position;
         InputFeed.SecondaryPointerPressed(position);
     }
 
-    public void Scroll(Vector2 delta) => InputFeed.Scrolled(delta);
+    public void Scroll(Vector2 delta)
+    {
+        using var _ = Context.EnterForCall();
+        InputFeed.Scrolled(delta);
+    }
 
-    public void KeyDown(Key key) => InputFeed.KeyPressed(key);
+    public void KeyDown(Key key)
+    {
+        using var _ = Context.EnterForCall();
+        InputFeed.KeyPressed(key);
+    }
 
-    public void KeyUp(Key key) => InputFeed.KeyReleased(key);
+    public void KeyUp(Key key)
+    {
+        using var _ = Context.EnterForCall();
+        InputFeed.KeyReleased(key);
+    }
 
     /// <summary>Queues a press and a release: down next frame, up the frame after.</summary>
     public void PressKey(Key key)
     {
+        using var _ = Context.EnterForCall();
         InputFeed.KeyPressed(key);
         InputFeed.KeyReleased(key);
     }
 
-    public void TypeText(string text) => InputFeed.TextTyped(text);
+    public void TypeText(string text)
+    {
+        using var _ = Context.EnterForCall();
+        InputFeed.TextTyped(text);
+    }
 
     /// <summary>Drops files on the pretend window, as a file manager does; seen from the next frame on.</summary>
-    public void DropFiles(params string[] paths) => InputFeed.FilesDropped(paths);
+    public void DropFiles(params string[] paths)
+    {
+        using var _ = Context.EnterForCall();
+        InputFeed.FilesDropped(paths);
+    }
 
-    public void Resize(int width, int height) => Screen.SetSize(width, height);
+    public void Resize(int width, int height)
+    {
+        using var _ = Context.EnterForCall();
+        Screen.SetSize(width, height);
+    }
 
     /// <summary>Reports a window focus change to the behaviours.</summary>
-    public void SetFocus(bool hasFocus) => FrameLoop.ReportFocus(hasFocus);
+    public void SetFocus(bool hasFocus)
+    {
+        using var _ = Context.EnterForCall();
+        FrameLoop.ReportFocus(hasFocus);
+    }
 
     /// <summary>Closes the pretend window: focus is lost, then the quit step runs.</summary>
-    public void Close() => FrameLoop.ReportClosing();
+    public void Close()
+    {
+        using var _ = Context.EnterForCall();
+        FrameLoop.ReportClosing();
+    }
 
+    /// <summary>Ends the log capture and removes the host's own data folder; the flow that made the host gets back the context it had before.</summary>
     public void Dispose()
     {
-        Log.Dispose();
-        EngineServices.Reset();
+        using (Context.EnterForCall())
+        {
+            Context.EndExtensions();
+            Log.Dispose();
+            EngineServices.Reset();
+        }
+        Context.LeaveFlow(_previousContext);
         if (_ownsDataFolder)
             Directory.Delete(DataFolder, recursive: true);
     }

@@ -1,15 +1,15 @@
 using System.Collections;
-using System.Reflection;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace QuillCube.Engine.Storage;
 
 /// <summary>
-/// What of a record goes into its JSON, on top of the serialiser's own contract: only public fields and public
-/// auto-properties (a property with a body is computed, not stored), base class first and each class in
-/// declaration order; an absent array or list is written as []; a nested record that exists is overwritten in
-/// place, not replaced; and the top-level record of <see cref="Populate"/> is the existing one.
+/// What of a record goes into its JSON, on top of the generated contract (which holds the public read-write
+/// properties and then the public fields of each class, in declaration order): base class first; an absent array or list is
+/// written as []; a nested record that exists is overwritten in place, not replaced; and the top-level record of
+/// <see cref="Populate"/> is the existing one.
 /// </summary>
 static class RecordContracts
 {
@@ -49,7 +49,8 @@ static class RecordContracts
             };
         }
 
-        var stored = typeInfo.Properties.Where(IsStored).OrderBy(DeclarationOrder).ToList();
+        // The generator lists a class's own members before its base class's; the stored order is the other way.
+        var stored = typeInfo.Properties.OrderBy(property => Depth(property.DeclaringType)).ToList();
         typeInfo.Properties.Clear();
         foreach (var property in stored)
         {
@@ -57,8 +58,9 @@ static class RecordContracts
                 throw new NotSupportedException($"{type}.{property.Name}: a dictionary cannot be stored in a JSON record.");
             if (IsSequence(property.PropertyType) && property.Get is { } get)
             {
-                var empty = EmptyOf(property.PropertyType);
-                property.Get = record => get(record) ?? empty();
+                var options = property.Options;
+                var sequence = property.PropertyType;
+                property.Get = record => get(record) ?? Empty(options, sequence);
             }
             else if (IsRecord(property.PropertyType))
             {
@@ -68,31 +70,17 @@ static class RecordContracts
         }
     }
 
-    static bool IsStored(JsonPropertyInfo property) => property.AttributeProvider switch
+    static int Depth(Type type)
     {
-        FieldInfo field => field.IsPublic,
-        PropertyInfo info => BackingField(info) is not null && info.GetMethod?.IsPublic == true && info.SetMethod?.IsPublic == true,
-        _ => false,
-    };
-
-    // Base class first, then the order the members are declared in: an auto-property stands where its
-    // compiler-made field stands among the fields.
-    static (int Depth, int Token) DeclarationOrder(JsonPropertyInfo property)
-    {
-        var member = (MemberInfo)property.AttributeProvider!;
-        var field = member as FieldInfo ?? BackingField((PropertyInfo)member)!;
         var depth = 0;
-        for (var level = member.DeclaringType!.BaseType; level is not null; level = level.BaseType)
+        for (var level = type.BaseType; level is not null; level = level.BaseType)
             depth++;
-        return (depth, field.MetadataToken);
+        return depth;
     }
-
-    static FieldInfo? BackingField(PropertyInfo property) =>
-        property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic);
 
     static bool IsDictionary(Type type) =>
         typeof(IDictionary).IsAssignableFrom(type)
-        || type.GetInterfaces().Append(type).Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>));
+        || (type.IsGenericType && type.GetGenericTypeDefinition() is var open && (open == typeof(IDictionary<,>) || open == typeof(IReadOnlyDictionary<,>)));
 
     static bool IsSequence(Type type) =>
         (type.IsArray && type.GetArrayRank() == 1) || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
@@ -107,6 +95,6 @@ static class RecordContracts
         return space == "System.Numerics" || (space != "System" && !space.StartsWith("System.", StringComparison.Ordinal));
     }
 
-    static Func<object> EmptyOf(Type sequence) =>
-        sequence.IsArray ? () => Array.CreateInstance(sequence.GetElementType()!, 0) : () => Activator.CreateInstance(sequence)!;
+    // A fresh empty sequence each time, as the serialiser reads "[]": a list handed out is the caller's to fill.
+    static object Empty(JsonSerializerOptions options, Type sequence) => JsonSerializer.Deserialize("[]"u8, options.GetTypeInfo(sequence))!;
 }

@@ -4,6 +4,7 @@ using QuillCube.Content;
 using QuillCube.Data;
 using QuillCube.Engine;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Raylib.Hosting;
 using QuillCube.Engine.Scenes;
@@ -28,6 +29,16 @@ public static class AppLauncher
     /// <summary>Runs the scene <paramref name="options"/> names (or <paramref name="defaultScene"/>) and returns the exit code.</summary>
     public static int Run(LaunchOptions options, Action registerScenes, string defaultScene)
     {
+        // The app's one engine context: the start-up below and the window's frames work in it.
+        var context = new EngineContext();
+        // The app's services of this host, attached before any screen asks for them; they end with the window.
+        context.SetExtension(new AppContext());
+        using (context.Enter())
+            return Run(context, options, registerScenes, defaultScene);
+    }
+
+    static int Run(EngineContext context, LaunchOptions options, Action registerScenes, string defaultScene)
+    {
         DataFolderLock? folderLock;
         try
         {
@@ -39,23 +50,23 @@ public static class AppLauncher
 #pragma warning disable RS0030 // the app could not start: the answer goes to whoever started it
             Console.Error.WriteLine($"QuillCube: the data folder cannot be locked ({exception.Message}).");
 #pragma warning restore RS0030
-            return RunLocked(options, registerScenes, defaultScene);
+            return RunLocked(context, options, registerScenes, defaultScene);
         }
         if (folderLock is null)
         {
 #pragma warning disable RS0030 // the app could not start: the answer goes to whoever started it
             Console.Error.WriteLine($"QuillCube: {AlreadyRunningScene.TITLE} ({DataFolder.Path}).");
 #pragma warning restore RS0030
-            return ShowAlreadyRunning(options);
+            return ShowAlreadyRunning(context, options);
         }
         using (folderLock)
-            return RunLocked(options, registerScenes, defaultScene);
+            return RunLocked(context, options, registerScenes, defaultScene);
     }
 
     // Both instances would write the whole document, so the second is stopped before it opens anything in the folder.
-    static int ShowAlreadyRunning(LaunchOptions options)
+    static int ShowAlreadyRunning(EngineContext context, LaunchOptions options)
     {
-        var host = new RaylibHost(HostOptions(options));
+        var host = new RaylibHost(HostOptions(options), context);
         try
         {
             if (!host.Open())
@@ -72,7 +83,7 @@ public static class AppLauncher
         }
     }
 
-    static int RunLocked(LaunchOptions options, Action registerScenes, string defaultScene)
+    static int RunLocked(EngineContext context, LaunchOptions options, Action registerScenes, string defaultScene)
     {
         EngineServices.StartApp(AppEngineOptions.Value);
         _ = TimeRecordManager.BackUpDailyAtStart();
@@ -81,11 +92,14 @@ public static class AppLauncher
         QuillMobLoaderAsset.Register();
         DesktopAdsKit.Register();
         DummyNativeAds.Request(options.DummyAds);
-        var host = new RaylibHost(HostOptions(options));
+        var host = new RaylibHost(HostOptions(options), context);
         try
         {
             if (!host.Open())
                 return 1;
+            // A file to import opens the timer on its statistics tab, where the import summary shows.
+            if (options.ImportPath is { } importPath)
+                PendingImport.Request(ImportPath.OfArgument(importPath));
             registerScenes();
             // Toasts sent through the Java bridge show whatever scene is open.
             ToastOverlay.Ensure();
@@ -113,9 +127,10 @@ public static class AppLauncher
     static void DrawUi(RaylibHost host)
     {
         var uiDrawList = new UiDrawList();
+        var app = AppContext.Current;
         host.UiSource = () =>
         {
-            if (AppUi.Current is { } handMade)
+            if (app.HandMadeUi is { } handMade)
                 return handMade;
             UiRenderer.Build(uiDrawList);
             return uiDrawList;

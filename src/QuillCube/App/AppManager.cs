@@ -25,7 +25,8 @@ public sealed class AppManager : Behaviour
     // the solver's frame turned half a turn about its R axis.
     static readonly Quaternion s_wcaGrip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
-    public static AppManager? instance;
+    /// <summary>The controller of the host's main scene, while it exists.</summary>
+    public static AppManager? instance => AppContext.Current.AppManager;
 
     /// <summary>The skin catalogue; set before the controller is created.</summary>
     public Database? database;
@@ -51,14 +52,14 @@ public sealed class AppManager : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        AppContext.Current.AppManager = this;
         Init();
     }
 
     protected override void OnDestroy()
     {
         if (instance == this)
-            instance = null;
+            AppContext.Current.AppManager = null;
     }
 
     public void Init()

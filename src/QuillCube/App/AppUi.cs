@@ -2,8 +2,12 @@ using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.App;
 
-/// <summary>The draw list the window shows over the 3D scene this frame; scenes that draw UI set it.</summary>
+/// <summary>The draw list the window of the host shows over the 3D scene this frame; scenes that draw UI by hand set it.</summary>
 public static class AppUi
 {
-    public static UiDrawList? Current { get; set; }
+    public static UiDrawList? Current
+    {
+        get => AppContext.Current.HandMadeUi;
+        set => AppContext.Current.HandMadeUi = value;
+    }
 }

@@ -1,3 +1,4 @@
+using QuillCube.App;
 using QuillCube.Engine.Audio;
 using QuillCube.Screens.Timer;
 
@@ -15,10 +16,10 @@ public static class ObservationCueSounds
 
     const int RATE = SoundLibrary.SAMPLE_RATE;
 
-    static UITimerTabPage.NotifySoundGroup[]? s_groups;
+    static readonly PerHost<UITimerTabPage.NotifySoundGroup[]> s_groups = new(static () => [Electronic(), Chime()]);
 
     /// <summary>The sets in the order the settings list them; a player's choice is an index into this.</summary>
-    public static UITimerTabPage.NotifySoundGroup[] Groups => s_groups ??= [Electronic(), Chime()];
+    public static UITimerTabPage.NotifySoundGroup[] Groups => s_groups.Value;
 
     static UITimerTabPage.NotifySoundGroup Electronic() => new()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Data;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Rendering;
@@ -11,10 +12,10 @@ namespace QuillCube.Content;
 /// </summary>
 public static class SkinCatalogue
 {
-    static Database? s_database;
+    static readonly PerHost<Database> s_database = new(Create);
 
-    /// <summary>The catalogue, made once per process (models and materials are shared, read-only design data).</summary>
-    public static Database Database => s_database ??= Create();
+    /// <summary>The catalogue, made once for each host (its models and textures are uploaded to that host's window).</summary>
+    public static Database Database => s_database.Value;
 
     static Color Hex(string hex) => Color.FromHex(hex)!.Value;
 

@@ -1,3 +1,4 @@
+using QuillCube.App;
 using QuillCube.Engine.Audio;
 
 namespace QuillCube.Content;
@@ -14,18 +15,18 @@ public static class SoundLibrary
     const int CLICK_SEED = 7;
     const int TICK_SEED = 11;
 
-    static AudioClip? s_turnClick;
-    static AudioClip? s_buttonTick;
-    static AudioClip? s_calmMusic;
+    static readonly PerHost<AudioClip> s_turnClick = new(MakeTurnClick);
+    static readonly PerHost<AudioClip> s_buttonTick = new(MakeButtonTick);
+    static readonly PerHost<AudioClip> s_calmMusic = new(MakeCalmMusic);
 
     /// <summary>A short plastic click: a bright snap over a soft low knock, about 60 ms.</summary>
-    public static AudioClip TurnClick => s_turnClick ??= MakeTurnClick();
+    public static AudioClip TurnClick => s_turnClick.Value;
 
     /// <summary>A light, high tick, about 40 ms.</summary>
-    public static AudioClip ButtonTick => s_buttonTick ??= MakeButtonTick();
+    public static AudioClip ButtonTick => s_buttonTick.Value;
 
     /// <summary>Sixteen seconds of warm pad chords with a slow bell melody, made to loop without a seam.</summary>
-    public static AudioClip CalmMusic => s_calmMusic ??= MakeCalmMusic();
+    public static AudioClip CalmMusic => s_calmMusic.Value;
 
     static AudioClip MakeTurnClick()
     {

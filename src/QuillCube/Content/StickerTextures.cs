@@ -1,3 +1,4 @@
+using QuillCube.App;
 using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Content;
@@ -5,7 +6,7 @@ namespace QuillCube.Content;
 /// <summary>
 /// The grey-scale (or tinted) pictures multiplied with a sticker's colour to give it a finish: the aurora sheen, full
 /// colour at the top left drifting to a cool blue-violet at the bottom right, and brushed metal, fine horizontal
-/// grain under a soft diagonal glint. Made once, on first use.
+/// grain under a soft diagonal glint. Made once for each host, on first use.
 /// </summary>
 public static class StickerTextures
 {
@@ -16,16 +17,18 @@ public static class StickerTextures
     const float GLINT_LIFT = 0.12f;
     const int GRAIN_SEED = 7;
 
-    static Texture? s_aurora;
-    static Texture? s_brushedMetal;
+    static readonly PerHost<Texture> s_aurora = new(CreateAurora);
+    static readonly PerHost<Texture> s_brushedMetal = new(CreateBrushedMetal);
 
-    public static Texture Aurora => s_aurora ??= Create("sticker-aurora", static (x, y, _) =>
+    public static Texture Aurora => s_aurora.Value;
+
+    public static Texture BrushedMetal => s_brushedMetal.Value;
+
+    static Texture CreateAurora() => Create("sticker-aurora", static (x, y, _) =>
     {
         var t = Smooth((x + y) / 2f);
         return (Lerp(1f, AURORA_RED, t), Lerp(1f, AURORA_GREEN, t), Lerp(1f, AURORA_BLUE, t));
     });
-
-    public static Texture BrushedMetal => s_brushedMetal ??= CreateBrushedMetal();
 
     static Texture CreateBrushedMetal()
     {

@@ -1,3 +1,4 @@
+using QuillCube.Core.Cube;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Objects;
@@ -7,16 +8,20 @@ namespace QuillCube.Cube3D;
 /// <summary>
 /// The block and sticker model of a cube object for colour input: every child block gets a block behaviour
 /// and every visible face a sticker that knows its facelet. Misfits of the template are logged and assembly
-/// goes on with what it found. The painting is read back as a facelet string: each sticker is named by the
-/// face whose centre has its colour.
+/// goes on with what it found. The painting itself is <see cref="Painting"/>: the stickers show it, each in the
+/// colour of the centre of the face it names, or in the background colour while unpainted.
 /// </summary>
 public sealed class CubeColoring : Behaviour
 {
-    const int FACELET_COUNT = 54;
-
     CubeColorData? _backgroundColor;
     readonly Dictionary<string, CenterBlock> _centerBlocks = new(StringComparer.Ordinal);
     readonly List<MultipleStickerBlock> _otherBlocks = new(20);
+    readonly Dictionary<CubeFacet, (Sticker Sticker, MultipleStickerBlock Block)> _stickers = [];
+
+    public CubeColoring() => Painting.FaceletChanged += Show;
+
+    /// <summary>What the player has painted; the stickers follow it.</summary>
+    public PaintedCube Painting { get; } = new();
 
     /// <summary>The colour of an unpainted sticker.</summary>
     public CubeColorData? BackgroundColor => _backgroundColor;
@@ -61,39 +66,33 @@ public sealed class CubeColoring : Behaviour
             Log.Error("Edge count is not 12! " + edges);
         if (corners != 8)
             Log.Error("Corner count is not 8! " + corners);
-        foreach (var block in _otherBlocks)
-            block.Init(skinData, _centerBlocks);
-    }
-
-    /// <summary>Turns every sticker that can be painted to the background colour.</summary>
-    public void FillBackgroundColor()
-    {
-        if (_backgroundColor is null)
-            return;
-        foreach (var block in _otherBlocks)
-            block.FillColor(_backgroundColor);
-    }
-
-    /// <summary>
-    /// The painting as a facelet string; a sticker still in the background colour (or in a colour no centre has)
-    /// leaves a character of code 0 at its place.
-    /// </summary>
-    public string GetFacelets()
-    {
-        var facelets = new char[FACELET_COUNT];
-        foreach (var center in _centerBlocks.Values)
-            facelets[(int)center.Sticker.facetPosition] = center.Facelet;
+        _stickers.Clear();
         foreach (var block in _otherBlocks)
         {
+            block.Init(skinData, _centerBlocks);
             foreach (var sticker in block.Stickers)
-                facelets[(int)sticker.facetPosition] = GetFacelet(sticker.ColorName);
+                _stickers[sticker.facetPosition] = (sticker, block);
         }
-        return new string(facelets);
     }
+
+    /// <summary>Unpaints the painting: every sticker that can be painted turns to the background colour.</summary>
+    public void FillBackgroundColor()
+    {
+        Painting.Clear();
+        foreach (var facet in _stickers.Keys)
+            Show(facet);
+    }
+
+    /// <summary>The painting as a facelet string; an unpainted sticker leaves a character of code 0 at its place.</summary>
+    public string GetFacelets() => Painting.ToFacelets();
 
     /// <summary>The face letter of the centre of that colour, or the character of code 0.</summary>
     public char GetFacelet(string? colorName) =>
         colorName is not null && _centerBlocks.TryGetValue(colorName, out var center) ? center.Facelet : '\0';
+
+    /// <summary>The face whose centre has that colour, or null.</summary>
+    public CubeFacetOrientation? FaceOf(CubeColorData colorData) =>
+        _centerBlocks.TryGetValue(colorData.colorName, out var center) ? center.FacetOrientation : null;
 
     /// <summary>The colour of the centre on the face of that letter, or null.</summary>
     public CubeColorData? GetFaceColor(char facelet)
@@ -106,38 +105,13 @@ public sealed class CubeColoring : Behaviour
         return null;
     }
 
-    /// <summary>
-    /// Paints every sticker that can be painted as a facelet string says (the centres keep their colours); a letter
-    /// that names no face leaves its sticker in the background colour.
-    /// </summary>
-    public void PaintFacelets(string facelets)
+    // A sticker shows the colour of the centre its facelet names, or the background while unpainted.
+    void Show(CubeFacet facet)
     {
-        ArgumentNullException.ThrowIfNull(facelets);
-        foreach (var block in _otherBlocks)
-        {
-            var renderer = block.GetMeshRenderer();
-            foreach (var sticker in block.Stickers)
-            {
-                var index = (int)sticker.facetPosition;
-                var colour = index < facelets.Length ? GetFaceColor(facelets[index]) : null;
-                if ((colour ?? _backgroundColor) is { } paint)
-                    sticker.FillColor(paint, renderer);
-            }
-        }
-    }
-
-    /// <summary>How many stickers that can be painted have that colour.</summary>
-    public int CountPainted(CubeColorData colorData)
-    {
-        var count = 0;
-        foreach (var block in _otherBlocks)
-        {
-            foreach (var sticker in block.Stickers)
-            {
-                if (sticker.IsColor(colorData))
-                    count++;
-            }
-        }
-        return count;
+        if (!_stickers.TryGetValue(facet, out var place))
+            return;
+        var colour = Painting[facet] is { } face ? GetFaceColor(CubeUtils.FACELET_CHAR[(int)face]) : null;
+        if ((colour ?? _backgroundColor) is { } paint)
+            place.Sticker.FillColor(paint, place.Block.GetMeshRenderer());
     }
 }

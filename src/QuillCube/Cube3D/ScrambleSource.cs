@@ -11,13 +11,26 @@ namespace QuillCube.Cube3D;
 /// </summary>
 public static class ScrambleSource
 {
-    static BackgroundScrambler? s_scrambler;
+    /// <summary>The host's worker and its replacement.</summary>
+    public sealed class Prepared
+    {
+        internal BackgroundScrambler? scrambler;
+        internal Func<CubeOperation[]>? replacement;
+    }
 
-    /// <summary>A replacement for the prepared scrambles; null restores them.</summary>
-    public static Func<CubeOperation[]>? Override { get; set; }
+    static Prepared Current => App.AppContext.Current.ChallengeScrambles;
+
+    /// <summary>A replacement for the host's prepared scrambles; null restores them.</summary>
+    public static Func<CubeOperation[]>? Override
+    {
+        get => Current.replacement;
+        set => Current.replacement = value;
+    }
 
     /// <summary>Starts preparing the first scramble (and with it the search tables) if that has not begun yet.</summary>
-    public static void Prepare() => s_scrambler ??= new BackgroundScrambler(WCAPuzzleType.ThreeByThree);
+    public static void Prepare() => _ = Scrambler;
+
+    static BackgroundScrambler Scrambler => Current.scrambler ??= new BackgroundScrambler(WCAPuzzleType.ThreeByThree);
 
     /// <summary>Whether a scramble can be taken now without waiting for the worker.</summary>
     public static bool IsReady
@@ -26,8 +39,7 @@ public static class ScrambleSource
         {
             if (Override is not null)
                 return true;
-            Prepare();
-            return s_scrambler!.IsReady;
+            return Scrambler.IsReady;
         }
     }
 
@@ -39,10 +51,10 @@ public static class ScrambleSource
     {
         if (Override is { } fixedScramble)
             return fixedScramble();
-        Prepare();
+        var scrambler = Scrambler;
         try
         {
-            var scramble = s_scrambler!.Take();
+            var scramble = scrambler.Take();
             // The scramble in the log lets a person (or a window test) retrace a challenge.
             Log.Info("Scramble: " + scramble);
             return WCAScramble.ToOperations(scramble);

@@ -7,11 +7,12 @@ namespace QuillCube.Cube3D;
 /// <summary>
 /// The play stopwatch of a cube challenge: seconds from the player's first turn until the cube is solved or the
 /// challenge ends, read on the monotonic real clock (a stalled frame counts in full), shown on the time display
-/// that is visible. One per scene.
+/// that is visible. One per scene of a host.
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
-    public static TimeManager? instance;
+    /// <summary>The stopwatch of the host's scene, while it exists.</summary>
+    public static TimeManager? instance => App.AppContext.Current.TimeManager;
 
     UITimeDisplay? _timeDisplay;
     float _elapsedSeconds;
@@ -22,7 +23,7 @@ public sealed class TimeManager : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        App.AppContext.Current.TimeManager = this;
         // The per-frame update runs only while the clock runs.
         Enabled = false;
     }
@@ -30,7 +31,7 @@ public sealed class TimeManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this)
-            instance = null;
+            App.AppContext.Current.TimeManager = null;
     }
 
     public void StartTimer()

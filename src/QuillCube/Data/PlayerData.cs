@@ -3,7 +3,7 @@ using QuillCube.Engine.Storage;
 namespace QuillCube.Data;
 
 /// <summary>
-/// The player's settings, skin choice and progress counters: one current instance for the whole process,
+/// The player's settings, skin choice and progress counters: one current instance for each host,
 /// stored as JSON in the checked record "USER". Screens change the fields directly; the data reaches storage
 /// when the app loses focus and on the player's first login. The timer's settings go through
 /// <see cref="StoredSetting{T}"/>, which stores every change as it is made.
@@ -16,8 +16,6 @@ public sealed class PlayerData
 
     /// <summary>A subscriber told that the skin in use may have changed.</summary>
     public delegate void DataDelegate();
-
-    static PlayerData? s_instance;
 
     // The stored fields; their order is the key order of the stored JSON.
     public bool timerShowsScramble = true;
@@ -59,9 +57,10 @@ public sealed class PlayerData
     {
         get
         {
-            if (s_instance is null && !Load(JSON_DATA_KEY))
+            var app = App.AppContext.Current;
+            if (app.Player is null && !Load(JSON_DATA_KEY))
                 CreateDefaultData();
-            return s_instance!;
+            return app.Player!;
         }
     }
 
@@ -75,18 +74,18 @@ public sealed class PlayerData
         if (!StorageUtility.Contains(dataKey))
             return false;
         var data = new PlayerData();
-        s_instance = data;
+        App.AppContext.Current.Player = data;
         // A failed overwrite leaves the fresh defaults untouched.
         var json = StorageUtility.LoadText(dataKey);
-        if (json is null || !JsonRecords.TryOverwrite(json, data, out _))
+        if (json is null || !JsonRecords.TryOverwrite(json, data, AppRecords.PlayerData, out _))
             StorageUtility.KeepDamagedAside(dataKey);
         return true;
     }
 
     /// <summary>Makes a fresh instance holding the defaults the current one; stores nothing.</summary>
-    public static void CreateDefaultData() => s_instance = new PlayerData();
+    public static void CreateDefaultData() => App.AppContext.Current.Player = new PlayerData();
 
-    public void Save(string dataKey) => StorageUtility.SaveText(dataKey, JsonRecords.ToJson(this));
+    public void Save(string dataKey) => StorageUtility.SaveText(dataKey, JsonRecords.ToJson(this, AppRecords.PlayerData));
 
     /// <summary>
     /// Stores the data under "USER" now. Besides the save on focus loss, the screens call it right after a solved

@@ -8,9 +8,12 @@ public static class PreferencesRetry
 {
     public static readonly TimeSpan INTERVAL = TimeSpan.FromSeconds(10);
 
-    static System.Threading.Timer? s_timer;
-
-    public static void Start() => s_timer ??= new System.Threading.Timer(_ => MainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
+    /// <summary>Starts the host's retries; they end with the host.</summary>
+    public static void Start()
+    {
+        var app = App.AppContext.Current;
+        app.PreferencesRetry ??= new System.Threading.Timer(_ => MainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
+    }
 
     static void SaveIfUnsaved()
     {

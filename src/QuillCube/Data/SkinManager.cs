@@ -8,7 +8,8 @@ namespace QuillCube.Data;
 /// </summary>
 public sealed class SkinManager : Behaviour
 {
-    public static SkinManager? instance;
+    /// <summary>The host's skin manager, while it exists.</summary>
+    public static SkinManager? instance => App.AppContext.Current.SkinManager;
 
     /// <summary>The catalogue; set before the manager is created.</summary>
     public Database? database;
@@ -21,14 +22,14 @@ public sealed class SkinManager : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        App.AppContext.Current.SkinManager = this;
         Init();
     }
 
     protected override void OnDestroy()
     {
         if (instance == this)
-            instance = null;
+            App.AppContext.Current.SkinManager = null;
     }
 
     /// <summary>Once: notes every skin that is unlocked now.</summary>

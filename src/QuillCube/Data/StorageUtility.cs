@@ -47,14 +47,14 @@ public static class StorageUtility
         var record = new StorageData { data = text };
         record.ComputeCheck();
         // The store writes through to disk atomically on every change.
-        Preferences.SetString(key, JsonRecords.ToJson(record));
+        Preferences.SetString(key, JsonRecords.ToJson(record, AppRecords.StorageData));
     }
 
     /// <summary>The record under <paramref name="key"/> when it parses and its check holds; otherwise null.</summary>
     public static StorageData? LoadFromPrefs(string key)
     {
         var json = Preferences.GetString(key, "");
-        if (!JsonRecords.TryFromJson<StorageData>(json, out var record, out _))
+        if (!JsonRecords.TryFromJson(json, AppRecords.StorageData, out var record, out _))
             return null;
         return record.IsValid() ? record : null;
     }

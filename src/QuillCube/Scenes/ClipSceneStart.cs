@@ -29,11 +29,8 @@ public sealed class ClipSceneStart : Behaviour
         if (!CubeSolver.IsInited())
             yield return CubeSolver.Init();
         var facelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
-        CubeSolver.SolveCube(facelets, (clip, _) =>
-        {
-            if (clip is not null)
-                page.onSolutionFound.Invoke(SolutionClips.InGrip(CubeSolver.LastSolutionText));
-        });
+        if (CubeSolver.Solve(facelets) is { Status: CubeSolutionStatus.SolutionFound } answer)
+            page.onSolutionFound.Invoke(SolutionClips.InGrip(answer.Moves));
         page.loadingObject?.SetActive(false);
     }
 }

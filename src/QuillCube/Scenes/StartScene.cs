@@ -19,7 +19,7 @@ public static class StartScene
         ScrambleSource.Prepare();
         // The menu saves the player's record as it first shows (the login day); the first write of a record type
         // costs some 20 ms of set-up, which is done on a worker while the app starts instead of in that frame.
-        _ = JsonRecords.PrepareToJson<PlayerData>();
+        _ = JsonRecords.PrepareToJson(() => AppRecords.PlayerData);
         new SceneObject("SplashScene").Add<SplashScene>();
     }
 }

@@ -13,8 +13,6 @@ public sealed class AdsHelper
     public const string EVENT_ADS_NOT_READY = "fullscreen_ads_not_ready";
     public const string EVENT_ADS_SHOW = "fullscreen_ads_show";
 
-    static AdsHelper? s_instance;
-
     bool _shouldCheck;
     float _lashFullscreenAdTime;
 
@@ -22,7 +20,8 @@ public sealed class AdsHelper
     {
     }
 
-    public static AdsHelper instance => s_instance ??= new AdsHelper();
+    /// <summary>The host's pacing.</summary>
+    public static AdsHelper instance => App.AppContext.Current.Ads;
 
     /// <summary>The policy has been started (by the first menu check).</summary>
     public bool Inited { get; private set; }
@@ -58,7 +57,4 @@ public sealed class AdsHelper
 
     /// <summary>A rewarded video was watched to the end: no full-screen ad until a feature is used again.</summary>
     public void ProcessOnRewardedVideoAdComplete() => _shouldCheck = false;
-
-    /// <summary>Forgets the instance, as a new process would (between tests).</summary>
-    internal static void Reset() => s_instance = null;
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using QuillCube.Data;
 using QuillCube.Engine.Storage;
 
 namespace QuillCube.Timer;
@@ -16,7 +17,7 @@ static class RecordsDocumentWriter
 
     public static void Write(Stream stream, RecordsSnapshot document)
     {
-        var shell = JsonRecords.ToJson(document.Frame);
+        var shell = JsonRecords.ToJson(document.Frame, AppRecords.RecordsDocument);
         var chunk = new List<TimeRecordEntry>(CHUNK);
         var chunkText = new MemoryStream();
         int from = 0;
@@ -34,7 +35,7 @@ static class RecordsDocumentWriter
                 chunk.Clear();
                 chunk.AddRange(records.Slice(start, Math.Min(CHUNK, records.Length - start)));
                 chunkText.SetLength(0);
-                JsonRecords.WriteTo(chunkText, chunk);
+                JsonRecords.WriteTo(chunkText, chunk, AppRecords.Records);
                 // The list's text without its brackets.
                 stream.Write(chunkText.GetBuffer().AsSpan(1, (int)chunkText.Length - 2));
             }

@@ -21,8 +21,6 @@ public sealed class TimeRecordManager
 {
     public const string PREFS_KEY = "TIME_GROUPS";
 
-    static TimeRecordManager? s_instance;
-
     static readonly TimeSpan s_exitFlushTimeout = TimeSpan.FromSeconds(5);
 
     readonly TimeRecordCache _cache = new();
@@ -51,15 +49,15 @@ public sealed class TimeRecordManager
     /// <summary>Raised with each change that can be taken back (a delete, a clear, a mark).</summary>
     public readonly UiEvent<RecordChange> onUndoableChange = new();
 
-    TimeRecordManager()
+    TimeRecordManager(App.AppContext app)
     {
         // The file is the one of the data folder this manager was opened in, whatever a later test sets.
         _path = RecordsFile.Path;
-        _backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), Clock);
+        _backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), app.BackupClock);
         var preferences = Preferences.Store.FilePath;
         _worker = new RecordSaveWorker(document =>
         {
-            RecordsFile.Write(_path, document, OpenForTest);
+            RecordsFile.Write(_path, document, app.OpenRecordsForTest);
             if (document.Backup is { } kind)
                 BackUp(document, kind, preferences);
             JournalForSync(document);
@@ -69,13 +67,19 @@ public sealed class TimeRecordManager
         _worker.FailureChanged += FrameSchedule.RequestFrame;
     }
 
-    /// <summary>Opens the temporary file of a save in place of the disk; a test's stand-in for a full folder.</summary>
-    internal static Func<string, Stream>? OpenForTest { get; set; }
+    /// <summary>Opens the temporary file of a save in place of the disk, for the host's records; a test's stand-in for a full folder.</summary>
+    internal static Func<string, Stream>? OpenForTest
+    {
+        get => App.AppContext.Current.OpenRecordsForTest;
+        set => App.AppContext.Current.OpenRecordsForTest = value;
+    }
 
-    /// <summary>The local time backups are named and counted by; tests set their own.</summary>
-#pragma warning disable RS0030 // backups are made at the first start of a local day
-    internal static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
-#pragma warning restore RS0030
+    /// <summary>The local time the host's backups are named and counted by; tests set their own.</summary>
+    internal static Func<DateTime> Clock
+    {
+        get => App.AppContext.Current.BackupClock;
+        set => App.AppContext.Current.BackupClock = value;
+    }
 
     public RecordBackups Backups => _backups;
 
@@ -96,17 +100,19 @@ public sealed class TimeRecordManager
         }
     }
 
-    /// <summary>The manager, created and loaded on first use.</summary>
+    /// <summary>The host's manager, created and loaded on first use.</summary>
     public static TimeRecordManager Instance
     {
         get
         {
-            if (s_instance is null)
+            var app = App.AppContext.Current;
+            if (app.Records is not { } manager)
             {
-                s_instance = new TimeRecordManager();
-                s_instance.LoadData();
+                manager = new TimeRecordManager(app);
+                app.Records = manager;
+                manager.LoadData();
             }
-            return s_instance;
+            return manager;
         }
     }
 
@@ -302,7 +308,7 @@ public sealed class TimeRecordManager
     public Exception? SaveFailure => _worker.Failure;
 
     /// <summary><see cref="SaveFailure"/> of the manager if it was opened; null otherwise (nothing to store yet).</summary>
-    public static Exception? SaveFailureIfOpen => s_instance?.SaveFailure;
+    public static Exception? SaveFailureIfOpen => App.AppContext.Current.Records?.SaveFailure;
 
     /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
     public bool WaitForSaves() => WaitForSaves(s_exitFlushTimeout);
@@ -333,7 +339,7 @@ public sealed class TimeRecordManager
     }
 
     /// <summary>The document as it is stored: what the engine's serialiser makes of the whole document.</summary>
-    public string ToJson() => JsonRecords.ToJson(_groupWrapper);
+    public string ToJson() => JsonRecords.ToJson(_groupWrapper, AppRecords.RecordsDocument);
 
     void ForgetPreferencesCopy()
     {
@@ -538,19 +544,15 @@ public sealed class TimeRecordManager
     /// <summary>At exit: waits for the saves of the manager if it was ever opened (opening it now would only read the file).</summary>
     public static void WaitForSavesIfOpen()
     {
-        if (s_instance is { } running && !running.WaitForSaves())
+        if (App.AppContext.Current.Records is { } running && !running.WaitForSaves())
             Log.Error("The timer's last records could not be stored before the app closed: " + running.SaveFailure?.Message);
     }
 
-    /// <summary>Forgets the manager, as a new process would (between tests), once its saves are stored.</summary>
-    internal static void Reset()
+    /// <summary>The host is ending: waits until the saves are stored, then stops the save worker and the sync.</summary>
+    internal void Close()
     {
-        if (s_instance is { } running)
-        {
-            running.WaitForSaves();
-            running._worker.Stop();
-            running._sync?.Dispose();
-        }
-        s_instance = null;
+        WaitForSaves();
+        _worker.Stop();
+        _sync?.Dispose();
     }
 }

@@ -33,7 +33,6 @@ sealed class KitFixture : IDisposable
     public KitFixture()
     {
         Host = new HeadlessHost(AppOptions);
-        QuillMob.Reset();
         BuiltInResources.Reset();
         AppInfo.Version = VERSION;
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
@@ -103,7 +102,6 @@ sealed class KitFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        QuillMob.Reset();
         BuiltInResources.Reset();
         EngineServices.Reset();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Diagnostics;
 using QuillCube.Core.Solver;
@@ -7,7 +6,6 @@ using static QuillCube.Core.Cube.CubeFacet;
 
 namespace QuillCube.Core.Tests.Solver;
 
-[Collection(CoreLogCollection.NAME)]
 public class CubeSolverTests
 {
     readonly List<(CubeClip? Clip, CubeSolutionStatus Status)> _answers = [];
@@ -17,14 +15,11 @@ public class CubeSolverTests
     [Fact]
     public void InitBuildsTheTablesInItsFirstStepAndEndsAfterOneFrame()
     {
-        // The tables are process-wide and other tests have built them by now: the routine runs in a fresh copy.
-        using var fresh = new FreshCoreLibrary();
-        bool IsInited() => (bool)fresh.CallStatic(typeof(CubeSolver), nameof(CubeSolver.IsInited))!;
-        var routine = (IEnumerator)fresh.CallStatic(typeof(CubeSolver), nameof(CubeSolver.Init))!;
+        // The tables are the process's, shared by every test: whoever builds them first, they are there after step one.
+        var routine = CubeSolver.Init();
 
-        Assert.False(IsInited());
         Assert.True(routine.MoveNext());
-        Assert.True(IsInited());
+        Assert.True(CubeSolver.IsInited());
         Assert.False(routine.MoveNext());
     }
 
@@ -34,7 +29,7 @@ public class CubeSolverTests
         CubeSolver.SolveCube(FacetCube.SOLVED_CUBE_STRING, Answer);
 
         Assert.Equal((null, CubeSolutionStatus.AlreadySolved), Assert.Single(_answers));
-        Assert.Equal("", CubeSolver.LastSolutionText);
+        Assert.Same(SolverAnswer.Solved, CubeSolver.Solve(FacetCube.SOLVED_CUBE_STRING));
     }
 
     [Fact]
@@ -50,9 +45,11 @@ public class CubeSolverTests
         Assert.All(clip.Operations, op => Assert.True((int)op < 24 && (int)op % 2 == 0, op.ToString()));
         var turns = string.Join(' ', clip.Operations.Select(op => op.ToString().Replace('i', '\'')));
         Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, turns));
-        // The search's own answer, half turns as they came, is kept for the caller's log.
-        Assert.Equal(CubeClip.ConvertHtmStringToQtmString(CubeSolver.LastSolutionText), clip.Maneuver);
-        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, CubeSolver.LastSolutionText));
+        // The answer itself keeps the half turns as the search made them.
+        var answer = CubeSolver.Solve(cube)!;
+        Assert.Equal(CubeSolutionStatus.SolutionFound, answer.Status);
+        Assert.Equal(CubeClip.ConvertHtmStringToQtmString(string.Join(' ', answer.Moves)), clip.Maneuver);
+        Assert.Equal(FacetCube.SOLVED_CUBE_STRING, FaceletModel.Apply(cube, string.Join(' ', answer.Moves)));
     }
 
     [Fact]
@@ -62,10 +59,13 @@ public class CubeSolverTests
         var twisted = CubeFixtures.Cycle(CubeFixtures.RandomCubes(1, 1)[0], U9, R1, F3);
 
         CubeSolver.SolveCube(twisted, Answer);
+        var answer = CubeSolver.Solve(twisted)!;
 
         Assert.Equal((null, CubeSolutionStatus.SolutionError), Assert.Single(_answers));
-        Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), Assert.Single(log.Lines));
-        Assert.Equal("Error 5", CubeSolver.LastSolutionText);
+        Assert.All(log.Lines, line => Assert.Equal((CoreLogLevel.Error, "Kociemba solution error: Error 5"), line));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal((SolverFault.TwistedCorner, CubeSolutionStatus.SolutionError, "Error 5"), (answer.Fault, answer.Status, answer.ToString()));
+        Assert.Empty(answer.Moves);
     }
 
     [Theory]
@@ -79,6 +79,7 @@ public class CubeSolverTests
 
         Assert.Empty(_answers);
         Assert.Equal((CoreLogLevel.Error, "The facet cube is null or empty!"), Assert.Single(log.Lines));
+        Assert.Null(CubeSolver.Solve(facelets));
     }
 
     [Fact]

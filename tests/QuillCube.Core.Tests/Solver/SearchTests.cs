@@ -144,14 +144,23 @@ public class SearchTests
         Assert.Equal(CubeFixtures.SOLVED, FaceletModel.Apply(cube, solution[..solution.IndexOf('(')]));
     }
 
-    [Fact]
-    public void SeparatorMarksThePhaseBoundary()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SeparatorMarksThePhaseBoundary(bool inverse)
     {
-        var cube = CubeFixtures.RandomCubes(1, 31)[0];
+        // Several cubes, so solutions found in the inverse directions (written backwards) are among them.
+        foreach (var cube in CubeFixtures.RandomCubes(12, 31))
+        {
+            var solution = new Search().Solution(cube, 21, 100000, 0, Search.USE_SEPARATOR | (inverse ? Search.INVERSE_SOLUTION : 0));
 
-        var solution = new Search().Solution(cube, 21, 100000, 0, Search.USE_SEPARATOR);
-
-        Assert.Single(solution.Split(' '), piece => piece == ".");
-        Assert.Equal(CubeFixtures.SOLVED, FaceletModel.Apply(cube, solution.Replace(".", "")));
+            Assert.Single(solution.Split(' '), piece => piece == ".");
+            var moves = solution.Replace(".", "");
+            // The inverse reading makes the cube from solved.
+            if (inverse)
+                Assert.Equal(cube, FaceletModel.Apply(CubeFixtures.SOLVED, moves));
+            else
+                Assert.Equal(CubeFixtures.SOLVED, FaceletModel.Apply(cube, moves));
+        }
     }
 }

@@ -3,8 +3,21 @@ using QuillCube.Engine.Storage;
 
 namespace QuillCube.Engine.Tests.Storage;
 
-public class JsonRecordsTests
+public partial class JsonRecordsTests
 {
+    [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyFields = true, IgnoreReadOnlyProperties = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(Entry))]
+    [JsonSerializable(typeof(Group))]
+    [JsonSerializable(typeof(Numbers))]
+    [JsonSerializable(typeof(WithDictionary))]
+    [JsonSerializable(typeof(WithoutDefaultConstructor))]
+    sealed partial class TestRecordsJson : JsonSerializerContext;
+
+    [JsonSerializable(typeof(Numbers))]
+    sealed partial class WithoutFieldsJson : JsonSerializerContext;
+
+    static readonly JsonRecordTypes s_types = new(TestRecordsJson.Default);
+
     enum Status
     {
         Normal,
@@ -51,17 +64,17 @@ public class JsonRecordsTests
     }
 
     [Fact]
-    public void Keys_follow_declaration_order_base_first_with_auto_properties_in_place()
+    public void Keys_follow_declaration_order_base_first_with_each_class_s_properties_before_its_fields()
     {
         var entry = new Entry { name = null };
-        Assert.Equal("""{"first":1,"name":"","Time":1.5,"status":1,"done":false,"ticks":638000000000000000}""", JsonRecords.ToJson(entry));
+        Assert.Equal("""{"first":1,"Time":1.5,"name":"","status":1,"done":false,"ticks":638000000000000000}""", JsonRecords.ToJson(entry, s_types.Of<Entry>()));
     }
 
     [Fact]
     public void Absent_texts_arrays_and_lists_are_written_empty_and_an_absent_nested_record_as_null()
     {
         var group = new Group { title = null!, best = null!, entries = null!, counts = null! };
-        Assert.Equal("""{"title":"","best":null,"entries":[],"counts":[],"inner":{"x":0,"y":0}}""", JsonRecords.ToJson(group));
+        Assert.Equal("""{"title":"","best":null,"entries":[],"counts":[],"inner":{"x":0,"y":0}}""", JsonRecords.ToJson(group, s_types.Of<Group>()));
     }
 
     [Theory]
@@ -74,9 +87,9 @@ public class JsonRecordsTests
     [InlineData(float.NegativeInfinity)]
     public void Floats_read_back_to_the_same_value(float value)
     {
-        var json = JsonRecords.ToJson(new Numbers { single = value, wide = value / 7.0 });
+        var json = JsonRecords.ToJson(new Numbers { single = value, wide = value / 7.0 }, s_types.Of<Numbers>());
 
-        Assert.True(JsonRecords.TryFromJson(json, out Numbers? back, out _));
+        Assert.True(JsonRecords.TryFromJson(json, s_types.Of<Numbers>(), out Numbers? back, out _));
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.single));
         Assert.Equal(BitConverter.DoubleToInt64Bits(value / 7.0), BitConverter.DoubleToInt64Bits(back.wide));
     }
@@ -84,7 +97,7 @@ public class JsonRecordsTests
     [Fact]
     public void Shortest_float_text()
     {
-        Assert.Equal("""{"single":0.1,"wide":0.1}""", JsonRecords.ToJson(new Numbers { single = 0.1f, wide = 0.1 }));
+        Assert.Equal("""{"single":0.1,"wide":0.1}""", JsonRecords.ToJson(new Numbers { single = 0.1f, wide = 0.1 }, s_types.Of<Numbers>()));
     }
 
     [Fact]
@@ -98,7 +111,7 @@ public class JsonRecordsTests
              "entries": [{"name": "b"}, {}], "inner": {"x": 3}}
             """;
 
-        Assert.True(JsonRecords.TryOverwrite(json, group, out var error), error);
+        Assert.True(JsonRecords.TryOverwrite(json, group, s_types.Of<Group>(), out var error), error);
 
         Assert.Equal("mine", group.title);
         Assert.Equal([9], group.counts);
@@ -120,11 +133,11 @@ public class JsonRecordsTests
             counts = [1, -2],
             inner = new Inner { x = 7, y = 8 },
         };
-        var json = JsonRecords.ToJson(group);
+        var json = JsonRecords.ToJson(group, s_types.Of<Group>());
 
         Assert.Contains("组 1", json);
-        Assert.True(JsonRecords.TryFromJson(json, out Group? back, out _));
-        Assert.Equal(json, JsonRecords.ToJson(back));
+        Assert.True(JsonRecords.TryFromJson(json, s_types.Of<Group>(), out Group? back, out _));
+        Assert.Equal(json, JsonRecords.ToJson(back, s_types.Of<Group>()));
     }
 
     [Theory]
@@ -140,10 +153,10 @@ public class JsonRecordsTests
     {
         var group = new Group();
 
-        Assert.False(JsonRecords.TryOverwrite(json, group, out var error));
+        Assert.False(JsonRecords.TryOverwrite(json, group, s_types.Of<Group>(), out var error));
         Assert.Contains(reason, error);
         Assert.Equal("default", group.title);
-        Assert.False(JsonRecords.TryFromJson(json, out Group? none, out _));
+        Assert.False(JsonRecords.TryFromJson(json, s_types.Of<Group>(), out Group? none, out _));
         Assert.Null(none);
     }
 
@@ -160,10 +173,17 @@ public class JsonRecordsTests
     [Fact]
     public void A_member_type_records_cannot_carry_is_refused_plainly()
     {
-        var exception = Assert.Throws<NotSupportedException>(() => JsonRecords.ToJson(new WithDictionary()));
+        var exception = Assert.Throws<NotSupportedException>(() => JsonRecords.ToJson(new WithDictionary(), s_types.Of<WithDictionary>()));
         Assert.Contains("map", exception.Message);
         var constructed = new WithoutDefaultConstructor(1);
-        Assert.Throws<NotSupportedException>(() => JsonRecords.TryOverwrite("""{"value":2}""", constructed, out _));
+        Assert.Throws<NotSupportedException>(() => JsonRecords.TryOverwrite("""{"value":2}""", constructed, s_types.Of<WithoutDefaultConstructor>(), out _));
         Assert.Equal(1, constructed.value);
+    }
+
+    [Fact]
+    public void A_context_generated_without_the_record_options_is_refused_before_it_stores_anything()
+    {
+        var exception = Assert.Throws<ArgumentException>(() => new JsonRecordTypes(TestRecordsJson.Default, WithoutFieldsJson.Default));
+        Assert.Contains(nameof(WithoutFieldsJson), exception.Message);
     }
 }

@@ -20,8 +20,7 @@ public sealed class InvariantCultureTests
     public void Logs_the_analytics_journal_the_stores_and_the_exports_are_written_in_the_invariant_culture(string locale)
     {
         var previous = CultureInfo.CurrentCulture;
-        using var prefs = new TempPreferences();
-        TimeRecordManager.Reset();
+        using var prefs = new TempHost();
         var year = DateTime.Now.Year.ToString(CultureInfo.InvariantCulture);
         CultureInfo.CurrentCulture = new CultureInfo(locale);
         try
@@ -68,7 +67,6 @@ public sealed class InvariantCultureTests
         finally
         {
             CultureInfo.CurrentCulture = previous;
-            TimeRecordManager.Reset();
         }
     }
 }

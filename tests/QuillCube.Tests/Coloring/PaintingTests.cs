@@ -83,8 +83,13 @@ public sealed class PaintingTests : IDisposable
         _world.Tap(centre);
         Assert.Equal(UICubeFillColorView.CENTER_MESSAGE, _world.Message);
 
-        Bar.UseAllColors();
+        // Every colour used up but the one of a sticker erased again; another colour is selected.
+        _world.Page.PaintScramble("R U R' U'");
         var facet = _world.VisibleFacets()[1];
+        var erased = _world.Coloring.Painting[facet]!.Value;
+        _world.Coloring.Painting.Paint(facet, null);
+        Bar.SelectColor(((int)erased + 1) % 6);
+        _world.Host.Step();
         _world.Host.PointerDown(_world.ScreenPoint(facet));
         _world.Host.Step(3);
         Assert.Equal(UICubeFillColorView.NO_COLOR_LEFT_MESSAGE, _world.Message);
@@ -139,15 +144,20 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
-    public void The_solved_pattern_reads_as_the_solved_string()
+    public void The_stickers_show_the_painting_and_the_solved_pattern_reads_as_the_solved_string()
     {
-        foreach (var block in _world.Coloring.OtherBlocks)
-        {
-            foreach (var sticker in block.Stickers)
-                sticker.FillColor(_world.Coloring.GetFaceColor(CubeUtils.FACELET_CHAR[(int)sticker.facetPosition / 9])!, block.GetMeshRenderer());
-        }
+        foreach (var facet in Enum.GetValues<CubeFacet>())
+            _world.Coloring.Painting.Paint(facet, (CubeFacetOrientation)((int)facet / 9));
 
         Assert.Equal(FacetCube.SOLVED_CUBE_STRING, _world.Coloring.GetFacelets());
+        Assert.All(Enum.GetValues<CubeFacet>(), facet => Assert.Equal(ColourOf((CubeFacet)((int)facet / 9 * 9 + 4)), ColourOf(facet)));
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal("0", Bar.Buttons[i].countText!.Text));
+        Assert.True(_world.Page.okObject!.ActiveSelf);
+
+        _world.Coloring.Painting.Clear();
+        Assert.All(_world.VisibleFacets(), facet => Assert.Equal("bg", ColourOf(facet)));
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(8, Bar.GetCount(i)));
+        Assert.False(_world.Page.okObject.ActiveSelf);
     }
 
     [Fact]

@@ -112,7 +112,8 @@ public sealed class SolveFlowTests : IDisposable
         Assert.Equal(4, events.Count);
         var solveLines = _world.Host.Log.Messages(LogLevel.Info).Where(m => m.StartsWith("Solution for ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, solveLines.Count);
-        Assert.Equal($"Solution for {Tools.FromScramble(CubeGrip.Wca.ToGrip("R U R' U'"))}: {CubeSolver.LastSolutionText}", solveLines[0]);
+        var painted = Tools.FromScramble(CubeGrip.Wca.ToGrip("R U R' U'"));
+        Assert.Equal($"Solution for {painted}: {CubeSolver.Solve(painted)}", solveLines[0]);
         Assert.False(_world.ClipPage.Owner.ActiveSelf);
     }
 
@@ -133,7 +134,8 @@ public sealed class SolveFlowTests : IDisposable
         Assert.Equal(watched, _world.ClipPage.Owner.ActiveSelf);
         if (watched)
         {
-            Assert.Equal(CubeGrip.Wca.ToGrip(CubeSolver.LastSolutionText), _world.Player.Clip!.Maneuver);
+            var answer = CubeSolver.Solve(Tools.FromScramble(CubeGrip.Wca.ToGrip("R U R' U'")))!;
+            Assert.Equal(CubeGrip.Wca.ToGrip(answer.ToString()), _world.Player.Clip!.Maneuver);
             Assert.NotNull(_world.App.GetCubeRotation());
         }
         else

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using QuillCube.AdsKit;
 using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Native;
@@ -9,7 +8,6 @@ using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
-using QuillCube.Data;
 using QuillCube.Engine;
 using QuillCube.Engine.Assets;
 using QuillCube.Engine.Hosting;
@@ -19,15 +17,13 @@ using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.Screens.Clip;
 using QuillCube.Screens.Coloring;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Coloring;
 
 /// <summary>
-/// The colouring scene in the headless host with a scripted ad network and a fresh player. Pointer positions
+/// The colouring scene in a fresh headless host (a fresh player) with a scripted ad network. Pointer positions
 /// come from the cube's own geometry: the middle of a sticker as the camera sees it.
 /// </summary>
 sealed class SolveWorld : IDisposable
@@ -35,15 +31,10 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        QuillMob.Reset();
         BuiltInResources.Reset();
-        AdsHelper.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
         QuillAds.UseNetwork(() => new TTAndroidNativeAds());
-        PlayerData.CreateDefaultData();
-        PageNavigation.Reset();
-        UICubeClipPage.ResetTip();
         SceneDirector.Register(SolveScenes.COLORING_NAME, SolveScenes.BuildColoring);
         SceneDirector.Register(SolveScenes.CLIP_NAME, SolveScenes.BuildClip);
         Host.LoadScene(scene);
@@ -157,13 +148,8 @@ sealed class SolveWorld : IDisposable
 
     public void Dispose()
     {
-        PageNavigation.Reset();
-        UICubeClipPage.ResetTip();
         Host.Dispose();
-        QuillMob.Reset();
         BuiltInResources.Reset();
-        AdsHelper.Reset();
         EngineServices.Reset();
-        PlayerData.CreateDefaultData();
     }
 }

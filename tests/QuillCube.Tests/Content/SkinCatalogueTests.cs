@@ -16,8 +16,10 @@ public sealed class SkinCatalogueTests : IDisposable
 
     static ThreeByThreeCubeSkinData[] Skins => SkinCatalogue.Database.GetAllSkinData();
 
+    // Read from a host of its own: the cases are listed before any test's host exists.
     public static TheoryData<string> SkinIds()
     {
+        using var host = AppHost.Create();
         var data = new TheoryData<string>();
         foreach (var skin in Skins)
             data.Add(skin.id);

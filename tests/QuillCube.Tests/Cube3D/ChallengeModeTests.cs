@@ -212,7 +212,7 @@ public sealed class ChallengeModeTests : IDisposable
         Assert.Contains("\"puzzleSolvedNumber\":5", StorageUtility.LoadText(PlayerData.JSON_DATA_KEY));
 
         world.Host.Close();
-        world.Prefs.Restart();
+        using var restarted = AppHost.Create(dataFolder: world.Host.DataFolder);
         Assert.Contains("\"puzzleSolvedNumber\":6", StorageUtility.LoadText(PlayerData.JSON_DATA_KEY));
     }
 

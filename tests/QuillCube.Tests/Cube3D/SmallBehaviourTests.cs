@@ -73,7 +73,6 @@ public sealed class SmallBehaviourTests : IDisposable
     public void The_preview_shows_the_skin_to_view_keeps_it_while_hidden_and_rebuilds_only_for_another_skin()
     {
         _host = AppHost.Create();
-        PlayerData.CreateDefaultData();
         var skins = new SceneObject("Skins").Add<SkinManager>(m => m.database = SkinCatalogue.Database);
         var view = new SceneObject("PreviewView");
         var parent = view.CreateChild("Parent").Transform;

@@ -4,15 +4,9 @@ namespace QuillCube.Tests.Data;
 
 public sealed class LoginDayTests : IDisposable
 {
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
 
-    public LoginDayTests() => PlayerData.CreateDefaultData();
-
-    public void Dispose()
-    {
-        PlayerData.CreateDefaultData();
-        _prefs.Dispose();
-    }
+    public void Dispose() => _prefs.Dispose();
 
     static PlayerData Data => PlayerData.Instance;
 

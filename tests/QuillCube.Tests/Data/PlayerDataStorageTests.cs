@@ -8,13 +8,9 @@ public sealed class PlayerDataStorageTests : IDisposable
 {
     const string KEY = PlayerData.JSON_DATA_KEY;
 
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
 
-    public void Dispose()
-    {
-        PlayerData.CreateDefaultData();
-        _prefs.Dispose();
-    }
+    public void Dispose() => _prefs.Dispose();
 
     [Fact]
     public void The_payload_holds_every_field_in_declaration_order_with_the_defaults()

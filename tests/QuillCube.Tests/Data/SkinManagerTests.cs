@@ -9,13 +9,7 @@ public sealed class SkinManagerTests : IDisposable
 {
     readonly HeadlessHost _host = AppHost.Create();
 
-    public SkinManagerTests() => PlayerData.CreateDefaultData();
-
-    public void Dispose()
-    {
-        PlayerData.CreateDefaultData();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     static SkinManager CreateManager(params ThreeByThreeCubeSkinData[] skins) =>
         new SceneObject("Skins").Add<SkinManager>(m => m.database = new Database(skins));

@@ -1,20 +1,21 @@
 using QuillCube.Data;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Tests.Data;
 
 public sealed class SkinTrialTests : IDisposable
 {
+    readonly HeadlessHost _host = AppHost.Create();
     readonly PlayerData _data;
     int _events;
 
     public SkinTrialTests()
     {
-        PlayerData.CreateDefaultData();
         _data = PlayerData.Instance;
         _data.onSkinInUseChanged += () => _events++;
     }
 
-    public void Dispose() => PlayerData.CreateDefaultData();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_lent_skin_shows_until_one_challenge_has_used_it_then_the_chosen_skin_returns()

@@ -10,7 +10,7 @@ public sealed class StorageUtilityTests : IDisposable
     const string KEY = "SOME_KEY";
     const string PAYLOAD = "{\"a\":1,\"名字\":\"魔方\"}";
 
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
 
     public void Dispose() => _prefs.Dispose();
 

@@ -1,12 +1,13 @@
 using QuillCube.Data;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Tests.Data;
 
 public sealed class UnlockStatusTests : IDisposable
 {
-    public UnlockStatusTests() => PlayerData.CreateDefaultData();
+    readonly HeadlessHost _host = AppHost.Create();
 
-    public void Dispose() => PlayerData.CreateDefaultData();
+    public void Dispose() => _host.Dispose();
 
     static PlayerData Data => PlayerData.Instance;
 

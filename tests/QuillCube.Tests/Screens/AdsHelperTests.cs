@@ -13,16 +13,11 @@ public sealed class AdsHelperTests : IDisposable
 
     public AdsHelperTests()
     {
-        AdsHelper.Reset();
-        _helper = AdsHelper.instance;
         _kit.Start(KitFixture.FullSettings());
+        _helper = AdsHelper.instance;
     }
 
-    public void Dispose()
-    {
-        _kit.Dispose();
-        AdsHelper.Reset();
-    }
+    public void Dispose() => _kit.Dispose();
 
     /// <summary>What the main menu does at each check.</summary>
     void MenuCheck()

@@ -1,4 +1,3 @@
-using QuillCube.AdsKit;
 using QuillCube.AdsKit.Settings;
 using QuillCube.App;
 using QuillCube.Core.Cube;
@@ -10,32 +9,26 @@ using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Storage;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Screens;
 
 /// <summary>
-/// The main scene in the headless host, opened on one of its pages, with fresh preferences and player data, the
-/// kit switched off (no ad is ever ready) and a chosen scramble (none by default: the cube starts solved).
+/// The main scene in a fresh headless host (fresh preferences; the player data the test chose, stored as a
+/// last run would have left it), opened on one of its pages, with the kit switched off (no ad is ever ready) and a
+/// chosen scramble (none by default: the cube starts solved).
 /// </summary>
 sealed class MainWorld : IDisposable
 {
-    readonly TempPreferences _prefs = new();
-
     public MainWorld(string firstPage, CubeOperation[]? scramble = null, Action<PlayerData>? player = null)
     {
-        QuillMob.Reset();
-        AdsHelper.Reset();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
+        Host = AppHost.Create();
         BuiltInResources.Register(QuillMobLoader.DEFAULT_ASSET_NAME, () => new QuillMobLoader(new QuillSettings
         {
             allowNoInternet = true,
             AndroidAdSlots = new AdSlots { Provider = ProviderType.None },
             AndroidAnalytics = new AnalyticsConfig { vender = AnalyticsVendor.None },
         }));
-        PlayerData.CreateDefaultData();
         if (player is not null)
         {
             player(PlayerData.Instance);
@@ -43,15 +36,12 @@ sealed class MainWorld : IDisposable
         }
         Scramble = scramble ?? [];
         ScrambleSource.Override = () => Scramble;
-        Host = AppHost.Create();
         AppScenes.RegisterAll();
         Host.LoadScene(firstPage);
         Host.Step(2);
     }
 
     public HeadlessHost Host { get; }
-
-    public TempPreferences Prefs => _prefs;
 
     /// <summary>The turns the next challenge is scrambled with.</summary>
     public CubeOperation[] Scramble { get; set; }
@@ -86,18 +76,13 @@ sealed class MainWorld : IDisposable
         var stored = new PlayerData();
         var json = StorageUtility.LoadText(PlayerData.JSON_DATA_KEY);
         Assert.NotNull(json);
-        Assert.True(JsonRecords.TryOverwrite(json, stored, out _));
+        Assert.True(JsonRecords.TryOverwrite(json, stored, AppRecords.PlayerData, out _));
         return stored;
     }
 
     public void Dispose()
     {
-        ScrambleSource.Override = null;
         Host.Dispose();
-        QuillMob.Reset();
-        AdsHelper.Reset();
         BuiltInResources.Reset();
-        PlayerData.CreateDefaultData();
-        _prefs.Dispose();
     }
 }

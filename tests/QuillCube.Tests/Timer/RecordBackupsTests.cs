@@ -4,34 +4,32 @@ namespace QuillCube.Tests.Timer;
 
 public sealed class RecordBackupsTests : IDisposable
 {
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
     DateTime _now = new(2027, 1, 2, 9, 30, 0);
 
     public RecordBackupsTests()
     {
-        TimeRecordManager.Reset();
-        TimeRecordManager.Clock = () => _now;
+        UseClock();
         Engine.Storage.Preferences.SetString("USER", "player");
     }
 
-    public void Dispose()
-    {
-        TimeRecordManager.Reset();
-        TimeRecordManager.Clock = () => DateTime.Now;
-        _prefs.Dispose();
-    }
+    public void Dispose() => _prefs.Dispose();
+
+    void UseClock() => TimeRecordManager.Clock = () => _now;
 
     static List<RecordBackup> Of(BackupKind kind) => [.. TimeRecordManager.Instance.Backups.List().Where(b => b.Kind == kind)];
 
-    static void Restart()
+    void Restart()
     {
-        TimeRecordManager.Reset();
+        _prefs.Restart();
+        UseClock();
         Assert.True(TimeRecordManager.Instance.WaitForSaves());
     }
 
-    static void Start()
+    void Start()
     {
-        TimeRecordManager.Reset();
+        _prefs.Restart();
+        UseClock();
         TimeRecordManager.BackUpDailyAtStart().Wait();
     }
 

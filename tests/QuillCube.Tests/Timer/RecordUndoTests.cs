@@ -4,15 +4,9 @@ namespace QuillCube.Tests.Timer;
 
 public sealed class RecordUndoTests : IDisposable
 {
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
 
-    public RecordUndoTests() => TimeRecordManager.Reset();
-
-    public void Dispose()
-    {
-        TimeRecordManager.Reset();
-        _prefs.Dispose();
-    }
+    public void Dispose() => _prefs.Dispose();
 
     static TimeRecordManager Filled()
     {

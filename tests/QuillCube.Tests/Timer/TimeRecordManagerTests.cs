@@ -1,3 +1,4 @@
+using QuillCube.Data;
 using QuillCube.Engine.Storage;
 using QuillCube.Timer;
 
@@ -5,15 +6,9 @@ namespace QuillCube.Tests.Timer;
 
 public sealed class TimeRecordManagerTests : IDisposable
 {
-    readonly TempPreferences _prefs = new();
+    readonly TempHost _prefs = new();
 
-    public TimeRecordManagerTests() => TimeRecordManager.Reset();
-
-    public void Dispose()
-    {
-        TimeRecordManager.Reset();
-        _prefs.Dispose();
-    }
+    public void Dispose() => _prefs.Dispose();
 
     [Fact]
     public void A_first_start_has_one_empty_group_named_new_group_and_stores_nothing_until_saved()
@@ -43,7 +38,6 @@ public sealed class TimeRecordManagerTests : IDisposable
         Assert.False(Preferences.HasKey(TimeRecordManager.PREFS_KEY));
 
         _prefs.Restart();
-        TimeRecordManager.Reset();
         var reloaded = TimeRecordManager.Instance;
         Assert.Equal(2, reloaded.GetGroups().Count);
         Assert.Equal(["10.50", "12.00+", "DNF"], Enumerable.Range(0, 3).Select(i => reloaded.RecordCache.GetTimeRecordAtIndex(i).ToString()));
@@ -88,7 +82,6 @@ public sealed class TimeRecordManagerTests : IDisposable
 
         Assert.Contains("{\"time\":5.5,\"status\":1,\"scramble\":\"R2 U R2\",\"date\":1700000000000,\"case\":\"Ja\"}],\"event\":\"pll\"}", StoredRecords.Text());
         _prefs.Restart();
-        TimeRecordManager.Reset();
         Assert.Equal("Ja", TimeRecordManager.Instance.RecordCache.GetTimeRecordAtIndex(0).@case);
     }
 
@@ -105,7 +98,7 @@ public sealed class TimeRecordManagerTests : IDisposable
         {
             manager.SaveData();
             var whole = new TimeRecordWrapper { groups = manager.GetGroups(), selectedIndex = manager.GetSelectedGroupIndex() };
-            Assert.Equal(JsonRecords.ToJson(whole), StoredRecords.Text());
+            Assert.Equal(JsonRecords.ToJson(whole, AppRecords.RecordsDocument), StoredRecords.Text());
         }
 
         AssertStoredIsWhole();
@@ -140,7 +133,6 @@ public sealed class TimeRecordManagerTests : IDisposable
         Assert.False(Preferences.HasKey(TimeRecordManager.PREFS_KEY));
         Assert.Equal("kept", Preferences.GetString("USER"));
 
-        TimeRecordManager.Reset();
         Assert.Equal("3x3", TimeRecordManager.Instance.GetGroups()[0].name);
         Assert.Equal(OLD, StoredRecords.Text());
     }
@@ -162,7 +154,7 @@ public sealed class TimeRecordManagerTests : IDisposable
 
         // A damaged file is moved beside itself, never overwritten.
         File.WriteAllText(RecordsFile.Path, damaged);
-        TimeRecordManager.Reset();
+        _prefs.Restart();
         Assert.Equal(0, TimeRecordManager.Instance.RecordCache.GetTimeRecordCount());
         TimeRecordManager.Instance.SaveData();
         var aside = Assert.Single(Directory.GetFiles(_prefs.Folder, RecordsFile.FILE_NAME + ".damaged-*"));

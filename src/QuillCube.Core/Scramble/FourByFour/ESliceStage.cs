@@ -2,48 +2,142 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// The third stage, keeping every wing in its class: the wings of four edges into the E slice and the centres
-/// into a state the pairing turns can solve. Any four edges will do (the 3×3×3 phase places the edges), so
-/// the stage takes the four whose wings the table says are nearest the E slice. It accepts only a cube whose
-/// E-slice wings the pairing turns can pair (they bring the E-slice wings to only some of their arrangements).
+/// into a state the pairing turns can solve. Any four edges will do (the 3×3×3 phase places the edges), so one
+/// search aims at several sets of four at once, those whose wings the table says are nearest the E slice, and
+/// is bounded by the nearest of them. It accepts only turns that bring the E-slice wings to an arrangement the
+/// pairing turns can pair (they reach only some of them); the wings of each set are followed along the turns,
+/// place by place, for that.
 /// </summary>
-internal sealed class ESliceStage(FourByFourTables tables)
-    : WingMaskStage(tables, tables.ClassGroupMoves, tables.Geometry.IsInESlice, tables.ESliceWings, tables.PairableCentres)
+internal sealed class ESliceStage : ReductionStage
 {
-    private readonly int[] _placeBit = new int[FourByFourGeometry.PLACE_COUNT];
-    private readonly int[] _masks = new int[tables.EdgeQuartetWings.Length];
-    private readonly int[] _distances = new int[tables.EdgeQuartetWings.Length];
+    // How many sets of four edges one search aims at: two find shorter solutions at little cost, more cost more.
+    private const int AIMED = 2;
 
-    /// <summary>The sets of four edges, nearest first, that a search may aim at.</summary>
+    private const int CENTRES = 3;
+    private const int QUARTET_WINGS = 8;
+
+    private readonly FourByFourTables _tables;
+    private readonly int[] _placeBit = new int[FourByFourGeometry.PLACE_COUNT];
+    private readonly int[] _placeOfWing = new int[FourByFourGeometry.PLACE_COUNT];
+    private readonly int[] _masks;
+    private readonly int[] _distances;
+
+    // The places of each aimed-at set's wings on the cube last read: each class-A wing, then its partner.
+    private readonly int[][] _quartetPlaces = [.. Enumerable.Range(0, AIMED).Select(_ => new int[QUARTET_WINGS])];
+
+    // For every wing place, its position among the E-slice class-A places and among their partner places (or −1).
+    private readonly int[] _classAIndex;
+    private readonly int[] _partnerIndex;
+
+    public ESliceStage(FourByFourTables tables)
+        : base(tables.ClassGroupMoves, CENTRES + AIMED)
+    {
+        _tables = tables;
+        _masks = new int[tables.EdgeQuartetWings.Length];
+        _distances = new int[tables.EdgeQuartetWings.Length];
+        var partners = tables.Partners(tables.ESliceClassA);
+        _classAIndex = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Select(p => Array.IndexOf(tables.ESliceClassA, p))];
+        _partnerIndex = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Select(p => Array.IndexOf(partners, p))];
+    }
+
+    /// <summary>The groups of sets of four edges, nearest first, that a search may aim at.</summary>
     public override int Variants => 8;
 
     protected override void Read(int[] facelets, int[] values)
     {
-        base.Read(facelets, values);
-        var wingsAt = Tables.Geometry.WingsAt(facelets);
+        _tables.ReadCentres(facelets, values, 0);
+        var wingsAt = _tables.Geometry.WingsAt(facelets);
         for (var place = 0; place < wingsAt.Length; place++)
         {
             _placeBit[wingsAt[place]] = 1 << place;
+            _placeOfWing[wingsAt[place]] = place;
         }
 
-        var nearest = 0;
         for (var q = 0; q < _masks.Length; q++)
         {
             _masks[q] = 0;
-            foreach (var wing in Tables.EdgeQuartetWings[q])
+            foreach (var wing in _tables.EdgeQuartetWings[q])
             {
                 _masks[q] |= _placeBit[wing];
             }
 
-            _distances[q] = Tables.ESliceWings[_masks[q]];
-            if (_distances[q] < _distances[nearest])
+            _distances[q] = _tables.ESliceWings[_masks[q]];
+        }
+
+        // Nearest first, and among sets as near, in their fixed order, so that a cube always aims at the same ones.
+        var first = Variant * AIMED;
+        var k = 0;
+        for (var distance = 0; k < AIMED; distance++)
+        {
+            for (var q = 0; q < _masks.Length && k < AIMED; q++)
             {
-                nearest = q;
+                if (_distances[q] == distance && first-- <= 0)
+                {
+                    Aim(k++, q, values);
+                }
+            }
+        }
+    }
+
+    // The k-th set aimed at: its wings' mask among the coordinates and the places they start from.
+    private void Aim(int k, int quartet, int[] values)
+    {
+        values[CENTRES + k] = _masks[quartet];
+        for (var w = 0; w < QUARTET_WINGS; w++)
+        {
+            _quartetPlaces[k][w] = _placeOfWing[_tables.EdgeQuartetWings[quartet][w]];
+        }
+    }
+
+    protected override void Turn(int[] values, int move, int[] turned)
+    {
+        _tables.TurnCentres(values, move, turned, 0);
+        for (var k = CENTRES; k < CENTRES + AIMED; k++)
+        {
+            turned[k] = _tables.WingMasks.Turn(values[k], move);
+        }
+    }
+
+    protected override int Estimate(int[] values)
+    {
+        var wings = int.MaxValue;
+        for (var k = CENTRES; k < CENTRES + AIMED; k++)
+        {
+            wings = Math.Min(wings, _tables.ESliceWings[values[k]]);
+        }
+
+        return Math.Max(wings, _tables.PairableCentres[values[0], values[1], values[2]]);
+    }
+
+    protected override bool Accepts(int[] values, ReadOnlySpan<int> path)
+    {
+        for (var k = 0; k < AIMED; k++)
+        {
+            if (_tables.ESliceWings[values[CENTRES + k]] == 0 && IsPairable(_quartetPlaces[k], path))
+            {
+                return true;
             }
         }
 
-        values[0] = Variant == 0 ? _masks[nearest] : _masks[Enumerable.Range(0, _masks.Length).OrderBy(q => _distances[q]).ElementAt(Variant)];
+        return false;
     }
 
-    protected override bool Accepts(int[] facelets) =>
-        Tables.ESlicePartners.IndexOf(Tables.PartnerKey(Tables.Geometry.WingsAt(facelets), Tables.ESliceClassA)) >= 0;
+    private bool IsPairable(int[] quartetPlaces, ReadOnlySpan<int> path)
+    {
+        var moves = _tables.Geometry.Moves;
+        long key = 0;
+        for (var w = 0; w < QUARTET_WINGS; w += 2)
+        {
+            int classA = quartetPlaces[w], partner = quartetPlaces[w + 1];
+            foreach (var move in path)
+            {
+                classA = moves[move].WingTarget[classA];
+                partner = moves[move].WingTarget[partner];
+            }
+
+            key |= (long)_partnerIndex[partner] << (FourByFourTables.PARTNER_BITS * _classAIndex[classA]);
+        }
+
+        return _tables.ESlicePartners.IndexOf(key) >= 0;
+    }
 }

@@ -2,14 +2,19 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// How widely the reduction solver searches: the cubes kept after each stage, the solutions sought from each
-/// (up to <see cref="Slack"/> turns longer than the shortest), and how many of the reduced cubes the 3×3×3
-/// search tries, each but the first within a few phase-2 attempts (so the same cube is always solved alike).
+/// (up to <see cref="Slack"/> turns longer than the shortest; from the one cube the first stage starts with,
+/// <see cref="FirstStageSolutions"/> of them within the node budget of a whole beam), and how many of the
+/// reduced cubes the 3×3×3 search tries, each but the first within a few phase-2 attempts (so the same cube is
+/// always solved alike).
 /// </summary>
-internal sealed record FourByFourSearchLimits(int BeamWidth, int SolutionsPerCube, int Slack, long NodesPerCube, int ThreeByThreeTries, long ThreeByThreeTryProbes)
+internal sealed record FourByFourSearchLimits(
+    int BeamWidth, int SolutionsPerCube, int FirstStageSolutions, int Slack, long NodesPerCube, int ThreeByThreeTries, long ThreeByThreeTryProbes)
 {
     /// <summary>The scrambler's own search.</summary>
-    public static readonly FourByFourSearchLimits Scrambling = new(BeamWidth: 50, SolutionsPerCube: 50, Slack: 1, NodesPerCube: 50000, ThreeByThreeTries: 10, ThreeByThreeTryProbes: 200);
+    public static readonly FourByFourSearchLimits Scrambling = new(
+        BeamWidth: 50, SolutionsPerCube: 50, FirstStageSolutions: 200, Slack: 1, NodesPerCube: 50000, ThreeByThreeTries: 50, ThreeByThreeTryProbes: 500);
 
     /// <summary>A quick, narrow search, for tests that only check the solution.</summary>
-    public static readonly FourByFourSearchLimits Narrow = new(BeamWidth: 1, SolutionsPerCube: 1, Slack: 0, NodesPerCube: 1000, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0);
+    public static readonly FourByFourSearchLimits Narrow = new(
+        BeamWidth: 1, SolutionsPerCube: 1, FirstStageSolutions: 1, Slack: 0, NodesPerCube: 1000, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0);
 }

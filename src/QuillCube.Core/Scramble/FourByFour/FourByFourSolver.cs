@@ -4,7 +4,7 @@ namespace QuillCube.Core.Scramble.FourByFour;
 
 /// <summary>
 /// The 4×4×4 reduction solver: every centre onto its axis with the wing parity even, every wing into its
-/// class with the centres' arrangement, the wings of the four edges nearest the E slice into it, then the
+/// class with the centres' arrangement, the wings of any four edges into the E slice, then the
 /// pairing of every edge with the centres solved and the permutation parity fixed, and last the 3×3×3 that is
 /// left, by the two-phase search. Each stage is searched from several cubes the stages before left (a beam of
 /// the shortest so far, judged by the next stage's lower bound), and the 3×3×3 from the shortest reductions,
@@ -52,19 +52,23 @@ internal sealed class FourByFourSolver
             // Each cube is searched within the node budget, so that a hard one costs no more than that. When
             // none has a solution within it, the budget doubles, round after round, over the best cubes and each
             // of the stage's goals, until one has: some cube and goal is nearly always far easier than the rest.
+            // The first stage starts from the one cube given, so it has a whole beam's budget for its solutions.
             var stage = _stages[s];
+            var (solutions, budget) = s == 0
+                ? (_limits.FirstStageSolutions, _limits.BeamWidth * _limits.NodesPerCube)
+                : (_limits.SolutionsPerCube, _limits.NodesPerCube);
             foreach (var reduction in beam)
             {
-                Grow(grown, reduction, s, _limits.NodesPerCube);
+                Grow(grown, reduction, s, solutions, budget);
             }
 
-            for (var nodes = 2 * _limits.NodesPerCube; grown.Count == 0; nodes *= 2)
+            for (var nodes = 2 * budget; grown.Count == 0; nodes *= 2)
             {
                 for (stage.Variant = 0; stage.Variant < stage.Variants && grown.Count == 0; stage.Variant++)
                 {
                     foreach (var reduction in beam.Take(FALLBACK_CUBES))
                     {
-                        Grow(grown, reduction, s, nodes);
+                        Grow(grown, reduction, s, solutions, nodes);
                     }
                 }
             }
@@ -103,10 +107,10 @@ internal sealed class FourByFourSolver
     }
 
     // Adds the cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.
-    private void Grow(List<(Reduction Reduction, int Score)> grown, Reduction reduction, int stage, long nodes)
+    private void Grow(List<(Reduction Reduction, int Score)> grown, Reduction reduction, int stage, int solutions, long nodes)
     {
         var next = _stages.Length > stage + 1 ? _stages[stage + 1] : null;
-        foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, _limits.SolutionsPerCube, nodes))
+        foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, solutions, nodes))
         {
             var longer = reduction.Then(moves, _tables.Geometry);
             grown.Add((longer, longer.Moves.Count + (next?.LowerBound(longer.Facelets) ?? 0)));

@@ -14,7 +14,7 @@ namespace QuillCube.Core.Scramble.FourByFour;
 internal sealed class FourByFourTables
 {
     // A partner coordinate keeps three bits per class-A place (at most eight places).
-    private const int PARTNER_BITS = 3;
+    public const int PARTNER_BITS = 3;
     private const int PARTNER_MASK = (1 << PARTNER_BITS) - 1;
 
     // The colours whose centre places make up the centre coordinates.

@@ -12,18 +12,24 @@ internal abstract class ReductionStage
     /// <summary>Longest stage solution sought; every stage of the reduction needs far fewer turns.</summary>
     public const int MAX_DEPTH = 20;
 
-    private readonly FourByFourMove[] _moves;
+    private const int NO_AXIS = -1;
+
+    // The stage's turns: their indices, axes and blocks side by side, as the search reads them at every node.
+    private readonly int[] _moves;
+    private readonly int[] _axes;
+    private readonly int[] _blocks;
     private readonly int[][] _values;
     private readonly int[] _path = new int[MAX_DEPTH];
     private List<int[]> _found = [];
     private int _limit;
     private long _nodesLeft;
-    private int[] _start = [];
 
     protected ReductionStage(IEnumerable<int> moves, int coordinateCount)
     {
         var all = FourByFourGeometry.Instance.Moves;
-        _moves = [.. moves.Select(m => all[m])];
+        _moves = [.. moves];
+        _axes = [.. _moves.Select(m => all[m].Axis)];
+        _blocks = [.. _moves.Select(m => all[m].Block)];
         _values = [.. Enumerable.Range(0, MAX_DEPTH + 1).Select(_ => new int[coordinateCount])];
     }
 
@@ -45,12 +51,15 @@ internal abstract class ReductionStage
         _found = [];
         _limit = limit;
         _nodesLeft = nodes;
-        _start = facelets;
         Read(facelets, _values[0]);
         var shortest = -1;
         for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH && (shortest < 0 || bound <= shortest + slack); bound++)
         {
-            Search(0, bound, null);
+            if (--_nodesLeft >= 0)
+            {
+                Search(0, bound, NO_AXIS, 0);
+            }
+
             if (_found.Count >= _limit || _nodesLeft < 0)
             {
                 break;
@@ -81,27 +90,21 @@ internal abstract class ReductionStage
     /// <summary>A lower bound of the turns to the goal: 0 exactly when every coordinate is at its goal.</summary>
     protected abstract int Estimate(int[] values);
 
-    /// <summary>Whether the cube the turns lead to completes the stage (for conditions no table holds).</summary>
-    protected virtual bool Accepts(int[] facelets) => true;
+    /// <summary>
+    /// Whether the turns (from the cube last read), which bring the coordinates to the values given, complete the
+    /// stage, for conditions no table holds.
+    /// </summary>
+    protected virtual bool Accepts(int[] values, ReadOnlySpan<int> path) => true;
 
-    // Collects the solutions of exactly the remaining turns; false once the limit is reached.
-    private bool Search(int depth, int remaining, FourByFourMove? last)
+    // Collects the solutions of exactly the remaining turns from a position already counted whose bound allows
+    // them; false once the limit is reached or the nodes are spent. Each turn's position is counted and judged
+    // before the search goes into it.
+    private bool Search(int depth, int remaining, int lastAxis, int lastBlock)
     {
-        if (--_nodesLeft < 0)
-        {
-            return false;
-        }
-
         var values = _values[depth];
-        var estimate = Estimate(values);
-        if (estimate > remaining)
-        {
-            return true;
-        }
-
         if (remaining == 0)
         {
-            if (Accepts(Turned(depth)))
+            if (Accepts(values, _path.AsSpan(0, depth)))
             {
                 _found.Add(_path[..depth]);
             }
@@ -109,32 +112,32 @@ internal abstract class ReductionStage
             return _found.Count < _limit;
         }
 
-        foreach (var move in _moves)
+        var turned = _values[depth + 1];
+        for (var i = 0; i < _moves.Length; i++)
         {
-            if (last != null && move.Axis == last.Axis && move.Block <= last.Block)
+            if (_axes[i] == lastAxis && _blocks[i] <= lastBlock)
             {
                 continue;
             }
 
-            Turn(values, move.Index, _values[depth + 1]);
-            _path[depth] = move.Index;
-            if (!Search(depth + 1, remaining - 1, move))
+            if (--_nodesLeft < 0)
+            {
+                return false;
+            }
+
+            Turn(values, _moves[i], turned);
+            if (Estimate(turned) >= remaining)
+            {
+                continue;
+            }
+
+            _path[depth] = _moves[i];
+            if (!Search(depth + 1, remaining - 1, _axes[i], _blocks[i]))
             {
                 return false;
             }
         }
 
         return true;
-    }
-
-    private int[] Turned(int depth)
-    {
-        var facelets = _start;
-        for (var i = 0; i < depth; i++)
-        {
-            facelets = FourByFourGeometry.Apply(facelets, FourByFourGeometry.Instance.Moves[_path[i]]);
-        }
-
-        return facelets;
     }
 }

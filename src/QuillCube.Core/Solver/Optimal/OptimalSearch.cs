@@ -38,10 +38,8 @@ public sealed class OptimalSearch
         if (cube.SameCorners(new CubieCube()) && cube.SameEdges(new CubieCube()))
             return new OptimalResult("", 0, true, 0, clock.Elapsed, 0);
 
-        var best = new SearchWCA().Solution(facelets, Search.MAX_LENGTH, TWO_PHASE_MS, TWO_PHASE_IMPROVE_MS, 0).Trim();
-        var bestLength = best.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
-        if (best.StartsWith("Error", StringComparison.Ordinal))
-            (best, bestLength) = ("", Search.MAX_LENGTH + 1);
+        var first = new SearchWCA().Solve(facelets, Search.MAX_LENGTH, TWO_PHASE_MS, TWO_PHASE_IMPROVE_MS, 0);
+        var (best, bestLength) = first.IsFault ? ("", Search.MAX_LENGTH + 1) : (first.ToString(), first.Moves.Count);
         var run = new Run(cube, clock, limit, cancel);
         var searched = Math.Max(0, new Worker(_tables, run).Bound(root) - 1);
         progress?.Report(new OptimalProgress(searched, bestLength));

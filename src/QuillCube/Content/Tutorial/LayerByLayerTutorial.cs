@@ -1,3 +1,4 @@
+using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Training;
 using static QuillCube.Core.Cube.CubeFacet;
@@ -34,10 +35,10 @@ public static class LayerByLayerTutorial
     // Swaps the two front top corners; the two on the right (the headlights) stay.
     const string CORNER_SWAP = "F' L F' R2 F L' F' R2 F2";
 
-    static TutorialData? s_shared;
+    static readonly PerHost<TutorialData> s_shared = new(Create);
 
     /// <summary>The tutorial, made and measured at the first request (after the window has chosen its font) and kept.</summary>
-    public static TutorialData Shared => s_shared ??= Create();
+    public static TutorialData Shared => s_shared.Value;
 
     /// <summary>The tutorial with every picture measured for the font in use.</summary>
     public static TutorialData Create()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Engine.Objects;
@@ -8,14 +9,14 @@ namespace QuillCube.Content.Tutorial;
 
 /// <summary>
 /// A cube of 26 blocks whose stickers show one facelet state (grey where the look hides them), for a tutorial
-/// picture. Block meshes are built once and shared by every picture.
+/// picture. Block meshes are built once for each host and shared by its pictures.
 /// </summary>
 public static class TutorialCubeModel
 {
     // The outward faces in colour-name order (U, R, F, D, L, B) in the cube-local frame.
     static readonly Vector3[] s_faceNormals = [Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, -Vector3.UnitX, Vector3.UnitZ];
     static readonly BlockShape s_shape = new();
-    static Block[]? s_blocks;
+    static readonly PerHost<Block[]> s_blocks = new(DesignBlocks);
 
     sealed record Block(Vector3 Cell, Mesh Mesh, CubeFacet[] Stickers);
 
@@ -24,7 +25,7 @@ public static class TutorialCubeModel
     {
         var root = new SceneObject("TutorialCube", parent);
         root.Transform.Position = centre;
-        foreach (var block in s_blocks ??= DesignBlocks())
+        foreach (var block in s_blocks.Value)
         {
             var materials = new Material[block.Stickers.Length + 1];
             for (int i = 0; i < block.Stickers.Length; i++)

@@ -24,13 +24,12 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
     /// <summary>Raised the first time the page shows in a run of the app; shows how the cube is held.</summary>
     public readonly UiEvent showCubeOrientation = new();
 
-    static bool s_cubeOrientationShownOnce;
-
     UIPageBehaviour? _page;
 
     UIPageBehaviour? Page => _page ??= Get<UIPageBehaviour>();
 
-    public static bool CubeOrientationShownOnce => s_cubeOrientationShownOnce;
+    /// <summary>The tip has been shown in this run of the host.</summary>
+    public static bool CubeOrientationShownOnce => App.AppContext.Current.ClipOrientationShown;
 
     protected override void OnCreate()
     {
@@ -74,9 +73,10 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
 
     public void Event_ShowTipsIfNeeded()
     {
-        if (s_cubeOrientationShownOnce)
+        var app = App.AppContext.Current;
+        if (app.ClipOrientationShown)
             return;
-        s_cubeOrientationShownOnce = true;
+        app.ClipOrientationShown = true;
         showCubeOrientation.Invoke();
     }
 
@@ -102,7 +102,4 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
             default: return false;
         }
     }
-
-    /// <summary>Forgets that the tip was shown, as a new run of the app would (between tests).</summary>
-    internal static void ResetTip() => s_cubeOrientationShownOnce = false;
 }

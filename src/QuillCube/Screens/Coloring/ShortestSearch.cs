@@ -6,25 +6,22 @@ using QuillCube.Engine.Timing;
 namespace QuillCube.Screens.Coloring;
 
 /// <summary>
-/// One search for the shortest solution, on a worker thread: the tables are read from the data folder or built
-/// there first, then the search runs for at most its time limit or until cancelled. The tables stay for the next
-/// search until the page lets them go (115 MB, read back from their file in a fraction of a second). The page reads
-/// how far a search is each frame; every change asks for a frame.
+/// One search for the shortest solution, on a worker thread: the tables are taken from the host's
+/// <see cref="ShortestTables"/> (read or built there first), then the search runs for at most its time limit or until
+/// cancelled. The page reads how far a search is each frame; every change asks for a frame.
 /// </summary>
 public sealed class ShortestSearch : IDisposable
 {
-
-    static readonly object s_tablesLock = new();
-    static OptimalTables? s_tables;
-
+    readonly ShortestTables _tables;
     readonly CancellationTokenSource _cancel = new();
     readonly Task<OptimalResult?> _task;
     double _tableShare;
     int _searched = -1;
     int _best;
 
-    ShortestSearch(string facelets, string folder, TimeSpan limit)
+    ShortestSearch(ShortestTables tables, string facelets, string folder, TimeSpan limit)
     {
+        _tables = tables;
         Limit = limit;
         _task = Task.Run(() => Run(facelets, folder));
     }
@@ -50,15 +47,8 @@ public sealed class ShortestSearch : IDisposable
     public OptimalResult? Result => _task.IsCompletedSuccessfully ? _task.Result : null;
 #pragma warning restore RS0030
 
-    /// <summary>Starts a search of the facelets with the tables kept in <paramref name="folder"/>.</summary>
-    public static ShortestSearch Start(string facelets, string folder, TimeSpan limit) => new(facelets, folder, limit);
-
-    /// <summary>Lets the tables go once no search needs them; the next search reads them from their file again.</summary>
-    public static void ReleaseTables()
-    {
-        lock (s_tablesLock)
-            s_tables = null;
-    }
+    /// <summary>Starts a search of the facelets with <paramref name="tables"/>, whose file is kept in <paramref name="folder"/>.</summary>
+    public static ShortestSearch Start(ShortestTables tables, string facelets, string folder, TimeSpan limit) => new(tables, facelets, folder, limit);
 
     public void Dispose()
     {
@@ -70,7 +60,7 @@ public sealed class ShortestSearch : IDisposable
     {
         try
         {
-            var tables = Tables(folder, new Progress(this));
+            var tables = _tables.Get(folder, new Progress(this), _cancel.Token);
             if (_cancel.IsCancellationRequested)
                 return null;
             Search.Init();
@@ -90,12 +80,6 @@ public sealed class ShortestSearch : IDisposable
         {
             FrameSchedule.RequestFrame();
         }
-    }
-
-    OptimalTables Tables(string folder, IProgress<double> progress)
-    {
-        lock (s_tablesLock)
-            return s_tables ??= OptimalTables.LoadOrBuild(folder, progress, _cancel.Token);
     }
 
     sealed class Progress(ShortestSearch search) : IProgress<double>, IProgress<OptimalProgress>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.App;
+using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
@@ -10,12 +11,12 @@ namespace QuillCube.Screens.Coloring;
 
 /// <summary>
 /// The six colours of the colouring skin, each with the number of stickers still to paint in it (8 at the start:
-/// every colour covers 8 non-centre stickers). Tells when every count has reached 0 and when one rises again.
+/// every colour covers 8 non-centre stickers), as the colouring cube's painting counts them. Tells when every count
+/// has reached 0 and when one rises again.
 /// </summary>
 public sealed class UIColorBar : Behaviour
 {
     public const int COLOR_COUNT = 6;
-    public const int STICKERS_PER_COLOR = 8;
 
     /// <summary>The button copied six times.</summary>
     public Template? colorButtonPrefab;
@@ -28,13 +29,16 @@ public sealed class UIColorBar : Behaviour
     UIColorButton[]? _colorButtons;
     int _selectedColor;
     CubeColorData[] _colorData = [];
-    int[] _colorCount = [];
+    // The face each colour is the centre colour of, in the order of _colorData.
+    CubeFacetOrientation?[] _colorFaces = [];
+    CubeColoring? _coloring;
     bool _colorsReady;
 
     public int SelectedIndex => _selectedColor;
 
     /// <summary>The count left of colour <paramref name="index"/> (in the skin's order: U, R, F, D, L, B).</summary>
-    public int GetCount(int index) => _colorCount[index];
+    public int GetCount(int index) =>
+        _coloring is not null && _colorFaces[index] is { } face ? _coloring.Painting.Remaining(face) : 0;
 
     public IReadOnlyList<UIColorButton> Buttons => _colorButtons ?? [];
 
@@ -42,9 +46,10 @@ public sealed class UIColorBar : Behaviour
     {
         foreach (var button in Buttons)
             button.onButtonPressed -= OnButtonPressed;
+        Observe(null);
     }
 
-    /// <summary>Takes the colouring skin's colours and starts again: every count 8, the first colour selected.</summary>
+    /// <summary>Takes the colouring skin's colours and the colouring cube's painting, the first colour selected.</summary>
     public void LoadColors()
     {
         _colorData = AppManager.instance?.GetColoringSkinData()?.facetColors ?? [];
@@ -61,12 +66,8 @@ public sealed class UIColorBar : Behaviour
         _colorButtons[_selectedColor].SetSelected(false, animated: false);
         _colorButtons[0].SetSelected(true, animated: false);
         _selectedColor = 0;
-        for (int i = 0; i < COLOR_COUNT; i++)
-        {
-            _colorCount[i] = STICKERS_PER_COLOR;
-            _colorButtons[i].UpdateCount(STICKERS_PER_COLOR);
-        }
         _colorsReady = false;
+        Observe(AppManager.instance?.GetCubeColoring());
     }
 
     /// <summary>Selects a colour as a click on its button does (keys 1–6).</summary>
@@ -78,50 +79,42 @@ public sealed class UIColorBar : Behaviour
 
     public CubeColorData GetSelectedColor() => _colorData[_selectedColor];
 
-    public bool CanUseSelectedColor() => _colorCount[_selectedColor] > 0;
+    /// <summary>The face whose centre has the selected colour: the colour a sticker painted now takes.</summary>
+    public CubeFacetOrientation? GetSelectedFace() => _colorFaces.Length > _selectedColor ? _colorFaces[_selectedColor] : null;
 
-    public void UseSelectedColor() => _colorCount[_selectedColor]--;
+    public bool CanUseSelectedColor() => GetCount(_selectedColor) > 0;
 
-    public void CancelSelectedFillColor() => _colorCount[_selectedColor]++;
-
-    /// <summary>Gives a sticker's colour back when the sticker is painted over or erased.</summary>
-    public void CancelFillColor(CubeColorData colorData)
+    void Observe(CubeColoring? coloring)
     {
-        var index = Array.IndexOf(_colorData, colorData);
-        if (index < 0)
+        if (_coloring is not null)
+            _coloring.Painting.Changed -= ShowCounts;
+        _coloring = coloring;
+        _colorFaces = _colorData.Select(colour => coloring?.FaceOf(colour)).ToArray();
+        if (coloring is null)
+            return;
+        for (int i = 0; i < _colorFaces.Length; i++)
         {
-            Log.Error("Failed to find the color index: " + colorData.colorName);
-            return;
+            if (_colorFaces[i] is null)
+                Log.Error("Failed to find the color index: " + _colorData[i].colorName);
         }
-        _colorCount[index]++;
+        coloring.Painting.Changed += ShowCounts;
+        ShowCounts();
     }
 
-    public void UseAllColors() => Array.Clear(_colorCount);
-
-    /// <summary>Counts again from the cube, after it was painted all at once: 8 less the stickers of each colour.</summary>
-    public void CountFrom(CubeColoring coloring)
+    // Shows the counts and tells when the painting became complete or stopped being so.
+    void ShowCounts()
     {
-        for (int i = 0; i < _colorCount.Length; i++)
-            _colorCount[i] = STICKERS_PER_COLOR - coloring.CountPainted(_colorData[i]);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_colorButtons is null)
+        if (_colorButtons is null || _coloring is null)
             return;
-        var sum = 0;
         for (int i = 0; i < _colorButtons.Length; i++)
-        {
-            if (_colorButtons[i].displayCount != _colorCount[i])
-                _colorButtons[i].UpdateCount(_colorCount[i]);
-            sum += _colorCount[i];
-        }
-        if (sum == 0 && !_colorsReady)
+            _colorButtons[i].UpdateCount(GetCount(i));
+        var complete = _coloring.Painting.IsComplete;
+        if (complete && !_colorsReady)
         {
             _colorsReady = true;
             onAllColorsReady.Invoke();
         }
-        else if (sum > 0 && _colorsReady)
+        else if (!complete && _colorsReady)
         {
             _colorsReady = false;
             onColorsNotReady.Invoke();
@@ -131,7 +124,6 @@ public sealed class UIColorBar : Behaviour
     // Spread evenly about the bar's centre, one sixth of the usable width each.
     UIColorButton[] CreateButtons()
     {
-        _colorCount = new int[COLOR_COUNT];
         if (colorButtonPrefab is null)
         {
             Log.Error("The colour bar has no button template.");

@@ -122,7 +122,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     public void Event_StopColoringCube()
     {
         CloseShortest();
-        ShortestSearch.ReleaseTables();
+        App.AppContext.Current.ShortestTables.Release();
         HideFault();
         _coloring = false;
         _solving = false;
@@ -168,7 +168,9 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     /// </summary>
     public void Event_ShowPaintingFault()
     {
-        var verdict = PaintingCheck.Check(LastFacelets);
+        if (Painting is not { } painting)
+            return;
+        var verdict = painting.Check();
         var text = PaintingFaults.Describe(verdict.Code);
         HideFault();
         if (verdict.WrongPieces.Count > 0)
@@ -220,22 +222,22 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     {
         if (_solving || !_coloring || _shortest is not null)
             return;
-        LastFacelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
-        if (LastFacelets.Length == 0)
+        if (Painting is not { } painting)
             return;
+        LastFacelets = painting.ToFacelets();
         if (LastFacelets == FacetCube.SOLVED_CUBE_STRING)
         {
             message?.Show(ALREADY_SOLVED_MESSAGE);
             return;
         }
-        if (Tools.Verify(LastFacelets) != 0)
+        if (!painting.Check().IsValid)
         {
             Event_ShowPaintingFault();
             return;
         }
         HideFault();
         _coloringFinished = true;
-        _shortest = ShortestSearch.Start(LastFacelets, Engine.Platform.DataFolder.Path, ShortestLimit);
+        _shortest = ShortestSearch.Start(App.AppContext.Current.ShortestTables, LastFacelets, Engine.Platform.DataFolder.Path, ShortestLimit);
         _shortestAnswered = false;
         actionCard?.Show(SHORTEST_TITLE, "正在准备最短解的表（只需一次）…", "", (CANCEL_TEXT, CloseShortest), null);
         ShowShortestProgress();
@@ -276,7 +278,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
         }
         var mark = result.Proven ? PROVEN_MARK : BEST_SO_FAR_MARK;
         Log.Info($"Shortest solution for {LastFacelets}: {result.Moves} ({result.Length} moves, {(result.Proven ? "proven" : "not proven")}, {result.Elapsed.TotalSeconds:F1} s)");
-        var clip = SolutionClips.InGrip(result.Moves);
+        var clip = SolutionClips.InGrip(result.Moves.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var line = $"找到 {result.Length} 步的解 · {mark}";
         var note = result.Proven ? "没有更短的解了" : $"{ShortestLimit.TotalSeconds:F0} 秒内没能证明：{result.SearchedLength} 步以内都没有解";
         actionCard?.Show(SHORTEST_TITLE, line, note, (WATCH_TEXT, () =>
@@ -346,13 +348,14 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
 
     bool Paint(string facelets)
     {
-        if (AppManager.instance?.GetCubeColoring() is not { } coloring || colorBar is null)
+        if (Painting is not { } painting)
             return false;
-        coloring.PaintFacelets(facelets);
-        colorBar.CountFrom(coloring);
+        painting.PaintAll(facelets);
         HideFault();
         return true;
     }
+
+    PaintedCube? Painting => AppManager.instance?.GetCubeColoring()?.Painting;
 
     void ShowFault(string text)
     {
@@ -377,17 +380,19 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
         yield return null;
         if (!CubeSolver.IsInited())
             yield return CubeSolver.Init();
-        LastFacelets = AppManager.instance?.GetCubeColoring()?.GetFacelets() ?? "";
+        LastFacelets = Painting?.ToFacelets() ?? "";
         _solving = false;
-        CubeSolver.SolveCube(LastFacelets, OnSolveCubeComplete);
-        Log.Info($"Solution for {LastFacelets}: {CubeSolver.LastSolutionText}");
+        var answer = CubeSolver.Solve(LastFacelets);
+        Log.Info($"Solution for {LastFacelets}: {answer}");
         // An empty painting gets no answer from the solver; the indicator goes all the same.
+        if (answer is not null)
+            OnSolveCubeComplete(answer);
         loadingObject?.SetActive(false);
     }
 
-    void OnSolveCubeComplete(CubeClip? clip, CubeSolutionStatus status)
+    void OnSolveCubeComplete(SolverAnswer answer)
     {
-        switch (status)
+        switch (answer.Status)
         {
             case CubeSolutionStatus.SolutionError:
                 onSolutionError.Invoke();
@@ -398,11 +403,10 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
                 QuillMob.TrackCustomEvent("already_solved", null);
                 break;
             default:
-                OfferSolution(SolutionClips.InGrip(CubeSolver.LastSolutionText), "");
+                OfferSolution(SolutionClips.InGrip(answer.Moves), "");
                 QuillMob.TrackCustomEvent("solution_found", null);
                 break;
         }
-        loadingObject?.SetActive(false);
     }
 
     // A solution is shown once the rewarded video was watched to its end.

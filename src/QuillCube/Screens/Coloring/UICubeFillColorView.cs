@@ -1,7 +1,7 @@
 using System.Numerics;
 using QuillCube.App;
+using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
-using QuillCube.Data;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Physics;
@@ -13,7 +13,8 @@ namespace QuillCube.Screens.Coloring;
 
 /// <summary>
 /// The area over the colouring cube: a touch paints every sticker it enters with the selected colour, once per
-/// sticker and touch; touching a sticker of the selected colour erases it. A right click or Backspace erases
+/// sticker and touch; touching a sticker of the selected colour erases it. Paints the colouring cube's painting,
+/// which its stickers show. A right click or Backspace erases
 /// the sticker under the pointer whatever its colour. Touches that begin on another control never paint.
 /// </summary>
 public sealed class UICubeFillColorView : Behaviour, IKeyHandler
@@ -25,19 +26,17 @@ public sealed class UICubeFillColorView : Behaviour, IKeyHandler
     public UIColorBar? colorBar;
     public UIMessage? message;
 
-    /// <summary>Raised whenever a sticker changes colour.</summary>
+    /// <summary>Raised whenever a touch changes a sticker's colour.</summary>
     public readonly UiEvent onPainted = new();
 
     RectTransform? _rect;
     Camera? _camera;
-    CubeColorData? _backgroundColor;
     bool _touching;
     Sticker? _lastSticker;
 
     protected override void OnEnable()
     {
         _rect ??= Get<RectTransform>();
-        _backgroundColor = AppManager.instance?.GetColoringSkinData()?.backgroundColor;
         _touching = false;
         _lastSticker = null;
     }
@@ -62,10 +61,10 @@ public sealed class UICubeFillColorView : Behaviour, IKeyHandler
         }
         var released = Pointer.Released || !Pointer.Held;
         // A click quicker than a frame is down in one frame and up in the next: its release paints, as a tap.
-        if ((!released || _lastSticker is null) && TryHitSticker(Pointer.Position, out var sticker, out var block) && sticker != _lastSticker)
+        if ((!released || _lastSticker is null) && TryHitSticker(Pointer.Position, out var sticker) && sticker != _lastSticker)
         {
             _lastSticker = sticker;
-            Touch(sticker, block);
+            Touch(sticker);
         }
         if (released)
         {
@@ -74,63 +73,51 @@ public sealed class UICubeFillColorView : Behaviour, IKeyHandler
         }
     }
 
-    void Touch(Sticker sticker, AbstractBlock block)
+    void Touch(Sticker sticker)
     {
-        if (colorBar is null || _backgroundColor is null)
+        if (colorBar is null || Painting is not { } painting)
             return;
         if (!sticker.canFillColor)
         {
             message?.Show(CENTER_MESSAGE);
             return;
         }
-        var selected = colorBar.GetSelectedColor();
-        if (sticker.IsColor(selected))
-        {
-            Paint(sticker, block, _backgroundColor);
-            colorBar.CancelSelectedFillColor();
-        }
+        if (colorBar.GetSelectedFace() is not { } selected)
+            return;
+        var facet = sticker.facetPosition;
+        if (painting[facet] == selected)
+            Paint(painting, facet, null);
         else if (colorBar.CanUseSelectedColor())
-        {
-            if (!sticker.IsColor(_backgroundColor) && sticker.GetColorData() is { } old)
-                colorBar.CancelFillColor(old);
-            Paint(sticker, block, selected);
-            colorBar.UseSelectedColor();
-        }
+            Paint(painting, facet, selected);
         else
-        {
             message?.Show(NO_COLOR_LEFT_MESSAGE);
-        }
     }
 
     void EraseAt(Vector2 screenPosition)
     {
-        if (colorBar is null || _backgroundColor is null || !TryHitSticker(screenPosition, out var sticker, out var block))
-            return;
-        if (!sticker.canFillColor || sticker.IsColor(_backgroundColor) || sticker.GetColorData() is not { } old)
-            return;
-        colorBar.CancelFillColor(old);
-        Paint(sticker, block, _backgroundColor);
+        if (Painting is { } painting && TryHitSticker(screenPosition, out var sticker) && sticker.canFillColor && painting[sticker.facetPosition] is not null)
+            Paint(painting, sticker.facetPosition, null);
     }
 
-    void Paint(Sticker sticker, AbstractBlock block, CubeColorData colour)
+    void Paint(PaintedCube painting, CubeFacet facet, CubeFacetOrientation? colour)
     {
-        sticker.FillColor(colour, block.GetMeshRenderer());
+        painting.Paint(facet, colour);
         onPainted.Invoke();
     }
 
-    bool TryHitSticker(Vector2 screenPosition, out Sticker sticker, out AbstractBlock block)
+    static PaintedCube? Painting => AppManager.instance?.GetCubeColoring()?.Painting;
+
+    bool TryHitSticker(Vector2 screenPosition, out Sticker sticker)
     {
         sticker = null!;
-        block = null!;
         if (_camera is null || _rect is null || !UiGeometry.ContainsScreenPoint(_rect, screenPosition))
             return false;
         var ray = _camera.ScreenPointToRay(screenPosition);
         if (!PhysicsWorld.Raycast(ray, out var hit, RAYCAST_DISTANCE, Layers.Masks.CubeHitMask))
             return false;
-        if (hit.Collider.Owner.Get<AbstractBlock>() is not { } hitBlock || hitBlock.GetHitSticker(hit.Point) is not { } hitSticker)
+        if (hit.Collider.Owner.Get<AbstractBlock>()?.GetHitSticker(hit.Point) is not { } hitSticker)
             return false;
         sticker = hitSticker;
-        block = hitBlock;
         return true;
     }
 }

@@ -116,6 +116,7 @@ public static class StaticsTabView
             p.recordDetails = RecordDetailsView.Build(popupLayer);
             p.caseTimesButton = caseTimes.Owner;
         });
+        table.page = page;
         clear.OnClick.AddListener(page.Button_ClearGroup);
         UIRecordFileDrop.Attach(view, popupLayer);
         return page;

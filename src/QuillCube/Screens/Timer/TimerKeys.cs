@@ -48,11 +48,10 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
             return false;
         if (key.Key == Key.Space)
             return Space(key.Down);
-        if (!key.Down || key.IsModifier || timerPage.CurrentState is not SolvingState)
+        if (!key.Down || key.IsModifier || timerPage.Session.Phase != TimerPhase.Solving)
             return false;
-        // With 仅空格 the other keys do nothing while timing (and reach nothing else).
-        if (TimerSettings.StopKey.Value == TimerStopKey.AnyKey)
-            timerPage.Event_OnTouchStart();
+        // The session decides whether the key stops; with 仅空格 it does nothing and reaches nothing else.
+        timerPage.Event_OnOtherKey();
         return true;
     }
 
@@ -77,17 +76,17 @@ public sealed class TimerKeys : Behaviour, IKeyHandler
     // F1 and the Ctrl shortcuts for the newest record, between attempts.
     bool Command(KeyEvent key)
     {
-        if (key.Key == Key.F1 && keyLegend is not null && timerPage!.CurrentState is StoppedState)
+        if (key.Key == Key.F1 && keyLegend is not null && timerPage!.Session.Phase == TimerPhase.Stopped)
         {
             keyLegend.Open(true);
             return true;
         }
-        if (key.Key == Key.H && !key.Control && timerPage!.CurrentState is StoppedState && UICrossHints.HasHints(UITimerScramble.EventId))
+        if (key.Key == Key.H && !key.Control && timerPage!.Session.Phase == TimerPhase.Stopped && UICrossHints.HasHints(UITimerScramble.EventId))
         {
             timerPage.scramble?.OpenCrossHints();
             return true;
         }
-        if (!key.Control || timerPage!.CurrentState is not StoppedState)
+        if (!key.Control || timerPage!.Session.Phase != TimerPhase.Stopped)
             return false;
         switch (key.Key)
         {

@@ -13,10 +13,21 @@ namespace QuillCube.Screens.Timer;
 /// </summary>
 public static class TimerScrambles
 {
-    static readonly Dictionary<(string EventId, int Cubes, string Cases), BackgroundScrambler> s_sources = [];
+    /// <summary>The host's workers, one per event (and cube count, and choice of cases), and their replacement.</summary>
+    public sealed class Workers
+    {
+        internal readonly Dictionary<(string EventId, int Cubes, string Cases), BackgroundScrambler> sources = [];
+        internal Func<string>? replacement;
+    }
 
-    /// <summary>A replacement for the workers (tests, benchmarks): the text of every event's next scramble; null restores them.</summary>
-    public static Func<string>? Override { get; set; }
+    static Workers Current => App.AppContext.Current.TimerScrambles;
+
+    /// <summary>A replacement for the host's workers (tests, benchmarks): the text of every event's next scramble; null restores them.</summary>
+    public static Func<string>? Override
+    {
+        get => Current.replacement;
+        set => Current.replacement = value;
+    }
 
     /// <summary>Takes the event's prepared scramble when it is ready (the next one starts at once); never blocks.</summary>
     public static bool TryTake(string eventId, int cubes, out PreparedScramble scramble)
@@ -49,7 +60,8 @@ public static class TimerScrambles
         // Only an event that takes a cube count has one source per count, and a trainer one per choice of cases.
         var trainer = scrambleEvent.Trainer;
         var key = (scrambleEvent.Id, scrambleEvent.TakesCubeCount ? cubes : 0, trainer is { } step ? TrainerCases.Key(step) : "");
-        if (!s_sources.TryGetValue(key, out var source))
+        var sources = Current.sources;
+        if (!sources.TryGetValue(key, out var source))
         {
             // The choice is read here: the worker thread makes the puzzle and must not read the settings.
             var cases = trainer is { } drilled ? TrainerCases.Chosen(drilled).ToArray() : null;
@@ -57,7 +69,7 @@ public static class TimerScrambles
                 ? () => new LastLayerTrainerPuzzle(trainer!.Value, cases)
                 : () => scrambleEvent.Create(cubes);
             source = new BackgroundScrambler(create, withPicture: true);
-            s_sources.Add(key, source);
+            sources.Add(key, source);
         }
         return source;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
+using QuillCube.Timer;
 using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;
 
@@ -76,7 +77,7 @@ public sealed class TimerSideBySide : Behaviour
         {
             if (!timerPage.hideObjects.Contains(tabBar.Owner))
                 timerPage.hideObjects.Add(tabBar.Owner);
-            tabBar.Owner.SetActive(timerPage.CurrentState is null or StoppedState);
+            tabBar.Owner.SetActive(timerPage.Session.Phase == TimerPhase.Stopped);
             SetInteractive(true);
             tabBar.tabButtons[_lastUsedTab].SetHighlighted(true);
         }
@@ -87,7 +88,7 @@ public sealed class TimerSideBySide : Behaviour
     {
         if (!_landscape || timerPage is null || staticsPage is null)
             return;
-        bool stopped = timerPage.CurrentState is null or StoppedState;
+        bool stopped = timerPage.Session.Phase == TimerPhase.Stopped;
         SetInteractive(stopped);
         // A hold or a solve (by the space bar or a touch) is a use of the timer.
         if (!stopped)

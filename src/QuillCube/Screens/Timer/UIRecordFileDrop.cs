@@ -40,7 +40,7 @@ public sealed class UIRecordFileDrop : Behaviour
         var dropped = FileDrop.Paths;
         if (dropped.Count == 0)
             return;
-        bool timing = timerPage is not null && timerPage.CurrentState != timerPage.StoppedState;
+        bool timing = timerPage is not null && timerPage.Session.Phase != TimerPhase.Stopped;
         if (UIPopupBehaviour.HasOpeningPopup() || importPopup.IsBusy || timing)
         {
             Log.Info("A file dropped while a popup is open or a solve runs is not imported: " + dropped[0]);

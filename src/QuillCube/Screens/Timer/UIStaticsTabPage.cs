@@ -14,7 +14,8 @@ public sealed class UIStaticsTabPage : Behaviour
     public const string CLEAR_MESSAGE = "清空该分组的所有数据吗？";
     public const string CLEAR_CONFIRM = "清空";
 
-    public static UIStaticsTabPage? instance;
+    /// <summary>The host's statistics tab, while it exists.</summary>
+    public static UIStaticsTabPage? instance => App.AppContext.Current.StaticsPage;
 
     public UISimpleStatics? simpleStatics;
     public UITimeRecordTable? recordTable;
@@ -29,7 +30,7 @@ public sealed class UIStaticsTabPage : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
+        App.AppContext.Current.StaticsPage = this;
         TimeRecordManager.Instance.onGroupChanged.AddListener(Reload);
         TimeRecordManager.Instance.onRecordEdited.AddListener(Reload);
     }
@@ -41,7 +42,7 @@ public sealed class UIStaticsTabPage : Behaviour
         TimeRecordManager.Instance.onGroupChanged.RemoveListener(Reload);
         TimeRecordManager.Instance.onRecordEdited.RemoveListener(Reload);
         if (instance == this)
-            instance = null;
+            App.AppContext.Current.StaticsPage = null;
     }
 
     public void Reload()

@@ -12,6 +12,8 @@ namespace QuillCube.Screens.Timer;
 public sealed class UITimeRecordRow : Behaviour
 {
     public int index;
+    /// <summary>The statistics tab the row's table belongs to; it marks, deletes and details the record.</summary>
+    public UIStaticsTabPage? page;
     public Label? orderText;
     public Label? timeText;
     public Label? ao5Text;
@@ -40,9 +42,9 @@ public sealed class UITimeRecordRow : Behaviour
         }
     }
 
-    public void Button_Mark(int button) => UIStaticsTabPage.instance?.MarkRecord(index, s_marks[button]);
+    public void Button_Mark(int button) => page?.MarkRecord(index, s_marks[button]);
 
-    public void Button_Details() => UIStaticsTabPage.instance?.recordDetails?.Show(index);
+    public void Button_Details() => page?.recordDetails?.Show(index);
 
-    public void OnDeleteButtonPressed() => UIStaticsTabPage.instance?.DeleteRecord(index, confirm: false);
+    public void OnDeleteButtonPressed() => page?.DeleteRecord(index, confirm: false);
 }

@@ -19,6 +19,8 @@ public sealed class UITimeRecordTable : Behaviour, IScrollRectDataSource
     public Label? sovleNumber;
     public Label? averageTime;
     public Label? groupNameText;
+    /// <summary>The tab the table shows on; its rows act through it.</summary>
+    public UIStaticsTabPage? page;
 
     TimeRecordCache? _cache;
 
@@ -42,6 +44,7 @@ public sealed class UITimeRecordTable : Behaviour, IScrollRectDataSource
         int count = cache.GetTimeRecordCount();
         int index = count - 1 - itemIndex;
         row.index = index;
+        row.page = page;
         var record = cache.GetTimeRecordAtIndex(index);
         SetText(row.orderText, (count - itemIndex).ToString(CultureInfo.InvariantCulture));
         SetText(row.timeText, record.RecordText());

@@ -1,10 +1,12 @@
+using System.Globalization;
 using QuillCube.AdsKit;
 using QuillCube.Audio;
 using QuillCube.Data;
 using QuillCube.Engine.Audio;
-using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 
@@ -12,20 +14,19 @@ namespace QuillCube.Screens.Timer;
 
 /// <summary>
 /// The timer tab: the big time, the scramble of the timed event to apply to the real puzzle, the start and stop
-/// hints and the inspection tips. Its touch area (and the space bar) drive three states — stopped, inspecting,
-/// solving — and every stopped solve becomes a record of the selected group, with its scramble and the moment
-/// it stopped; in 手动输入 a typed result does. Under the time, the group's averages and the new record's marks.
+/// hints and the inspection tips. It feeds its touch area (and the keys) to a <see cref="TimerSession"/> and shows
+/// what the session holds; every stopped solve becomes a record of the selected group, with its scramble and the
+/// moment it stopped; in 手动输入 a typed result does. Under the time, the group's averages and the new record's marks.
 /// </summary>
 public sealed class UITimerTabPage : Behaviour
 {
-    /// <summary>The hold before an ordinary start.</summary>
-    public const float NORMAL_READY_TIME = 0.4f;
-    /// <summary>The hold before a start from inspection (strictly more is needed).</summary>
-    public const float OBSERVE_READY_TIME = 0.2f;
     public const string STARTING_TIME = "0.00";
     public const string LEVEL_NAME = "timer";
-    /// <summary>A release of the space bar this soon after a stop does not arm the timer again.</summary>
-    public const float REARM_DELAY = 0.5f;
+
+    public const string EIGHT_SECONDS_TIPS = "8秒";
+    public const string TWELVE_SECONDS_TIPS = "12秒";
+    public const string PENALTY_TIPS = "观察超15秒，惩罚2秒";
+    public const string DNF_TIPS = "观察超17秒，成绩无效";
 
     /// <summary>The four inspection cues of one sound set.</summary>
     public sealed class NotifySoundGroup
@@ -57,54 +58,51 @@ public sealed class UITimerTabPage : Behaviour
     public Color observationReadyColor = new(1f, 0.9216f, 0.0157f, 1f);
     public Color readyColor = new(0f, 1f, 0f, 1f);
 
-    /// <summary>The status of the solve in progress.</summary>
-    public TimeRecordStatus timeRecordStatus;
-
     /// <summary>The inspection sound sets; <see cref="PlayerData.timerSoundGroup"/> picks one.</summary>
     public NotifySoundGroup[] soundGroups = [];
 
+    readonly TimerSession _session = new(TimerRules.FromSettings);
+    readonly RunningTimeText _running = new();
     Color _originalColor = Color.White;
-    TimerPageState? _currentState;
-    StoppedState? _stoppedState;
-    SolvingState? _solvingState;
-    ObservingState? _observingState;
-    double _stoppedAt = double.NegativeInfinity;
+    // The phase the views were last arranged for; none before the first arrangement.
+    TimerPhase? _shownPhase;
 
     /// <summary>The base colour of the time text: its colour when the page was created.</summary>
     public Color TextOriginalColor => _originalColor;
 
-    public TimerPageState? CurrentState => _currentState;
+    /// <summary>The timer's hold, inspection, solve and status, which this page shows.</summary>
+    public TimerSession Session => _session;
 
-    public StoppedState StoppedState => _stoppedState ??= CreateState<StoppedState>();
-
-    public SolvingState SolvingState => _solvingState ??= CreateState<SolvingState>();
-
-    public ObservingState ObservingState => _observingState ??= CreateState<ObservingState>();
+    /// <summary>The status of the solve in progress.</summary>
+    public TimeRecordStatus timeRecordStatus => _session.Status;
 
     protected override void OnCreate()
     {
         // The records load with the page, not with the first stop, which must stay quick.
         TimeRecordManager.Instance.onRecordEdited.AddListener(ShowNewestRecord);
         TimeRecordManager.Instance.onGroupChanged.AddListener(ShowFreshGroup);
+        _session.Happened += OnSession;
         scramble?.Hide();
-        RefreshScramble();
         if (timeText is not null)
             _originalColor = timeText.Color;
-        ChangeState(StoppedState);
+        Render();
     }
 
     protected override void OnDestroy()
     {
         TimeRecordManager.Instance.onRecordEdited.RemoveListener(ShowNewestRecord);
         TimeRecordManager.Instance.onGroupChanged.RemoveListener(ShowFreshGroup);
+        _session.Happened -= OnSession;
     }
 
     protected override void OnEnable() => WillShowPage();
 
+    protected override void OnDisable() => DidHidePage();
+
     // A mark or a delete between attempts: the face shows the newest record as it is now.
     void ShowNewestRecord()
     {
-        if (_currentState is not Screens.Timer.StoppedState)
+        if (_session.Phase != TimerPhase.Stopped)
             return;
         var cache = TimeRecordManager.Instance.RecordCache;
         SetTimeText(cache.GetTimeRecordCount() > 0 ? cache.GetNewestTimeRecord().RecordText() : STARTING_TIME);
@@ -114,43 +112,125 @@ public sealed class UITimerTabPage : Behaviour
     // the group left behind is not this group's.
     void ShowFreshGroup()
     {
-        if (_currentState is Screens.Timer.StoppedState)
+        if (_session.Phase == TimerPhase.Stopped)
             SetTimeText(STARTING_TIME);
     }
-
-    protected override void OnDisable() => DidHidePage();
 
     /// <summary>Whether results are typed (手动输入) rather than timed here.</summary>
     public static bool TypesTimes => TimerSettings.InputMode.Value == TimerInputMode.Typed;
 
-    /// <summary>Whether the last stop was less than <see cref="REARM_DELAY"/> ago (on the monotonic clock).</summary>
-    public bool JustStopped => Engine.Timing.Time.RealTimeNow - _stoppedAt < REARM_DELAY;
+    public void Event_OnTouchStart() => _session.Press(InputMoments.LastPress);
 
-    public void ChangeState(TimerPageState? state)
+    public void Event_OnTouchEnd() => _session.Release(InputMoments.LastRelease);
+
+    /// <summary>A key other than the space bar went down while a solve runs.</summary>
+    public void Event_OnOtherKey() => _session.OtherKey(InputMoments.LastPress);
+
+    /// <summary>Holds, inspection and the running time move on every frame.</summary>
+    public override FrameRate Animation => _session.NeedsTicks ? FrameRate.Full : FrameRate.Idle;
+
+    protected override void OnUpdate()
     {
-        if (state is null)
+        if (!_session.NeedsTicks)
+            return;
+        _session.Tick(Engine.Timing.Time.RealTimeNow);
+        if (_session.Phase != TimerPhase.Solving)
+            return;
+        _running.SetTime(_session.SolveSeconds);
+        SetTimeText(_running.Characters);
+    }
+
+    void OnSession(TimerEvent happened)
+    {
+        switch (happened.Kind)
         {
-            Log.Error("The new state is empty!");
-            return;
+            case TimerEventKind.InspectionStarted:
+                SetTimeText("0");
+                break;
+            case TimerEventKind.SecondPassed:
+                SetTimeText(_session.InspectionSecond.ToString(CultureInfo.InvariantCulture));
+                break;
+            case TimerEventKind.CueReached:
+                PlayCueSound(happened.Cue);
+                break;
+            case TimerEventKind.SolveStarted:
+                _running.Reset();
+                SetTimeText(STARTING_TIME);
+                break;
+            case TimerEventKind.Stopped:
+                // Recorded before the views are arranged for the next attempt, which shows the next scramble.
+                ShowStop(happened.Result);
+                Record(happened.Result.Seconds, happened.Result.Status);
+                break;
         }
-        if (state == _currentState)
-            return;
-        _currentState?.ExitState();
-        _currentState = state;
-        state.EnterState();
+        Render();
     }
 
-    public void Event_OnTouchStart()
+    // The measured time stays on the face of a +2 (the record adds the 2 seconds); a DNF says so.
+    void ShowStop(TimerResult result)
     {
-        if (!TypesTimes)
-            _currentState?.HandleTouchBegan();
+        _running.SetTime(result.Seconds);
+        SetTimeText(result.Status == TimeRecordStatus.DNF ? TimeRecordEntry.DNF_VALUE : _running.Text);
+        if (result.Status == TimeRecordStatus.Penalty)
+            PlayInspectionSound(group => group.timeoutPenalty);
     }
 
-    public void Event_OnTouchEnd()
+    void PlayCueSound(InspectionCue cue)
     {
-        if (!TypesTimes)
-            _currentState?.HandleTouchEnded();
+        switch (cue)
+        {
+            case InspectionCue.EightSeconds:
+                PlayInspectionSound(group => group.eightSeconds);
+                break;
+            case InspectionCue.TwelveSeconds:
+                PlayInspectionSound(group => group.twelveSeconds);
+                break;
+            case InspectionCue.Dnf:
+                PlayInspectionSound(group => group.timeoutDnf);
+                break;
+        }
     }
+
+    // Shows the session as it stands: the scramble and the views around the time only between attempts, the
+    // hints of the phase, the time's colour for the hold, and the inspection's tips.
+    void Render()
+    {
+        var phase = _session.Phase;
+        if (phase != _shownPhase)
+        {
+            if (phase == TimerPhase.Stopped)
+                RefreshScramble();
+            else if (_shownPhase == TimerPhase.Stopped)
+                HideScramble();
+            foreach (var view in hideObjects)
+                view.SetActive(phase == TimerPhase.Stopped);
+            _shownPhase = phase;
+        }
+        startTips?.SetActive(phase == TimerPhase.Stopped && !TypesTimes);
+        stopTips?.SetActive(phase == TimerPhase.Solving);
+        SetTimeColor(TimeColor(phase, _session.Hold));
+        SetTimeoutTips(TipsText(_session.Cue));
+    }
+
+    // Red while a hold is too short, green once it is ready; in inspection yellow while held, and red until a
+    // first hold is let go.
+    Color TimeColor(TimerPhase phase, TimerHold hold) => (phase, hold) switch
+    {
+        (TimerPhase.Solving, _) => _originalColor,
+        (_, TimerHold.Ready) => readyColor,
+        (TimerPhase.Inspecting, TimerHold.Holding) => observationReadyColor,
+        (_, TimerHold.Holding) or (TimerPhase.Inspecting, TimerHold.None) => notReadyColor,
+        _ => _originalColor,
+    };
+
+    static string? TipsText(InspectionCue cue) => cue switch
+    {
+        InspectionCue.EightSeconds => EIGHT_SECONDS_TIPS,
+        InspectionCue.TwelveSeconds => TWELVE_SECONDS_TIPS,
+        InspectionCue.Penalty => PENALTY_TIPS,
+        InspectionCue.Dnf => DNF_TIPS,
+        _ => null,
+    };
 
     /// <inheritdoc cref="UITimerScramble.Refresh"/>
     public void RefreshScramble() => scramble?.Refresh();
@@ -169,10 +249,8 @@ public sealed class UITimerTabPage : Behaviour
     /// <summary>Shows the typed-time field in 手动输入, the timing hints otherwise.</summary>
     public void RefreshInputMode()
     {
-        bool typed = TypesTimes;
-        typedInput?.SetActive(typed);
-        if (_currentState is StoppedState)
-            ShowTips(start: !typed, stop: false);
+        typedInput?.SetActive(TypesTimes);
+        Render();
     }
 
     /// <summary>
@@ -181,22 +259,18 @@ public sealed class UITimerTabPage : Behaviour
     /// </summary>
     public bool CancelAttempt()
     {
-        if (_currentState is null || (_currentState != _observingState && _currentState != _solvingState))
+        if (!_session.Cancel())
             return false;
-        SetTimeoutTips(null);
-        ChangeState(StoppedState);
         ShowNewestRecord();
-        SetTimeColor(TextOriginalColor);
         return true;
     }
 
     /// <summary>Time "0.00", no tips, and the stopped state: a solve or inspection left running is dropped.</summary>
     public void Reset()
     {
+        _session.Reset();
         SetTimeText(STARTING_TIME);
-        SetTimeoutTips(null);
-        if (_stoppedState is not null)
-            ChangeState(_stoppedState);
+        Render();
     }
 
     public void WillShowPage()
@@ -209,28 +283,22 @@ public sealed class UITimerTabPage : Behaviour
 
     public void DidHidePage() => QuillMob.OnGameFinished(LEVEL_NAME);
 
-    public void SetTimeText(string text)
+    void SetTimeText(string text)
     {
         if (timeText is not null)
             timeText.Text = text;
     }
 
-    public void SetTimeText(ReadOnlySpan<char> text) => timeText?.SetText(text);
+    void SetTimeText(ReadOnlySpan<char> text) => timeText?.SetText(text);
 
-    public void SetTimeColor(Color color)
+    void SetTimeColor(Color color)
     {
         if (timeText is not null)
             timeText.Color = color;
     }
 
-    public void SetTime(string text, Color color)
-    {
-        SetTimeText(text);
-        SetTimeColor(color);
-    }
-
-    /// <summary>Shows the timeout tips with <paramref name="text"/>, or hides them for null.</summary>
-    public void SetTimeoutTips(string? text)
+    // Shows the timeout tips with the text, or hides them for null.
+    void SetTimeoutTips(string? text)
     {
         if (timeoutTipsText is null)
             return;
@@ -239,20 +307,8 @@ public sealed class UITimerTabPage : Behaviour
         timeoutTipsText.Owner.SetActive(text is not null);
     }
 
-    public void ShowTips(bool start, bool stop)
-    {
-        startTips?.SetActive(start);
-        stopTips?.SetActive(stop);
-    }
-
-    public void SetHideObjectsVisible(bool visible)
-    {
-        foreach (var view in hideObjects)
-            view.SetActive(visible);
-    }
-
-    /// <summary>Plays one cue of the selected sound set when inspection sounds are on.</summary>
-    public void PlayInspectionSound(Func<NotifySoundGroup, AudioClip?> cue)
+    // Plays one cue of the selected sound set when inspection sounds are on.
+    void PlayInspectionSound(Func<NotifySoundGroup, AudioClip?> cue)
     {
         var data = PlayerData.Instance;
         if (!data.timerEnableObervationSound)
@@ -263,26 +319,18 @@ public sealed class UITimerTabPage : Behaviour
             SoundEffectPlayer.Instance?.PlaySound(clip);
     }
 
-    /// <summary>
-    /// Adds the solve to the selected group at once, with the scramble it was made with and the moment of the stop;
-    /// the group is stored at the start of the next frame, once the time is on screen, so a large group's save
-    /// never delays the stop.
-    /// </summary>
-    public void RecordSolve(float seconds, TimeRecordStatus status)
-    {
-        _stoppedAt = Engine.Timing.Time.RealTimeNow;
-        Record(seconds, status);
-    }
-
     /// <summary>Stores a typed result as a solve of the scramble on show, and shows it as a stopped time.</summary>
     public void RecordTyped(TimeRecordEntry entry)
     {
         Record(entry.MeasuredTime ?? float.MaxValue, entry.status);
-        SetTime(entry.ToString(), TextOriginalColor);
+        SetTimeText(entry.ToString());
         // The typed solve used the scramble on show: the next one takes its place.
         scramble?.Replace();
     }
 
+    // Adds the solve to the selected group at once, with the scramble it was made with and the moment of the stop;
+    // the group is stored at the start of the next frame, once the time is on screen, so a large group's save
+    // never delays the stop.
     void Record(float seconds, TimeRecordStatus status)
     {
         var manager = TimeRecordManager.Instance;
@@ -298,12 +346,5 @@ public sealed class UITimerTabPage : Behaviour
     {
         if (!hasFocus)
             TimeRecordManager.Instance.SavePendingNow();
-    }
-
-    T CreateState<T>() where T : TimerPageState, new()
-    {
-        var state = Owner.Add<T>();
-        state.Init(this);
-        return state;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
 
@@ -26,7 +27,7 @@ public sealed class SyncJournal(string folder, string device)
         Directory.CreateDirectory(Folder);
         var text = new StringBuilder();
         foreach (var op in ops)
-            text.Append(JsonRecords.ToJson(op)).Append('\n');
+            text.Append(JsonRecords.ToJson(op, AppRecords.SyncOp)).Append('\n');
         using var stream = new FileStream(OwnPath, FileMode.Append, FileAccess.Write, FileShare.Read);
         stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
         stream.Flush(flushToDisk: true);
@@ -66,7 +67,7 @@ public sealed class SyncJournal(string folder, string device)
             // Without its line end the last line may still be on its way.
             if (end < 0)
                 return;
-            if (JsonRecords.TryFromUtf8<SyncOp>(bytes[..end], out var op))
+            if (JsonRecords.TryFromUtf8(bytes[..end], AppRecords.SyncOp, out var op))
                 ops.Add(op);
             bytes = bytes[(end + 1)..];
         }

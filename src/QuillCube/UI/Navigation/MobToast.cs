@@ -5,13 +5,13 @@ namespace QuillCube.UI.Navigation;
 /// <summary>Shows and cancels the platform's toast; on the desktop the in-window one, drawn by <see cref="ToastOverlay"/>.</summary>
 public static class MobToast
 {
-    static readonly IToast s_toast = WindowToast.Instance;
-
     public static void ShowToast(string message, bool isLong)
     {
         ToastOverlay.Ensure();
-        s_toast.Show(message, isLong);
+        Toast.Show(message, isLong);
     }
 
-    public static void HideToast() => s_toast.Cancel();
+    public static void HideToast() => Toast.Cancel();
+
+    static IToast Toast => WindowToast.Instance;
 }

@@ -4,33 +4,40 @@ using QuillCube.Engine.Objects;
 namespace QuillCube.UI.Navigation;
 
 /// <summary>
-/// The process-wide page history: a stack whose top is the page on screen and whose bottom is the first page.
+/// The page history of the host: a stack whose top is the page on screen and whose bottom is the first page.
 /// Going to a page covers the top one and pushes the new one (after its entry animation, which locks
 /// navigation meanwhile); going back hides and pops the top page and uncovers the one below.
 /// Refused requests are logged and change nothing; nothing is queued or retried.
 /// </summary>
 public static class PageNavigation
 {
-    static readonly List<UIPageBehaviour> s_history = [];
-    static readonly HashSet<UIPageBehaviour> s_animatings = [];
     static readonly Action s_onPageDidShow = OnPageDidShow;
-    static UIPageBehaviour? s_comingPage;
+
+    /// <summary>The history of one host, kept across its scene loads.</summary>
+    public sealed class History
+    {
+        internal readonly List<UIPageBehaviour> pages = [];
+        internal readonly HashSet<UIPageBehaviour> animatings = [];
+        internal UIPageBehaviour? comingPage;
+    }
+
+    static History Current => App.AppContext.Current.Pages;
 
     /// <summary>Two or more pages in the history and no page animating in.</summary>
-    public static bool CanGoBack => s_history.Count >= 2 && CanNavigate();
+    public static bool CanGoBack => Current.pages.Count >= 2 && CanNavigate();
 
     /// <summary>The page animating in over the history, if one is.</summary>
-    public static UIPageBehaviour? ComingPage => s_comingPage.Exists() ? s_comingPage : null;
+    public static UIPageBehaviour? ComingPage => Current.comingPage.Exists() ? Current.comingPage : null;
 
-    internal static int HistoryCount => s_history.Count;
+    internal static int HistoryCount => Current.pages.Count;
 
-    public static bool CanNavigate() => s_animatings.Count == 0;
+    public static bool CanNavigate() => Current.animatings.Count == 0;
 
-    public static UIPageBehaviour? GetPageOnTop() => s_history.Count > 0 ? s_history[^1] : null;
+    public static UIPageBehaviour? GetPageOnTop() => Current.pages.Count > 0 ? Current.pages[^1] : null;
 
-    public static bool IsFirstPage(UIPageBehaviour page) => s_history.Count == 1 && s_history[0] == page;
+    public static bool IsFirstPage(UIPageBehaviour page) => Current.pages.Count == 1 && Current.pages[0] == page;
 
-    internal static UIPageBehaviour GetHistoryPage(int indexFromTop) => s_history[s_history.Count - 1 - indexFromTop];
+    internal static UIPageBehaviour GetHistoryPage(int indexFromTop) => Current.pages[Current.pages.Count - 1 - indexFromTop];
 
     public static void GoToPage(UIPageBehaviour? page, bool animated)
     {
@@ -54,11 +61,11 @@ public static class PageNavigation
         {
             page.onPageDidShow.AddListener(s_onPageDidShow);
             MarkAnimating(page);
-            s_comingPage = page;
+            Current.comingPage = page;
         }
         else
         {
-            s_history.Add(page);
+            Current.pages.Add(page);
         }
         page.Show(animated);
     }
@@ -67,7 +74,7 @@ public static class PageNavigation
     {
         if (!CanGoBack)
             return false;
-        var top = s_history[^1];
+        var top = Current.pages[^1];
         if (top != current)
         {
             Log.Error("Error! The page requesting Goback is not the current page!");
@@ -83,12 +90,12 @@ public static class PageNavigation
 
     public static bool GoBackUntilPageOnTop(UIPageBehaviour targetPage, bool animated)
     {
-        if (!s_history.Contains(targetPage))
+        if (!Current.pages.Contains(targetPage))
         {
             Log.Error("Error! Target page is not in navigtion history!");
             return false;
         }
-        var top = s_history[^1];
+        var top = Current.pages[^1];
         if (top == targetPage)
             return true;
         if (!CanGoBack || !top.CanHide)
@@ -96,9 +103,9 @@ public static class PageNavigation
         top.Hide(animated);
         Pop();
         // The pages in between are already covered; their CanHide is not asked.
-        while (s_history[^1] != targetPage)
+        while (Current.pages[^1] != targetPage)
         {
-            s_history[^1].Hide(false);
+            Current.pages[^1].Hide(false);
             Pop();
         }
         targetPage.SetCovered(false);
@@ -109,19 +116,19 @@ public static class PageNavigation
     public static void SetFirstPage(UIPageBehaviour page, bool animated)
     {
         ForgetVanishedEntry();
-        if (s_history.Count > 0)
+        if (Current.pages.Count > 0)
         {
             Log.Info("Set new first page: " + page.Name);
-            while (s_history.Count > 0)
+            while (Current.pages.Count > 0)
             {
-                var top = s_history[^1];
+                var top = Current.pages[^1];
                 Pop();
                 // Pages of a scene that has since been unloaded are gone; there is nothing left to hide.
                 if (top.Exists())
                     top.Hide(false);
             }
         }
-        s_history.Add(page);
+        Current.pages.Add(page);
         if (!page.IsShown())
             page.Show(animated);
     }
@@ -129,9 +136,9 @@ public static class PageNavigation
     /// <summary>Pops down to the first page without animation.</summary>
     public static void GoBackToFirstPage()
     {
-        while (s_history.Count > 1)
+        while (Current.pages.Count > 1)
         {
-            var top = s_history[^1];
+            var top = Current.pages[^1];
             Pop();
             top.Hide(false);
         }
@@ -140,55 +147,47 @@ public static class PageNavigation
 
     public static void DumpHistory()
     {
-        Log.Info("Dump history: total " + s_history.Count);
-        for (int i = s_history.Count - 1; i >= 0; i--)
-            Log.Info(s_history[i].Name);
+        Log.Info("Dump history: total " + Current.pages.Count);
+        for (int i = Current.pages.Count - 1; i >= 0; i--)
+            Log.Info(Current.pages[i].Name);
     }
 
     internal static void MarkAnimating(UIPageBehaviour page)
     {
-        if (!s_animatings.Add(page))
+        if (!Current.animatings.Add(page))
             Log.Error("The page is already marked as animating! " + page.Name);
     }
 
     internal static void UnmarkAnimating(UIPageBehaviour page)
     {
-        if (!s_animatings.Remove(page))
+        if (!Current.animatings.Remove(page))
             Log.Error("The page is not marked as animating! " + page.Name);
     }
 
     /// <summary>The page that was animating in has shown: it joins the history and navigation unlocks.</summary>
     internal static void OnPageDidShow()
     {
-        if (s_comingPage is not { } coming)
+        if (Current.comingPage is not { } coming)
         {
             Log.Error("Internal error! Coming page is null OnPageDidShow!");
             return;
         }
         coming.onPageDidShow.RemoveListener(s_onPageDidShow);
         UnmarkAnimating(coming);
-        s_history.Add(coming);
-        s_comingPage = null;
+        Current.pages.Add(coming);
+        Current.comingPage = null;
     }
 
-    /// <summary>Forgets the history and any entry under way (a fresh process, for tests and tools).</summary>
-    internal static void Reset()
-    {
-        s_comingPage?.onPageDidShow.RemoveListener(s_onPageDidShow);
-        s_history.Clear();
-        s_animatings.Clear();
-        s_comingPage = null;
-    }
 
-    static void Pop() => s_history.RemoveAt(s_history.Count - 1);
+    static void Pop() => Current.pages.RemoveAt(Current.pages.Count - 1);
 
     // A page destroyed while it was animating in (its scene was unloaded) never finishes its entry; without
     // this the new scene's pages could never navigate.
     static void ForgetVanishedEntry()
     {
-        if (s_comingPage is not { } coming || coming.Exists())
+        if (Current.comingPage is not { } coming || coming.Exists())
             return;
-        s_animatings.Remove(coming);
-        s_comingPage = null;
+        Current.animatings.Remove(coming);
+        Current.comingPage = null;
     }
 }

@@ -13,13 +13,11 @@ public sealed class PersistentCanvas : Behaviour
     /// <summary>Above any scene canvas, so what is parked here (the toast) shows over everything.</summary>
     public const int SORTING_ORDER = 30000;
 
-    static PersistentCanvas? s_instance;
-
     readonly HashSet<SceneObject> _destroyOnSceneLoad = [];
     SceneUnloadSentinel? _sentinel;
 
-    /// <summary>The single instance, made on first use.</summary>
-    public static PersistentCanvas Instance => s_instance.Exists() ? s_instance : Create();
+    /// <summary>The host's single instance, made on first use.</summary>
+    public static PersistentCanvas Instance => App.AppContext.Current.PersistentCanvas is { } canvas && canvas.Exists() ? canvas : Create();
 
     /// <summary>Parks a view on the canvas, keeping its placement; optionally it goes at the next scene load.</summary>
     public void AddChild(SceneObject view, bool destroyOnSceneLoad)
@@ -35,22 +33,24 @@ public sealed class PersistentCanvas : Behaviour
 
     protected override void OnCreate()
     {
-        if (s_instance.Exists() && s_instance != this)
+        var app = App.AppContext.Current;
+        if (app.PersistentCanvas.Exists() && app.PersistentCanvas != this)
         {
             Owner.Destroy();
             return;
         }
-        s_instance = this;
+        app.PersistentCanvas = this;
         Owner.KeepAcrossSceneLoads();
         _sentinel = SceneUnloadSentinel.Place(OnSceneLoad);
     }
 
     protected override void OnDestroy()
     {
-        if (s_instance != this)
+        var app = App.AppContext.Current;
+        if (app.PersistentCanvas != this)
             return;
         _sentinel?.Retire();
-        s_instance = null;
+        app.PersistentCanvas = null;
     }
 
     // Scaled as the pages are, whatever scene is open (or none yet): a toast keeps the page's type sizes at every
@@ -60,8 +60,9 @@ public sealed class PersistentCanvas : Behaviour
         var canvas = PageCanvas.Create(OBJECT_NAME);
         canvas.SortingOrder = SORTING_ORDER;
         // Set now as well as when created: inside an outer build the creation step waits for the build's end.
-        s_instance = canvas.Owner.Add<PersistentCanvas>();
-        return s_instance;
+        var persistent = canvas.Owner.Add<PersistentCanvas>();
+        App.AppContext.Current.PersistentCanvas = persistent;
+        return persistent;
     });
 
     void OnSceneLoad()

@@ -4,26 +4,33 @@ using QuillCube.Engine.Objects;
 namespace QuillCube.UI.Navigation;
 
 /// <summary>
-/// The process-wide popup state: the one active popup, a queue of popups waiting for it to close, and a stack
+/// The popup state of the host: the one active popup, a queue of popups waiting for it to close, and a stack
 /// of popups covered by one opened over them. When a popup closes, the waiting popups come first, in the order
 /// they were opened, then the covered ones, the most recently covered first. A shared dimming background lies
 /// just below the active popup when it asks for one.
 /// </summary>
 public static class PopupNavigation
 {
-    static readonly Stack<PopupOperation> s_history = new();
-    static readonly Queue<PopupOperation> s_queue = new();
     static readonly Action s_onPopupDidHide = OnPopupDidHide;
-    static UIPopupBehaviour? s_activePopup;
-    static PopupBackground? s_background;
 
-    public static bool HasPopupOpened => s_activePopup.Exists() && s_activePopup.IsShown();
+    /// <summary>The popups of one host.</summary>
+    public sealed class State
+    {
+        internal readonly Stack<PopupOperation> covered = new();
+        internal readonly Queue<PopupOperation> waiting = new();
+        internal UIPopupBehaviour? activePopup;
+        internal PopupBackground? background;
+    }
 
-    public static UIPopupBehaviour? CurrentOpeningPopup => s_activePopup;
+    static State Current => App.AppContext.Current.Popups;
 
-    internal static int QueueCount => s_queue.Count;
+    public static bool HasPopupOpened => Current.activePopup.Exists() && Current.activePopup.IsShown();
 
-    internal static int StackCount => s_history.Count;
+    public static UIPopupBehaviour? CurrentOpeningPopup => Current.activePopup;
+
+    internal static int QueueCount => Current.waiting.Count;
+
+    internal static int StackCount => Current.covered.Count;
 
     public static void OpenPopup(UIPopupBehaviour? popup, bool animated, bool allowEnqueue)
     {
@@ -39,14 +46,14 @@ public static class PopupNavigation
         }
         if (HasPopupOpened)
         {
-            var active = s_activePopup!;
+            var active = Current.activePopup!;
             if (allowEnqueue)
             {
-                s_queue.Enqueue(new PopupOperation(popup, popup.uiData));
+                Current.waiting.Enqueue(new PopupOperation(popup, popup.uiData));
                 return;
             }
             active.Hide(true);
-            s_history.Push(new PopupOperation(active, active.uiData));
+            Current.covered.Push(new PopupOperation(active, active.uiData));
         }
         ShowInternal(popup, animated);
     }
@@ -58,7 +65,7 @@ public static class PopupNavigation
             Log.Warning("No popup is opened!");
             return false;
         }
-        var active = s_activePopup!;
+        var active = Current.activePopup!;
         if (current != active)
         {
             Log.Error("Error! The popup requesting Close is not the current active popup!");
@@ -87,36 +94,36 @@ public static class PopupNavigation
     /// <summary>Empties the queue and forgets the active popup; the stack, the views and the background stay as they are.</summary>
     public static void Clear()
     {
-        s_queue.Clear();
-        s_activePopup = null;
+        Current.waiting.Clear();
+        Current.activePopup = null;
     }
 
     public static PopupBackground GetPopupBackground()
     {
-        if (!s_background.Exists())
-            s_background = PopupBackground.Create();
-        return s_background;
+        if (!Current.background.Exists())
+            Current.background = PopupBackground.Create();
+        return Current.background;
     }
 
     public static void HidePopupBackground()
     {
-        if (s_background.Exists() && s_background.IsShown())
-            s_background.FadeOut();
+        if (Current.background.Exists() && Current.background.IsShown())
+            Current.background.FadeOut();
     }
 
     public static void DumpOperations()
     {
-        Log.Info("Operations in stack: " + s_history.Count);
-        foreach (var operation in s_history)
+        Log.Info("Operations in stack: " + Current.covered.Count);
+        foreach (var operation in Current.covered)
             Log.Info("Popup: " + operation.popup.Name);
-        Log.Info("Operations in queue: " + s_queue.Count);
-        foreach (var operation in s_queue)
+        Log.Info("Operations in queue: " + Current.waiting.Count);
+        foreach (var operation in Current.waiting)
             Log.Info("Popup: " + operation.popup.Name);
     }
 
     internal static void ShowInternal(UIPopupBehaviour popup, bool animated)
     {
-        s_activePopup = popup;
+        Current.activePopup = popup;
         popup.Show(animated);
         if (popup.needsBackground)
             GetPopupBackground().FadeInAsBackground(popup);
@@ -126,19 +133,19 @@ public static class PopupNavigation
 
     internal static void OnPopupDidHide()
     {
-        s_activePopup?.onPopupDidHide.RemoveListener(s_onPopupDidHide);
+        Current.activePopup?.onPopupDidHide.RemoveListener(s_onPopupDidHide);
         ProcessPendingOperations();
     }
 
     internal static void ProcessPendingOperations()
     {
-        if (s_queue.TryDequeue(out var waiting))
+        if (Current.waiting.TryDequeue(out var waiting))
             HandlePopupOperation(waiting);
-        else if (s_history.TryPop(out var covered))
+        else if (Current.covered.TryPop(out var covered))
             HandlePopupOperation(covered);
         else
         {
-            s_activePopup = null;
+            Current.activePopup = null;
             HidePopupBackground();
         }
     }
@@ -149,13 +156,4 @@ public static class PopupNavigation
         ShowInternal(operation.popup, animated: true);
     }
 
-    /// <summary>Forgets every popup and the background (a fresh process, for tests and tools).</summary>
-    internal static void Reset()
-    {
-        s_activePopup?.onPopupDidHide.RemoveListener(s_onPopupDidHide);
-        s_history.Clear();
-        s_queue.Clear();
-        s_activePopup = null;
-        s_background = null;
-    }
 }

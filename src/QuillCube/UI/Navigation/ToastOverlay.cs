@@ -6,6 +6,7 @@ using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
 
 namespace QuillCube.UI.Navigation;
 
@@ -25,22 +26,22 @@ public sealed class ToastOverlay : Behaviour
     const float MAX_TEXT_WIDTH = 560f;
     const float FADE_SECONDS = 0.2f;
 
-    static ToastOverlay? s_instance;
-
     SceneObject _panel = null!;
     Label _label = null!;
     DisplayGroup _group = null!;
     ToastMessage? _shown;
     float _shownAt;
     readonly List<Rect> _controlBounds = [];
+    readonly List<Selectable> _controls = [];
 
     /// <summary>Places the overlay on the persistent canvas once; later calls find it there.</summary>
     public static void Ensure()
     {
-        if (s_instance.Exists())
+        var app = App.AppContext.Current;
+        if (app.ToastOverlay.Exists())
             return;
         var canvas = PersistentCanvas.Instance;
-        s_instance = World.Build(() =>
+        app.ToastOverlay = World.Build(() =>
         {
             var root = new SceneObject(OBJECT_NAME);
             root.Add<RectTransform>().FillParent();
@@ -105,7 +106,7 @@ public sealed class ToastOverlay : Behaviour
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET };
         var resting = UiGeometry.GetScreenBounds(rect);
         float pixelsPerUnit = resting.Height / HEIGHT;
-        ToastPlacement.ControlBounds(_controlBounds);
+        ToastPlacement.ControlBounds(_controlBounds, _controls);
         float lift = ToastPlacement.Lift(resting, _controlBounds, Theme.SPACE_S * pixelsPerUnit, Screen.Height);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET + lift / pixelsPerUnit };
     }

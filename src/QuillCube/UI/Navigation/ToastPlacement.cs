@@ -13,9 +13,6 @@ public static class ToastPlacement
 {
     const int MAX_MOVES = 8;
 
-    // Filled and emptied within each call: the toast looks every frame while it shows.
-    static readonly List<Selectable> s_controls = [];
-
     /// <summary>
     /// How far up (in the same units as the rectangles) a toast resting at <paramref name="toast"/> goes so that it
     /// covers none of <paramref name="buttons"/> with <paramref name="gap"/> to spare; 0 when it is clear where it
@@ -40,18 +37,21 @@ public static class ToastPlacement
         return 0f;
     }
 
-    /// <summary>Fills <paramref name="bounds"/> with the window bounds of every button, switch and field that takes a press now.</summary>
-    public static void ControlBounds(List<Rect> bounds)
+    /// <summary>
+    /// Fills <paramref name="bounds"/> with the window bounds of every button, switch and field that takes a press now;
+    /// <paramref name="controls"/> is the caller's list to gather them in, left empty (the toast looks every frame while it shows).
+    /// </summary>
+    public static void ControlBounds(List<Rect> bounds, List<Selectable> controls)
     {
         bounds.Clear();
         for (int i = 0; i < World.RootCount; i++)
-            World.GetRoot(i).Owner.GetAllInChildren(s_controls);
-        foreach (var control in s_controls)
+            World.GetRoot(i).Owner.GetAllInChildren(controls);
+        foreach (var control in controls)
         {
             if (control.Interactable && control.IsActiveAndEnabled)
                 bounds.Add(UiGeometry.GetScreenBounds(control.RectTransform));
         }
-        s_controls.Clear();
+        controls.Clear();
     }
 
     static bool Overlaps(Rect a, Rect b, float gap) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax + gap && b.Y < a.YMax + gap;

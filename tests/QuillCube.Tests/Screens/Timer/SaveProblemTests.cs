@@ -24,32 +24,24 @@ public sealed class SaveProblemTests
     public void A_save_into_a_full_folder_is_said_on_the_timer_tab_and_stored_once_space_is_back()
     {
         var folder = new FillingFolder { Full = true };
-        TimeRecordManager.OpenForTest = folder.Open;
-        try
-        {
-            using var world = new TimerWorld();
-            world.Hold(8);
-            world.Tap();
-            Assert.False(TimeRecordManager.Instance.WaitForSaves(TimeSpan.FromSeconds(5)));
-            world.Host.Step();
+        using var world = new TimerWorld(beforeLoad: () => TimeRecordManager.OpenForTest = folder.Open);
+        world.Hold(8);
+        world.Tap();
+        Assert.False(TimeRecordManager.Instance.WaitForSaves(TimeSpan.FromSeconds(5)));
+        world.Host.Step();
 
-            var line = world.Find<UISaveProblemLine>().lineText!;
-            Assert.True(line.Owner.ActiveInHierarchy);
-            Assert.Equal("成绩未能保存：磁盘空间不足", line.Text);
-            Assert.Equal(1, world.Records.GetTimeRecordCount());
+        var line = world.Find<UISaveProblemLine>().lineText!;
+        Assert.True(line.Owner.ActiveInHierarchy);
+        Assert.Equal("成绩未能保存：磁盘空间不足", line.Text);
+        Assert.Equal(1, world.Records.GetTimeRecordCount());
 
-            // Space comes back: the next solve stores both, and the line goes.
-            folder.Full = false;
-            world.Hold(8);
-            world.Tap();
-            Assert.Equal(2, StoredRecords.Text().Split("\"time\"").Length - 1);
-            world.Host.Step();
-            Assert.False(line.Owner.ActiveInHierarchy);
-        }
-        finally
-        {
-            TimeRecordManager.OpenForTest = null;
-        }
+        // Space comes back: the next solve stores both, and the line goes.
+        folder.Full = false;
+        world.Hold(8);
+        world.Tap();
+        Assert.Equal(2, StoredRecords.Text().Split("\"time\"").Length - 1);
+        world.Host.Step();
+        Assert.False(line.Owner.ActiveInHierarchy);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class TimerEventsTests
         // A touch or the space bar times nothing in 手动输入.
         world.Hold(8);
         world.Host.Step(10);
-        Assert.IsType<StoppedState>(world.Page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, world.Page.Session.Phase);
     }
 
     [Fact]

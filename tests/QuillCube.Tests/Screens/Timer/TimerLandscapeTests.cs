@@ -3,6 +3,7 @@ using QuillCube.Scenes;
 using QuillCube.Screens;
 using QuillCube.Screens.Timer;
 using QuillCube.Tests.UI.Layout;
+using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
 
@@ -66,11 +67,11 @@ public sealed class TimerLandscapeTests
         world.Host.Step(1 + 10);
         world.Host.PointerUp(timeSide);
         world.Host.Step(20);
-        Assert.IsType<SolvingState>(world.Page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, world.Page.Session.Phase);
         world.Host.Tap(statsSide);
         world.Host.Step();
 
-        Assert.IsType<StoppedState>(world.Page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, world.Page.Session.Phase);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
         Assert.Equal("还原: 1/1", table.sovleNumber!.Text);
     }

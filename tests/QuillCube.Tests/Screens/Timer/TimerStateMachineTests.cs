@@ -24,7 +24,7 @@ public sealed class TimerStateMachineTests
         Assert.Equal(page.notReadyColor, page.timeText!.Color);
         world.Host.PointerUp(TimerWorld.Middle);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal(original, page.timeText.Color);
 
         world.Host.PointerDown(TimerWorld.Middle);
@@ -32,7 +32,7 @@ public sealed class TimerStateMachineTests
         Assert.Equal(page.readyColor, page.timeText.Color);
         world.Host.PointerUp(TimerWorld.Middle);
         world.Host.Step();
-        Assert.IsType<SolvingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, page.Session.Phase);
         Assert.Equal(original, page.timeText.Color);
         Assert.False(page.scramble!.IsShown);
         Assert.True(page.stopTips!.ActiveSelf);
@@ -43,7 +43,7 @@ public sealed class TimerStateMachineTests
         world.Host.PointerDown(TimerWorld.Middle);
         world.Host.Step();
         // The touch-down stops it; the record holds the time shown.
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
         Assert.Equal(world.TimeText, world.Records.GetNewestTimeRecord().ToString());
         Assert.Equal(TimeRecordStatus.Normal, world.Records.GetNewestTimeRecord().status);
@@ -51,7 +51,7 @@ public sealed class TimerStateMachineTests
         var shown = world.TimeText;
         world.Host.PointerUp(TimerWorld.Middle);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal(shown, world.TimeText);
         Assert.Equal(original, page.timeText.Color);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
@@ -97,7 +97,7 @@ public sealed class TimerStateMachineTests
     {
         using var world = new TimerWorld();
         world.Hold(8);
-        Assert.IsType<SolvingState>(world.Page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, world.Page.Session.Phase);
 
         // A frame of 2 s (the window dragged or covered): far more than the longest step a frame moves animations.
         world.Host.StepStalled(2f);
@@ -110,8 +110,8 @@ public sealed class TimerStateMachineTests
 
     [Theory]
     [InlineData(14, 12, TimeRecordStatus.Normal, null)]
-    [InlineData(15, 0, TimeRecordStatus.Penalty, ObservingState.PENALTY_TIPS)]
-    [InlineData(17, 0, TimeRecordStatus.DNF, ObservingState.DNF_TIPS)]
+    [InlineData(15, 0, TimeRecordStatus.Penalty, UITimerTabPage.PENALTY_TIPS)]
+    [InlineData(17, 0, TimeRecordStatus.DNF, UITimerTabPage.DNF_TIPS)]
     public void Inspection_counts_from_zero_and_the_start_time_decides_the_status(int second, int extraFrames,
         TimeRecordStatus expected, string? tipsDuringSolve)
     {
@@ -119,29 +119,29 @@ public sealed class TimerStateMachineTests
         var page = world.Page;
 
         world.Tap();
-        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Inspecting, page.Session.Phase);
         Assert.Equal("0", world.TimeText);
         Assert.Equal(page.notReadyColor, page.timeText!.Color);
         Assert.Null(world.Tips);
 
         Assert.True(world.Host.StepUntil(() => world.TimeText == "8", 400));
-        Assert.Equal(ObservingState.EIGHT_SECONDS_TIPS, world.Tips);
+        Assert.Equal(UITimerTabPage.EIGHT_SECONDS_TIPS, world.Tips);
         if (second > 12)
         {
             Assert.True(world.Host.StepUntil(() => world.TimeText == "12", 400));
-            Assert.Equal(ObservingState.TWELVE_SECONDS_TIPS, world.Tips);
+            Assert.Equal(UITimerTabPage.TWELVE_SECONDS_TIPS, world.Tips);
         }
         Assert.True(world.Host.StepUntil(() => world.TimeText == second.ToString(CultureInfo.InvariantCulture), 400));
         world.Host.Step(extraFrames);
         // Held for 0.3 s (more than 0.2 s), so the release starts the solve; for the first case at 14.9 s.
         world.Hold(5);
-        Assert.IsType<SolvingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, page.Session.Phase);
         Assert.Equal(tipsDuringSolve, world.Tips);
         Assert.Equal(expected, page.timeRecordStatus);
 
         world.Host.Step(20);
         // The press that stops the solve is seen a frame after this reading.
-        float measured = page.SolvingState.TotalSeconds + world.Host.FrameTime;
+        float measured = page.Session.SolveSeconds + world.Host.FrameTime;
         world.Tap();
         var record = world.Records.GetNewestTimeRecord();
         Assert.Equal(expected, record.status);
@@ -164,7 +164,7 @@ public sealed class TimerStateMachineTests
         world.Host.PointerUp(TimerWorld.Middle);
         world.Host.Step();
 
-        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Inspecting, page.Session.Phase);
         Assert.Equal(page.TextOriginalColor, page.timeText.Color);
         Assert.True(world.Host.StepUntil(() => world.TimeText == "1", 40));
     }
@@ -195,7 +195,7 @@ public sealed class TimerStateMachineTests
         world.Tap();
         Assert.Equal(soundsOn ? set.timeoutPenalty : null, audio.Clip);
         Assert.Equal(TimeRecordStatus.Penalty, world.Records.GetNewestTimeRecord().status);
-        Assert.Equal(ObservingState.PENALTY_TIPS, world.Tips);
+        Assert.Equal(UITimerTabPage.PENALTY_TIPS, world.Tips);
     }
 
     [Theory]
@@ -211,13 +211,13 @@ public sealed class TimerStateMachineTests
         Assert.Equal(page.readyColor, page.timeText!.Color);
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<SolvingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, page.Session.Phase);
 
         world.Host.Step(10);
         world.Host.PressKey(Key.K);
         world.Host.Step(2);
         Assert.Equal(stopKey == TimerStopKey.AnyKey ? 1 : 0, world.Records.GetTimeRecordCount());
-        Assert.IsType(stopKey == TimerStopKey.AnyKey ? typeof(StoppedState) : typeof(SolvingState), page.CurrentState);
+        Assert.Equal(stopKey == TimerStopKey.AnyKey ? TimerPhase.Stopped : TimerPhase.Solving, page.Session.Phase);
 
         if (stopKey == TimerStopKey.AnyKey)
         {
@@ -228,10 +228,10 @@ public sealed class TimerStateMachineTests
         world.Host.Step(20);
         world.Host.KeyDown(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal(stopKey == TimerStopKey.AnyKey ? 2 : 1, world.Records.GetTimeRecordCount());
     }
 
@@ -249,7 +249,7 @@ public sealed class TimerStateMachineTests
         world.Host.Step(30);
         world.Host.PressKey(Key.Escape);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal("1.05", world.TimeText);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
         Assert.True(page.scramble!.IsShown);
@@ -257,10 +257,10 @@ public sealed class TimerStateMachineTests
         TimerSettings.WcaInspection.Value = true;
         world.Tap();
         world.Host.Step(40);
-        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Inspecting, page.Session.Phase);
         world.Host.PressKey(Key.Escape);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal("1.05", world.TimeText);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
     }
@@ -273,29 +273,29 @@ public sealed class TimerStateMachineTests
         world.Tap();
         world.Hold(5);
         world.Host.Step(10);
-        Assert.IsType<SolvingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, page.Session.Phase);
 
         // The stopping press is held: its repeats come as more presses, and it is let go 0.25 s later.
         world.Host.KeyDown(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         world.Host.KeyDown(Key.Space);
         world.Host.Step(4);
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         // A fresh press and release 0.3 s after the stop still starts nothing; one after 0.5 s does.
         world.Host.KeyDown(Key.Space);
         world.Host.Step();
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         world.Host.Step(10);
         world.Host.KeyDown(Key.Space);
         world.Host.Step();
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<ObservingState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Inspecting, page.Session.Phase);
         Assert.Equal(1, world.Records.GetTimeRecordCount());
     }
 
@@ -312,7 +312,7 @@ public sealed class TimerStateMachineTests
         world.Host.Step(10);
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
         Assert.Equal(page.TextOriginalColor, page.timeText!.Color);
 
         settings.Close(false);
@@ -323,6 +323,6 @@ public sealed class TimerStateMachineTests
         world.Host.KeyUp(Key.Space);
         world.Host.Step();
         Assert.Equal(0, world.Records.GetTimeRecordCount());
-        Assert.IsType<StoppedState>(page.CurrentState);
+        Assert.Equal(TimerPhase.Stopped, page.Session.Phase);
     }
 }

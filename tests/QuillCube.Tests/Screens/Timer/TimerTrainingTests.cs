@@ -1,6 +1,7 @@
 using QuillCube.Core.Training;
 using QuillCube.Engine.Input;
 using QuillCube.Screens.Timer;
+using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
 
@@ -33,7 +34,7 @@ public sealed class TimerTrainingTests
         // Holding the touch area arms the timer and its release starts the solve: H then opens nothing.
         world.Hold(8);
         world.Host.Step(2);
-        Assert.IsType<SolvingState>(world.Page.CurrentState);
+        Assert.Equal(TimerPhase.Solving, world.Page.Session.Phase);
         world.Host.PressKey(Key.H);
         world.Host.Step();
         Assert.False(hints.Owner.ActiveSelf);

@@ -4,10 +4,8 @@ using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Screens.Timer;
 
@@ -26,11 +24,6 @@ sealed class TimerWorld : IDisposable
         Action? beforeLoad = null)
     {
         Host = AppHost.Create(FRAME, dataFolder: dataFolder);
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        TimeRecordManager.Reset();
-        AdsHelper.Reset();
-        PlayerData.CreateDefaultData();
         settings?.Invoke(PlayerData.Instance);
         TimerScrambles.Override = () => "R U R' U' #" + ++_scrambles;
         beforeLoad?.Invoke();
@@ -75,10 +68,5 @@ sealed class TimerWorld : IDisposable
 
     public void Tap() => Hold(0);
 
-    public void Dispose()
-    {
-        TimerScrambles.Override = null;
-        TimeRecordManager.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

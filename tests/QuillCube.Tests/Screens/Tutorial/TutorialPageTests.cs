@@ -21,7 +21,6 @@ public sealed class TutorialPageTests : IDisposable
 
     public TutorialPageTests()
     {
-        PageNavigation.Reset();
         World.Build(TutorialScene.Build);
         _host.Step();
         _page = PageNavigation.GetPageOnTop()!;
@@ -31,11 +30,7 @@ public sealed class TutorialPageTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        PageNavigation.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     float Offset => _strip.Content!.AnchoredPosition.Y;
 

@@ -45,7 +45,7 @@ public sealed class SyncMergeTests
         {
             var journal = new SyncJournal(folder, "a");
             journal.Append([Group("g", "练习", 1), Put("r1", 10f, 2)]);
-            var line = Engine.Storage.JsonRecords.ToJson(Put("r2", 11f, 3));
+            var line = Engine.Storage.JsonRecords.ToJson(Put("r2", 11f, 3), QuillCube.Data.AppRecords.SyncOp);
             File.AppendAllText(journal.OwnPath, line[..(line.Length / 2)]);
             Assert.Equal("练习: r1=10.00", Shown(SyncMerge.Merge(journal.ReadAll())));
 

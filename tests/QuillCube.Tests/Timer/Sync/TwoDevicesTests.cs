@@ -1,4 +1,4 @@
-using QuillCube.Engine;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Timer;
 using QuillCube.Timer.Sync;
@@ -9,25 +9,26 @@ public sealed class TwoDevicesTests : IDisposable
 {
     readonly string _root = Directory.CreateTempSubdirectory("quillcube-two-devices-").FullName;
 
+    HeadlessHost? _host;
+
     string Sync => Path.Combine(_root, "sync");
 
     public TwoDevicesTests() => Environment.SetEnvironmentVariable(SyncSettings.VARIABLE, Sync);
 
     public void Dispose()
     {
-        TimeRecordManager.Reset();
+        _host?.Dispose();
         Environment.SetEnvironmentVariable(SyncSettings.VARIABLE, null);
-        EngineServices.Reset();
         Directory.Delete(_root, recursive: true);
     }
 
     // The app starting on one computer's data folder: the records are read and the sync folder's journals merged.
     TimeRecordManager Start(string device)
     {
-        TimeRecordManager.Reset();
+        _host?.Dispose();
         var folder = Path.Combine(_root, device);
         Directory.CreateDirectory(folder);
-        EngineServices.Reset(folder);
+        _host = AppHost.Create(dataFolder: folder);
         DeviceInfo.Reset();
         return TimeRecordManager.Instance;
     }

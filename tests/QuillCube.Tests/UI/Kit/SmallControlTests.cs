@@ -18,16 +18,10 @@ public sealed class SmallControlTests : IDisposable
     public SmallControlTests()
     {
         _host = AppHost.Create();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
         _canvas = UiFactory.CreateCanvas("Canvas");
     }
 
-    public void Dispose()
-    {
-        PopupNavigation.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     UIRadioButton MakeRadio(int optionCount)
     {

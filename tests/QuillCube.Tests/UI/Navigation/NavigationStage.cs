@@ -14,8 +14,6 @@ sealed class NavigationStage : IDisposable
     public NavigationStage()
     {
         Host = AppHost.Create();
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
         Canvas = new SceneObject("Canvas");
         Canvas.Add<Canvas>();
         Canvas.Add<CanvasScaler>();
@@ -61,12 +59,7 @@ sealed class NavigationStage : IDisposable
         return (animationIn, animationOut);
     }
 
-    public void Dispose()
-    {
-        PageNavigation.Reset();
-        PopupNavigation.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     SceneObject View(string name, bool active)
     {

@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+
+namespace QuillCube.Engine.Hosting;
+
+/// <summary>
+/// Everything one host of the engine owns: a headless host and a window each make one, so two hosts in one process
+/// share nothing. The engine's static names (<c>Time</c>, <c>Preferences</c>, <c>Log</c> …) read the context of the
+/// host running on the current flow of execution (<see cref="Current"/>); the layers above the engine attach their
+/// own per-host state as extensions.
+/// </summary>
+public sealed class EngineContext
+{
+    // An async-local, so each test of a parallel run and each host sees its own context, and the tasks and threads
+    // a host starts inherit it.
+    static readonly AsyncLocal<EngineContext?> s_current = new();
+
+    readonly ConcurrentDictionary<Type, object> _extensions = new();
+    readonly Lock _creating = new();
+
+    /// <summary>The context of the host running on this flow of execution.</summary>
+    /// <exception cref="InvalidOperationException">No host runs on this flow.</exception>
+    public static EngineContext Current => s_current.Value ?? throw new InvalidOperationException(
+        "No engine host runs on this flow of execution: create a HeadlessHost or a RaylibHost, or enter an EngineContext, first.");
+
+    /// <summary>The context of this flow, or null where no host runs (a command-line tool, a thread started outside any host).</summary>
+    internal static EngineContext? CurrentOrNull => s_current.Value;
+
+    /// <summary>Makes this context <see cref="Current"/> on this flow until the returned scope is disposed; the one before comes back then.</summary>
+    public IDisposable Enter()
+    {
+        var previous = s_current.Value;
+        s_current.Value = this;
+        return new Scope(this, previous);
+    }
+
+    /// <summary>
+    /// <see cref="Enter"/> without an allocation, for a host's calls: while this context is already current (the
+    /// usual case) nothing changes at all.
+    /// </summary>
+    internal HostScope EnterForCall()
+    {
+        var previous = s_current.Value;
+        s_current.Value = this;
+        return new HostScope(this, previous);
+    }
+
+    /// <summary>Makes this context current on this flow for good, as a host does for the flow that made it; returns the one before.</summary>
+    internal EngineContext? EnterForFlow()
+    {
+        var previous = s_current.Value;
+        s_current.Value = this;
+        return previous;
+    }
+
+    /// <summary>Gives the flow back the context it had before <see cref="EnterForFlow"/>, if this one is still current.</summary>
+    internal void LeaveFlow(EngineContext? previous) => Restore(this, previous);
+
+    static void Restore(EngineContext entered, EngineContext? previous)
+    {
+        if (ReferenceEquals(s_current.Value, entered))
+            s_current.Value = previous;
+    }
+
+    internal readonly struct HostScope(EngineContext entered, EngineContext? previous) : IDisposable
+    {
+        public void Dispose() => Restore(entered, previous);
+    }
+
+    /// <summary>The one <typeparamref name="T"/> of this context, made by <paramref name="create"/> on first use.</summary>
+    public T Extension<T>(Func<EngineContext, T> create) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (_extensions.TryGetValue(typeof(T), out var existing))
+            return (T)existing;
+        // Made once even when two threads ask at the same moment; a maker may ask for other extensions.
+        lock (_creating)
+        {
+            if (_extensions.TryGetValue(typeof(T), out existing))
+                return (T)existing;
+            var made = create(this) ?? throw new InvalidOperationException($"The maker of {typeof(T).Name} returned null.");
+            _extensions[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    /// <summary>Attaches <paramref name="value"/> as this context's <typeparamref name="T"/>, in place of any attached before.</summary>
+    public void SetExtension<T>(T value) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        lock (_creating)
+            _extensions[typeof(T)] = value;
+    }
+
+    /// <summary>
+    /// The host is ending: every extension with work to finish (a save worker, a timer) is disposed, on the host's
+    /// flow and while the engine's services still run, and the extensions are forgotten.
+    /// </summary>
+    internal void EndExtensions()
+    {
+        object[] extensions;
+        lock (_creating)
+        {
+            extensions = [.. _extensions.Values];
+            _extensions.Clear();
+        }
+        foreach (var extension in extensions)
+            (extension as IDisposable)?.Dispose();
+    }
+
+    sealed class Scope(EngineContext entered, EngineContext? previous) : IDisposable
+    {
+        bool _disposed;
+
+        public void Dispose()
+        {
+            if (_disposed)
+                return;
+            _disposed = true;
+            Restore(entered, previous);
+        }
+    }
+}
