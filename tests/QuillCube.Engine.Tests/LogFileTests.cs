@@ -1,15 +1,18 @@
 using System.Globalization;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Engine.Tests;
 
 public sealed class LogFileTests : IDisposable
 {
     readonly TempFolder _temp = new();
+    readonly IDisposable _engine = new EngineContext().Enter();
 
     public void Dispose()
     {
         LogFile.Stop();
+        _engine.Dispose();
         _temp.Dispose();
     }
 

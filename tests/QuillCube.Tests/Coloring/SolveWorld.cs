@@ -8,8 +8,6 @@ using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
-using QuillCube.Engine;
-using QuillCube.Engine.Assets;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
@@ -31,7 +29,6 @@ sealed class SolveWorld : IDisposable
     public SolveWorld(string scene = SolveScenes.COLORING_NAME)
     {
         Host = AppHost.Create();
-        BuiltInResources.Reset();
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         JavaBridge.Register(new JavaClassStandIn(TTAndroidNativeAds.SDK_WRAPPER_CLASS).WithConstructor(() => Wrapper));
         QuillAds.UseNetwork(() => new TTAndroidNativeAds());
@@ -149,7 +146,5 @@ sealed class SolveWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        BuiltInResources.Reset();
-        EngineServices.Reset();
     }
 }

@@ -83,6 +83,5 @@ sealed class MainWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        BuiltInResources.Reset();
     }
 }
