@@ -11,6 +11,6 @@ static class FreshApp
     public static void On(HeadlessHost host)
     {
         App.AppContext.Current.Dispose();
-        host.Context.SetExtension(new App.AppContext(host.Context));
+        host.Context.SetExtension(new App.AppContext());
     }
 }

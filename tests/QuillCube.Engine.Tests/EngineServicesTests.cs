@@ -2,9 +2,7 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Storage;
-using QuillCube.Engine.Threading;
 
 namespace QuillCube.Engine.Tests;
 
@@ -15,40 +13,12 @@ public sealed class EngineServicesTests : IDisposable
 
     public void Dispose()
     {
-        EngineServices.Reset();
         _first.Dispose();
         _second.Dispose();
     }
 
     [Fact]
-    public void Reset_leaves_nothing_of_the_previous_run_behind()
-    {
-        EngineServices.Reset(_first.Path);
-        Preferences.SetInt("count", 1);
-        var firstId = DeviceInfo.UniqueIdentifier;
-        var ran = false;
-        MainThread.Post(() => ran = true);
-        JavaBridge.Register(new JavaClassStandIn("com.example.Extra"));
-        AppInfo.Version = "9.9.9";
-        AppRequests.Quit();
-        Toast.Show("hello", isLong: false);
-
-        EngineServices.Reset(_second.Path);
-        MainThread.RunPending();
-
-        Assert.Equal(Path.Combine(_second.Path, PreferenceStore.FILE_NAME), Preferences.Store.FilePath);
-        Assert.False(Preferences.HasKey("count"));
-        Assert.NotEqual(firstId, DeviceInfo.UniqueIdentifier);
-        Assert.False(ran);
-        Assert.False(JavaBridge.IsRegistered("com.example.Extra"));
-        Assert.True(JavaBridge.IsRegistered("com.quill.toastlib.Utils"));
-        Assert.NotEqual("9.9.9", AppInfo.Version);
-        Assert.False(AppRequests.IsQuitRequested);
-        Assert.Null(Toast.Current);
-    }
-
-    [Fact]
-    public void The_app_s_options_name_the_package_product_data_folder_log_file_and_layers_until_the_next_reset()
+    public void The_app_s_options_name_the_package_product_data_folder_log_file_and_layers_of_their_host_only()
     {
         var located = "/xdg/CubeData";
         var options = new EngineOptions
@@ -72,9 +42,27 @@ public sealed class EngineServicesTests : IDisposable
             Assert.Equal(_second.Path, DataFolder.Path);
         }
 
-        EngineServices.Reset();
+        using var next = new EngineContext().Enter();
         Assert.Equal(EngineOptions.Neutral, EngineServices.Options);
         Assert.Null(LogFile.CurrentPath);
+        Assert.Equal(-1, LayerTable.FromName("Hit"));
         Assert.Equal(EngineOptions.Neutral.LocateDataFolder(), DataFolder.Path);
+    }
+
+    [Fact]
+    public void The_start_up_hands_over_the_options_then_opens_the_log_file_and_the_preferences_in_the_fixed_folder()
+    {
+        using var engine = new EngineContext().Enter();
+        EngineServices.StartApp(new EngineOptions { LocateDataFolder = () => _first.Path, LogFileName = "start.log", Layers = new Dictionary<int, string> { [8] = "Cube" } });
+        try
+        {
+            Assert.Equal(8, LayerTable.FromName("Cube"));
+            Assert.Equal(Path.Combine(_first.Path, "start.log"), LogFile.CurrentPath);
+            Assert.Equal(Path.Combine(_first.Path, PreferenceStore.FILE_NAME), Preferences.Store.FilePath);
+        }
+        finally
+        {
+            LogFile.Stop();
+        }
     }
 }

@@ -1,9 +1,14 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Engine.Tests;
 
-public class LogTests
+public class LogTests : IDisposable
 {
+    readonly IDisposable _engine = new EngineContext().Enter();
+
+    public void Dispose() => _engine.Dispose();
+
     [Fact]
     public void Capture_sees_lines_only_while_open()
     {

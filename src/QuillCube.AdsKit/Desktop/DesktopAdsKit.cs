@@ -4,7 +4,7 @@ namespace QuillCube.AdsKit.Desktop;
 
 /// <summary>
 /// Puts the kit's desktop network in place: the simulated ad network. The app calls <see cref="Register"/> at
-/// start (and a test after each reset of the kit, which forgets it).
+/// start; each host's kit starts without a network, so a test's host that wants this one registers it too.
 /// </summary>
 public static class DesktopAdsKit
 {

@@ -4,26 +4,24 @@ namespace QuillCube.Core.Scramble;
 
 /// <summary>
 /// The application's scramble service: one shared instance that hands out a fresh WCA random-state
-/// scramble as text or as cube turns.
+/// scramble as text or as cube turns. It keeps nothing between scrambles (each has a puzzle and a search of its
+/// own over the shared tables), so any host or thread may use it.
 /// </summary>
 public sealed class WCAScramble
 {
-    private static readonly Random _r = new();
-
     public static readonly WCAScramble instance = new();
 
-    private readonly Puzzle?[] _puzzles = new Puzzle?[Enum.GetValues<WCAPuzzleType>().Length];
     private readonly WCAPuzzleType _currentType = WCAPuzzleType.ThreeByThree;
 
     private WCAScramble()
     {
     }
 
-    /// <summary>The puzzle being scrambled, created on first request and kept.</summary>
-    public Puzzle GetCurrentPuzzle() => _puzzles[(int)_currentType] ??= CreatePuzzle(_currentType);
+    /// <summary>A new puzzle of the type being scrambled.</summary>
+    public Puzzle GetCurrentPuzzle() => CreatePuzzle(_currentType);
 
     /// <summary>A new scramble: move names separated by single blanks ("R2 U' F …").</summary>
-    public string GetScrambleString() => GetCurrentPuzzle().GenerateWcaScramble(_r);
+    public string GetScrambleString() => GetCurrentPuzzle().GenerateWcaScramble(Random.Shared);
 
     /// <summary>A new scramble as turns, one per move, in order.</summary>
     public CubeOperation[] GetScrambleOperations() => ToOperations(GetScrambleString());

@@ -3,16 +3,16 @@ using System.Runtime.CompilerServices;
 
 namespace QuillCube.Core.Solver;
 
-// The five pruning tables: eight four-bit distances per 32-bit word, built breadth first and resumable.
+// The five pruning tables: eight four-bit distances per 32-bit word, built breadth first.
 sealed partial class CoordCube
 {
     // Build flags: bits 0–3 symmetry shift, bit 4 corner symmetries, bit 5 phase 2 (10 moves), bits 8–11 depth
-    // from which the build scans backwards, bits 12–15 full depth, bits 16–19 partial depth.
-    internal const int SLICE_TWIST_PRUN_FLAG = 0x69603;
-    internal const int SLICE_FLIP_PRUN_FLAG = 0x69603;
-    internal const int TWIST_FLIP_PRUN_FLAG = 0x19603;
-    internal const int MCPERM_PRUN_FLAG = 0x8EA34;
-    internal const int EPERM_CCOMBP_PRUN_FLAG = 0x7D824;
+    // from which the build scans backwards, bits 12–15 the depth the table is built to.
+    internal const int SLICE_TWIST_PRUN_FLAG = 0x9603;
+    internal const int SLICE_FLIP_PRUN_FLAG = 0x9603;
+    internal const int TWIST_FLIP_PRUN_FLAG = 0x9603;
+    internal const int MCPERM_PRUN_FLAG = 0xEA34;
+    internal const int EPERM_CCOMBP_PRUN_FLAG = 0xD824;
 
     /// <summary>[twist class·495 + udslice]</summary>
     internal static readonly int[] UDSliceTwistPrun = new int[N_SLICE * N_TWIST_SYM / 8 + 1];
@@ -44,31 +44,31 @@ sealed partial class CoordCube
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool HasZero(int val) => ((val - 0x11111111) & ~val & unchecked((int)0x88888888)) != 0;
 
-    internal static void InitSliceTwistPrun(bool fullInit) =>
-        InitRawSymPrun(UDSliceTwistPrun, UDSliceMove, UDSliceConj, TwistMove, CubieCube.SymStateTwist, SLICE_TWIST_PRUN_FLAG, fullInit);
+    internal static void InitSliceTwistPrun() =>
+        InitRawSymPrun(UDSliceTwistPrun, UDSliceMove, UDSliceConj, TwistMove, CubieCube.SymStateTwist, SLICE_TWIST_PRUN_FLAG);
 
-    internal static void InitSliceFlipPrun(bool fullInit) =>
-        InitRawSymPrun(UDSliceFlipPrun, UDSliceMove, UDSliceConj, FlipMove, CubieCube.SymStateFlip, SLICE_FLIP_PRUN_FLAG, fullInit);
+    internal static void InitSliceFlipPrun() =>
+        InitRawSymPrun(UDSliceFlipPrun, UDSliceMove, UDSliceConj, FlipMove, CubieCube.SymStateFlip, SLICE_FLIP_PRUN_FLAG);
 
-    internal static void InitTwistFlipPrun(bool fullInit) =>
-        InitRawSymPrun(TwistFlipPrun, null, null, TwistMove, CubieCube.SymStateTwist, TWIST_FLIP_PRUN_FLAG, fullInit);
+    internal static void InitTwistFlipPrun() =>
+        InitRawSymPrun(TwistFlipPrun, null, null, TwistMove, CubieCube.SymStateTwist, TWIST_FLIP_PRUN_FLAG);
 
-    internal static void InitMCPermPrun(bool fullInit) =>
-        InitRawSymPrun(MCPermPrun, MPermMove, MPermConj, CPermMove, CubieCube.SymStatePerm, MCPERM_PRUN_FLAG, fullInit);
+    internal static void InitMCPermPrun() =>
+        InitRawSymPrun(MCPermPrun, MPermMove, MPermConj, CPermMove, CubieCube.SymStatePerm, MCPERM_PRUN_FLAG);
 
-    internal static void InitPermCombPPrun(bool fullInit) =>
-        InitRawSymPrun(EPermCCombPPrun, CCombPMove, CCombPConj, EPermMove, CubieCube.SymStatePerm, EPERM_CCOMBP_PRUN_FLAG, fullInit);
+    internal static void InitPermCombPPrun() =>
+        InitRawSymPrun(EPermCCombPPrun, CCombPMove, CCombPConj, EPermMove, CubieCube.SymStatePerm, EPERM_CCOMBP_PRUN_FLAG);
 
     /// <summary>
-    /// Builds (or continues building) a pruning table over symmetry class × raw coordinate to the flag's full or
-    /// partial depth. Without raw tables (the twist–flip table) the raw coordinate is the raw flip.
+    /// Builds a pruning table over symmetry class × raw coordinate into <paramref name="prunTable"/> (new, all 0) to the
+    /// flag's depth. Without raw tables (the twist–flip table) the raw coordinate is the raw flip.
     /// </summary>
     internal static void InitRawSymPrun(int[] prunTable, ushort[]? rawMove, ushort[]? rawConj, ushort[] symMove,
-        ushort[] symState, int prunFlag, bool fullInit)
+        ushort[] symState, int prunFlag)
     {
         if (rawMove is null || rawConj is null)
             (rawMove, rawConj) = RawFlipTables();
-        BuildPrun(prunTable, rawMove, rawConj, symMove, symState, prunFlag, fullInit);
+        BuildPrun(prunTable, rawMove, rawConj, symMove, symState, prunFlag);
     }
 
     /// <summary>
@@ -92,28 +92,24 @@ sealed partial class CoordCube
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void BuildPrun(int[] table, ushort[] rawMove, ushort[] rawConj, ushort[] symMove, ushort[] symState, int flag, bool fullInit)
+    static void BuildPrun(int[] table, ushort[] rawMove, ushort[] rawConj, ushort[] symMove, ushort[] symState, int flag)
     {
         var symShift = flag & 0xF;
         var symMask = (1 << symShift) - 1;
         var isCorner = ((flag >> 4) & 1) != 0;
         var moves = ((flag >> 5) & 1) != 0 ? N_MOVES2 : N_MOVES;
         var backwardFrom = (flag >> 8) & 0xF;
-        var targetDepth = fullInit ? (flag >> 12) & 0xF : (flag >> 16) & 0xF;
+        var targetDepth = (flag >> 12) & 0xF;
         var nRaw = rawMove.Length / moves;
         var nClasses = symMove.Length / moves;
         var nSize = nRaw * nClasses;
         if (table.Length != nSize / 8 + 1 || symState.Length != nClasses || rawConj.Length != nRaw << symShift)
             throw new ArgumentException("Pruning table and coordinate tables do not fit together", nameof(table));
 
-        var depth = GetPruning(table, nSize) - 1;
-        if (depth < 0)
-        {
-            for (var w = 0; w < table.Length; w++)
-                table[w] = 0x11111111;
-            SetPruning(table, 0, 1);
-            depth = 0;
-        }
+        for (var w = 0; w < table.Length; w++)
+            table[w] = 0x11111111;
+        SetPruning(table, 0, 1);
+        var depth = 0;
 
         Span<int> neighbours = stackalloc int[N_MOVES];
         Span<int> neighbourClasses = stackalloc int[N_MOVES];

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 namespace QuillCube.Core.Solver;
 
-// The move and conjugation tables of the coordinates, the build order of all tables and the build level.
+// The move and conjugation tables of the coordinates and the build order of all tables.
 // Tables are flat, row by row: entry [i][j] of a table with W columns is at i·W + j.
 sealed partial class CoordCube
 {
@@ -20,10 +20,8 @@ sealed partial class CoordCube
     /// <summary>The phase-2 moves U, U', D, D' (UD numbering): the quarter turns that change permutation parity.</summary>
     internal const int P2_PARITY_MOVE = 0xA5;
 
-    static readonly object s_initLock = new();
-
-    // 0 nothing built, 1 move tables and pruning tables to partial depth, 2 everything to full depth.
-    static volatile int s_initLevel;
+    // Every table is built once, in full, on first need; no entry is written after that.
+    static readonly Lazy<bool> s_built = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>[slice·18 + m]</summary>
     internal static readonly ushort[] UDSliceMove = new ushort[N_SLICE * N_MOVES];
@@ -55,38 +53,30 @@ sealed partial class CoordCube
     /// <summary>[ccombp·16 + s]: conjugated by SymMultInv[0][s].</summary>
     internal static readonly ushort[] CCombPConj = new ushort[N_COMB * 16];
 
-    /// <summary>Whether every table is built to its full depth.</summary>
-    internal static bool IsFullyBuilt => s_initLevel == 2;
+    /// <summary>Whether every table is built.</summary>
+    internal static bool IsFullyBuilt => s_built.IsValueCreated;
 
-    /// <summary>Builds what is missing: move tables once, pruning tables to partial or full depth.</summary>
-    internal static void Init(bool fullInit)
+    /// <summary>Builds every table, once per process; a caller on another thread meanwhile waits for the build.</summary>
+    internal static void Init() => _ = s_built.Value;
+
+    static bool Build()
     {
-        if (s_initLevel == 2 || (s_initLevel == 1 && !fullInit))
-            return;
-        lock (s_initLock)
-        {
-            if (s_initLevel == 2 || (s_initLevel == 1 && !fullInit))
-                return;
-            if (s_initLevel == 0)
-            {
-                CubieCube.InitPermSym2Raw();
-                InitCPermMove();
-                InitEPermMove();
-                InitMPermMoveConj();
-                InitCombPMoveConj();
-                CubieCube.InitFlipSym2Raw();
-                CubieCube.InitTwistSym2Raw();
-                InitFlipMove();
-                InitTwistMove();
-                InitUDSliceMoveConj();
-            }
-            InitMCPermPrun(fullInit);
-            InitPermCombPPrun(fullInit);
-            InitSliceTwistPrun(fullInit);
-            InitSliceFlipPrun(fullInit);
-            InitTwistFlipPrun(fullInit);
-            s_initLevel = fullInit ? 2 : 1;
-        }
+        CubieCube.InitPermSym2Raw();
+        InitCPermMove();
+        InitEPermMove();
+        InitMPermMoveConj();
+        InitCombPMoveConj();
+        CubieCube.InitFlipSym2Raw();
+        CubieCube.InitTwistSym2Raw();
+        InitFlipMove();
+        InitTwistMove();
+        InitUDSliceMoveConj();
+        InitMCPermPrun();
+        InitPermCombPPrun();
+        InitSliceTwistPrun();
+        InitSliceFlipPrun();
+        InitTwistFlipPrun();
+        return true;
     }
 
     /// <summary>The bytes taken by every solver table, the cubie level's included.</summary>

@@ -81,10 +81,10 @@ public class Search
     /// <summary>Whether a solution has been found by the current search.</summary>
     protected bool HasSolution => _hasSolution;
 
-    /// <summary>Builds every table to its full depth, once per process.</summary>
-    public static void Init() => CoordCube.Init(true);
+    /// <summary>Builds every table, once per process; they are never written again and every search shares them.</summary>
+    public static void Init() => CoordCube.Init();
 
-    /// <summary>Whether every table is built to its full depth.</summary>
+    /// <summary>Whether every table is built.</summary>
     public static bool IsInited() => CoordCube.IsFullyBuilt;
 
     /// <summary>The bytes all shared solver tables take.</summary>
@@ -118,7 +118,7 @@ public class Search
         this.verbose = verbose;
         _hasSolution = false;
         isRec = false;
-        CoordCube.Init(false);
+        CoordCube.Init();
         InitSearch();
         return (verbose & OPTIMAL_SOLUTION) == 0 ? SearchSolution() : SearchOpt();
     }

@@ -2,26 +2,21 @@ namespace QuillCube.Core.Solver;
 
 /// <summary>
 /// Facelet strings of random solvable cubes, with every piece free or some held fixed, and of move sequences.
-/// Not for concurrent use: the class's own random source is shared.
+/// Without a random source of the caller's, the shared thread-safe one is used.
 /// </summary>
 public static class Tools
 {
     /// <summary>Pattern marker: this part is drawn at random.</summary>
-    public static readonly int[]? STATE_RANDOM = null;
+    public static readonly int[]? STATE_RANDOM;
 
     /// <summary>Pattern marker: this part is solved.</summary>
     public static readonly int[] STATE_SOLVED = [];
 
-    static Random s_gen = new();
-
-    /// <summary>Replaces the class's random source.</summary>
-    public static void SetRandomSource(Random gen) => s_gen = gen ?? throw new ArgumentNullException(nameof(gen));
-
     /// <summary>A cube drawn uniformly from all solvable states, every random number from gen.</summary>
     public static string RandomCube(Random gen) => RandomState(STATE_RANDOM, STATE_RANDOM, STATE_RANDOM, STATE_RANDOM, gen);
 
-    /// <summary>A uniformly random solvable cube from the class's random source.</summary>
-    public static string RandomCube() => RandomCube(s_gen);
+    /// <summary>A uniformly random solvable cube from the shared random source.</summary>
+    public static string RandomCube() => RandomCube(Random.Shared);
 
     /// <summary>
     /// A cube from four patterns (corner permutation, corner orientation, edge permutation, edge orientation): each
@@ -56,37 +51,37 @@ public static class Tools
     /// <summary>U-layer corners and edges random, the rest solved.</summary>
     public static string RandomLastLayer() => RandomState(
         [-1, -1, -1, -1, 4, 5, 6, 7], [-1, -1, -1, -1, 0, 0, 0, 0],
-        [-1, -1, -1, -1, 4, 5, 6, 7, 8, 9, 10, 11], [-1, -1, -1, -1, 0, 0, 0, 0, 0, 0, 0, 0], s_gen);
+        [-1, -1, -1, -1, 4, 5, 6, 7, 8, 9, 10, 11], [-1, -1, -1, -1, 0, 0, 0, 0, 0, 0, 0, 0], Random.Shared);
 
     /// <summary>U-layer pieces, corner DFR and edge FR random, the rest solved.</summary>
     public static string RandomLastSlot() => RandomState(
         [-1, -1, -1, -1, -1, 5, 6, 7], [-1, -1, -1, -1, -1, 0, 0, 0],
-        [-1, -1, -1, -1, 4, 5, 6, 7, -1, 9, 10, 11], [-1, -1, -1, -1, 0, 0, 0, 0, -1, 0, 0, 0], s_gen);
+        [-1, -1, -1, -1, 4, 5, 6, 7, -1, 9, 10, 11], [-1, -1, -1, -1, 0, 0, 0, 0, -1, 0, 0, 0], Random.Shared);
 
     /// <summary>As <see cref="RandomLastLayer"/> with the edge orientation solved.</summary>
     public static string RandomZBLastLayer() => RandomState(
         [-1, -1, -1, -1, 4, 5, 6, 7], [-1, -1, -1, -1, 0, 0, 0, 0],
-        [-1, -1, -1, -1, 4, 5, 6, 7, 8, 9, 10, 11], STATE_SOLVED, s_gen);
+        [-1, -1, -1, -1, 4, 5, 6, 7, 8, 9, 10, 11], STATE_SOLVED, Random.Shared);
 
     /// <summary>U-layer corners random, all edges solved.</summary>
     public static string RandomCornerOfLastLayer() => RandomState(
-        [-1, -1, -1, -1, 4, 5, 6, 7], [-1, -1, -1, -1, 0, 0, 0, 0], STATE_SOLVED, STATE_SOLVED, s_gen);
+        [-1, -1, -1, -1, 4, 5, 6, 7], [-1, -1, -1, -1, 0, 0, 0, 0], STATE_SOLVED, STATE_SOLVED, Random.Shared);
 
     /// <summary>Corners solved, U-layer edges random.</summary>
     public static string RandomEdgeOfLastLayer() => RandomState(
         STATE_SOLVED, STATE_SOLVED,
-        [-1, -1, -1, -1, 4, 5, 6, 7, 8, 9, 10, 11], [-1, -1, -1, -1, 0, 0, 0, 0, 0, 0, 0, 0], s_gen);
+        [-1, -1, -1, -1, 4, 5, 6, 7, 8, 9, 10, 11], [-1, -1, -1, -1, 0, 0, 0, 0, 0, 0, 0, 0], Random.Shared);
 
     /// <summary>Corners random; edges DR, DF, DL, DB solved, the other eight random.</summary>
     public static string RandomCrossSolved() => RandomState(
         STATE_RANDOM, STATE_RANDOM,
-        [-1, -1, -1, -1, 4, 5, 6, 7, -1, -1, -1, -1], [-1, -1, -1, -1, 0, 0, 0, 0, -1, -1, -1, -1], s_gen);
+        [-1, -1, -1, -1, 4, 5, 6, 7, -1, -1, -1, -1], [-1, -1, -1, -1, 0, 0, 0, 0, -1, -1, -1, -1], Random.Shared);
 
     /// <summary>Corners random, edges solved.</summary>
-    public static string RandomEdgeSolved() => RandomState(STATE_RANDOM, STATE_RANDOM, STATE_SOLVED, STATE_SOLVED, s_gen);
+    public static string RandomEdgeSolved() => RandomState(STATE_RANDOM, STATE_RANDOM, STATE_SOLVED, STATE_SOLVED, Random.Shared);
 
     /// <summary>Corners solved, edges random.</summary>
-    public static string RandomCornerSolved() => RandomState(STATE_SOLVED, STATE_SOLVED, STATE_RANDOM, STATE_RANDOM, s_gen);
+    public static string RandomCornerSolved() => RandomState(STATE_SOLVED, STATE_SOLVED, STATE_RANDOM, STATE_RANDOM, Random.Shared);
 
     /// <summary>The solved cube with all twelve edges flipped.</summary>
     public static string SuperFlip() => Util.ToFaceCube(new CubieCube(0, 0, 0, 2047));

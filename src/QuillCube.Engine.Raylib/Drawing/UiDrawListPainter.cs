@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace QuillCube.Engine.Raylib.Drawing;
 
 /// <summary>Executes the UI's per-frame draw list: shapes, images, text runs and clips, in order.</summary>
-public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas)
+public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas, BackendTextures textures)
 {
     public void Execute(UiDrawList list)
     {
@@ -54,7 +54,7 @@ public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas)
     {
         var tint = ColorConversion.ToRaylib(command.Color);
         var rect = ToRaylib(command.Rect);
-        if (BackendTextures.TryGet(command.Texture, out var texture, out var flipped))
+        if (textures.TryGet(command.Texture, out var texture, out var flipped))
         {
             var uv = command.Uv;
             var source = flipped ? new Rectangle(uv.X, 1f - uv.Y, uv.Width, -uv.Height) : ToRaylib(uv);

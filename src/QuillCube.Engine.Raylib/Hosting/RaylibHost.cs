@@ -10,8 +10,8 @@ using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
-using QuillCube.Engine.Text;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Text;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Drawing;
@@ -37,7 +37,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
 
     readonly RaylibHostOptions _options;
     readonly FrameFigures _figures;
-    readonly WindowInput _input = new();
+    readonly WindowInput _input;
     readonly UiPainter _painter = new();
     readonly List<PosixSignalRegistration> _signals = [];
     IAudioPlayback? _audio;
@@ -62,6 +62,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     {
         Context = context ?? new EngineContext();
         _previousContext = Context.EnterForFlow();
+        _input = new WindowInput(Context.Input);
         // Paths are taken from the folder the app was started in: opening the window changes the working folder.
         _options = options with
         {
@@ -141,7 +142,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         _atlas = new GlyphAtlas(fonts);
         _audio = RaylibAudioPlayback.Open();
         AudioOutput.Use(_audio);
-        _renderer = new WindowRenderer(_painter, _atlas);
+        _renderer = new WindowRenderer(Context, _painter, _atlas);
         return true;
     }
 
@@ -150,7 +151,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     {
         if (!_open || _renderer is null)
             throw new InvalidOperationException("Open the window before running it.");
-        new HostLoop(this).Run();
+        new HostLoop(this, Context).Run();
     }
 
     public int Width => Raylib_cs.Raylib.GetRenderWidth();
@@ -175,7 +176,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         {
             delta = BENCH_FRAME_SECONDS;
             // Input moments and solve clocks read the same monotonic clock the frame deltas come from.
-            Time.UseBetweenFramesClock(() => Stopwatch.GetElapsedTime(_frameStart).TotalSeconds);
+            Context.Clock.UseBetweenFramesClock(() => Stopwatch.GetElapsedTime(_frameStart).TotalSeconds);
         }
         else
             delta = (float)Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds;
@@ -201,10 +202,12 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         while (true)
         {
             var left = seconds - Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
-            if (left <= 0 || InputFeed.PendingCount > 0 || FrameSchedule.IsFrameRequested || Raylib_cs.Raylib.WindowShouldClose()
+            if (left <= 0 || Context.Input.PendingCount > 0 || Context.Schedule.IsFrameRequested || Raylib_cs.Raylib.WindowShouldClose()
                 || Raylib_cs.Raylib.IsWindowResized() || HasFocus != focused || IsMinimised != minimised)
                 return;
+#pragma warning disable RS0030 // an idle window sleeps in short slices between polls of its input, instead of spinning
             Thread.Sleep(Math.Max(1, Math.Min(WAIT_SLICE_MS, (int)Math.Ceiling(left * 1000))));
+#pragma warning restore RS0030
             PollInput();
         }
     }
@@ -229,7 +232,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
         _drawnSincePoll = true;
         if (_input.ScreenshotRequested)
             ScreenCapture.NameF12Screenshots(_options.ScreenshotFolder);
-        ShowCursor(EventSystem.HoverCursor);
+        ShowCursor(Context.Events.HoverCursor);
         _figures.FrameDrawn();
         if (_figures.FrameCount + 1 >= (_options.BenchFrames ?? int.MaxValue))
             _unattendedDone = true;

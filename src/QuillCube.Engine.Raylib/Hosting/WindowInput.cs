@@ -8,7 +8,7 @@ namespace QuillCube.Engine.Raylib.Hosting;
 /// (position in pixels, origin bottom left, y up), presses of the right button, the wheel, every key press in the
 /// order it happened and the releases (held editing keys repeat), typed text including what an input method commits, and files dropped on the window.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput(InputFeed feed)
 {
     static readonly (KeyboardKey Window, Key Engine)[] s_keys = BuildKeyTable();
     static readonly Dictionary<KeyboardKey, Key> s_engineKeys = s_keys.ToDictionary(k => k.Window, k => k.Engine);
@@ -28,17 +28,17 @@ internal sealed class WindowInput
     {
         var position = ToBottomLeft(Raylib_cs.Raylib.GetMousePosition());
         if (position != _lastPosition)
-            InputFeed.PointerMoved(position);
+            feed.PointerMoved(position);
         _lastPosition = position;
         if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
-            InputFeed.PointerPressed(position);
+            feed.PointerPressed(position);
         if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
-            InputFeed.PointerReleased(position);
+            feed.PointerReleased(position);
         if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Right))
-            InputFeed.SecondaryPointerPressed(position);
+            feed.SecondaryPointerPressed(position);
         var wheel = Raylib_cs.Raylib.GetMouseWheelMoveV();
         if (wheel != System.Numerics.Vector2.Zero)
-            InputFeed.Scrolled(wheel);
+            feed.Scrolled(wheel);
 
         // raylib's key states only show a key that is still down when the frame polls, so a tap shorter than a
         // frame would be lost; its queue of presses keeps every key that went down since the last frame, in order,
@@ -50,9 +50,9 @@ internal sealed class WindowInput
             if (!s_engineKeys.TryGetValue(window, out var pressed))
                 continue;
             if (!_down.Add(window))
-                InputFeed.KeyReleased(pressed);
+                feed.KeyReleased(pressed);
             _pressedThisFrame[(int)pressed] = true;
-            InputFeed.KeyPressed(pressed);
+            feed.KeyPressed(pressed);
         }
         foreach (var (window, engine) in s_keys)
         {
@@ -63,13 +63,13 @@ internal sealed class WindowInput
             if (Raylib_cs.Raylib.IsKeyUp(window))
             {
                 _down.Remove(window);
-                InputFeed.KeyReleased(engine);
+                feed.KeyReleased(engine);
             }
             else if (!_pressedThisFrame[(int)engine] && Raylib_cs.Raylib.IsKeyPressedRepeat(window) && Array.IndexOf(s_repeating, engine) >= 0)
             {
                 // A repeat is a release and a new press, so the held editing key acts again.
-                InputFeed.KeyReleased(engine);
-                InputFeed.KeyPressed(engine);
+                feed.KeyReleased(engine);
+                feed.KeyPressed(engine);
             }
         }
         ScreenshotRequested = _pressedThisFrame[(int)Key.F12];
@@ -81,10 +81,10 @@ internal sealed class WindowInput
                 _typed.Append(char.ConvertFromUtf32(codepoint));
         }
         if (_typed.Length > 0)
-            InputFeed.TextTyped(_typed.ToString());
+            feed.TextTyped(_typed.ToString());
 
         if (Raylib_cs.Raylib.IsFileDropped())
-            InputFeed.FilesDropped(DroppedFiles());
+            feed.FilesDropped(DroppedFiles());
     }
 
     /// <summary>The paths of the files just dropped on the window; raylib's list is freed at once.</summary>

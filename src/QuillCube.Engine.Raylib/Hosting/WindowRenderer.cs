@@ -1,3 +1,4 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
@@ -13,27 +14,32 @@ namespace QuillCube.Engine.Raylib.Hosting;
 internal sealed class WindowRenderer : IDisposable
 {
     readonly UiPainter _painter;
+    readonly Backdrop _backdrop;
     readonly NightSky _sky = new();
-    readonly SceneRenderer _scene = new();
+    readonly SceneRenderer _scene;
     readonly RenderTargets _targets;
     readonly UiDrawListPainter _ui;
 
-    public WindowRenderer(UiPainter painter, GlyphAtlas atlas)
+    /// <summary>Draws what the host of <paramref name="context"/> shows.</summary>
+    public WindowRenderer(EngineContext context, UiPainter painter, GlyphAtlas atlas)
     {
         _painter = painter;
-        _targets = new RenderTargets(_scene);
-        _ui = new UiDrawListPainter(painter, atlas);
+        _backdrop = context.Backdrop;
+        _scene = new SceneRenderer(context.RenderScene);
+        var textures = new BackendTextures();
+        _targets = new RenderTargets(_scene, context.RenderScene, textures);
+        _ui = new UiDrawListPainter(painter, atlas, textures);
     }
 
     public void Draw(int width, int height, double seconds, UiDrawList? ui)
     {
         _targets.DrawPending();
         // The sky paints every pixel, so only depth needs clearing under it.
-        if (SceneBackdrop.NightSky && GlNative.CanClearDepth)
+        if (_backdrop.NightSky && GlNative.CanClearDepth)
             GlNative.ClearDepth();
         else
-            Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(SceneBackdrop.ClearColor));
-        if (SceneBackdrop.NightSky)
+            Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(_backdrop.ClearColor));
+        if (_backdrop.NightSky)
         {
             UiPainter.BeginPass();
             _sky.Draw(_painter, width, height, seconds);

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace QuillCube.Engine.Raylib.Rendering;
 
 /// <summary>Draws the off-screen cameras into their textures, and keeps one GPU target per camera.</summary>
-internal sealed class RenderTargets(SceneRenderer scene) : IDisposable
+internal sealed class RenderTargets(SceneRenderer scene, RenderedScene rendered, BackendTextures textures) : IDisposable
 {
     readonly Dictionary<RenderTargetCamera, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTargetCamera> _gone = [];
@@ -13,14 +13,14 @@ internal sealed class RenderTargets(SceneRenderer scene) : IDisposable
     /// <summary>Call before the window's own drawing, outside any texture mode.</summary>
     public void DrawPending()
     {
-        foreach (var target in RenderTargetCamera.Live)
+        foreach (var target in rendered.Targets)
         {
             if (target.Camera is not { } camera || (target.IsRendered && !target.RenderEveryFrame))
                 continue;
             var texture = TargetFor(target);
             Raylib_cs.Raylib.BeginTextureMode(texture);
             Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(camera.ClearColor));
-            scene.DrawCamera(camera, target.Renderers ?? RenderScene.Renderers, 0, 0, target.Width, target.Height, target.Width, target.Height);
+            scene.DrawCamera(camera, target.Renderers ?? rendered.Renderers, 0, 0, target.Width, target.Height, target.Width, target.Height);
             Raylib_cs.Raylib.EndTextureMode();
             target.IsRendered = true;
         }
@@ -38,9 +38,9 @@ internal sealed class RenderTargets(SceneRenderer scene) : IDisposable
         _targets[target] = texture;
         // OpenGL render targets are stored bottom row first; the handle says so, so images show them upright.
         if (target.Texture.IsNone)
-            target.Texture = BackendTextures.Register(texture.Texture, flippedVertically: true);
+            target.Texture = textures.Register(texture.Texture, flippedVertically: true);
         else
-            BackendTextures.Replace(target.Texture, texture.Texture, flippedVertically: true);
+            textures.Replace(target.Texture, texture.Texture, flippedVertically: true);
         return texture;
     }
 
@@ -54,7 +54,7 @@ internal sealed class RenderTargets(SceneRenderer scene) : IDisposable
         foreach (var target in _gone)
         {
             Raylib_cs.Raylib.UnloadRenderTexture(_targets[target]);
-            BackendTextures.Unregister(target.Texture);
+            textures.Unregister(target.Texture);
             _targets.Remove(target);
         }
         _gone.Clear();

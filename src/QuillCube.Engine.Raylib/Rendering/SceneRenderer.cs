@@ -18,10 +18,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly GpuMeshCache _meshes = new();
     readonly List<Camera> _cameras = [];
     readonly InstanceBatches _batches = new();
+    readonly RenderedScene _rendered;
     Raylib_cs.Material _material;
 
-    public SceneRenderer()
+    public SceneRenderer(RenderedScene rendered)
     {
+        _rendered = rendered;
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
@@ -29,13 +31,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Every live camera in depth order, each into its part of the window.</summary>
     public void DrawWindow(int width, int height)
     {
-        RenderScene.GetCamerasInDrawOrder(_cameras);
+        _rendered.GetCamerasInDrawOrder(_cameras);
         foreach (var camera in _cameras)
         {
             if (camera.Get<RenderTargetCamera>() is not null)
                 continue;
             var rect = camera.PixelRect;
-            DrawCamera(camera, RenderScene.Renderers, (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height, width, height);
+            DrawCamera(camera, _rendered.Renderers, (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height, width, height);
         }
         _meshes.EndFrame();
     }
@@ -92,13 +94,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     void SetLighting(Camera camera)
     {
         Vector3 travel = s_defaultLightTravel, color = Vector3.One;
-        if (RenderScene.Lights.Count > 0)
+        if (_rendered.Lights.Count > 0)
         {
-            var light = RenderScene.Lights[0];
+            var light = _rendered.Lights[0];
             travel = light.Direction;
             color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         }
-        var ambient = AmbientLight.Color;
+        var ambient = _rendered.AmbientColor;
         _shader.SetScene(-GlFrame.Direction(Vector3.Normalize(travel)), color,
             new Vector3(ambient.R, ambient.G, ambient.B), GlFrame.Point(camera.Transform.Position));
     }

@@ -1,13 +1,16 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Diagnostics;
 
 /// <summary>
-/// The engine's log: info, warning and error lines, fanned out to every registered sink.
-/// Lines may be written from any thread.
+/// The engine's log: info, warning and error lines, fanned out to every sink of the running host (<see cref="LogSinks"/>);
+/// where no host runs (a tool, a thread started outside every host) they go to the console. Lines may be written
+/// from any thread.
 /// </summary>
 public static class Log
 {
-    static readonly Lock s_lock = new();
-    static ILogSink[] s_sinks = [new ConsoleLogSink()];
+    // Writes to standard error and keeps nothing, so every host shares it.
+    internal static readonly ConsoleLogSink Console = new();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -27,20 +30,18 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
-        foreach (var sink in s_sinks)
-            sink.Write(entry);
+        if (EngineContext.CurrentOrNull is { } context)
+            context.Log.Write(entry);
+        else
+            Console.Write(entry);
     }
 
     /// <summary>Starts collecting log lines; dispose the capture to stop.</summary>
     public static LogCapture StartCapture() => new();
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (s_lock) s_sinks = [.. s_sinks, sink];
-    }
+    /// <summary>Adds a sink to the running host's log.</summary>
+    public static void AddSink(ILogSink sink) => EngineContext.Current.Log.Add(sink);
 
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (s_lock) s_sinks = s_sinks.Where(s => s != sink).ToArray();
-    }
+    /// <summary>Takes a sink off the running host's log.</summary>
+    public static void RemoveSink(ILogSink sink) => EngineContext.Current.Log.Remove(sink);
 }

@@ -1,12 +1,19 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Diagnostics;
 
-/// <summary>Collects every log line written while it is open; tests read the exact texts from it.</summary>
+/// <summary>Collects every log line the running host writes while it is open; tests read the exact texts from it.</summary>
 public sealed class LogCapture : ILogSink, IDisposable
 {
     readonly List<LogEntry> _entries = [];
     readonly Lock _lock = new();
+    readonly LogSinks _log;
 
-    internal LogCapture() => Log.AddSink(this);
+    internal LogCapture()
+    {
+        _log = EngineContext.Current.Log;
+        _log.Add(this);
+    }
 
     public IReadOnlyList<LogEntry> Entries
     {
@@ -27,5 +34,5 @@ public sealed class LogCapture : ILogSink, IDisposable
         lock (_lock) _entries.Add(entry);
     }
 
-    public void Dispose() => Log.RemoveSink(this);
+    public void Dispose() => _log.Remove(this);
 }

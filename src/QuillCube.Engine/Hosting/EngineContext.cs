@@ -1,4 +1,21 @@
 using System.Collections.Concurrent;
+using QuillCube.Engine.Assets;
+using QuillCube.Engine.Audio;
+using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Input;
+using QuillCube.Engine.Objects;
+using QuillCube.Engine.Physics;
+using QuillCube.Engine.Platform;
+using QuillCube.Engine.Platform.Bridge;
+using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Scenes;
+using QuillCube.Engine.Storage;
+using QuillCube.Engine.Text;
+using QuillCube.Engine.Threading;
+using QuillCube.Engine.Timing;
+using QuillCube.Engine.Tweening;
+using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Events;
 
 namespace QuillCube.Engine.Hosting;
 
@@ -16,6 +33,138 @@ public sealed class EngineContext
 
     readonly ConcurrentDictionary<Type, object> _extensions = new();
     readonly Lock _creating = new();
+    EngineOptions _options;
+
+    /// <summary>A fresh engine: no objects, no scenes, the first frame still to come, with the app's <paramref name="options"/> (neutral ones by default).</summary>
+    public EngineContext(EngineOptions? options = null)
+    {
+        _options = options ?? EngineOptions.Neutral;
+        Log = new LogSinks(Diagnostics.Log.Console);
+        Clock = new FrameClock();
+        Schedule = new FrameScheduler(this);
+        Routines = new RoutineRunner(Clock);
+        Lifecycle = new Lifecycle(this);
+        World = new ObjectWorld(Lifecycle);
+        Layers = new LayerNames(_options);
+        Frame = new FrameLoop(this);
+        Pumps = new FramePumps();
+        Pointer = new PointerState();
+        Keyboard = new KeyboardState();
+        InputMoments = new InputMomentState(Clock);
+        FileDrop = new FileDropState();
+        Input = new InputFeed(this);
+        KeyRouter = new KeyRoute(this);
+        Clipboard = new ClipboardState();
+        Events = new UiEventRouter(this);
+        Overlay = new OverlayDrawing(this);
+        Tweens = new TweenPlayer();
+        Physics = new PhysicsScene();
+        RenderScene = new RenderedScene();
+        Backdrop = new Backdrop();
+        Screen = new ScreenState(Schedule);
+        Scenes = new SceneSwitcher(this);
+        MainThread = new MainThreadQueue(Schedule);
+        Facts = new AppFacts(this);
+        Requests = new AppRequestState();
+        Java = new JavaRegistry();
+        Resources = new BuiltInResourceTable();
+        Audio = new AudioPump(Clock);
+    }
+
+    /// <summary>The app's names and layers; the app's start-up may hand them over after the context is made.</summary>
+    public EngineOptions Options
+    {
+        get => _options;
+        internal set
+        {
+            _options = value;
+            Layers.Name(value);
+        }
+    }
+
+    public FrameClock Clock { get; }
+
+    public FrameScheduler Schedule { get; }
+
+    public FrameLoop Frame { get; }
+
+    public InputFeed Input { get; }
+
+    public PointerState Pointer { get; }
+
+    public KeyboardState Keyboard { get; }
+
+    public InputMomentState InputMoments { get; }
+
+    public FileDropState FileDrop { get; }
+
+    public KeyRoute KeyRouter { get; }
+
+    public ClipboardState Clipboard { get; }
+
+    public ObjectWorld World { get; }
+
+    public LayerNames Layers { get; }
+
+    public PhysicsScene Physics { get; }
+
+    public RenderedScene RenderScene { get; }
+
+    public Backdrop Backdrop { get; }
+
+    public ScreenState Screen { get; }
+
+    public SceneSwitcher Scenes { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public AppFacts Facts { get; }
+
+    public AppRequestState Requests { get; }
+
+    public JavaRegistry Java { get; }
+
+    public BuiltInResourceTable Resources { get; }
+
+    public LogSinks Log { get; }
+
+    public UiEventRouter Events { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal FramePumps Pumps { get; }
+
+    internal TweenPlayer Tweens { get; }
+
+    internal OverlayDrawing Overlay { get; }
+
+    internal AudioPump Audio { get; }
+
+    /// <summary>The font the UI lays text out with.</summary>
+    internal IFontMetrics FontMetrics { get; set; } = HeadlessFontMetrics.Instance;
+
+    /// <summary>The preference store, opened in the data folder on first use.</summary>
+    internal PreferenceStore? Preferences { get; set; }
+
+    /// <summary>A data folder chosen in code (a test's), or null for the app's rule.</summary>
+    internal string? DataFolderOverride { get; set; }
+
+    /// <summary>The install id once read or made.</summary>
+    internal string? InstallId { get; set; }
+
+    /// <summary>The open log file, or null while it is off.</summary>
+    internal LogFileSink? LogFile { get; set; }
+
+    /// <summary>The frame a mark was set in, or -1.</summary>
+    internal int MarkedFrame { get; set; } = -1;
+
+    /// <summary>The live top-level canvases in draw order, a list reused by every walk of the UI.</summary>
+    internal List<Canvas> CanvasOrder { get; } = [];
+
+    /// <summary>The toast on screen, or null.</summary>
+    internal ToastMessage? Toast { get; set; }
 
     /// <summary>The context of the host running on this flow of execution.</summary>
     /// <exception cref="InvalidOperationException">No host runs on this flow.</exception>

@@ -1,18 +1,13 @@
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Physics;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.Rendering;
-using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Threading;
-using QuillCube.Engine.Timing;
-using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.Hosting;
 
 /// <summary>
-/// The engine's frame. A host calls <see cref="Tick"/> once per frame with the real seconds since the last one.
+/// A host's frame (its <see cref="EngineContext.Frame"/>). The host calls <see cref="Tick(float)"/> once per frame with the real seconds since the last one.
 /// A frame runs, in this order:
 /// <list type="number">
 /// <item>time advances (scaled and unscaled deltas, frame count);</item>
@@ -28,94 +23,76 @@ namespace QuillCube.Engine.Hosting;
 /// <item>a scene load asked for during the frame happens.</item>
 /// </list>
 /// </summary>
-public static class FrameLoop
+public sealed class FrameLoop
 {
-    static bool s_inFrame;
-    static bool s_hasFocus = true;
-    static bool s_closed;
+    readonly EngineContext _context;
+    bool _inFrame;
+    bool _hasFocus = true;
+    bool _closed;
 
-    public static bool IsInFrame => s_inFrame;
+    internal FrameLoop(EngineContext context) => _context = context;
 
-    public static bool HasFocus => s_hasFocus;
+    public bool IsInFrame => _inFrame;
+
+    public bool HasFocus => _hasFocus;
 
     /// <summary>Game code asked the application to end; the host closes after the current frame.</summary>
-    public static bool QuitRequested => AppRequests.IsQuitRequested;
+    public bool QuitRequested => _context.Requests.IsQuitRequested;
 
-    public static void Tick(float realDelta) => Tick(realDelta, realDelta);
+    public void Tick(float realDelta) => Tick(realDelta, realDelta);
 
     /// <summary>A frame whose animations move by <paramref name="frameDelta"/> while real time moves by <paramref name="realDelta"/>.</summary>
-    public static void Tick(float realDelta, float frameDelta)
+    public void Tick(float realDelta, float frameDelta)
     {
-        if (s_inFrame)
+        if (_inFrame)
         {
             Log.Error("A frame was started from inside a frame; the call is ignored.");
             return;
         }
-        s_inFrame = true;
+        _inFrame = true;
         try
         {
-            Time.BeginFrame(realDelta, frameDelta);
-            InputFeed.ApplyFrame();
-            MainThread.RunPending();
-            FramePumps.RunAll();
-            Lifecycle.RunStarts();
-            KeyRouter.RouteFrame();
-            Lifecycle.RunUpdates(BehaviourCall.Update);
-            RoutineRunner.StepAll();
-            Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
-            Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-            Lifecycle.FlushTeardown();
-            Lifecycle.CompactUpdates();
+            var context = _context;
+            context.Clock.BeginFrame(realDelta, frameDelta);
+            context.Input.ApplyFrame();
+            context.MainThread.RunPending();
+            context.Pumps.RunAll();
+            context.Lifecycle.RunStarts();
+            context.KeyRouter.RouteFrame();
+            context.Lifecycle.RunUpdates(BehaviourCall.Update);
+            context.Routines.StepAll();
+            context.Lifecycle.RunUpdates(BehaviourCall.LateUpdate);
+            context.Tweens.Update(context.Clock.DeltaTime, context.Clock.UnscaledDeltaTime);
+            context.Lifecycle.FlushTeardown();
+            context.Lifecycle.CompactUpdates();
         }
         finally
         {
-            s_inFrame = false;
+            _inFrame = false;
         }
-        SceneDirector.ApplyPendingLoad();
+        _context.Scenes.ApplyPendingLoad();
     }
 
     /// <summary>The host reports a change of window focus; live behaviours hear of it.</summary>
-    public static void ReportFocus(bool hasFocus)
+    public void ReportFocus(bool hasFocus)
     {
-        if (s_hasFocus == hasFocus)
+        if (_hasFocus == hasFocus)
             return;
-        s_hasFocus = hasFocus;
-        FrameSchedule.RequestFrame();
-        Lifecycle.Broadcast(behaviour => behaviour.InvokeFocusChanged(hasFocus));
+        _hasFocus = hasFocus;
+        _context.Schedule.RequestFrame();
+        _context.Lifecycle.Broadcast(behaviour => behaviour.InvokeFocusChanged(hasFocus));
     }
 
     /// <summary>The window is closing: behaviours hear that focus is lost (so data is saved), then that the app quits.</summary>
-    public static void ReportClosing()
+    public void ReportClosing()
     {
-        if (s_closed)
+        if (_closed)
             return;
-        s_closed = true;
+        _closed = true;
         ReportFocus(false);
-        Lifecycle.Broadcast(static behaviour => behaviour.Invoke(BehaviourCall.Quit));
+        _context.Lifecycle.Broadcast(static behaviour => behaviour.Invoke(BehaviourCall.Quit));
     }
 
     /// <summary>Asks the host to end the application after the current frame.</summary>
     public static void RequestQuit() => AppRequests.Quit();
-
-    /// <summary>Forgets every object, routine and setting: the next frame runs on a fresh engine.</summary>
-    public static void Reset()
-    {
-        s_inFrame = false;
-        s_hasFocus = true;
-        s_closed = false;
-        World.Reset();
-        Lifecycle.Reset();
-        RoutineRunner.Reset();
-        Tweens.Reset();
-        SceneDirector.Reset();
-        LayerTable.Reset();
-        FramePumps.Reset();
-        Time.Reset();
-        FrameSchedule.Reset();
-        InputFeed.Reset();
-        KeyRouter.Reset();
-        Screen.Reset();
-        PhysicsWorld.Reset();
-        RenderScene.Reset();
-    }
 }

@@ -5,37 +5,35 @@ namespace QuillCube.Engine.Hosting;
 /// <summary>
 /// The per-frame pumps: services that drain their queues once per frame, in registration order, right after
 /// input is applied and before behaviours start or update — so what they deliver (HTTP results, callbacks from
-/// other threads) is seen by the frame like any update. An engine reset empties the list, so a service registers
-/// itself on first use (registering twice is harmless) rather than once at start-up.
+/// other threads) is seen by the frame like any update. Each host has its own list, so a service registers itself on
+/// first use in a host (registering twice is harmless) rather than once at start-up.
 /// </summary>
-public static class FramePumps
+internal sealed class FramePumps
 {
-    static readonly List<IFramePump> s_pumps = [];
+    readonly List<IFramePump> _pumps = [];
 
-    public static void Register(IFramePump pump)
+    public void Register(IFramePump pump)
     {
-        if (!s_pumps.Contains(pump))
-            s_pumps.Add(pump);
+        if (!_pumps.Contains(pump))
+            _pumps.Add(pump);
     }
 
-    public static void Unregister(IFramePump pump) => s_pumps.Remove(pump);
+    public void Unregister(IFramePump pump) => _pumps.Remove(pump);
 
-    internal static void RunAll()
+    internal void RunAll()
     {
         // A pump may register another; that one gets its first turn next frame.
-        int count = s_pumps.Count;
-        for (int i = 0; i < count && i < s_pumps.Count; i++)
+        int count = _pumps.Count;
+        for (int i = 0; i < count && i < _pumps.Count; i++)
         {
             try
             {
-                s_pumps[i].Pump();
+                _pumps[i].Pump();
             }
             catch (Exception e)
             {
-                Log.Error($"Frame pump {s_pumps[i].GetType().Name} failed: {e}");
+                Log.Error($"Frame pump {_pumps[i].GetType().Name} failed: {e}");
             }
         }
     }
-
-    internal static void Reset() => s_pumps.Clear();
 }

@@ -2,15 +2,13 @@ using System.Numerics;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Rendering;
-using QuillCube.Engine.Scenes;
-using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine without a window, GPU or audio device: a fixed frame time and scripted input, so the same
-/// script gives the same result. Creating a host resets the engine and starts capturing the log; disposing it
-/// stops the capture. The services (preferences, install id, log file) use a data folder of the test's own, a fresh
+/// script gives the same result. Each host is a fresh engine that captures its log; disposing it stops the capture
+/// and closes its log file. The services (preferences, install id, log file) use a data folder of the test's own, a fresh
 /// temporary one unless given, so a test never touches the player's data. Each host has its own
 /// <see cref="EngineContext"/>: the flow that makes the host works in it from then on, and every call of the host
 /// runs in it, so two hosts can be driven side by side.
@@ -38,13 +36,11 @@ public sealed class HeadlessHost : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         if (!float.IsFinite(frameTime) || frameTime <= 0f)
             throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "The frame time must be a positive number of seconds.");
-        Context = new EngineContext();
-        _previousContext = Context.EnterForFlow();
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("headless-host-").FullName;
-        EngineServices.Reset(DataFolder, options);
-        FrameLoop.Reset();
-        Screen.SetSize(screenWidth, screenHeight);
+        Context = new EngineContext(options) { DataFolderOverride = DataFolder };
+        _previousContext = Context.EnterForFlow();
+        Context.Screen.SetSize(screenWidth, screenHeight);
         FrameTime = frameTime;
         Log = Diagnostics.Log.StartCapture();
     }
@@ -64,7 +60,7 @@ public sealed class HeadlessHost : IDisposable
     public bool LoadScene(string name)
     {
         using var _ = Context.EnterForCall();
-        return SceneDirector.Load(name);
+        return Context.Scenes.Load(name);
     }
 
     /// <summary>Whether the pretend window is minimised (its frames are then not drawn; see <see cref="NextFrame"/>).</summary>
@@ -85,8 +81,8 @@ public sealed class HeadlessHost : IDisposable
     void Tick(float realSeconds)
     {
         using var _ = Context.EnterForCall();
-        FrameLoop.Tick(realSeconds);
-        NextFrame = FrameSchedule.Decide(FrameLoop.HasFocus, Minimised);
+        Context.Frame.Tick(realSeconds);
+        NextFrame = Context.Schedule.Decide(Context.Frame.HasFocus, Minimised);
     }
 
     /// <summary>Steps until the condition holds (tested before each frame and after the last), at most <paramref name="maxFrames"/> frames.</summary>
@@ -112,14 +108,14 @@ public sealed class HeadlessHost : IDisposable
     {
         using var _ = Context.EnterForCall();
         _pointer = position;
-        InputFeed.PointerMoved(position);
+        Context.Input.PointerMoved(position);
     }
 
     public void PointerDown(Vector2 position)
     {
         using var _ = Context.EnterForCall();
         _pointer = position;
-        InputFeed.PointerPressed(position);
+        Context.Input.PointerPressed(position);
     }
 
     /// <summary>Releases the pointer where it is.</summary>
@@ -129,7 +125,7 @@ public sealed class HeadlessHost : IDisposable
     {
         using var _ = Context.EnterForCall();
         _pointer = position;
-        InputFeed.PointerReleased(position);
+        Context.Input.PointerReleased(position);
     }
 
     /// <summary>Queues a press and a release at one point: down next frame, up the frame after.</summary>
@@ -158,66 +154,66 @@ public sealed class HeadlessHost : IDisposable
     {
         using var _ = Context.EnterForCall();
         _pointer = position;
-        InputFeed.SecondaryPointerPressed(position);
+        Context.Input.SecondaryPointerPressed(position);
     }
 
     public void Scroll(Vector2 delta)
     {
         using var _ = Context.EnterForCall();
-        InputFeed.Scrolled(delta);
+        Context.Input.Scrolled(delta);
     }
 
     public void KeyDown(Key key)
     {
         using var _ = Context.EnterForCall();
-        InputFeed.KeyPressed(key);
+        Context.Input.KeyPressed(key);
     }
 
     public void KeyUp(Key key)
     {
         using var _ = Context.EnterForCall();
-        InputFeed.KeyReleased(key);
+        Context.Input.KeyReleased(key);
     }
 
     /// <summary>Queues a press and a release: down next frame, up the frame after.</summary>
     public void PressKey(Key key)
     {
         using var _ = Context.EnterForCall();
-        InputFeed.KeyPressed(key);
-        InputFeed.KeyReleased(key);
+        Context.Input.KeyPressed(key);
+        Context.Input.KeyReleased(key);
     }
 
     public void TypeText(string text)
     {
         using var _ = Context.EnterForCall();
-        InputFeed.TextTyped(text);
+        Context.Input.TextTyped(text);
     }
 
     /// <summary>Drops files on the pretend window, as a file manager does; seen from the next frame on.</summary>
     public void DropFiles(params string[] paths)
     {
         using var _ = Context.EnterForCall();
-        InputFeed.FilesDropped(paths);
+        Context.Input.FilesDropped(paths);
     }
 
     public void Resize(int width, int height)
     {
         using var _ = Context.EnterForCall();
-        Screen.SetSize(width, height);
+        Context.Screen.SetSize(width, height);
     }
 
     /// <summary>Reports a window focus change to the behaviours.</summary>
     public void SetFocus(bool hasFocus)
     {
         using var _ = Context.EnterForCall();
-        FrameLoop.ReportFocus(hasFocus);
+        Context.Frame.ReportFocus(hasFocus);
     }
 
     /// <summary>Closes the pretend window: focus is lost, then the quit step runs.</summary>
     public void Close()
     {
         using var _ = Context.EnterForCall();
-        FrameLoop.ReportClosing();
+        Context.Frame.ReportClosing();
     }
 
     /// <summary>Ends the log capture and removes the host's own data folder; the flow that made the host gets back the context it had before.</summary>
@@ -227,7 +223,8 @@ public sealed class HeadlessHost : IDisposable
         {
             Context.EndExtensions();
             Log.Dispose();
-            EngineServices.Reset();
+            LogFile.Stop();
+            Context.World.Forget();
         }
         Context.LeaveFlow(_previousContext);
         if (_ownsDataFolder)

@@ -1,32 +1,21 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Input;
 
-/// <summary>
-/// Text copy and paste. The window backend installs the system clipboard as <see cref="Provider"/>; until
-/// then (and headless) a clipboard private to the process is used, which tests can fill.
-/// </summary>
+/// <summary>Text copy and paste in the running host (<see cref="ClipboardState"/>).</summary>
 public static class Clipboard
 {
-    static readonly MemoryClipboard s_memory = new();
-    static IClipboard s_provider = s_memory;
-
+    /// <inheritdoc cref="ClipboardState.Provider"/>
     public static IClipboard Provider
     {
-        get => s_provider;
-        set => s_provider = value ?? s_memory;
+        get => EngineContext.Current.Clipboard.Provider;
+        set => EngineContext.Current.Clipboard.Provider = value;
     }
 
+    /// <inheritdoc cref="ClipboardState.Text"/>
     public static string Text
     {
-        get => s_provider.GetText() ?? "";
-        set => s_provider.SetText(value ?? "");
-    }
-
-    sealed class MemoryClipboard : IClipboard
-    {
-        string _text = "";
-
-        public string GetText() => _text;
-
-        public void SetText(string text) => _text = text;
+        get => EngineContext.Current.Clipboard.Text;
+        set => EngineContext.Current.Clipboard.Text = value;
     }
 }

@@ -1,17 +1,22 @@
 using System.Numerics;
 using System.Text;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Engine.Input;
 
 /// <summary>
-/// Where hosts put input: pointer, wheel, keys, text and dropped files, in the order they happened. Events wait for the next
+/// Where a host puts its input (its <see cref="EngineContext.Input"/>): pointer, wheel, keys, text and dropped files, in the order they happened. Events wait for the next
 /// frame's start; a second press or release of the same button in one frame waits for the frame after, so a
 /// quick click is seen as down in one frame and up in the next and never lost. Each event keeps the moment it came
 /// (<see cref="Timing.Time.RealTimeNow"/>), so a press is timed to when it happened, not to the frame that saw it.
 /// Without a clock between frames (the headless host) an event happens at the frame that sees it.
 /// </summary>
-public static class InputFeed
+public sealed class InputFeed
 {
+    readonly EngineContext _context;
+
+    internal InputFeed(EngineContext context) => _context = context;
+
     enum Kind
     {
         PointerMove,
@@ -25,142 +30,133 @@ public static class InputFeed
         FileDrop,
     }
 
-    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text, string[]? Paths = null)
+    readonly record struct Event(Kind Kind, Vector2 Vector, Key Key, string? Text, double Moment, string[]? Paths = null)
     {
-        // A host without a clock between frames (the headless one) has its events happen at the frame that sees them.
-        public readonly double Moment = Timing.Time.HasBetweenFramesClock ? Timing.Time.RealTimeNow : double.NaN;
-
         public double MomentIn(double frameTime) => double.IsNaN(Moment) ? frameTime : Moment;
     }
 
-    static readonly List<Event> s_queue = [];
-    static readonly StringBuilder s_typed = new();
-    static Vector2 s_lastFramePosition;
+    readonly List<Event> _queue = [];
+    readonly StringBuilder _typed = new();
+    Vector2 _lastFramePosition;
+
+    // A host without a clock between frames (the headless one) has its events happen at the frame that sees them.
+    double Now() => _context.Clock.HasBetweenFramesClock ? _context.Clock.RealTimeNow : double.NaN;
 
     /// <summary>The pointer moved to a screen position (pixels, origin bottom left, y up).</summary>
-    public static void PointerMoved(Vector2 position) => s_queue.Add(new Event(Kind.PointerMove, position, Key.None, null));
+    public void PointerMoved(Vector2 position) => _queue.Add(new Event(Kind.PointerMove, position, Key.None, null, Now()));
 
-    public static void PointerPressed(Vector2 position) => s_queue.Add(new Event(Kind.PointerDown, position, Key.None, null));
+    public void PointerPressed(Vector2 position) => _queue.Add(new Event(Kind.PointerDown, position, Key.None, null, Now()));
 
-    public static void PointerReleased(Vector2 position) => s_queue.Add(new Event(Kind.PointerUp, position, Key.None, null));
+    public void PointerReleased(Vector2 position) => _queue.Add(new Event(Kind.PointerUp, position, Key.None, null, Now()));
 
     /// <summary>The secondary button (the right mouse button) went down at a screen position.</summary>
-    public static void SecondaryPointerPressed(Vector2 position) => s_queue.Add(new Event(Kind.SecondaryPress, position, Key.None, null));
+    public void SecondaryPointerPressed(Vector2 position) => _queue.Add(new Event(Kind.SecondaryPress, position, Key.None, null, Now()));
 
     /// <summary>Wheel movement; positive y scrolls up.</summary>
-    public static void Scrolled(Vector2 delta) => s_queue.Add(new Event(Kind.Scroll, delta, Key.None, null));
+    public void Scrolled(Vector2 delta) => _queue.Add(new Event(Kind.Scroll, delta, Key.None, null, Now()));
 
-    public static void KeyPressed(Key key) => s_queue.Add(new Event(Kind.KeyDown, default, key, null));
+    public void KeyPressed(Key key) => _queue.Add(new Event(Kind.KeyDown, default, key, null, Now()));
 
-    public static void KeyReleased(Key key) => s_queue.Add(new Event(Kind.KeyUp, default, key, null));
+    public void KeyReleased(Key key) => _queue.Add(new Event(Kind.KeyUp, default, key, null, Now()));
 
     /// <summary>Composed text (no control characters; Enter and Backspace come as keys).</summary>
-    public static void TextTyped(string text)
+    public void TextTyped(string text)
     {
         if (!string.IsNullOrEmpty(text))
-            s_queue.Add(new Event(Kind.Text, default, Key.None, text));
+            _queue.Add(new Event(Kind.Text, default, Key.None, text, Now()));
     }
 
     /// <summary>Files were dropped on the window (full paths).</summary>
-    public static void FilesDropped(IReadOnlyList<string> paths)
+    public void FilesDropped(IReadOnlyList<string> paths)
     {
         if (paths.Count > 0)
-            s_queue.Add(new Event(Kind.FileDrop, default, Key.None, null, [.. paths]));
+            _queue.Add(new Event(Kind.FileDrop, default, Key.None, null, Now(), [.. paths]));
     }
 
     /// <summary>Events that came since the last frame and wait for the next (a host that waits between frames stops waiting).</summary>
-    public static int PendingCount => s_queue.Count;
+    public int PendingCount => _queue.Count;
 
     /// <summary>This frame applied input: the screen may answer it.</summary>
-    internal static bool ChangedThisFrame { get; private set; }
+    internal bool ChangedThisFrame { get; private set; }
 
     /// <summary>Applies the waiting events to <see cref="Pointer"/> and <see cref="Keyboard"/> at the start of a frame.</summary>
-    internal static void ApplyFrame()
+    internal void ApplyFrame()
     {
-        Pointer.Pressed = false;
-        Pointer.Released = false;
-        Pointer.SecondaryPressed = false;
+        var pointer = _context.Pointer;
+        pointer.Pressed = false;
+        pointer.Released = false;
+        pointer.SecondaryPressed = false;
         var scroll = Vector2.Zero;
-        Keyboard.BeginFrame();
-        FileDrop.BeginFrame();
-        InputMoments.BeginFrame();
-        s_typed.Clear();
+        _context.Keyboard.BeginFrame();
+        _context.FileDrop.BeginFrame();
+        _context.InputMoments.BeginFrame();
+        _typed.Clear();
 
         int applied = 0;
-        for (; applied < s_queue.Count; applied++)
+        for (; applied < _queue.Count; applied++)
         {
-            var e = s_queue[applied];
+            var e = _queue[applied];
             if (!TryApply(e, ref scroll))
                 break;
         }
-        s_queue.RemoveRange(0, applied);
+        _queue.RemoveRange(0, applied);
         // Events held back for the next frame keep the frames coming too.
-        ChangedThisFrame = applied > 0 || s_queue.Count > 0;
+        ChangedThisFrame = applied > 0 || _queue.Count > 0;
 
-        Pointer.ScrollDelta = scroll;
-        Pointer.Delta = Pointer.Position - s_lastFramePosition;
-        s_lastFramePosition = Pointer.Position;
-        if (s_typed.Length > 0)
-            Keyboard.TypedText = s_typed.ToString();
+        pointer.ScrollDelta = scroll;
+        pointer.Delta = pointer.Position - _lastFramePosition;
+        _lastFramePosition = pointer.Position;
+        if (_typed.Length > 0)
+            _context.Keyboard.TypedText = _typed.ToString();
     }
 
-    static bool TryApply(in Event e, ref Vector2 scroll)
+    bool TryApply(in Event e, ref Vector2 scroll)
     {
+        var pointer = _context.Pointer;
+        var keyboard = _context.Keyboard;
         switch (e.Kind)
         {
             case Kind.PointerMove:
-                Pointer.Position = e.Vector;
+                pointer.Position = e.Vector;
                 return true;
             case Kind.PointerDown or Kind.PointerUp:
                 var down = e.Kind == Kind.PointerDown;
-                if (Pointer.Held == down)
+                if (pointer.Held == down)
                 {
-                    Pointer.Position = e.Vector;
+                    pointer.Position = e.Vector;
                     return true;
                 }
-                if (Pointer.Pressed || Pointer.Released)
+                if (pointer.Pressed || pointer.Released)
                     return false;
-                Pointer.Position = e.Vector;
-                Pointer.Held = down;
+                pointer.Position = e.Vector;
+                pointer.Held = down;
                 if (down)
-                    Pointer.Pressed = true;
+                    pointer.Pressed = true;
                 else
-                    Pointer.Released = true;
-                InputMoments.Saw(down, e.MomentIn(Timing.Time.RealTimeExact));
+                    pointer.Released = true;
+                _context.InputMoments.Saw(down, e.MomentIn(_context.Clock.RealTimeExact));
                 return true;
             case Kind.SecondaryPress:
-                if (Pointer.SecondaryPressed)
+                if (pointer.SecondaryPressed)
                     return false;
-                Pointer.Position = e.Vector;
-                Pointer.SecondaryPressed = true;
+                pointer.Position = e.Vector;
+                pointer.SecondaryPressed = true;
                 return true;
             case Kind.Scroll:
                 scroll += e.Vector;
                 return true;
             case Kind.KeyDown or Kind.KeyUp:
-                if (Keyboard.ChangedThisFrame(e.Key))
+                if (keyboard.ChangedThisFrame(e.Key))
                     return false;
-                if (Keyboard.SetDown(e.Key, e.Kind == Kind.KeyDown))
-                    InputMoments.Saw(e.Kind == Kind.KeyDown, e.MomentIn(Timing.Time.RealTimeExact));
+                if (keyboard.SetDown(e.Key, e.Kind == Kind.KeyDown))
+                    _context.InputMoments.Saw(e.Kind == Kind.KeyDown, e.MomentIn(_context.Clock.RealTimeExact));
                 return true;
             case Kind.FileDrop:
-                FileDrop.Add(e.Paths!);
+                _context.FileDrop.Add(e.Paths!);
                 return true;
             default:
-                s_typed.Append(e.Text);
+                _typed.Append(e.Text);
                 return true;
         }
-    }
-
-    internal static void Reset()
-    {
-        s_queue.Clear();
-        s_typed.Clear();
-        s_lastFramePosition = Vector2.Zero;
-        ChangedThisFrame = false;
-        InputMoments.BeginFrame();
-        Pointer.Reset();
-        Keyboard.Reset();
-        FileDrop.BeginFrame();
     }
 }

@@ -1,42 +1,31 @@
 using System.Numerics;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Engine.Input;
 
-/// <summary>
-/// The primary pointer (the mouse on the desktop, standing in for the first touch), as of this frame.
-/// Positions are screen pixels with the origin at the bottom left and y up.
-/// </summary>
+/// <summary>The running host's primary pointer, as of this frame (<see cref="PointerState"/>).</summary>
 public static class Pointer
 {
-    /// <summary>Where the pointer is.</summary>
-    public static Vector2 Position { get; internal set; }
+    static PointerState State => EngineContext.Current.Pointer;
 
-    /// <summary>How far it moved since the previous frame.</summary>
-    public static Vector2 Delta { get; internal set; }
+    /// <inheritdoc cref="PointerState.Position"/>
+    public static Vector2 Position => State.Position;
 
-    /// <summary>It went down this frame.</summary>
-    public static bool Pressed { get; internal set; }
+    /// <inheritdoc cref="PointerState.Delta"/>
+    public static Vector2 Delta => State.Delta;
 
-    /// <summary>It is down (including the frame it went down).</summary>
-    public static bool Held { get; internal set; }
+    /// <inheritdoc cref="PointerState.Pressed"/>
+    public static bool Pressed => State.Pressed;
 
-    /// <summary>It came up this frame.</summary>
-    public static bool Released { get; internal set; }
+    /// <inheritdoc cref="PointerState.Held"/>
+    public static bool Held => State.Held;
 
-    /// <summary>The secondary button (the right mouse button) went down this frame; it never drives the UI.</summary>
-    public static bool SecondaryPressed { get; internal set; }
+    /// <inheritdoc cref="PointerState.Released"/>
+    public static bool Released => State.Released;
 
-    /// <summary>Wheel movement this frame; positive y scrolls up (away from the user).</summary>
-    public static Vector2 ScrollDelta { get; internal set; }
+    /// <inheritdoc cref="PointerState.SecondaryPressed"/>
+    public static bool SecondaryPressed => State.SecondaryPressed;
 
-    internal static void Reset()
-    {
-        Position = Vector2.Zero;
-        Delta = Vector2.Zero;
-        Pressed = false;
-        Held = false;
-        Released = false;
-        SecondaryPressed = false;
-        ScrollDelta = Vector2.Zero;
-    }
+    /// <inheritdoc cref="PointerState.ScrollDelta"/>
+    public static Vector2 ScrollDelta => State.ScrollDelta;
 }

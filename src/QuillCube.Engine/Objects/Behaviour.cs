@@ -31,9 +31,9 @@ public abstract class Behaviour : Component
                 return;
             _enabled = value;
             if (value)
-                Lifecycle.TryGoLive(this);
+                Owner.Context.Lifecycle.TryGoLive(this);
             else
-                Lifecycle.GoDormant(this);
+                Owner.Context.Lifecycle.GoDormant(this);
         }
     }
 
@@ -44,7 +44,7 @@ public abstract class Behaviour : Component
     /// Starts a routine owned by this behaviour: it runs to its first yield now and stops when the behaviour is
     /// disabled or destroyed.
     /// </summary>
-    public Routine StartRoutine(IEnumerator routine) => RoutineRunner.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Owner.Context.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine)
     {
@@ -52,7 +52,7 @@ public abstract class Behaviour : Component
             routine.Stop();
     }
 
-    public void StopAllRoutines() => RoutineRunner.StopAll(this);
+    public void StopAllRoutines() => Owner.Context.Routines.StopAll(this);
 
     /// <summary>
     /// How often this behaviour changes the screen on its own while it is live; the window waits between frames

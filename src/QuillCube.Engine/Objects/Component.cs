@@ -36,7 +36,7 @@ public abstract class Component : EngineObject
         if (_destroyRequested)
             return;
         _destroyRequested = true;
-        Lifecycle.RequestTeardown(this);
+        Owner.Context.Lifecycle.RequestTeardown(this);
     }
 
     internal void Bind(SceneObject owner) => _owner = owner;

@@ -1,64 +1,65 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Objects;
 
 /// <summary>
-/// Moves behaviours through their lifecycle and keeps the per-frame lists: behaviours waiting to wake (while a
+/// Moves a host's behaviours through their lifecycle and keeps the per-frame lists: behaviours waiting to wake (while a
 /// tree is being built), to start, to update, and things waiting to be torn down at the frame's end.
 /// </summary>
-internal static class Lifecycle
+internal sealed class Lifecycle(EngineContext context)
 {
-    static readonly List<Behaviour> s_pendingWake = [];
-    static readonly List<Behaviour> s_pendingStart = [];
-    static readonly List<Behaviour?> s_updating = [];
-    static readonly List<EngineObject> s_teardown = [];
-    static readonly List<Behaviour> s_broadcast = [];
-    static readonly Dictionary<Type, bool> s_updatesByType = [];
-    static int s_buildDepth;
-    static bool s_wakingPending;
-    static int s_updateHoles;
+    readonly List<Behaviour> _pendingWake = [];
+    readonly List<Behaviour> _pendingStart = [];
+    readonly List<Behaviour?> _updating = [];
+    readonly List<EngineObject> _teardown = [];
+    readonly List<Behaviour> _broadcast = [];
+    readonly Dictionary<Type, bool> _updatesByType = [];
+    int _buildDepth;
+    bool _wakingPending;
+    int _updateHoles;
 
-    internal static void BeginBuild() => s_buildDepth++;
+    internal void BeginBuild() => _buildDepth++;
 
     /// <summary>Ends a build; the outermost end wakes every behaviour the build made, in creation order.</summary>
-    internal static void EndBuild()
+    internal void EndBuild()
     {
-        if (--s_buildDepth > 0 || s_wakingPending)
+        if (--_buildDepth > 0 || _wakingPending)
             return;
-        s_wakingPending = true;
+        _wakingPending = true;
         try
         {
             // Waking may build more trees; their behaviours join this list and are woken by this loop.
-            for (int i = 0; i < s_pendingWake.Count; i++)
+            for (int i = 0; i < _pendingWake.Count; i++)
             {
-                var behaviour = s_pendingWake[i];
+                var behaviour = _pendingWake[i];
                 behaviour.IsWakePending = false;
                 Wake(behaviour);
             }
-            s_pendingWake.Clear();
+            _pendingWake.Clear();
         }
         finally
         {
-            s_wakingPending = false;
+            _wakingPending = false;
         }
     }
 
     /// <summary>The behaviour's object is active in the hierarchy: create and enable it, now or after the build.</summary>
-    internal static void RequestWake(Behaviour behaviour)
+    internal void RequestWake(Behaviour behaviour)
     {
-        if (s_buildDepth > 0)
+        if (_buildDepth > 0)
         {
             if (!behaviour.IsWakePending)
             {
                 behaviour.IsWakePending = true;
-                s_pendingWake.Add(behaviour);
+                _pendingWake.Add(behaviour);
             }
             return;
         }
         Wake(behaviour);
     }
 
-    static void Wake(Behaviour behaviour)
+    void Wake(Behaviour behaviour)
     {
         if (behaviour.IsDestroyed || !behaviour.Owner.ActiveInHierarchy)
             return;
@@ -70,7 +71,7 @@ internal static class Lifecycle
         TryGoLive(behaviour);
     }
 
-    internal static void TryGoLive(Behaviour behaviour)
+    internal void TryGoLive(Behaviour behaviour)
     {
         if (behaviour.IsLive || !behaviour.IsCreated || !behaviour.Enabled || behaviour.IsDestroyed
             || !behaviour.Owner.ActiveInHierarchy)
@@ -84,27 +85,27 @@ internal static class Lifecycle
         else if (!behaviour.IsStartQueued)
         {
             behaviour.IsStartQueued = true;
-            s_pendingStart.Add(behaviour);
+            _pendingStart.Add(behaviour);
         }
     }
 
-    internal static void GoDormant(Behaviour behaviour)
+    internal void GoDormant(Behaviour behaviour)
     {
         if (!behaviour.IsLive)
             return;
         behaviour.IsLive = false;
         UnregisterUpdate(behaviour);
-        RoutineRunner.StopAll(behaviour);
+        context.Routines.StopAll(behaviour);
         behaviour.Invoke(BehaviourCall.Disable);
     }
 
     /// <summary>Starts the behaviours that went live before this frame; those made now start next frame.</summary>
-    internal static void RunStarts()
+    internal void RunStarts()
     {
-        int count = s_pendingStart.Count;
+        int count = _pendingStart.Count;
         for (int i = 0; i < count; i++)
         {
-            var behaviour = s_pendingStart[i];
+            var behaviour = _pendingStart[i];
             behaviour.IsStartQueued = false;
             if (!behaviour.IsLive || behaviour.IsStarted || behaviour.IsDestroyed)
                 continue;
@@ -113,28 +114,28 @@ internal static class Lifecycle
             if (behaviour.IsLive && !behaviour.IsDestroyed)
                 RegisterUpdate(behaviour);
         }
-        s_pendingStart.RemoveRange(0, count);
+        _pendingStart.RemoveRange(0, count);
     }
 
-    internal static void RunUpdates(BehaviourCall call)
+    internal void RunUpdates(BehaviourCall call)
     {
         // Behaviours re-enabled during the pass are appended and still get this frame's call.
-        for (int i = 0; i < s_updating.Count; i++)
+        for (int i = 0; i < _updating.Count; i++)
         {
-            var behaviour = s_updating[i];
+            var behaviour = _updating[i];
             if (behaviour is not null && !behaviour.IsDestroyed)
                 behaviour.Invoke(call);
         }
     }
 
     /// <summary>Behaviours that went live and wait for their start next frame.</summary>
-    internal static bool HasPendingStarts => s_pendingStart.Count > 0;
+    internal bool HasPendingStarts => _pendingStart.Count > 0;
 
     /// <summary>The highest frame rate a live, updating behaviour declares (only those with per-frame work can animate).</summary>
-    internal static FrameRate HighestAnimation()
+    internal FrameRate HighestAnimation()
     {
         var highest = FrameRate.Idle;
-        foreach (var behaviour in s_updating)
+        foreach (var behaviour in _updating)
         {
             if (behaviour is null || behaviour.IsDestroyed)
                 continue;
@@ -154,71 +155,71 @@ internal static class Lifecycle
         return highest;
     }
 
-    static void RegisterUpdate(Behaviour behaviour)
+    void RegisterUpdate(Behaviour behaviour)
     {
         if (behaviour.UpdateSlot >= 0 || !HasPerFrameWork(behaviour))
             return;
-        behaviour.UpdateSlot = s_updating.Count;
-        s_updating.Add(behaviour);
+        behaviour.UpdateSlot = _updating.Count;
+        _updating.Add(behaviour);
     }
 
-    static void UnregisterUpdate(Behaviour behaviour)
+    void UnregisterUpdate(Behaviour behaviour)
     {
         if (behaviour.UpdateSlot < 0)
             return;
-        s_updating[behaviour.UpdateSlot] = null;
+        _updating[behaviour.UpdateSlot] = null;
         behaviour.UpdateSlot = -1;
-        s_updateHoles++;
+        _updateHoles++;
     }
 
     /// <summary>Closes the gaps left by behaviours that stopped updating, keeping the update order.</summary>
-    internal static void CompactUpdates()
+    internal void CompactUpdates()
     {
-        if (s_updateHoles == 0)
+        if (_updateHoles == 0)
             return;
         int write = 0;
-        for (int read = 0; read < s_updating.Count; read++)
+        for (int read = 0; read < _updating.Count; read++)
         {
-            var behaviour = s_updating[read];
+            var behaviour = _updating[read];
             if (behaviour is null)
                 continue;
             behaviour.UpdateSlot = write;
-            s_updating[write++] = behaviour;
+            _updating[write++] = behaviour;
         }
-        s_updating.RemoveRange(write, s_updating.Count - write);
-        s_updateHoles = 0;
+        _updating.RemoveRange(write, _updating.Count - write);
+        _updateHoles = 0;
     }
 
     // Colliders, cameras and other behaviours without per-frame work stay out of the update list.
-    static bool HasPerFrameWork(Behaviour behaviour)
+    bool HasPerFrameWork(Behaviour behaviour)
     {
         var type = behaviour.GetType();
-        if (!s_updatesByType.TryGetValue(type, out var updates))
+        if (!_updatesByType.TryGetValue(type, out var updates))
         {
             updates = behaviour.OverridesPerFrameWork();
-            s_updatesByType[type] = updates;
+            _updatesByType[type] = updates;
         }
         return updates;
     }
 
-    internal static void RequestTeardown(EngineObject target) => s_teardown.Add(target);
+    internal void RequestTeardown(EngineObject target) => _teardown.Add(target);
 
     /// <summary>Tears down everything destroyed so far, including what the teardown itself destroys.</summary>
-    internal static void FlushTeardown()
+    internal void FlushTeardown()
     {
-        for (int i = 0; i < s_teardown.Count; i++)
-            TearDown(s_teardown[i]);
-        s_teardown.Clear();
+        for (int i = 0; i < _teardown.Count; i++)
+            TearDown(_teardown[i]);
+        _teardown.Clear();
     }
 
     /// <summary>Destroys an object at once (scene changes do this).</summary>
-    internal static void DestroyNow(SceneObject target)
+    internal void DestroyNow(SceneObject target)
     {
         target.Destroy();
         TearDown(target);
     }
 
-    static void TearDown(EngineObject target)
+    void TearDown(EngineObject target)
     {
         switch (target)
         {
@@ -234,7 +235,7 @@ internal static class Lifecycle
         }
     }
 
-    static void TearDownTree(SceneObject sceneObject)
+    void TearDownTree(SceneObject sceneObject)
     {
         sceneObject.IsTornDown = true;
         for (int i = 0; i < sceneObject.ComponentCount; i++)
@@ -247,7 +248,7 @@ internal static class Lifecycle
             TearDownTree(transform.GetChild(i).Owner);
     }
 
-    static void Finish(Behaviour behaviour)
+    void Finish(Behaviour behaviour)
     {
         GoDormant(behaviour);
         if (behaviour.IsCreated)
@@ -258,13 +259,13 @@ internal static class Lifecycle
     }
 
     /// <summary>Calls every live behaviour, root by root in hierarchy order; the set is fixed before the first call.</summary>
-    internal static void Broadcast(Action<Behaviour> call)
+    internal void Broadcast(Action<Behaviour> call)
     {
-        s_broadcast.Clear();
-        for (int i = 0; i < World.RootCount; i++)
-            CollectLive(World.GetRoot(i));
-        var live = s_broadcast.ToArray();
-        s_broadcast.Clear();
+        _broadcast.Clear();
+        foreach (var root in context.World.Roots)
+            CollectLive(root);
+        var live = _broadcast.ToArray();
+        _broadcast.Clear();
         foreach (var behaviour in live)
         {
             if (behaviour.IsActiveAndEnabled)
@@ -272,7 +273,7 @@ internal static class Lifecycle
         }
     }
 
-    static void CollectLive(Transform transform)
+    void CollectLive(Transform transform)
     {
         var sceneObject = transform.Owner;
         if (!sceneObject.ActiveInHierarchy)
@@ -280,21 +281,9 @@ internal static class Lifecycle
         for (int i = 0; i < sceneObject.ComponentCount; i++)
         {
             if (sceneObject.GetComponentAt(i) is Behaviour { IsActiveAndEnabled: true } behaviour)
-                s_broadcast.Add(behaviour);
+                _broadcast.Add(behaviour);
         }
         for (int i = 0; i < transform.ChildCount; i++)
             CollectLive(transform.GetChild(i));
-    }
-
-    internal static void Reset()
-    {
-        s_pendingWake.Clear();
-        s_pendingStart.Clear();
-        s_updating.Clear();
-        s_teardown.Clear();
-        s_broadcast.Clear();
-        s_buildDepth = 0;
-        s_wakingPending = false;
-        s_updateHoles = 0;
     }
 }

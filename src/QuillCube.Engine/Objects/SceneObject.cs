@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Engine.Objects;
 
@@ -23,9 +24,10 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name = "Object", Transform? parent = null)
     {
         _name = name;
+        Context = EngineContext.Current;
         Transform = new Transform(this);
         _components.Add(Transform);
-        World.AddRoot(Transform);
+        Context.World.AddRoot(Transform);
         if (parent is not null)
             Transform.SetParent(parent, keepWorldPose: false);
     }
@@ -37,6 +39,9 @@ public sealed class SceneObject : EngineObject
     }
 
     public Transform Transform { get; }
+
+    /// <summary>The host the object lives in (the one running where it was made).</summary>
+    internal EngineContext Context { get; }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -149,7 +154,7 @@ public sealed class SceneObject : EngineObject
         if (_destroyRequested)
             return;
         MarkDestroyed();
-        Lifecycle.RequestTeardown(this);
+        Context.Lifecycle.RequestTeardown(this);
     }
 
     /// <summary>Marks this object and everything below it destroyed without teardown steps (a fresh engine forgets them).</summary>
@@ -169,7 +174,7 @@ public sealed class SceneObject : EngineObject
         component.OnAttached();
         configure?.Invoke(component);
         if (component is Behaviour behaviour && _activeInHierarchy && !_destroyRequested)
-            Lifecycle.RequestWake(behaviour);
+            Context.Lifecycle.RequestWake(behaviour);
         return component;
     }
 
@@ -189,9 +194,9 @@ public sealed class SceneObject : EngineObject
             if (_components[i] is not Behaviour behaviour)
                 continue;
             if (active)
-                Lifecycle.RequestWake(behaviour);
+                Context.Lifecycle.RequestWake(behaviour);
             else
-                Lifecycle.GoDormant(behaviour);
+                Context.Lifecycle.GoDormant(behaviour);
         }
         for (int i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).Owner.RefreshActiveInHierarchy();

@@ -213,7 +213,7 @@ public sealed class Transform : Component
         Unlink();
         _parent = parent;
         if (parent is null)
-            World.AddRoot(this);
+            Owner.Context.World.AddRoot(this);
         else
             parent._children.Add(this);
         MarkDirty();
@@ -286,12 +286,12 @@ public sealed class Transform : Component
     public override void Destroy() =>
         Log.Error($"The transform of \"{Name}\" cannot be removed; destroy its object instead.");
 
-    List<Transform> Siblings => _parent?._children ?? World.Roots;
+    List<Transform> Siblings => _parent?._children ?? Owner.Context.World.Roots;
 
     void Unlink()
     {
         if (_parent is null)
-            World.RemoveRoot(this);
+            Owner.Context.World.RemoveRoot(this);
         else
             _parent._children.Remove(this);
     }

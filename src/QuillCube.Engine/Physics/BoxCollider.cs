@@ -34,7 +34,7 @@ public sealed class BoxCollider : Behaviour
         }
     }
 
-    protected override void OnEnable() => PhysicsWorld.Add(this);
+    protected override void OnEnable() => Owner.Context.Physics.Add(this);
 
-    protected override void OnDisable() => PhysicsWorld.Remove(this);
+    protected override void OnDisable() => Owner.Context.Physics.Remove(this);
 }

@@ -1,52 +1,42 @@
 using System.Reflection;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Engine.Platform;
 
 /// <summary>
-/// Facts about the running app and the machine it runs on. The version, language and reachability are found
-/// on their own; setting one pins it (tests, a host that knows better) until <see cref="Reset"/>.
+/// Facts about the running app and the machine it runs on, as the running host knows them (<see cref="AppFacts"/>).
 /// </summary>
 public static class AppInfo
 {
     public const string UNKNOWN_VERSION = "0.0.0";
 
-    static string? s_version;
-    static SystemLanguage? s_systemLanguage;
-    static NetworkReachability? s_internetReachability;
+    static AppFacts Facts => EngineContext.Current.Facts;
 
-    /// <summary>The app's package identifier (from its engine options).</summary>
-    public static string Identifier => EngineServices.Options.PackageId;
+    /// <inheritdoc cref="AppFacts.Identifier"/>
+    public static string Identifier => Facts.Identifier;
 
-    /// <summary>The product name shown to players (from the app's engine options).</summary>
-    public static string ProductName => EngineServices.Options.ProductName;
+    /// <inheritdoc cref="AppFacts.ProductName"/>
+    public static string ProductName => Facts.ProductName;
 
-    /// <summary>The app's version, e.g. "1.0.0": the entry assembly's informational version without its build metadata.</summary>
+    /// <inheritdoc cref="AppFacts.Version"/>
     public static string Version
     {
-        get => s_version ??= ReadVersion(Assembly.GetEntryAssembly());
-        set => s_version = value;
+        get => Facts.Version;
+        set => Facts.Version = value;
     }
 
-    /// <summary>The system's language, from the locale.</summary>
+    /// <inheritdoc cref="AppFacts.SystemLanguage"/>
     public static SystemLanguage SystemLanguage
     {
-        get => s_systemLanguage ??= SystemLanguages.Detect();
-        set => s_systemLanguage = value;
+        get => Facts.SystemLanguage;
+        set => Facts.SystemLanguage = value;
     }
 
-    /// <summary>Whether a network is there; looked up afresh on each read unless pinned.</summary>
+    /// <inheritdoc cref="AppFacts.InternetReachability"/>
     public static NetworkReachability InternetReachability
     {
-        get => s_internetReachability ?? NetworkCheck.Current();
-        set => s_internetReachability = value;
-    }
-
-    /// <summary>Forgets pinned and remembered facts, so they are found again.</summary>
-    public static void Reset()
-    {
-        s_version = null;
-        s_systemLanguage = null;
-        s_internetReachability = null;
+        get => Facts.InternetReachability;
+        set => Facts.InternetReachability = value;
     }
 
     internal static string ReadVersion(Assembly? assembly)

@@ -1,41 +1,33 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Platform;
 
-/// <summary>
-/// What the app asks of its host: to quit, or to go to the background (Android's "move task to back"; on the
-/// desktop the window is minimised). The host listens to the events; tests read the flag and the count.
-/// </summary>
+/// <summary>What the app asks of the running host: to quit, or to go to the background (<see cref="AppRequestState"/>).</summary>
 public static class AppRequests
 {
-    /// <summary>Whether <see cref="Quit"/> was called since start or the last <see cref="Reset"/>.</summary>
-    public static bool IsQuitRequested { get; private set; }
+    static AppRequestState Requests => EngineContext.Current.Requests;
 
-    /// <summary>How many times the app asked to go to the background since start or the last <see cref="Reset"/>.</summary>
-    public static int MoveToBackCount { get; private set; }
+    /// <inheritdoc cref="AppRequestState.IsQuitRequested"/>
+    public static bool IsQuitRequested => Requests.IsQuitRequested;
 
-    /// <summary>Raised on the main thread when the app asks to end; the host closes after the current frame.</summary>
-    public static event Action? QuitRequested;
+    /// <inheritdoc cref="AppRequestState.MoveToBackCount"/>
+    public static int MoveToBackCount => Requests.MoveToBackCount;
 
-    /// <summary>Raised on the main thread when the app asks to go to the background; the app keeps running.</summary>
-    public static event Action? MoveToBackRequested;
-
-    public static void Quit()
+    /// <inheritdoc cref="AppRequestState.QuitRequested"/>
+    public static event Action? QuitRequested
     {
-        IsQuitRequested = true;
-        QuitRequested?.Invoke();
+        add => Requests.QuitRequested += value;
+        remove => Requests.QuitRequested -= value;
     }
 
-    public static void MoveTaskToBack()
+    /// <inheritdoc cref="AppRequestState.MoveToBackRequested"/>
+    public static event Action? MoveToBackRequested
     {
-        MoveToBackCount++;
-        MoveToBackRequested?.Invoke();
+        add => Requests.MoveToBackRequested += value;
+        remove => Requests.MoveToBackRequested -= value;
     }
 
-    /// <summary>Clears the flag, the count and every listener (between tests).</summary>
-    public static void Reset()
-    {
-        IsQuitRequested = false;
-        MoveToBackCount = 0;
-        QuitRequested = null;
-        MoveToBackRequested = null;
-    }
+    public static void Quit() => Requests.Quit();
+
+    public static void MoveTaskToBack() => Requests.MoveTaskToBack();
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Storage;
 
 namespace QuillCube.Engine.Platform;
@@ -13,13 +14,15 @@ public static class DeviceInfo
     public const string FILE_NAME = "install-id";
     const int ID_LENGTH = 32;
 
-    static string? s_uniqueIdentifier;
-
-    /// <summary>The install id, read from the data folder or made and stored there on first use.</summary>
-    public static string UniqueIdentifier => s_uniqueIdentifier ??= LoadOrCreate(DataFolder.Path);
-
-    /// <summary>Forgets the remembered id, so the next read goes to the data folder again.</summary>
-    public static void Reset() => s_uniqueIdentifier = null;
+    /// <summary>The install id, read from the running host's data folder or made and stored there on first use.</summary>
+    public static string UniqueIdentifier
+    {
+        get
+        {
+            var context = EngineContext.Current;
+            return context.InstallId ??= LoadOrCreate(DataFolder.Path);
+        }
+    }
 
     internal static string LoadOrCreate(string folder)
     {
@@ -59,7 +62,9 @@ public static class DeviceInfo
         }
         try
         {
+#pragma warning disable RS0030 // the file set aside is named by the local time
             var aside = DamagedFile.MoveAside(path, DateTime.Now);
+#pragma warning restore RS0030
             Log.Warning($"Install id file {path} could not be read ({reason}); it was moved to {aside} and a new id is made.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -1,3 +1,5 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Platform;
 
 /// <summary>
@@ -9,8 +11,12 @@ public static class Toast
     public static readonly TimeSpan LONG_DURATION = TimeSpan.FromSeconds(3.5);
     public static readonly TimeSpan SHORT_DURATION = TimeSpan.FromSeconds(2);
 
-    /// <summary>The toast on screen, or null.</summary>
-    public static ToastMessage? Current { get; private set; }
+    /// <summary>The toast on the running host's screen, or null.</summary>
+    public static ToastMessage? Current
+    {
+        get => EngineContext.Current.Toast;
+        private set => EngineContext.Current.Toast = value;
+    }
 
     /// <summary>Shows a toast, replacing the one on screen.</summary>
     public static ToastMessage Show(string text, bool isLong)

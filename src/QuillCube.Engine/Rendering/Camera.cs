@@ -133,7 +133,7 @@ public sealed class Camera : Behaviour
         return new Vector3((viewportX * 2f - 1f) * halfHeight * Aspect, (viewportY * 2f - 1f) * halfHeight, 1f);
     }
 
-    protected override void OnEnable() => RenderScene.Add(this);
+    protected override void OnEnable() => Owner.Context.RenderScene.Add(this);
 
-    protected override void OnDisable() => RenderScene.Remove(this);
+    protected override void OnDisable() => Owner.Context.RenderScene.Remove(this);
 }

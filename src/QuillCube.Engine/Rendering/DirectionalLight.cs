@@ -14,7 +14,7 @@ public sealed class DirectionalLight : Behaviour
     /// <summary>The world direction the light travels in.</summary>
     public Vector3 Direction => Transform.Forward;
 
-    protected override void OnEnable() => RenderScene.Add(this);
+    protected override void OnEnable() => Owner.Context.RenderScene.Add(this);
 
-    protected override void OnDisable() => RenderScene.Remove(this);
+    protected override void OnDisable() => Owner.Context.RenderScene.Remove(this);
 }

@@ -32,7 +32,7 @@ public sealed class MeshRenderer : Behaviour
         _materials[index] = material;
     }
 
-    protected override void OnEnable() => RenderScene.Add(this);
+    protected override void OnEnable() => Owner.Context.RenderScene.Add(this);
 
-    protected override void OnDisable() => RenderScene.Remove(this);
+    protected override void OnDisable() => Owner.Context.RenderScene.Remove(this);
 }

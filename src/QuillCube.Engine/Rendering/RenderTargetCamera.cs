@@ -11,13 +11,11 @@ namespace QuillCube.Engine.Rendering;
 /// </summary>
 public sealed class RenderTargetCamera : Behaviour
 {
-    static readonly List<RenderTargetCamera> s_live = [];
-
     int _width = 256;
     int _height = 256;
 
     /// <summary>The live off-screen cameras, for the drawing backend.</summary>
-    public static IReadOnlyList<RenderTargetCamera> Live => s_live;
+    public static IReadOnlyList<RenderTargetCamera> Live => Hosting.EngineContext.Current.RenderScene.Targets;
 
     public int Width
     {
@@ -47,18 +45,7 @@ public sealed class RenderTargetCamera : Behaviour
     public void RequestRender()
     {
         IsRendered = false;
-        Timing.FrameSchedule.RequestFrame();
-    }
-
-    /// <summary>Some live camera has a picture to draw: the window keeps drawing frames until it is drawn.</summary>
-    internal static bool AnyPending()
-    {
-        foreach (var target in s_live)
-        {
-            if (!target.IsRendered || target.RenderEveryFrame)
-                return true;
-        }
-        return false;
+        Owner.Context.Schedule.RequestFrame();
     }
 
     static int Checked(int size, int current)
@@ -69,7 +56,7 @@ public sealed class RenderTargetCamera : Behaviour
         return current;
     }
 
-    protected override void OnEnable() => s_live.Add(this);
+    protected override void OnEnable() => Owner.Context.RenderScene.Add(this);
 
-    protected override void OnDisable() => s_live.Remove(this);
+    protected override void OnDisable() => Owner.Context.RenderScene.Remove(this);
 }

@@ -1,6 +1,8 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Rendering;
 
-/// <summary>Facts about the screen (the window on the desktop), fed by the host.</summary>
+/// <summary>Facts about the running host's screen (the window on the desktop), fed by the host (<see cref="ScreenState"/>).</summary>
 public static class Screen
 {
     public const int DEFAULT_WIDTH = 720;
@@ -13,37 +15,23 @@ public static class Screen
     /// <summary><see cref="SleepTimeout"/> value: the system's own setting applies.</summary>
     public const int SYSTEM_SETTING = -2;
 
-    public static int Width { get; private set; } = DEFAULT_WIDTH;
+    static ScreenState State => EngineContext.Current.Screen;
 
-    public static int Height { get; private set; } = DEFAULT_HEIGHT;
+    public static int Width => State.Width;
 
-    public static float Dpi { get; private set; } = DEFAULT_DPI;
+    public static int Height => State.Height;
 
-    public static ScreenOrientation Orientation => Height >= Width ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
+    public static float Dpi => State.Dpi;
 
-    /// <summary>Seconds of inactivity before the screen dims, or <see cref="NEVER_SLEEP"/> / <see cref="SYSTEM_SETTING"/>; hosts honour it where they can.</summary>
-    public static int SleepTimeout { get; set; } = SYSTEM_SETTING;
+    public static ScreenOrientation Orientation => State.Orientation;
 
-    /// <summary>
-    /// The host reports the drawable size in pixels (and, when known, the dots per inch). A minimised window
-    /// reports no area; the last usable size stays.
-    /// </summary>
-    public static void SetSize(int width, int height, float dpi = DEFAULT_DPI)
+    /// <inheritdoc cref="ScreenState.SleepTimeout"/>
+    public static int SleepTimeout
     {
-        if (width <= 0 || height <= 0)
-            return;
-        if (width != Width || height != Height)
-            Timing.FrameSchedule.RequestFrame();
-        Width = width;
-        Height = height;
-        Dpi = dpi > 0f ? dpi : DEFAULT_DPI;
+        get => State.SleepTimeout;
+        set => State.SleepTimeout = value;
     }
 
-    internal static void Reset()
-    {
-        Width = DEFAULT_WIDTH;
-        Height = DEFAULT_HEIGHT;
-        Dpi = DEFAULT_DPI;
-        SleepTimeout = SYSTEM_SETTING;
-    }
+    /// <inheritdoc cref="ScreenState.SetSize"/>
+    public static void SetSize(int width, int height, float dpi = DEFAULT_DPI) => State.SetSize(width, height, dpi);
 }

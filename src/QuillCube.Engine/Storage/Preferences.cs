@@ -1,17 +1,23 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Storage;
 
 /// <summary>
-/// The app's preferences in the data folder, opened on first use. Every write reaches the disk at once
+/// The app's preferences in the running host's data folder, opened on first use. Every write reaches the disk at once
 /// (see <see cref="PreferenceStore"/>). Main thread only.
 /// </summary>
 public static class Preferences
 {
-    static PreferenceStore? s_store;
-
-    /// <summary>The store behind the facade, opened in the data folder on first use.</summary>
-    public static PreferenceStore Store => s_store ??= new PreferenceStore(DataFolder.Path);
+    /// <summary>The running host's store, opened in its data folder on first use.</summary>
+    public static PreferenceStore Store
+    {
+        get
+        {
+            var context = EngineContext.Current;
+            return context.Preferences ??= new PreferenceStore(DataFolder.Path);
+        }
+    }
 
     /// <summary>Opens the store now rather than at its first use.</summary>
     public static void Open() => _ = Store;
@@ -36,7 +42,4 @@ public static class Preferences
 
     /// <inheritdoc cref="PreferenceStore.Save"/>
     public static void Save() => Store.Save();
-
-    /// <summary>Forgets the open store, so the next use opens the data folder again (a restart, between tests).</summary>
-    public static void Reset() => s_store = null;
 }

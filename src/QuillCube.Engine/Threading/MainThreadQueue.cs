@@ -1,4 +1,6 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Threading;
 
@@ -19,8 +21,21 @@ public sealed class MainThreadQueue
     List<Action> _toDo = [];
     bool _running;
 
+    // The schedule of the host whose frames run the queue: posts from threads that know no host wake it too.
+    readonly FrameScheduler? _schedule;
+
+    /// <summary>A queue run by the frames of the host running where it is made.</summary>
     /// <param name="failurePrefix">Prefix of the error line for an action that throws; the exception's text follows.</param>
-    public MainThreadQueue(string failurePrefix = DEFAULT_FAILURE_PREFIX) => _failurePrefix = failurePrefix;
+    public MainThreadQueue(string failurePrefix = DEFAULT_FAILURE_PREFIX)
+        : this(EngineContext.CurrentOrNull?.Schedule, failurePrefix)
+    {
+    }
+
+    internal MainThreadQueue(FrameScheduler? schedule, string failurePrefix = DEFAULT_FAILURE_PREFIX)
+    {
+        _schedule = schedule;
+        _failurePrefix = failurePrefix;
+    }
 
     /// <summary>Appends an action; callable from any thread.</summary>
     public void Post(Action action)
@@ -28,7 +43,7 @@ public sealed class MainThreadQueue
         ArgumentNullException.ThrowIfNull(action);
         lock (_waitingLock) _waiting.Add(action);
         // The action shows its result on screen next frame: a waiting window stops waiting.
-        Timing.FrameSchedule.RequestFrame();
+        (_schedule ?? EngineContext.CurrentOrNull?.Schedule)?.RequestFrame();
     }
 
     /// <summary>Actions waiting for the next <see cref="RunPending"/>.</summary>

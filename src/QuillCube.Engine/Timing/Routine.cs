@@ -27,10 +27,14 @@ public sealed class Routine
     Routine? _waitingParent;
     int _lastStepFrame = -1;
 
-    internal Routine(Behaviour owner, IEnumerator iterator)
+    // The clock of the host that runs the routine.
+    readonly FrameClock _clock;
+
+    internal Routine(Behaviour owner, IEnumerator iterator, FrameClock clock)
     {
         Owner = owner;
         _iterator = iterator;
+        _clock = clock;
     }
 
     public Behaviour Owner { get; }
@@ -51,13 +55,13 @@ public sealed class Routine
     /// <summary>Resumes the iterator once per frame when its wait is over.</summary>
     internal void Step()
     {
-        if (!IsRunning || _lastStepFrame == Time.FrameCount || Owner.IsDestroyed)
+        if (!IsRunning || _lastStepFrame == _clock.FrameCount || Owner.IsDestroyed)
             return;
         try
         {
             if (IsWaiting())
                 return;
-            _lastStepFrame = Time.FrameCount;
+            _lastStepFrame = _clock.FrameCount;
             if (!_iterator.MoveNext())
             {
                 Stop();
@@ -77,8 +81,8 @@ public sealed class Routine
 
     bool IsWaiting() => _wait switch
     {
-        Wait.GameTime => Time.GameTimeExact < _resumeAt - Tweening.Tween.TIME_TOLERANCE,
-        Wait.RealTime => Time.RealTimeExact < _resumeAt - Tweening.Tween.TIME_TOLERANCE,
+        Wait.GameTime => _clock.GameTimeExact < _resumeAt - Tweening.Tween.TIME_TOLERANCE,
+        Wait.RealTime => _clock.RealTimeExact < _resumeAt - Tweening.Tween.TIME_TOLERANCE,
         Wait.Custom => _custom!.KeepWaiting,
         Wait.Nested => _nested!.IsRunning,
         _ => false,
@@ -91,10 +95,10 @@ public sealed class Routine
     internal double SecondsUntilDue() => _wait switch
     {
         // A frame moves game time by at most the longest frame delta, so a longer game-time wait is served in such steps.
-        Wait.GameTime => Time.TimeScale > 0f
-            ? Math.Clamp((_resumeAt - Time.GameTimeExact) / Time.TimeScale, 0, Time.MAXIMUM_DELTA_TIME)
+        Wait.GameTime => _clock.TimeScale > 0f
+            ? Math.Clamp((_resumeAt - _clock.GameTimeExact) / _clock.TimeScale, 0, Time.MAXIMUM_DELTA_TIME)
             : double.PositiveInfinity,
-        Wait.RealTime => Math.Max(0, _resumeAt - Time.RealTimeExact),
+        Wait.RealTime => Math.Max(0, _resumeAt - _clock.RealTimeExact),
         Wait.Nested => double.PositiveInfinity,
         _ => 0,
     };
@@ -114,11 +118,11 @@ public sealed class Routine
         {
             case WaitSeconds seconds:
                 _wait = Wait.GameTime;
-                _resumeAt = Time.GameTimeExact + seconds.Seconds;
+                _resumeAt = _clock.GameTimeExact + seconds.Seconds;
                 break;
             case WaitRealSeconds seconds:
                 _wait = Wait.RealTime;
-                _resumeAt = Time.RealTimeExact + seconds.Seconds;
+                _resumeAt = _clock.RealTimeExact + seconds.Seconds;
                 break;
             case IRoutineWait custom:
                 _wait = Wait.Custom;

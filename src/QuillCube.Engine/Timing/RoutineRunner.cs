@@ -4,13 +4,13 @@ using QuillCube.Engine.Objects;
 namespace QuillCube.Engine.Timing;
 
 /// <summary>Keeps every running routine and resumes them once per frame, in the order they were started.</summary>
-internal static class RoutineRunner
+internal sealed class RoutineRunner(FrameClock clock)
 {
-    static readonly List<Routine> s_running = [];
+    readonly List<Routine> _running = [];
 
-    internal static Routine Start(Behaviour owner, IEnumerator iterator)
+    internal Routine Start(Behaviour owner, IEnumerator iterator)
     {
-        var routine = new Routine(owner, iterator);
+        var routine = new Routine(owner, iterator, clock);
         owner.RoutineCount++;
         if (!owner.IsActiveAndEnabled)
         {
@@ -19,17 +19,17 @@ internal static class RoutineRunner
             routine.Stop();
             return routine;
         }
-        s_running.Add(routine);
+        _running.Add(routine);
         // The first step runs now, like a plain call up to the first yield.
         routine.Step();
         return routine;
     }
 
-    internal static void StopAll(Behaviour owner)
+    internal void StopAll(Behaviour owner)
     {
         if (owner.RoutineCount == 0)
             return;
-        foreach (var routine in s_running)
+        foreach (var routine in _running)
         {
             if (routine.Owner == owner)
                 routine.Stop();
@@ -37,25 +37,23 @@ internal static class RoutineRunner
     }
 
     /// <summary>Resumes the routines; those started during this pass wait for the next frame.</summary>
-    internal static void StepAll()
+    internal void StepAll()
     {
-        int count = s_running.Count;
+        int count = _running.Count;
         for (int i = 0; i < count; i++)
-            s_running[i].Step();
-        s_running.RemoveAll(static routine => !routine.IsRunning);
+            _running[i].Step();
+        _running.RemoveAll(static routine => !routine.IsRunning);
     }
 
     /// <summary>Real seconds until some routine resumes: 0 when one resumes every frame, infinity when none waits for time.</summary>
-    internal static double SecondsUntilDue()
+    internal double SecondsUntilDue()
     {
         var soonest = double.PositiveInfinity;
-        foreach (var routine in s_running)
+        foreach (var routine in _running)
         {
             if (routine.IsRunning)
                 soonest = Math.Min(soonest, routine.SecondsUntilDue());
         }
         return soonest;
     }
-
-    internal static void Reset() => s_running.Clear();
 }

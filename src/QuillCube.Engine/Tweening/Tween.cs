@@ -1,4 +1,5 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Tweening;
@@ -36,7 +37,7 @@ public abstract class Tween
     {
         _duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
         Target = target;
-        Tweens.Register(this);
+        EngineContext.Current.Tweens.Register(this);
     }
 
     /// <summary>The object the tween animates, used by <see cref="Tweens.KillAll(object, bool)"/>.</summary>

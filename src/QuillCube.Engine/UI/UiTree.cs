@@ -13,27 +13,27 @@ namespace QuillCube.Engine.UI;
 /// </summary>
 internal static class UiTree
 {
-    static readonly List<Canvas> s_canvases = [];
-
-    /// <summary>The live top-level canvases in draw order (a list reused by every call).</summary>
+    /// <summary>The running host's live top-level canvases in draw order (a list of the host's, reused by every call).</summary>
     public static List<Canvas> CollectCanvases()
     {
-        s_canvases.Clear();
-        for (int i = 0; i < World.RootCount; i++)
-            Collect(World.GetRoot(i));
+        var context = Hosting.EngineContext.Current;
+        var canvases = context.CanvasOrder;
+        canvases.Clear();
+        foreach (var root in context.World.Roots)
+            Collect(root, canvases);
         // Insertion sort: stable (equal orders keep object order) and allocation-free.
-        for (int i = 1; i < s_canvases.Count; i++)
+        for (int i = 1; i < canvases.Count; i++)
         {
-            var canvas = s_canvases[i];
+            var canvas = canvases[i];
             int j = i - 1;
-            while (j >= 0 && s_canvases[j].SortingOrder > canvas.SortingOrder)
+            while (j >= 0 && canvases[j].SortingOrder > canvas.SortingOrder)
             {
-                s_canvases[j + 1] = s_canvases[j];
+                canvases[j + 1] = canvases[j];
                 j--;
             }
-            s_canvases[j + 1] = canvas;
+            canvases[j + 1] = canvas;
         }
-        return s_canvases;
+        return canvases;
     }
 
     public static void Walk<TVisitor>(Canvas canvas, ref TVisitor visitor) where TVisitor : struct, IUiVisitor
@@ -58,18 +58,18 @@ internal static class UiTree
         return PixelRect.FromEdges(min.X, screenHeight - max.Y, max.X, screenHeight - min.Y);
     }
 
-    static void Collect(Transform transform)
+    static void Collect(Transform transform, List<Canvas> canvases)
     {
         var owner = transform.Owner;
         if (!owner.ActiveInHierarchy || !owner.Exists())
             return;
         if (owner.Get<Canvas>() is { IsActiveAndEnabled: true } canvas && transform.Parent?.Owner.Get<RectTransform>() is null)
         {
-            s_canvases.Add(canvas);
+            canvases.Add(canvas);
             return;
         }
         for (int i = 0; i < transform.ChildCount; i++)
-            Collect(transform.GetChild(i));
+            Collect(transform.GetChild(i), canvases);
     }
 
     static void Visit<TVisitor>(in UiNode node, ref TVisitor visitor, float screenHeight) where TVisitor : struct, IUiVisitor

@@ -1,4 +1,3 @@
-using QuillCube.Audio;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
@@ -21,14 +20,10 @@ namespace QuillCube.App;
 /// </summary>
 public sealed class AppContext : IDisposable
 {
-    readonly Dictionary<object, object> _resources = [];
-
-    public AppContext(EngineContext engine) => Engine = engine;
+    readonly Dictionary<object, object> _perHost = [];
 
     /// <summary>The app of the host running on this flow, made on first use.</summary>
-    public static AppContext Current => EngineContext.Current.Extension(static engine => new AppContext(engine));
-
-    public EngineContext Engine { get; }
+    public static AppContext Current => EngineContext.Current.Extension(static _ => new AppContext());
 
     public PageNavigation.History Pages { get; } = new();
 
@@ -44,7 +39,9 @@ public sealed class AppContext : IDisposable
     internal Func<string, Stream>? OpenRecordsForTest { get; set; }
 
     /// <summary>The local time the records' backups are named and counted by; tests set their own.</summary>
+#pragma warning disable RS0030 // backups are made at the first start of a local day
     internal Func<DateTime> BackupClock { get; set; } = () => DateTime.Now;
+#pragma warning restore RS0030
 
     public AppManager? AppManager { get; internal set; }
 
@@ -82,15 +79,15 @@ public sealed class AppContext : IDisposable
     /// <summary>The draw list the window shows over the 3D scene this frame; scenes that draw UI by hand set it.</summary>
     public UiDrawList? HandMadeUi { get; set; }
 
-    /// <summary>The value of <paramref name="resource"/> for this host, made on first use.</summary>
-    internal T Resource<T>(HostResource<T> resource, Func<T> make) where T : class
+    /// <summary>The value of <paramref name="key"/> for this host, made on first use.</summary>
+    internal T PerHostValue<T>(PerHost<T> key, Func<T> make) where T : class
     {
-        lock (_resources)
+        lock (_perHost)
         {
-            if (_resources.TryGetValue(resource, out var made))
+            if (_perHost.TryGetValue(key, out var made))
                 return (T)made;
             var value = make();
-            _resources.Add(resource, value);
+            _perHost.Add(key, value);
             return value;
         }
     }

@@ -16,7 +16,7 @@ public static class ObservationCueSounds
 
     const int RATE = SoundLibrary.SAMPLE_RATE;
 
-    static readonly HostResource<UITimerTabPage.NotifySoundGroup[]> s_groups = new(static () => [Electronic(), Chime()]);
+    static readonly PerHost<UITimerTabPage.NotifySoundGroup[]> s_groups = new(static () => [Electronic(), Chime()]);
 
     /// <summary>The sets in the order the settings list them; a player's choice is an index into this.</summary>
     public static UITimerTabPage.NotifySoundGroup[] Groups => s_groups.Value;

@@ -12,7 +12,7 @@ namespace QuillCube.Content;
 /// </summary>
 public static class SkinCatalogue
 {
-    static readonly HostResource<Database> s_database = new(Create);
+    static readonly PerHost<Database> s_database = new(Create);
 
     /// <summary>The catalogue, made once for each host (its models and textures are uploaded to that host's window).</summary>
     public static Database Database => s_database.Value;

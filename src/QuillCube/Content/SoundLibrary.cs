@@ -15,9 +15,9 @@ public static class SoundLibrary
     const int CLICK_SEED = 7;
     const int TICK_SEED = 11;
 
-    static readonly HostResource<AudioClip> s_turnClick = new(MakeTurnClick);
-    static readonly HostResource<AudioClip> s_buttonTick = new(MakeButtonTick);
-    static readonly HostResource<AudioClip> s_calmMusic = new(MakeCalmMusic);
+    static readonly PerHost<AudioClip> s_turnClick = new(MakeTurnClick);
+    static readonly PerHost<AudioClip> s_buttonTick = new(MakeButtonTick);
+    static readonly PerHost<AudioClip> s_calmMusic = new(MakeCalmMusic);
 
     /// <summary>A short plastic click: a bright snap over a soft low knock, about 60 ms.</summary>
     public static AudioClip TurnClick => s_turnClick.Value;

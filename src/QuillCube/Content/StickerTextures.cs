@@ -17,8 +17,8 @@ public static class StickerTextures
     const float GLINT_LIFT = 0.12f;
     const int GRAIN_SEED = 7;
 
-    static readonly HostResource<Texture> s_aurora = new(CreateAurora);
-    static readonly HostResource<Texture> s_brushedMetal = new(CreateBrushedMetal);
+    static readonly PerHost<Texture> s_aurora = new(CreateAurora);
+    static readonly PerHost<Texture> s_brushedMetal = new(CreateBrushedMetal);
 
     public static Texture Aurora => s_aurora.Value;
 

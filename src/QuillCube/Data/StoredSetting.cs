@@ -1,3 +1,4 @@
+using QuillCube.App;
 using QuillCube.Engine.UI;
 
 namespace QuillCube.Data;
@@ -5,12 +6,14 @@ namespace QuillCube.Data;
 /// <summary>
 /// A setting kept in the player's data that stores itself: setting <see cref="Value"/> changes the field,
 /// writes the data to storage at once and tells the listeners, so no screen has to remember to save and a
-/// change survives the app being killed right after.
+/// change survives the app being killed right after. The setting is shared; its data and its listeners are the host's.
 /// </summary>
 public sealed class StoredSetting<T>(Func<PlayerData, T> read, Action<PlayerData, T> write)
 {
-    /// <summary>Raised with the new value after a change is stored.</summary>
-    public readonly UiEvent<T> onChanged = new();
+    readonly PerHost<UiEvent<T>> _onChanged = new(static () => new UiEvent<T>());
+
+    /// <summary>Raised with the new value after a change is stored, for the host's listeners.</summary>
+    public UiEvent<T> onChanged => _onChanged.Value;
 
     public T Value
     {

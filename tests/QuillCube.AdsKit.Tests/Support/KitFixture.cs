@@ -33,7 +33,6 @@ sealed class KitFixture : IDisposable
     public KitFixture()
     {
         Host = new HeadlessHost(AppOptions);
-        BuiltInResources.Reset();
         AppInfo.Version = VERSION;
         AppInfo.InternetReachability = NetworkReachability.ReachableViaLocalNetwork;
         AppInfo.SystemLanguage = SystemLanguage.ChineseSimplified;
@@ -102,7 +101,5 @@ sealed class KitFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        BuiltInResources.Reset();
-        EngineServices.Reset();
     }
 }

@@ -3,7 +3,6 @@ using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Cube;
 
-[Collection(CoreLogCollection.NAME)]
 public class CubeGripTests
 {
     // Typed as a cuber holds the cube to scramble (white up, green front), and the same cube written as face turns

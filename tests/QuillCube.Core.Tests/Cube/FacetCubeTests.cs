@@ -4,7 +4,6 @@ using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Cube;
 
-[Collection(CoreLogCollection.NAME)]
 public class FacetCubeTests
 {
     const string SOME_CUBE = "DUUBULDBFRBFRRULLLBRDFFFBLURDBFDFDRFRULBLUFDURRBLBDUDL";

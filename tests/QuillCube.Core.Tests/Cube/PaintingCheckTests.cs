@@ -5,7 +5,6 @@ using static QuillCube.Core.Cube.CubeFacet;
 
 namespace QuillCube.Core.Tests.Cube;
 
-[Collection(CoreLogCollection.NAME)]
 public class PaintingCheckTests
 {
     /// <summary>The solved cube with stickers repainted: pairs (facelet, new letter).</summary>

@@ -158,17 +158,14 @@ public class CoordCubeTests
 
     [Theory]
     [MemberData(nameof(PruningTables))]
-    public void PartialBuildCappedAtItsDepthThenResumedEqualsFullBuild(string name)
+    public void PrivateBuildEqualsTheSharedTable(string name)
     {
-        var (full, build, partialDepth) = Table(name);
-        var table = new int[full.Length];
+        var (shared, build) = Table(name);
+        var table = new int[shared.Length];
 
-        build(table, false);
-        for (var i = 0; i < (full.Length - 1) * 8; i++)
-            Assert.Equal(Math.Min(CoordCube.GetPruning(full, i), partialDepth + 1), CoordCube.GetPruning(table, i));
-        build(table, true);
+        build(table);
 
-        Assert.Equal(full, table);
+        Assert.Equal(shared, table);
     }
 
     [Fact]
@@ -178,18 +175,18 @@ public class CoordCubeTests
             Assert.Equal(0, CoordCube.GetPruning(Table(name).Full, 0));
     }
 
-    static (int[] Full, Action<int[], bool> Build, int PartialDepth) Table(string name) => name switch
+    static (int[] Full, Action<int[]> Build) Table(string name) => name switch
     {
-        "slice-twist" => (CoordCube.UDSliceTwistPrun, (t, f) => CoordCube.InitRawSymPrun(t, CoordCube.UDSliceMove,
-            CoordCube.UDSliceConj, CoordCube.TwistMove, CubieCube.SymStateTwist, CoordCube.SLICE_TWIST_PRUN_FLAG, f), 6),
-        "slice-flip" => (CoordCube.UDSliceFlipPrun, (t, f) => CoordCube.InitRawSymPrun(t, CoordCube.UDSliceMove,
-            CoordCube.UDSliceConj, CoordCube.FlipMove, CubieCube.SymStateFlip, CoordCube.SLICE_FLIP_PRUN_FLAG, f), 6),
-        "twist-flip" => (CoordCube.TwistFlipPrun, (t, f) => CoordCube.InitRawSymPrun(t, null, null, CoordCube.TwistMove,
-            CubieCube.SymStateTwist, CoordCube.TWIST_FLIP_PRUN_FLAG, f), 1),
-        "corner-middle" => (CoordCube.MCPermPrun, (t, f) => CoordCube.InitRawSymPrun(t, CoordCube.MPermMove,
-            CoordCube.MPermConj, CoordCube.CPermMove, CubieCube.SymStatePerm, CoordCube.MCPERM_PRUN_FLAG, f), 8),
-        _ => (CoordCube.EPermCCombPPrun, (t, f) => CoordCube.InitRawSymPrun(t, CoordCube.CCombPMove,
-            CoordCube.CCombPConj, CoordCube.EPermMove, CubieCube.SymStatePerm, CoordCube.EPERM_CCOMBP_PRUN_FLAG, f), 7),
+        "slice-twist" => (CoordCube.UDSliceTwistPrun, t => CoordCube.InitRawSymPrun(t, CoordCube.UDSliceMove,
+            CoordCube.UDSliceConj, CoordCube.TwistMove, CubieCube.SymStateTwist, CoordCube.SLICE_TWIST_PRUN_FLAG)),
+        "slice-flip" => (CoordCube.UDSliceFlipPrun, t => CoordCube.InitRawSymPrun(t, CoordCube.UDSliceMove,
+            CoordCube.UDSliceConj, CoordCube.FlipMove, CubieCube.SymStateFlip, CoordCube.SLICE_FLIP_PRUN_FLAG)),
+        "twist-flip" => (CoordCube.TwistFlipPrun, t => CoordCube.InitRawSymPrun(t, null, null, CoordCube.TwistMove,
+            CubieCube.SymStateTwist, CoordCube.TWIST_FLIP_PRUN_FLAG)),
+        "corner-middle" => (CoordCube.MCPermPrun, t => CoordCube.InitRawSymPrun(t, CoordCube.MPermMove,
+            CoordCube.MPermConj, CoordCube.CPermMove, CubieCube.SymStatePerm, CoordCube.MCPERM_PRUN_FLAG)),
+        _ => (CoordCube.EPermCCombPPrun, t => CoordCube.InitRawSymPrun(t, CoordCube.CCombPMove,
+            CoordCube.CCombPConj, CoordCube.EPermMove, CubieCube.SymStatePerm, CoordCube.EPERM_CCOMBP_PRUN_FLAG)),
     };
 
     // Every reachable state of the raw pair reads its exact distance; every state lies within the table's depth.

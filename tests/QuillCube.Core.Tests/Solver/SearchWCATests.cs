@@ -63,19 +63,4 @@ public class SearchWCATests
     public void NoTimeForAFirstSolutionIsErrorEight() =>
         Assert.Equal("Error 8", new SearchWCA().Solution(CubeFixtures.RandomCubes(1, 3)[0], 21, 0, 0, 0));
 
-    [Fact]
-    public void BuildsEveryTableBeforeSearching()
-    {
-        // Other tests have built the process's tables by now: the search runs in a fresh copy without them.
-        using var fresh = new FreshCoreLibrary();
-        var search = Activator.CreateInstance(fresh.TypeOf(typeof(SearchWCA)))!;
-        bool IsInited() => (bool)fresh.CallStatic(typeof(Search), nameof(Search.IsInited))!;
-
-        Assert.False(IsInited());
-        var solution = search.GetType().GetMethod(nameof(SearchWCA.Solution), [typeof(string), typeof(int), typeof(long), typeof(long), typeof(int)])!
-            .Invoke(search, [CubeFixtures.RandomCubes(1, 5)[0], 21, 10000L, 0L, 0]);
-
-        Assert.True(IsInited());
-        Assert.DoesNotContain("Error", (string)solution!);
-    }
 }

@@ -2,7 +2,7 @@ using QuillCube.Core.Diagnostics;
 
 namespace QuillCube.Core.Tests.Support;
 
-/// <summary>Collects the core log's lines while alive; tests using it belong to <see cref="CoreLogCollection"/>.</summary>
+/// <summary>Collects the core log's lines of this test's flow while alive.</summary>
 sealed class CoreLogCapture : IDisposable
 {
     readonly Action<CoreLogLevel, string> _previous = CoreLog.Sink;

@@ -10,7 +10,7 @@ namespace QuillCube.Engine.Tests.Hosting;
 
 public class HostLoopTests
 {
-    sealed class ScriptedWindow : IHostBackend
+    sealed class ScriptedWindow(InputFeed input) : IHostBackend
     {
         public List<string> Calls { get; } = [];
         public int Width { get; set; } = 540;
@@ -23,7 +23,7 @@ public class HostLoopTests
         public float BeginFrame()
         {
             Calls.Add("begin");
-            InputFeed.PointerPressed(new Vector2(1, 2));
+            input.PointerPressed(new Vector2(1, 2));
             return 0.02f;
         }
 
@@ -38,8 +38,8 @@ public class HostLoopTests
         using var host = new HeadlessHost();
         var journal = new List<string>();
         new SceneObject("App").Add<Recorder>(r => r.Journal = journal);
-        var window = new ScriptedWindow();
-        var loop = new HostLoop(window);
+        var window = new ScriptedWindow(host.Context.Input);
+        var loop = new HostLoop(window, host.Context);
 
         Assert.True(loop.RunFrame());
         Assert.Equal((540, 960, 96f), (Screen.Width, Screen.Height, Screen.Dpi));

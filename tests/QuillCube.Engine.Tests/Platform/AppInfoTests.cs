@@ -1,10 +1,13 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
 
 public sealed class AppInfoTests : IDisposable
 {
-    public void Dispose() => AppInfo.Reset();
+    readonly IDisposable _engine = new EngineContext().Enter();
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]
@@ -34,7 +37,7 @@ public sealed class AppInfoTests : IDisposable
     }
 
     [Fact]
-    public void Pinned_facts_hold_until_reset()
+    public void Pinned_facts_hold_for_their_host_only()
     {
         var detectedLanguage = AppInfo.SystemLanguage;
         AppInfo.Version = "2.0.1";
@@ -44,8 +47,11 @@ public sealed class AppInfoTests : IDisposable
         Assert.Equal(("2.0.1", SystemLanguage.ChineseTraditional, NetworkReachability.NotReachable),
             (AppInfo.Version, AppInfo.SystemLanguage, AppInfo.InternetReachability));
 
-        AppInfo.Reset();
-        Assert.NotEqual("2.0.1", AppInfo.Version);
-        Assert.Equal(detectedLanguage, AppInfo.SystemLanguage);
+        using (new EngineContext().Enter())
+        {
+            Assert.NotEqual("2.0.1", AppInfo.Version);
+            Assert.Equal(detectedLanguage, AppInfo.SystemLanguage);
+        }
+        Assert.Equal("2.0.1", AppInfo.Version);
     }
 }

@@ -1,14 +1,18 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
 
+[Collection(ProcessEnvironmentCollection.NAME)]
 public sealed class DataFolderTests : IDisposable
 {
     string _located = "/tmp/portable";
 
-    public DataFolderTests() => EngineServices.Reset(options: new EngineOptions { LocateDataFolder = () => _located });
+    readonly IDisposable _engine;
 
-    public void Dispose() => EngineServices.Reset();
+    public DataFolderTests() => _engine = new EngineContext(new EngineOptions { LocateDataFolder = () => _located }).Enter();
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_app_s_rule_is_asked_on_every_use_and_a_folder_set_in_code_wins()

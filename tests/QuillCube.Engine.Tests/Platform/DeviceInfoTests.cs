@@ -1,4 +1,5 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
@@ -6,11 +7,11 @@ namespace QuillCube.Engine.Tests.Platform;
 public sealed class DeviceInfoTests : IDisposable
 {
     readonly TempFolder _temp = new();
+    readonly IDisposable _engine = new EngineContext().Enter();
 
     public void Dispose()
     {
-        DeviceInfo.Reset();
-        DataFolder.Override = null;
+        _engine.Dispose();
         _temp.Dispose();
     }
 
@@ -28,7 +29,6 @@ public sealed class DeviceInfoTests : IDisposable
     public void The_facade_reads_the_id_from_the_data_folder()
     {
         DataFolder.Override = _temp.Path;
-        DeviceInfo.Reset();
 
         var id = DeviceInfo.UniqueIdentifier;
 

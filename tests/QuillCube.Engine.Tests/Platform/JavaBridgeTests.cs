@@ -1,4 +1,5 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Platform.Bridge;
 using QuillCube.Engine.Threading;
@@ -10,9 +11,9 @@ public sealed class JavaBridgeTests : IDisposable
     const string WRAPPER = "com.quill.mob.ads.toutiao.SdkWrapper";
     const string CALLBACKS = "com.quill.mob.ads.AdsCallbacks";
 
-    public JavaBridgeTests() => EngineServices.Reset();
+    readonly IDisposable _engine = new EngineContext().Enter();
 
-    public void Dispose() => EngineServices.Reset();
+    public void Dispose() => _engine.Dispose();
 
     /// <summary>A desktop ad-network stand-in: keeps the callbacks it was given and answers loads from a worker thread.</summary>
     sealed class FakeSdkWrapper : IJavaStandIn

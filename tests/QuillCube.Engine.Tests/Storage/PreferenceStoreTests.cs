@@ -1,5 +1,6 @@
 using System.Text;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 
@@ -8,12 +9,17 @@ namespace QuillCube.Engine.Tests.Storage;
 public sealed class PreferenceStoreTests : IDisposable
 {
     readonly TempFolder _temp = new();
+    readonly IDisposable _engine = new EngineContext().Enter();
 
     string Folder => Path.Combine(_temp.Path, "data");
 
     string FilePath => Path.Combine(Folder, PreferenceStore.FILE_NAME);
 
-    public void Dispose() => _temp.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _temp.Dispose();
+    }
 
     [Fact]
     public void Values_survive_a_restart()
@@ -136,17 +142,9 @@ public sealed class PreferenceStoreTests : IDisposable
     public void The_facade_opens_the_data_folder()
     {
         DataFolder.Override = Folder;
-        Preferences.Reset();
-        try
-        {
-            Preferences.SetString("key", "value");
-            Assert.Equal(FilePath, Preferences.Store.FilePath);
-            Assert.Equal("value", new PreferenceStore(Folder).GetString("key"));
-        }
-        finally
-        {
-            Preferences.Reset();
-            DataFolder.Override = null;
-        }
+
+        Preferences.SetString("key", "value");
+        Assert.Equal(FilePath, Preferences.Store.FilePath);
+        Assert.Equal("value", new PreferenceStore(Folder).GetString("key"));
     }
 }

@@ -1,10 +1,15 @@
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Threading;
 
 namespace QuillCube.Engine.Tests.Threading;
 
-public class MainThreadQueueTests
+public class MainThreadQueueTests : IDisposable
 {
+    readonly IDisposable _engine = new EngineContext().Enter();
+
+    public void Dispose() => _engine.Dispose();
+
     [Fact]
     public void Runs_in_order_and_a_throwing_action_does_not_stop_the_rest()
     {

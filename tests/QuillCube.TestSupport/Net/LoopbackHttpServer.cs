@@ -66,6 +66,11 @@ public sealed class LoopbackHttpServer : IDisposable
         catch (OperationCanceledException)
         {
         }
+        // The loop may ask for the next client after the listener stopped, on its way out.
+        catch (Exception exception) when (_stop.IsCancellationRequested
+            && exception is InvalidOperationException or ObjectDisposedException or SocketException)
+        {
+        }
     }
 
     async Task ServeAsync(TcpClient client)

@@ -16,7 +16,7 @@ public sealed class TwoHostsTests
     }
 
     [Fact]
-    public void Two_app_hosts_side_by_side_share_no_player_data_records_navigation_or_controllers()
+    public void Two_app_hosts_side_by_side_share_no_player_data_settings_records_navigation_or_controllers()
     {
         using var a = new TimerWorld(settings: player => player.timerShowsScramble = false);
         using var b = new TimerWorld();
@@ -41,5 +41,14 @@ public sealed class TwoHostsTests
         Assert.NotSame(aPage, bPage);
         Assert.Equal((1, 1), (In(a.Host, () => PageNavigation.HistoryCount), In(b.Host, () => PageNavigation.HistoryCount)));
         Assert.NotSame(aApp, bApp);
+
+        // A setting is one object for every host; its value and its listeners are each host's own.
+        var heard = new List<string>();
+        In(a.Host, () => TimerSettings.PllCases.onChanged).AddListener(cases => heard.Add("a " + cases));
+        In(b.Host, () => TimerSettings.PllCases.onChanged).AddListener(cases => heard.Add("b " + cases));
+        using (b.Host.Context.Enter())
+            TimerSettings.PllCases.Value = "Ua";
+        Assert.Equal(["b Ua"], heard);
+        Assert.Equal(("", "Ua"), (aPlayer.timerPllCases, bPlayer.timerPllCases));
     }
 }

@@ -1,10 +1,16 @@
 using QuillCube.Content.Tutorial;
 using QuillCube.Core.Cube;
+using QuillCube.Engine.Hosting;
 
 namespace QuillCube.Tests.Content;
 
-public class TutorialContentTests
+public sealed class TutorialContentTests : IDisposable
 {
+    // Cards are measured with the host's font metrics (the headless ones).
+    readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     static TutorialData Strip(params float[][] sections) => new()
     {
         sections = [.. sections.Select((heights, i) => new TutorialData.TutorialSection
@@ -48,6 +54,8 @@ public class TutorialContentTests
     public static TheoryData<string, string> Steps()
     {
         var data = new TheoryData<string, string>();
+        // The cases are read where no test's host runs yet.
+        using var host = new HeadlessHost();
         foreach (var section in LayerByLayerTutorial.Create().sections)
         {
             foreach (var picture in section.itemsInOrder.Where(p => p.step is not null))

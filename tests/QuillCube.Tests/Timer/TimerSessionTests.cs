@@ -119,6 +119,21 @@ public sealed class TimerSessionTests
         Assert.Equal("Cancelled", happened[^1]);
     }
 
+    [Fact]
+    public void A_solve_after_a_penalised_one_with_inspection_turned_off_is_ordinary_and_its_tips_go()
+    {
+        var rules = new TimerRules(Inspection: true);
+        var session = new TimerSession(() => rules);
+        Play(session, "p100 r100 t116 p116 t116.3 r116.4 p120");
+        Assert.Equal(TimeRecordStatus.Penalty, session.Result.Status);
+
+        rules = new TimerRules();
+        Play(session, "p130 t130.4 r130.5");
+        Assert.Equal(InspectionCue.None, session.Cue);
+        Play(session, "p135.5");
+        Assert.Equal(new TimerResult(5f, TimeRecordStatus.Normal), session.Result);
+    }
+
     static (TimerSession Session, List<string> Happened) Session(string rules)
     {
         var given = rules switch

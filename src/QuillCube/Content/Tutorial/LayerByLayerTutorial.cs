@@ -35,7 +35,7 @@ public static class LayerByLayerTutorial
     // Swaps the two front top corners; the two on the right (the headlights) stay.
     const string CORNER_SWAP = "F' L F' R2 F L' F' R2 F2";
 
-    static readonly HostResource<TutorialData> s_shared = new(Create);
+    static readonly PerHost<TutorialData> s_shared = new(Create);
 
     /// <summary>The tutorial, made and measured at the first request (after the window has chosen its font) and kept.</summary>
     public static TutorialData Shared => s_shared.Value;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using QuillCube.Core.Cube;
 using QuillCube.App;
+using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
@@ -16,7 +16,7 @@ public static class TutorialCubeModel
     // The outward faces in colour-name order (U, R, F, D, L, B) in the cube-local frame.
     static readonly Vector3[] s_faceNormals = [Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, -Vector3.UnitX, Vector3.UnitZ];
     static readonly BlockShape s_shape = new();
-    static readonly HostResource<Block[]> s_blocks = new(DesignBlocks);
+    static readonly PerHost<Block[]> s_blocks = new(DesignBlocks);
 
     sealed record Block(Vector3 Cell, Mesh Mesh, CubeFacet[] Stickers);
 

@@ -37,6 +37,16 @@ public sealed class UITimerTabPage : Behaviour
         public AudioClip? twelveSeconds;
         public AudioClip? timeoutPenalty;
         public AudioClip? timeoutDnf;
+
+        /// <summary>The clip of a cue: the +2's is for the stop of a penalised solve.</summary>
+        public AudioClip? Clip(InspectionCue cue) => cue switch
+        {
+            InspectionCue.EightSeconds => eightSeconds,
+            InspectionCue.TwelveSeconds => twelveSeconds,
+            InspectionCue.Penalty => timeoutPenalty,
+            InspectionCue.Dnf => timeoutDnf,
+            _ => null,
+        };
     }
 
     public Label? timeText;
@@ -150,8 +160,9 @@ public sealed class UITimerTabPage : Behaviour
             case TimerEventKind.SecondPassed:
                 SetTimeText(_session.InspectionSecond.ToString(CultureInfo.InvariantCulture));
                 break;
-            case TimerEventKind.CueReached:
-                PlayCueSound(happened.Cue);
+            // The +2 sounds at the stop, not when inspection passes 15 s.
+            case TimerEventKind.CueReached when happened.Cue != InspectionCue.Penalty:
+                PlayInspectionSound(happened.Cue);
                 break;
             case TimerEventKind.SolveStarted:
                 _running.Reset();
@@ -172,23 +183,7 @@ public sealed class UITimerTabPage : Behaviour
         _running.SetTime(result.Seconds);
         SetTimeText(result.Status == TimeRecordStatus.DNF ? TimeRecordEntry.DNF_VALUE : _running.Text);
         if (result.Status == TimeRecordStatus.Penalty)
-            PlayInspectionSound(group => group.timeoutPenalty);
-    }
-
-    void PlayCueSound(InspectionCue cue)
-    {
-        switch (cue)
-        {
-            case InspectionCue.EightSeconds:
-                PlayInspectionSound(group => group.eightSeconds);
-                break;
-            case InspectionCue.TwelveSeconds:
-                PlayInspectionSound(group => group.twelveSeconds);
-                break;
-            case InspectionCue.Dnf:
-                PlayInspectionSound(group => group.timeoutDnf);
-                break;
-        }
+            PlayInspectionSound(InspectionCue.Penalty);
     }
 
     // Shows the session as it stands: the scramble and the views around the time only between attempts, the
@@ -308,14 +303,14 @@ public sealed class UITimerTabPage : Behaviour
     }
 
     // Plays one cue of the selected sound set when inspection sounds are on.
-    void PlayInspectionSound(Func<NotifySoundGroup, AudioClip?> cue)
+    void PlayInspectionSound(InspectionCue cue)
     {
         var data = PlayerData.Instance;
         if (!data.timerEnableObervationSound)
             return;
         if (data.timerSoundGroup < 0 || data.timerSoundGroup >= soundGroups.Length)
             return;
-        if (cue(soundGroups[data.timerSoundGroup]) is { } clip)
+        if (soundGroups[data.timerSoundGroup].Clip(cue) is { } clip)
             SoundEffectPlayer.Instance?.PlaySound(clip);
     }
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Timing;
-using QuillCube.Engine.UI.Events;
 using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Events;
 using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;

@@ -27,7 +27,14 @@ public static class PageNavigation
     public static bool CanGoBack => Current.pages.Count >= 2 && CanNavigate();
 
     /// <summary>The page animating in over the history, if one is.</summary>
-    public static UIPageBehaviour? ComingPage => Current.comingPage.Exists() ? Current.comingPage : null;
+    public static UIPageBehaviour? ComingPage
+    {
+        get
+        {
+            var coming = Current.comingPage;
+            return coming.Exists() ? coming : null;
+        }
+    }
 
     internal static int HistoryCount => Current.pages.Count;
 
@@ -37,7 +44,7 @@ public static class PageNavigation
 
     public static bool IsFirstPage(UIPageBehaviour page) => Current.pages.Count == 1 && Current.pages[0] == page;
 
-    internal static UIPageBehaviour GetHistoryPage(int indexFromTop) => Current.pages[Current.pages.Count - 1 - indexFromTop];
+    internal static UIPageBehaviour GetHistoryPage(int indexFromTop) => Current.pages[^(1 + indexFromTop)];
 
     public static void GoToPage(UIPageBehaviour? page, bool animated)
     {
@@ -57,24 +64,26 @@ public static class PageNavigation
             return;
         }
         GetPageOnTop()?.SetCovered(true);
+        var state = Current;
         if (animated)
         {
             page.onPageDidShow.AddListener(s_onPageDidShow);
             MarkAnimating(page);
-            Current.comingPage = page;
+            state.comingPage = page;
         }
         else
         {
-            Current.pages.Add(page);
+            state.pages.Add(page);
         }
         page.Show(animated);
     }
 
     public static bool GoBack(UIPageBehaviour current, bool animated)
     {
+        var history = Current.pages;
         if (!CanGoBack)
             return false;
-        var top = Current.pages[^1];
+        var top = history[^1];
         if (top != current)
         {
             Log.Error("Error! The page requesting Goback is not the current page!");
@@ -83,30 +92,31 @@ public static class PageNavigation
         if (!top.CanHide)
             return false;
         top.Hide(animated);
-        Pop();
+        Pop(history);
         GetPageOnTop()?.SetCovered(false);
         return true;
     }
 
     public static bool GoBackUntilPageOnTop(UIPageBehaviour targetPage, bool animated)
     {
-        if (!Current.pages.Contains(targetPage))
+        var history = Current.pages;
+        if (!history.Contains(targetPage))
         {
             Log.Error("Error! Target page is not in navigtion history!");
             return false;
         }
-        var top = Current.pages[^1];
+        var top = history[^1];
         if (top == targetPage)
             return true;
         if (!CanGoBack || !top.CanHide)
             return false;
         top.Hide(animated);
-        Pop();
+        Pop(history);
         // The pages in between are already covered; their CanHide is not asked.
-        while (Current.pages[^1] != targetPage)
+        while (history[^1] != targetPage)
         {
-            Current.pages[^1].Hide(false);
-            Pop();
+            history[^1].Hide(false);
+            Pop(history);
         }
         targetPage.SetCovered(false);
         return true;
@@ -115,20 +125,21 @@ public static class PageNavigation
     /// <summary>Replaces the whole history by one page.</summary>
     public static void SetFirstPage(UIPageBehaviour page, bool animated)
     {
+        var history = Current.pages;
         ForgetVanishedEntry();
-        if (Current.pages.Count > 0)
+        if (history.Count > 0)
         {
             Log.Info("Set new first page: " + page.Name);
-            while (Current.pages.Count > 0)
+            while (history.Count > 0)
             {
-                var top = Current.pages[^1];
-                Pop();
+                var top = history[^1];
+                Pop(history);
                 // Pages of a scene that has since been unloaded are gone; there is nothing left to hide.
                 if (top.Exists())
                     top.Hide(false);
             }
         }
-        Current.pages.Add(page);
+        history.Add(page);
         if (!page.IsShown())
             page.Show(animated);
     }
@@ -136,10 +147,11 @@ public static class PageNavigation
     /// <summary>Pops down to the first page without animation.</summary>
     public static void GoBackToFirstPage()
     {
-        while (Current.pages.Count > 1)
+        var history = Current.pages;
+        while (history.Count > 1)
         {
-            var top = Current.pages[^1];
-            Pop();
+            var top = history[^1];
+            Pop(history);
             top.Hide(false);
         }
         GetPageOnTop()?.SetCovered(false);
@@ -147,9 +159,10 @@ public static class PageNavigation
 
     public static void DumpHistory()
     {
-        Log.Info("Dump history: total " + Current.pages.Count);
-        for (int i = Current.pages.Count - 1; i >= 0; i--)
-            Log.Info(Current.pages[i].Name);
+        var history = Current.pages;
+        Log.Info("Dump history: total " + history.Count);
+        for (int i = history.Count - 1; i >= 0; i--)
+            Log.Info(history[i].Name);
     }
 
     internal static void MarkAnimating(UIPageBehaviour page)
@@ -167,27 +180,28 @@ public static class PageNavigation
     /// <summary>The page that was animating in has shown: it joins the history and navigation unlocks.</summary>
     internal static void OnPageDidShow()
     {
-        if (Current.comingPage is not { } coming)
+        var state = Current;
+        if (state.comingPage is not { } coming)
         {
             Log.Error("Internal error! Coming page is null OnPageDidShow!");
             return;
         }
         coming.onPageDidShow.RemoveListener(s_onPageDidShow);
         UnmarkAnimating(coming);
-        Current.pages.Add(coming);
-        Current.comingPage = null;
+        state.pages.Add(coming);
+        state.comingPage = null;
     }
 
-
-    static void Pop() => Current.pages.RemoveAt(Current.pages.Count - 1);
+    static void Pop(List<UIPageBehaviour> history) => history.RemoveAt(history.Count - 1);
 
     // A page destroyed while it was animating in (its scene was unloaded) never finishes its entry; without
     // this the new scene's pages could never navigate.
     static void ForgetVanishedEntry()
     {
-        if (Current.comingPage is not { } coming || coming.Exists())
+        var state = Current;
+        if (state.comingPage is not { } coming || coming.Exists())
             return;
-        Current.animatings.Remove(coming);
-        Current.comingPage = null;
+        state.animatings.Remove(coming);
+        state.comingPage = null;
     }
 }

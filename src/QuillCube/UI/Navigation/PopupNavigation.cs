@@ -24,7 +24,14 @@ public static class PopupNavigation
 
     static State Current => App.AppContext.Current.Popups;
 
-    public static bool HasPopupOpened => Current.activePopup.Exists() && Current.activePopup.IsShown();
+    public static bool HasPopupOpened
+    {
+        get
+        {
+            var active = Current.activePopup;
+            return active.Exists() && active.IsShown();
+        }
+    }
 
     public static UIPopupBehaviour? CurrentOpeningPopup => Current.activePopup;
 
@@ -46,14 +53,15 @@ public static class PopupNavigation
         }
         if (HasPopupOpened)
         {
-            var active = Current.activePopup!;
+            var state = Current;
+            var active = state.activePopup!;
             if (allowEnqueue)
             {
-                Current.waiting.Enqueue(new PopupOperation(popup, popup.uiData));
+                state.waiting.Enqueue(new PopupOperation(popup, popup.uiData));
                 return;
             }
             active.Hide(true);
-            Current.covered.Push(new PopupOperation(active, active.uiData));
+            state.covered.Push(new PopupOperation(active, active.uiData));
         }
         ShowInternal(popup, animated);
     }
@@ -94,30 +102,34 @@ public static class PopupNavigation
     /// <summary>Empties the queue and forgets the active popup; the stack, the views and the background stay as they are.</summary>
     public static void Clear()
     {
-        Current.waiting.Clear();
-        Current.activePopup = null;
+        var state = Current;
+        state.waiting.Clear();
+        state.activePopup = null;
     }
 
     public static PopupBackground GetPopupBackground()
     {
-        if (!Current.background.Exists())
-            Current.background = PopupBackground.Create();
-        return Current.background;
+        var state = Current;
+        if (!state.background.Exists())
+            state.background = PopupBackground.Create();
+        return state.background;
     }
 
     public static void HidePopupBackground()
     {
-        if (Current.background.Exists() && Current.background.IsShown())
-            Current.background.FadeOut();
+        var background = Current.background;
+        if (background.Exists() && background.IsShown())
+            background.FadeOut();
     }
 
     public static void DumpOperations()
     {
-        Log.Info("Operations in stack: " + Current.covered.Count);
-        foreach (var operation in Current.covered)
+        var state = Current;
+        Log.Info("Operations in stack: " + state.covered.Count);
+        foreach (var operation in state.covered)
             Log.Info("Popup: " + operation.popup.Name);
-        Log.Info("Operations in queue: " + Current.waiting.Count);
-        foreach (var operation in Current.waiting)
+        Log.Info("Operations in queue: " + state.waiting.Count);
+        foreach (var operation in state.waiting)
             Log.Info("Popup: " + operation.popup.Name);
     }
 
@@ -139,13 +151,14 @@ public static class PopupNavigation
 
     internal static void ProcessPendingOperations()
     {
-        if (Current.waiting.TryDequeue(out var waiting))
+        var state = Current;
+        if (state.waiting.TryDequeue(out var waiting))
             HandlePopupOperation(waiting);
-        else if (Current.covered.TryPop(out var covered))
+        else if (state.covered.TryPop(out var covered))
             HandlePopupOperation(covered);
         else
         {
-            Current.activePopup = null;
+            state.activePopup = null;
             HidePopupBackground();
         }
     }
@@ -155,5 +168,4 @@ public static class PopupNavigation
         operation.popup.uiData = operation.uiData;
         ShowInternal(operation.popup, animated: true);
     }
-
 }

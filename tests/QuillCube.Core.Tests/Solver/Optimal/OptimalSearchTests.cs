@@ -4,7 +4,6 @@ using QuillCube.Core.Tests.Support;
 
 namespace QuillCube.Core.Tests.Solver.Optimal;
 
-[Collection(CoreLogCollection.NAME)]
 public class OptimalSearchTests
 {
     const string FACES = "URFDLB";

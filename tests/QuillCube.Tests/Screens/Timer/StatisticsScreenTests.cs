@@ -1,6 +1,5 @@
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
-using QuillCube.Engine.UI;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
 using QuillCube.Tests.Timer;

@@ -1,5 +1,4 @@
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Platform;
 using QuillCube.Timer;
 using QuillCube.Timer.Sync;
 
@@ -29,7 +28,6 @@ public sealed class TwoDevicesTests : IDisposable
         var folder = Path.Combine(_root, device);
         Directory.CreateDirectory(folder);
         _host = AppHost.Create(dataFolder: folder);
-        DeviceInfo.Reset();
         return TimeRecordManager.Instance;
     }
 
