@@ -22,7 +22,7 @@ mkdir -p "$out"
 publish() { # project rid folder
   dotnet publish "$1" -c Release -r "$2" --self-contained -p:Version="$version" \
     -p:PublishSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=true -p:EnableCompressionInSingleFile=true \
-    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$3" -v quiet -nologo
+    -p:DebugType=none -p:PublishDocumentationFiles=false -o "$3" -v quiet -nologo
 }
 
 for rid in "${rids[@]}"; do

@@ -3,7 +3,6 @@ using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Core.Scramble;
 using QuillCube.Cube3D;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using QuillCube.App;
 using QuillCube.Core.Solver;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;

@@ -4,7 +4,6 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
-using QuillCube.UI.Navigation;
 using QuillCube.VisualTests.Navigation;
 
 namespace QuillCube.Bench;

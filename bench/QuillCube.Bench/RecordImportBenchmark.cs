@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using QuillCube.App;
 using QuillCube.Core.Timer.Exchange;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
@@ -9,7 +8,6 @@ using QuillCube.Engine.UI.Drawing;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
 

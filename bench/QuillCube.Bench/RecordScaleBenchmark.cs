@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using QuillCube.App;
 using QuillCube.Core.Timer.Exchange;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Timer;
 
@@ -103,7 +103,7 @@ public static class RecordScaleBenchmark
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
             }
         }
         return Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024.0;

@@ -3,10 +3,8 @@ using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Scramble.Variants;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
-using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.Engine.UI.Drawing;
@@ -14,7 +12,6 @@ using QuillCube.Scenes;
 using QuillCube.Screens;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
 

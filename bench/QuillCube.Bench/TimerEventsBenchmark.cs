@@ -1,16 +1,12 @@
 using System.Diagnostics;
 using QuillCube.App;
 using QuillCube.Core.Scramble.Events;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Scenes;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.Screens.Timer;
-using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Bench;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using QuillCube.Cli.Commands;
@@ -86,7 +87,7 @@ public static class CliApp
         text.AppendLine();
         text.AppendLine("commands:");
         foreach (var command in CommandTable.All)
-            text.AppendLine($"  {command.Name,-10}{command.Summary}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"  {command.Name,-10}{command.Summary}");
         text.AppendLine();
         text.AppendLine($"\"{TOOL} COMMAND --help\" explains a command. A facelet string has 54 letters U R F D L B, nine per");
         text.AppendLine("face in the order U, R, F, D, L, B; each letter names the face whose centre has that colour.");

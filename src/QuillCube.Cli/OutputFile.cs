@@ -81,7 +81,9 @@ public static class OutputFile
             throw new IOException(error == ENXIO ? "no process is reading it" : $"it cannot be opened (error {error})");
         }
         var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(descriptor, ownsHandle: true);
-        fcntl(descriptor, F_SETFL, fcntl(descriptor, F_GETFL, 0) & ~nonBlocking);
+        // Back to blocking writes; a descriptor whose flags cannot be read or set stays non-blocking, and a
+        // reader that falls behind then shows as a write error rather than a hang.
+        _ = fcntl(descriptor, F_SETFL, fcntl(descriptor, F_GETFL, 0) & ~nonBlocking);
         return new FileStream(handle, FileAccess.Write, bufferSize: 0);
     }
 

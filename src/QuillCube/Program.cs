@@ -3,6 +3,7 @@ using QuillCube.Content;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Scenes;
 
+#pragma warning disable RS0030 // the command line is answered on the console, before any window opens
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -15,6 +16,7 @@ if (options.ShowLicence)
     Console.Write(BundledAssets.FontLicence());
     return 0;
 }
+#pragma warning restore RS0030
 if (options.WriteIconPath is { } iconPath)
     return PngFile.Write(WindowIcon.Create(WindowIcon.DESKTOP_SIZE), iconPath) ? 0 : 1;
 return AppLauncher.Run(options, AppScenes.RegisterAll, options.ImportPath is null ? AppScenes.DEFAULT : TimerScenes.TABS_NAME);

@@ -75,7 +75,7 @@ public sealed class AdSlotTests : IDisposable
 
         Assert.Equal([false], outcomes);
         Assert.Contains(line, _kit.Log.Messages(LogLevel.Warning));
-        Assert.DoesNotContain(_kit.Wrapper.Calls, call => call.StartsWith("ShowRewardedVideoAd"));
+        Assert.DoesNotContain(_kit.Wrapper.Calls, call => call.StartsWith("ShowRewardedVideoAd", StringComparison.Ordinal));
     }
 
     [Fact]

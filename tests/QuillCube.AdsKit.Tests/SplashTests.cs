@@ -22,7 +22,7 @@ public sealed class SplashTests : IDisposable
 
         Assert.Equal(["complete, available True"], order);
         Assert.False(QuillMob.IsSplashAdAvailable());
-        Assert.DoesNotContain(_kit.Wrapper.Calls, call => call.StartsWith("ShowSplashAd"));
+        Assert.DoesNotContain(_kit.Wrapper.Calls, call => call.StartsWith("ShowSplashAd", StringComparison.Ordinal));
         Assert.Contains(SplashAd.SKIPPING_FIRST_LAUNCH_LOG, _kit.Log.Messages(LogLevel.Info));
         Assert.Contains($"[QuillAds] Destroying splash for ad id {KitFixture.SPLASH_ID}", _kit.Log.Messages(LogLevel.Info));
     }

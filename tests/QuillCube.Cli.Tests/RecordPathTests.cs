@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -29,7 +30,7 @@ public sealed class RecordPathTests : IDisposable
     {
         var text = new StringBuilder("Puzzle,Category,Time(millis),Date(millis),Scramble,Penalty,Comment\n");
         for (int i = 0; i < solves; i++)
-            text.Append($"\"333\";\"a\";\"{10_000 + i}\";\"{1_700_000_000_000L + i}\";\"R U\";\"0\";\"\"\n");
+            text.Append(CultureInfo.InvariantCulture, $"\"333\";\"a\";\"{10_000 + i}\";\"{1_700_000_000_000L + i}\";\"R U\";\"0\";\"\"\n");
         var path = At("backup.txt");
         File.WriteAllText(path, text.ToString());
         return path;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
 
@@ -41,7 +42,7 @@ public sealed class LogFileTests : IDisposable
         var rolled = File.ReadAllLines(_temp.File("app.1.log"));
         Assert.True(new FileInfo(path).Length <= 300);
         Assert.EndsWith("line 19", current[^1]);
-        Assert.EndsWith($"line {int.Parse(current[0][^2..]) - 1:00}", rolled[^1]);
+        Assert.EndsWith($"line {int.Parse(current[0][^2..], CultureInfo.InvariantCulture) - 1:00}", rolled[^1]);
         Assert.Equal(2, Directory.GetFiles(_temp.Path).Length);
     }
 }

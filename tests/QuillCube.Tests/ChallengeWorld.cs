@@ -2,14 +2,12 @@ using System.Numerics;
 using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Scenes;
 using QuillCube.Scenes;
 using QuillCube.Screens.Play;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using QuillCube.App;
-using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Timer;
 

@@ -18,8 +18,8 @@ public sealed class ScrambleCommand : ICliCommand
     const string CASE = "--case";
     const string DEFAULT_EVENT = "333";
     const int MAX_COUNT = 100_000;
-    static readonly TimeSpan SLOW_WARNING = TimeSpan.FromSeconds(10);
-    static readonly TimeSpan ESTIMATE_TIME = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan s_slowWarning = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan s_estimateTime = TimeSpan.FromSeconds(1);
     const int ESTIMATE_SCRAMBLES = 20;
 
     public string Name => "scramble";
@@ -41,7 +41,7 @@ public sealed class ScrambleCommand : ICliCommand
         {LIST} prints the events with their Chinese names. Events:
         {string.Join('\n', ScrambleEvents.All.Select(e => $"  {e.Id,-7}{e.ChineseName}"))}
         Each scramble is printed as soon as it is made (and its picture written); when the scrambles asked for will
-        take longer than {SLOW_WARNING.TotalSeconds:0} s, a warning on standard error says about how long.
+        take longer than {s_slowWarning.TotalSeconds:0} s, a warning on standard error says about how long.
         {ExitCodes.HelpLine($"{ExitCodes.OK} done, {ExitCodes.USAGE} wrong command line, {ExitCodes.FILE_FAULT} a picture could not be written")}
 
         """;
@@ -78,7 +78,7 @@ public sealed class ScrambleCommand : ICliCommand
             if (n == 2)
                 clock.Restart();
             var scramble = puzzle.GenerateWcaScramble(random);
-            if (n >= 2 && !estimated && (n == ESTIMATE_SCRAMBLES + 1 || clock.Elapsed >= ESTIMATE_TIME))
+            if (n >= 2 && !estimated && (n == ESTIMATE_SCRAMBLES + 1 || clock.Elapsed >= s_estimateTime))
             {
                 estimated = true;
                 WarnIfSlow(context, id, count, count - n, clock.Elapsed / (n - 1));
@@ -120,7 +120,7 @@ public sealed class ScrambleCommand : ICliCommand
     static void WarnIfSlow(CliContext context, string id, int count, int left, TimeSpan each)
     {
         var rest = each * left;
-        if (rest > SLOW_WARNING)
+        if (rest > s_slowWarning)
             context.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"{CliApp.TOOL} scramble: warning: {count} scrambles of {id} will take about {Duration(rest)} ({each.TotalSeconds:0.00} s each)"));
     }

@@ -22,6 +22,8 @@ public static class CoreLog
 
     public static void Error(string message) => Sink(CoreLogLevel.Error, message);
 
+#pragma warning disable RS0030 // the core's default log sink is standard error
     static void WriteToStandardError(CoreLogLevel level, string message) =>
         Console.Error.WriteLine($"[{level}] {message}");
+#pragma warning restore RS0030
 }

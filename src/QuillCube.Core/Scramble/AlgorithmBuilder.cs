@@ -75,12 +75,12 @@ public sealed class AlgorithmBuilder
         for (var i = _moves.Count - 1; i >= 0; i--)
         {
             var before = _states[i];
-            if (!before.MovesCommute(_moves[i], bestMove!))
+            if (!before.MovesCommute(_moves[i], bestMove))
             {
                 break;
             }
 
-            var after = _states[i + 1].Apply(bestMove!);
+            var after = _states[i + 1].Apply(bestMove);
             if (before.EqualsNormalized(after))
             {
                 return new IndexAndMove(i, null);

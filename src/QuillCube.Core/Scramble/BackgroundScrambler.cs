@@ -66,7 +66,9 @@ public sealed class BackgroundScrambler
         // A failed search rethrows here, on the taker's thread; the next one is prepared all the same.
         var prepared = _next;
         _next = prepared.ContinueWith(_ => Prepare(), TaskScheduler.Default);
+#pragma warning disable RS0030 // Take is the waiting way by name; callers that must not wait use TryTake or IsReady
         return prepared.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     // Runs on the worker, one at a time: each preparation continues the one before.

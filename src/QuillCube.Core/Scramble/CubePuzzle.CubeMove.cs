@@ -10,10 +10,7 @@ public partial class CubePuzzle
     {
         public CubeMove(CubePuzzle puzzle, Face face, int direction, int innerSlice, int outerSlice = 0)
         {
-            if (outerSlice != 0)
-            {
-                throw new ArgumentOutOfRangeException(nameof(outerSlice));
-            }
+            ArgumentOutOfRangeException.ThrowIfNotEqual(outerSlice, 0);
 
             if (direction < 1 || direction > 3)
             {

@@ -17,9 +17,6 @@ public class ThreeByThreeCubePuzzle : CubePuzzle
     /// <summary>Milliseconds allowed to find a first solution.</summary>
     public const int THREE_BY_THREE_TIMEOUT = 60000;
 
-    private const string NO_SOLUTION_WITHIN_LENGTH = "Error 7";
-    private const string ERROR_PREFIX = "Error";
-
     private readonly SearchWCA _twoPhaseSearcher = new();
     private readonly int _improvementWindowMs;
 
@@ -49,19 +46,21 @@ public class ThreeByThreeCubePuzzle : CubePuzzle
     {
         // The restrictions of the search hold for the solution; the scramble is its inverse, so the
         // solution's first move is the scramble's last.
-        var scramble = _twoPhaseSearcher.Solution(
+        var answer = _twoPhaseSearcher.Solve(
             facelets,
             THREE_BY_THREE_MAX_SCRAMBLE_LENGTH,
             THREE_BY_THREE_TIMEOUT,
             _improvementWindowMs,
             Search.INVERSE_SOLUTION,
             lastAxisRestriction,
-            firstAxisRestriction).Trim();
+            firstAxisRestriction);
+        if (answer.IsFault)
+            throw new InvalidOperationException(answer.ToString() + " while scrambling to " + facelets);
 
         var builder = new AlgorithmBuilder(MergingMode.CanonicalizeMoves, GetSolvedState());
         try
         {
-            builder.AppendAlgorithm(scramble);
+            builder.AppendAlgorithm(string.Join(' ', answer.Moves));
         }
         catch (InvalidMoveException e)
         {
@@ -81,19 +80,18 @@ public class ThreeByThreeCubePuzzle : CubePuzzle
             throw new InvalidOperationException("Only a 3x3x3 state can be solved here");
         }
         var facelets = ((CubeState)ps).ToFaceCube();
-        var solution = _twoPhaseSearcher.Solution(
-            facelets, n, THREE_BY_THREE_TIMEOUT, 0, 0, firstAxisRestriction, lastAxisRestriction).Trim();
-        if (solution == NO_SOLUTION_WITHIN_LENGTH)
+        var answer = _twoPhaseSearcher.Solve(facelets, n, THREE_BY_THREE_TIMEOUT, 0, 0, firstAxisRestriction, lastAxisRestriction);
+        if (answer.Fault == SolverFault.NoSolutionWithinDepth)
         {
             return null;
         }
 
-        if (solution.StartsWith(ERROR_PREFIX, StringComparison.Ordinal))
+        if (answer.IsFault)
         {
-            CoreLog.Error(solution + " while searching for solution to " + facelets);
-            throw new InvalidOperationException(solution);
+            CoreLog.Error(answer + " while searching for solution to " + facelets);
+            throw new InvalidOperationException(answer.ToString());
         }
 
-        return solution;
+        return string.Join(' ', answer.Moves);
     }
 }

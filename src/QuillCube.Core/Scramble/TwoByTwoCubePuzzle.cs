@@ -2,11 +2,11 @@ namespace QuillCube.Core.Scramble;
 
 /// <summary>
 /// The 2×2×2 random-state scrambler: a uniformly drawn position, produced by the easiest-to-turn sequence
-/// of exactly <see cref="TwoByTwoMinScrambleLength"/> U, R and F turns.
+/// of exactly <see cref="MIN_SCRAMBLE_LENGTH"/> U, R and F turns.
 /// </summary>
 public sealed class TwoByTwoCubePuzzle : CubePuzzle
 {
-    public const int TwoByTwoMinScrambleLength = 11;
+    public const int MIN_SCRAMBLE_LENGTH = 11;
 
     // A scramble solvable in fewer moves than this is drawn again.
     private const int MIN_SCRAMBLE_DISTANCE = 4;
@@ -22,7 +22,7 @@ public sealed class TwoByTwoCubePuzzle : CubePuzzle
     public override PuzzleStateAndGenerator GenerateRandomMoves(Random r)
     {
         var state = _twoSolver.RandomState(r);
-        var scramble = _twoSolver.Solve(state, TwoByTwoMinScrambleLength, exactLength: true, inverse: true);
+        var scramble = _twoSolver.Solve(state, MIN_SCRAMBLE_LENGTH, exactLength: true, inverse: true);
         if (scramble == null)
         {
             throw new InvalidOperationException("The 2x2x2 solver found no scramble of the length asked");

@@ -12,17 +12,17 @@ public sealed class TwoByTwoSolver
     public const int MAX_LENGTH = 20;
 
     // Hand-execution costs of the scramble's turns; a regrip resets the right hand to its home position.
-    public const int cost_U = 8;
-    public const int cost_U_low = 20;
-    public const int cost_U2 = 10;
-    public const int cost_U3 = 7;
-    public const int cost_R = 6;
-    public const int cost_R2 = 10;
-    public const int cost_R3 = 6;
-    public const int cost_F = 10;
-    public const int cost_F2 = 30;
-    public const int cost_F3 = 19;
-    public const int cost_regrip = 20;
+    public const int COST_U = 8;
+    public const int COST_U_LOW = 20;
+    public const int COST_U2 = 10;
+    public const int COST_U3 = 7;
+    public const int COST_R = 6;
+    public const int COST_R2 = 10;
+    public const int COST_R3 = 6;
+    public const int COST_F = 10;
+    public const int COST_F2 = 30;
+    public const int COST_F3 = 19;
+    public const int COST_REGRIP = 20;
 
     private const int CUBIE_COUNT = 7;
     private const int ORIENTATION_UNIT = 8;
@@ -41,12 +41,12 @@ public sealed class TwoByTwoSolver
     public static readonly string[] moveToString = ["U", "U2", "U'", "R", "R2", "R'", "F", "F2", "F'"];
     public static readonly string[] inverseMoveToString = ["U'", "U2", "U", "R'", "R2", "R", "F'", "F2", "F"];
 
-    private static readonly int[] fact = [1, 1, 2, 6, 24, 120, 720];
+    private static readonly int[] s_fact = [1, 1, 2, 6, 24, 120, 720];
 
-    private static readonly int[][] movePerm = NewTable(N_PERM, N_MOVES);
-    private static readonly int[][] moveOrient = NewTable(N_ORIENT, N_MOVES);
-    private static readonly int[] prunPerm = new int[N_PERM];
-    private static readonly int[] prunOrient = new int[N_ORIENT];
+    private static readonly int[][] s_movePerm = NewTable(N_PERM, N_MOVES);
+    private static readonly int[][] s_moveOrient = NewTable(N_ORIENT, N_MOVES);
+    private static readonly int[] s_prunPerm = new int[N_PERM];
+    private static readonly int[] s_prunOrient = new int[N_ORIENT];
 
     static TwoByTwoSolver()
     {
@@ -57,7 +57,7 @@ public sealed class TwoByTwoSolver
             {
                 UnpackPerm(perm, cubies);
                 MoveCubies(cubies, move);
-                movePerm[perm][move] = PackPerm(cubies);
+                s_movePerm[perm][move] = PackPerm(cubies);
             }
         }
 
@@ -67,12 +67,12 @@ public sealed class TwoByTwoSolver
             {
                 UnpackOrient(orient, cubies);
                 MoveCubies(cubies, move);
-                moveOrient[orient][move] = PackOrient(cubies);
+                s_moveOrient[orient][move] = PackOrient(cubies);
             }
         }
 
-        FillPruning(movePerm, prunPerm);
-        FillPruning(moveOrient, prunOrient);
+        FillPruning(s_movePerm, s_prunPerm);
+        FillPruning(s_moveOrient, s_prunOrient);
     }
 
     /// <summary>Every permutation and orientation combination is a legal position.</summary>
@@ -122,7 +122,7 @@ public sealed class TwoByTwoSolver
         var unused = 0x6543210L;
         for (var i = 0; i < CUBIE_COUNT - 1; i++)
         {
-            var place = fact[CUBIE_COUNT - 1 - i];
+            var place = s_fact[CUBIE_COUNT - 1 - i];
             var shift = 4 * (perm / place);
             perm %= place;
             var piece = (int)((unused >> shift) & 0xF);
@@ -218,42 +218,42 @@ public sealed class TwoByTwoSolver
         switch (solution[index])
         {
             case 0: // U: the scramble turns U'
-                return ComputeCost(solution, rest, cost + cost_U3, grip);
+                return ComputeCost(solution, rest, cost + COST_U3, grip);
             case 1: // U2
-                return ComputeCost(solution, rest, cost + cost_U2, grip);
+                return ComputeCost(solution, rest, cost + COST_U2, grip);
             case 2: // U': the scramble turns U
                 return grip switch
                 {
-                    0 => ComputeCost(solution, rest, cost + cost_U, 0),
+                    0 => ComputeCost(solution, rest, cost + COST_U, 0),
                     -1 => Math.Min(
-                        ComputeCost(solution, rest, cost + cost_U + cost_regrip, 0),
-                        ComputeCost(solution, rest, cost + cost_U_low, -1)),
-                    _ => ComputeCost(solution, rest, cost + cost_U + cost_regrip, 0),
+                        ComputeCost(solution, rest, cost + COST_U + COST_REGRIP, 0),
+                        ComputeCost(solution, rest, cost + COST_U_LOW, -1)),
+                    _ => ComputeCost(solution, rest, cost + COST_U + COST_REGRIP, 0),
                 };
             case 3: // R: the scramble turns R'
                 return grip == -1
-                    ? ComputeCost(solution, rest, cost + cost_regrip + cost_R3, -1)
-                    : ComputeCost(solution, rest, cost + cost_R3, grip - 1);
+                    ? ComputeCost(solution, rest, cost + COST_REGRIP + COST_R3, -1)
+                    : ComputeCost(solution, rest, cost + COST_R3, grip - 1);
             case 4: // R2
                 return grip == 0
-                    ? CheaperOfBothGrips(solution, rest, cost + cost_regrip + cost_R2)
-                    : ComputeCost(solution, rest, cost + cost_R2, -grip);
+                    ? CheaperOfBothGrips(solution, rest, cost + COST_REGRIP + COST_R2)
+                    : ComputeCost(solution, rest, cost + COST_R2, -grip);
             case 5: // R': the scramble turns R
                 return grip == 1
-                    ? ComputeCost(solution, rest, cost + cost_regrip + cost_R, 1)
-                    : ComputeCost(solution, rest, cost + cost_R, grip + 1);
+                    ? ComputeCost(solution, rest, cost + COST_REGRIP + COST_R, 1)
+                    : ComputeCost(solution, rest, cost + COST_R, grip + 1);
             case 6: // F: the scramble turns F'
                 return grip == 0
-                    ? CheaperOfBothGrips(solution, rest, cost + cost_regrip + cost_F3)
-                    : ComputeCost(solution, rest, cost + cost_F3, grip);
+                    ? CheaperOfBothGrips(solution, rest, cost + COST_REGRIP + COST_F3)
+                    : ComputeCost(solution, rest, cost + COST_F3, grip);
             case 7: // F2
                 return grip == -1
-                    ? ComputeCost(solution, rest, cost + cost_F2, -1)
-                    : ComputeCost(solution, rest, cost + cost_regrip + cost_F2, -1);
+                    ? ComputeCost(solution, rest, cost + COST_F2, -1)
+                    : ComputeCost(solution, rest, cost + COST_REGRIP + COST_F2, -1);
             default: // F': the scramble turns F
                 return grip == -1
-                    ? ComputeCost(solution, rest, cost + cost_F, -1)
-                    : ComputeCost(solution, rest, cost + cost_regrip + cost_F, -1);
+                    ? ComputeCost(solution, rest, cost + COST_F, -1)
+                    : ComputeCost(solution, rest, cost + COST_REGRIP + COST_F, -1);
         }
     }
 
@@ -280,7 +280,7 @@ public sealed class TwoByTwoSolver
             return true;
         }
 
-        if (prunPerm[perm] > length || prunOrient[orient] > length)
+        if (s_prunPerm[perm] > length || s_prunOrient[orient] > length)
         {
             return false;
         }
@@ -288,14 +288,14 @@ public sealed class TwoByTwoSolver
         // Children are pruned here rather than on entry: most of the tree's leaves are cut, and each saved call counts.
         var found = false;
         var lastFace = lastMove / 3;
-        var permMoves = movePerm[perm];
-        var orientMoves = moveOrient[orient];
+        var permMoves = s_movePerm[perm];
+        var orientMoves = s_moveOrient[orient];
         var left = length - 1;
         for (var move = 0; move < N_MOVES; move++)
         {
             var nextPerm = permMoves[move];
             var nextOrient = orientMoves[move];
-            if (move / 3 == lastFace || prunPerm[nextPerm] > left || prunOrient[nextOrient] > left)
+            if (move / 3 == lastFace || s_prunPerm[nextPerm] > left || s_prunOrient[nextOrient] > left)
             {
                 continue;
             }

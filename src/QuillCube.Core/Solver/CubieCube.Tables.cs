@@ -86,12 +86,12 @@ public sealed partial class CubieCube
     /// <summary>The 18 move cubes: each face's quarter turn, then its square and cube.</summary>
     internal static void InitMove()
     {
-        MoveCube[Util.Ux1] = new CubieCube(15120, 0, 119750400, 0);
-        MoveCube[Util.Rx1] = new CubieCube(21021, 1494, 323403417, 0);
-        MoveCube[Util.Fx1] = new CubieCube(8064, 1236, 29441808, 550);
-        MoveCube[Util.Dx1] = new CubieCube(9, 0, 5880, 0);
-        MoveCube[Util.Lx1] = new CubieCube(1230, 412, 2949660, 0);
-        MoveCube[Util.Bx1] = new CubieCube(224, 137, 328552, 137);
+        MoveCube[Util.U1] = new CubieCube(15120, 0, 119750400, 0);
+        MoveCube[Util.R1] = new CubieCube(21021, 1494, 323403417, 0);
+        MoveCube[Util.F1] = new CubieCube(8064, 1236, 29441808, 550);
+        MoveCube[Util.D1] = new CubieCube(9, 0, 5880, 0);
+        MoveCube[Util.L1] = new CubieCube(1230, 412, 2949660, 0);
+        MoveCube[Util.B1] = new CubieCube(224, 137, 328552, 137);
         for (var a = 0; a < N_MOVES; a += 3)
         {
             for (var p = 0; p < 2; p++)

@@ -7,7 +7,7 @@ namespace QuillCube.Core.Solver;
 public static class Tools
 {
     /// <summary>Pattern marker: this part is drawn at random.</summary>
-    public static readonly int[]? STATE_RANDOM = null;
+    public static readonly int[]? STATE_RANDOM;
 
     /// <summary>Pattern marker: this part is solved.</summary>
     public static readonly int[] STATE_SOLVED = [];

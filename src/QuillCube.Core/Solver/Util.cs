@@ -7,9 +7,9 @@ namespace QuillCube.Core.Solver;
 /// </summary>
 public static class Util
 {
-    // Face turns: 3 × face + (power − 1), faces U R F D L B.
-    public const int Ux1 = 0, Ux2 = 1, Ux3 = 2, Rx1 = 3, Rx2 = 4, Rx3 = 5, Fx1 = 6, Fx2 = 7, Fx3 = 8;
-    public const int Dx1 = 9, Dx2 = 10, Dx3 = 11, Lx1 = 12, Lx2 = 13, Lx3 = 14, Bx1 = 15, Bx2 = 16, Bx3 = 17;
+    // Face turns: 3 × face + (power − 1), faces U R F D L B; U1 is U, U2 the half turn, U3 is U'.
+    public const int U1 = 0, U2 = 1, U3 = 2, R1 = 3, R2 = 4, R3 = 5, F1 = 6, F2 = 7, F3 = 8;
+    public const int D1 = 9, D2 = 10, D3 = 11, L1 = 12, L2 = 13, L3 = 14, B1 = 15, B2 = 16, B3 = 17;
 
     const string FACE_LETTERS = "URFDLB";
     const ulong NIBBLE_COUNTER = 0xFEDCBA9876543210;

@@ -17,7 +17,7 @@ internal static class LastLayerCubies
     public static CubieCube WithTopTurns(int before, CubieCube state, int after) => Then(Then(UTurn(before), state), UTurn(after));
 
     static CubieCube UTurn(int quarterTurns) =>
-        quarterTurns == 0 ? new CubieCube() : new CubieCube(CubieCube.MoveCube[Util.Ux1 + quarterTurns - 1]);
+        quarterTurns == 0 ? new CubieCube() : new CubieCube(CubieCube.MoveCube[Util.U1 + quarterTurns - 1]);
 
     static CubieCube Then(CubieCube first, CubieCube second)
     {

@@ -29,7 +29,7 @@ static unsafe class AlsaMessages
             return;
         try
         {
-            snd_lib_error_set_handler(&Drop);
+            _ = snd_lib_error_set_handler(&Drop);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -46,7 +46,6 @@ public sealed class UiPainter
     public void DrawImage(Texture2D texture, Rectangle dest, Rectangle uv, Color tint, float radius = 0f) =>
         Shape(dest, radius, tint, tint, texture.Id, uv);
 
-    /// <summary>A band of <paramref name="width"/> pixels just inside a rounded rectangle's edge, smooth on the outside.</summary>
     /// <summary>Fills a convex polygon (corners in order around it) as a fan of triangles, without a feathered edge.</summary>
     public void FillConvexPolygon(ReadOnlySpan<Vector2> corners, Color color)
     {

@@ -25,7 +25,9 @@ public sealed class FrameFigures(bool recordEveryFrame)
         var now = Stopwatch.GetTimestamp();
         if (_frameMs.Count == 0 && FirstFrameMs == 0)
         {
+#pragma warning disable RS0030 // the process's start is known only on the wall clock
             FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
             _lastFrame = now;
             return;
         }
@@ -35,7 +37,9 @@ public sealed class FrameFigures(bool recordEveryFrame)
             if (_firstMarkedIndex < 0 && QuillCube.Engine.Diagnostics.FrameMarks.MarkedFrame >= 0)
             {
                 _firstMarkedIndex = _frameMs.Count + 1;
+#pragma warning disable RS0030 // the process's start is known only on the wall clock
                 MarkShownMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
             }
             _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
         }

@@ -10,8 +10,8 @@ using QuillCube.Engine.Raylib.Audio;
 using QuillCube.Engine.Raylib.Drawing;
 using QuillCube.Engine.Raylib.Rendering;
 using QuillCube.Engine.Raylib.Text;
-using QuillCube.Engine.Text;
 using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Text;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Drawing;
@@ -209,7 +209,9 @@ public sealed class RaylibHost : IHostBackend, IDisposable
             if (left <= 0 || Context.Input.PendingCount > 0 || Context.Schedule.IsFrameRequested || Raylib_cs.Raylib.WindowShouldClose()
                 || Raylib_cs.Raylib.IsWindowResized() || HasFocus != focused || IsMinimised != minimised)
                 return;
+#pragma warning disable RS0030 // an idle window sleeps in short slices between polls of its input, instead of spinning
             Thread.Sleep(Math.Max(1, Math.Min(WAIT_SLICE_MS, (int)Math.Ceiling(left * 1000))));
+#pragma warning restore RS0030
             PollInput();
         }
     }

@@ -43,7 +43,9 @@ internal static class ScreenCapture
         {
             foreach (var file in Directory.GetFiles(folder, "screenshot???.png"))
             {
+#pragma warning disable RS0030 // the file is named by the local time it was taken
                 var named = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+#pragma warning restore RS0030
                 File.Move(file, named);
                 Log.Info($"Screenshot saved to {named}");
             }

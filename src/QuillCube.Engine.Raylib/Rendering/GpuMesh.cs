@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using QuillCube.Engine.Diagnostics;
-using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Rendering;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Engine.Raylib.Rendering;
 

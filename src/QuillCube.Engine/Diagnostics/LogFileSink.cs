@@ -35,7 +35,9 @@ public sealed class LogFileSink : ILogSink, IDisposable
 
     public void Write(in LogEntry entry)
     {
+#pragma warning disable RS0030 // a log line carries the local time it was written
         var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {entry.Message}\n"));
+#pragma warning restore RS0030
         lock (_lock)
         {
             if (_stream is null)
@@ -50,7 +52,9 @@ public sealed class LogFileSink : ILogSink, IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // The log cannot report its own failure through itself; the console still gets every line.
+#pragma warning disable RS0030 // the log itself failed, so its sink says so on standard error
                 Console.Error.WriteLine($"[Warning] The log file {Path} stopped: {exception.Message}");
+#pragma warning restore RS0030
                 _stream?.Dispose();
                 _stream = null;
             }

@@ -108,7 +108,9 @@ public sealed class FontSet
             if (_fallbackLoad is { IsCompleted: false })
                 return null;
             _fallbackTried = true;
+#pragma warning disable RS0030 // read only once the load has completed (checked just above): no wait
             _fallback = _fallbackLoad is not null ? _fallbackLoad.Result : _openFallback?.Invoke();
+#pragma warning restore RS0030
         }
         return _fallback is not null && _fallback.HasGlyph(codepoint) ? _fallback : null;
     }

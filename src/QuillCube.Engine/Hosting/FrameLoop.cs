@@ -1,18 +1,13 @@
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Physics;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.Rendering;
-using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Threading;
-using QuillCube.Engine.Timing;
-using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.Hosting;
 
 /// <summary>
-/// A host's frame (its <see cref="EngineContext.Frame"/>). The host calls <see cref="Tick"/> once per frame with the real seconds since the last one.
+/// A host's frame (its <see cref="EngineContext.Frame"/>). The host calls <see cref="Tick(float)"/> once per frame with the real seconds since the last one.
 /// A frame runs, in this order:
 /// <list type="number">
 /// <item>time advances (scaled and unscaled deltas, frame count);</item>

@@ -1,4 +1,3 @@
-using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Hosting;

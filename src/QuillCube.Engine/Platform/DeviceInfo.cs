@@ -62,7 +62,9 @@ public static class DeviceInfo
         }
         try
         {
+#pragma warning disable RS0030 // the file set aside is named by the local time
             var aside = DamagedFile.MoveAside(path, DateTime.Now);
+#pragma warning restore RS0030
             Log.Warning($"Install id file {path} could not be read ({reason}); it was moved to {aside} and a new id is made.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -163,7 +163,9 @@ public sealed class PreferenceStore
     {
         try
         {
+#pragma warning disable RS0030 // the file set aside is named by the local time
             var aside = DamagedFile.MoveAside(FilePath, DateTime.Now);
+#pragma warning restore RS0030
             Log.Warning($"Preferences file {FilePath} could not be read ({reason}); it was moved to {aside} and the preferences start empty.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

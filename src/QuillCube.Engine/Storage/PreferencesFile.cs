@@ -96,7 +96,7 @@ static class PreferencesFile
                 {
                     INT_TAG when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
                     FLOAT_TAG when JsonNumbers.TryReadFloat(value, out var number) => number,
-                    STRING_TAG when value.ValueKind == JsonValueKind.String => value.GetString()!,
+                    STRING_TAG when value.ValueKind == JsonValueKind.String => value.GetString(),
                     _ => null,
                 };
                 if (result is not null)

@@ -1,9 +1,5 @@
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Rendering;
-using QuillCube.Engine.Scenes;
-using QuillCube.Engine.Tweening;
 
 namespace QuillCube.Engine.Timing;
 

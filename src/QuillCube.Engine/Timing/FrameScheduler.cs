@@ -1,5 +1,4 @@
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Objects;
 
 namespace QuillCube.Engine.Timing;
 

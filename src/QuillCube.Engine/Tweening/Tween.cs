@@ -1,5 +1,5 @@
-using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.Tweening;

@@ -1,6 +1,5 @@
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Rendering;
-using QuillCube.Engine.UI;
 using QuillCube.UI;
 
 namespace QuillCube.App;

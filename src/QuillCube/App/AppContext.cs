@@ -1,4 +1,3 @@
-using QuillCube.Audio;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Hosting;
@@ -40,7 +39,9 @@ public sealed class AppContext : IDisposable
     internal Func<string, Stream>? OpenRecordsForTest { get; set; }
 
     /// <summary>The local time the records' backups are named and counted by; tests set their own.</summary>
+#pragma warning disable RS0030 // backups are made at the first start of a local day
     internal Func<DateTime> BackupClock { get; set; } = () => DateTime.Now;
+#pragma warning restore RS0030
 
     public AppManager? AppManager { get; internal set; }
 

@@ -47,12 +47,16 @@ public static class AppLauncher
         catch (UnauthorizedAccessException exception)
         {
             // A folder that takes no lock file takes no records either: the app starts and says its saves fail.
+#pragma warning disable RS0030 // the app could not start: the answer goes to whoever started it
             Console.Error.WriteLine($"QuillCube: the data folder cannot be locked ({exception.Message}).");
+#pragma warning restore RS0030
             return RunLocked(context, options, registerScenes, defaultScene);
         }
         if (folderLock is null)
         {
+#pragma warning disable RS0030 // the app could not start: the answer goes to whoever started it
             Console.Error.WriteLine($"QuillCube: {AlreadyRunningScene.TITLE} ({DataFolder.Path}).");
+#pragma warning restore RS0030
             return ShowAlreadyRunning(context, options);
         }
         using (folderLock)
@@ -104,7 +108,9 @@ public static class AppLauncher
                 return 2;
             host.Run();
             if (options.BenchFrames is not null)
+#pragma warning disable RS0030 // the frame figures are the answer of a benchmark run, read from standard output
                 Console.WriteLine(host.FiguresLine());
+#pragma warning restore RS0030
             return 0;
         }
         finally

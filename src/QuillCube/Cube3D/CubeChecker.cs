@@ -1,7 +1,6 @@
 using System.Numerics;
 using QuillCube.Data;
 using QuillCube.Engine.Objects;
-using QuillCube.Timer;
 
 namespace QuillCube.Cube3D;
 

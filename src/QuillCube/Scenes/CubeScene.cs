@@ -1,7 +1,6 @@
 using System.Numerics;
 using QuillCube.App;
 using QuillCube.Content;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Scenes;

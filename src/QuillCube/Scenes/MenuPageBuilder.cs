@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;

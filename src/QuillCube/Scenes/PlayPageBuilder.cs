@@ -1,12 +1,10 @@
 using System.Numerics;
 using QuillCube.App;
-using QuillCube.Content;
 using QuillCube.Cube3D;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;
 using QuillCube.Engine.Text;
-using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Play;
 using QuillCube.Timer;

@@ -88,9 +88,9 @@ public static class SkinTablePageBuilder
 
     static SceneObject Mark(RectTransform cell, string name, string text, Color fill, Color textColor, bool left)
     {
-        const float width = 112f;
+        const float WIDTH = 112f;
         var mark = Widgets.Panel(cell, name, fill, MARK_HEIGHT / 2f);
-        Widgets.Place(mark.RectTransform, left ? Theme.SPACE_S : CELL_WIDTH - Theme.SPACE_S - width, Theme.SPACE_S, width, MARK_HEIGHT);
+        Widgets.Place(mark.RectTransform, left ? Theme.SPACE_S : CELL_WIDTH - Theme.SPACE_S - WIDTH, Theme.SPACE_S, WIDTH, MARK_HEIGHT);
         mark.RaycastTarget = false;
         Widgets.Text(mark.RectTransform, "Text", text, Theme.CAPTION_SIZE, textColor, HorizontalAlignment.Center);
         return mark.Owner;

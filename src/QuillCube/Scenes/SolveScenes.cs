@@ -1,5 +1,5 @@
-using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit;
+using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Settings;
 using QuillCube.App;

@@ -1,4 +1,3 @@
-using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
 

@@ -1,5 +1,3 @@
-using QuillCube.Core.Timer;
-
 namespace QuillCube.Timer;
 
 /// <summary>Which of the group's bests the newest solve beat: its single, its ao5, its ao12.</summary>

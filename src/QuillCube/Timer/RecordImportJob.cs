@@ -29,7 +29,9 @@ public sealed class RecordImportJob
     public bool IsDone => _task.IsCompleted;
 
     /// <summary>The outcome, once <see cref="IsDone"/>.</summary>
+#pragma warning disable RS0030 // read once IsDone, when the task has completed: no wait
     public ImportOutcome Outcome => _task.Result;
+#pragma warning restore RS0030
 
     /// <summary>Stops a read that waits for a pipe or FIFO; its outcome is no longer wanted.</summary>
     public void Cancel() => _cancel.Cancel();

@@ -82,7 +82,9 @@ public sealed class RecordSaveWorker
                     return false;
                 _retryNow = true;
                 Monitor.PulseAll(_gate);
+#pragma warning disable RS0030 // the exit flush waits, bounded by its timeout, for the save worker to store the last solves
                 Monitor.Wait(_gate, left);
+#pragma warning restore RS0030
             }
             return true;
         }
@@ -112,10 +114,12 @@ public sealed class RecordSaveWorker
             long number;
             lock (_gate)
             {
+#pragma warning disable RS0030 // the save worker's own thread sleeps until a document, a retry or the stop arrives
                 while (_waiting is null && failed is null && !_stopped)
                     Monitor.Wait(_gate);
                 if (_waiting is null && !_stopped && !_retryNow)
                     Monitor.Wait(_gate, RetryInterval);
+#pragma warning restore RS0030
                 _retryNow = false;
                 if (_stopped)
                     return;

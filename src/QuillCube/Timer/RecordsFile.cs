@@ -40,7 +40,9 @@ public static class RecordsFile
     {
         try
         {
+#pragma warning disable RS0030 // the file set aside is named by the local time
             var aside = DamagedFile.MoveAside(path, DateTime.Now);
+#pragma warning restore RS0030
             Log.Warning($"The timer's records in {path} {problem}; the file was moved to {aside}.");
             return aside;
         }

@@ -5,8 +5,8 @@ using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.Timing;
-using QuillCube.Timer.Sync;
 using QuillCube.Engine.UI;
+using QuillCube.Timer.Sync;
 
 namespace QuillCube.Timer;
 
@@ -21,7 +21,7 @@ public sealed class TimeRecordManager
 {
     public const string PREFS_KEY = "TIME_GROUPS";
 
-    static readonly TimeSpan EXIT_FLUSH_TIMEOUT = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan s_exitFlushTimeout = TimeSpan.FromSeconds(5);
 
     readonly TimeRecordCache _cache = new();
     readonly RecordSaveWorker _worker;
@@ -311,7 +311,7 @@ public sealed class TimeRecordManager
     public static Exception? SaveFailureIfOpen => App.AppContext.Current.Records?.SaveFailure;
 
     /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
-    public bool WaitForSaves() => WaitForSaves(EXIT_FLUSH_TIMEOUT);
+    public bool WaitForSaves() => WaitForSaves(s_exitFlushTimeout);
 
     public bool WaitForSaves(TimeSpan timeout)
     {
@@ -398,7 +398,7 @@ public sealed class TimeRecordManager
         var text = Preferences.GetString(key, "");
         StorageUtility.KeepTextAside(PREFS_KEY, ToJson(), "was replaced by the records restored from \"" + key + "\"");
         // The text goes to the file after every save handed over before, so none of them writes over it.
-        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        _worker.Flush(s_exitFlushTimeout);
         RecordsFile.WriteText(_path, text);
         LoadData();
         onGroupChanged.Invoke();
@@ -482,7 +482,7 @@ public sealed class TimeRecordManager
         // The journals' records, with what only this device has; that goes into its journal with the save.
         GiveIds();
         Take(_sync.StartWith(_groupWrapper));
-        _worker.Flush(EXIT_FLUSH_TIMEOUT);
+        _worker.Flush(s_exitFlushTimeout);
         _sync.Watch();
     }
 

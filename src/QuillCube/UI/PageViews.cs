@@ -1,7 +1,6 @@
 using System.Numerics;
 using QuillCube.Audio;
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;

@@ -14,10 +14,10 @@ public class ThreeByThreeScrambleTests
     [Fact]
     public void ScrambleTurnsTheSolvedCubeIntoTheDrawnCube()
     {
-        const int seed = 11;
-        var drawn = Tools.RandomCube(new Random(seed));
+        const int SEED = 11;
+        var drawn = Tools.RandomCube(new Random(SEED));
 
-        var scramble = _puzzle.GenerateRandomMoves(new Random(seed));
+        var scramble = _puzzle.GenerateRandomMoves(new Random(SEED));
 
         Assert.Equal(drawn, Tools.FromScramble(scramble.Generator));
         Assert.Equal(drawn, ((CubePuzzle.CubeState)scramble.State).ToFaceCube());

@@ -1,4 +1,3 @@
-using QuillCube.Core.Cube;
 using QuillCube.Core.Solver;
 using QuillCube.Core.Tests.Support;
 using static QuillCube.Core.Cube.CubeFacet;

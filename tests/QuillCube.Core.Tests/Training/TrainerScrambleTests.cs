@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Training;
 
@@ -61,7 +62,7 @@ public class TrainerScrambleTests
     public void CasesAreNamedAsCubersNameThem()
     {
         Assert.Equal(s_pllChecks.Keys.Order(), LastLayerCases.Pll.Select(c => c.Name).Order());
-        Assert.Equal(Enumerable.Range(1, 57).Select(n => n.ToString()), LastLayerCases.Oll.Select(c => c.Name).OrderBy(int.Parse));
+        Assert.Equal(Enumerable.Range(1, 57).Select(n => n.ToString(CultureInfo.InvariantCulture)), LastLayerCases.Oll.Select(c => c.Name).OrderBy(name => int.Parse(name, CultureInfo.InvariantCulture)));
         Assert.Equal(["只换棱", "只换角", "角棱都换"], LastLayerCases.Pll.Select(c => c.Group).Distinct());
         Assert.Equal(["H", "Ua", "Ub", "Z"], LastLayerCases.Pll.Where(c => c.Group == "只换棱").Select(c => c.Name));
         Assert.Equal(["Aa", "Ab", "E"], LastLayerCases.Pll.Where(c => c.Group == "只换角").Select(c => c.Name));
@@ -83,7 +84,7 @@ public class TrainerScrambleTests
     [MemberData(nameof(OllNames))]
     public void OllScrambleLeavesTheFirstTwoLayersAndThatCase(string name)
     {
-        var scrambled = Scrambled(LastLayerStep.Oll, name, seed: int.Parse(name));
+        var scrambled = Scrambled(LastLayerStep.Oll, name, seed: int.Parse(name, CultureInfo.InvariantCulture));
 
         Assert.True(FirstTwoLayersSolved(scrambled));
         // No other case's algorithm orients this last layer, and not already oriented.

@@ -101,20 +101,20 @@ public class BundledFontTests
     /// <summary>A two-face collection whose second face is the given font file.</summary>
     static byte[] WrapInCollection(byte[] font)
     {
-        const int header = 20;
-        var output = new byte[header + font.Length];
+        const int HEADER = 20;
+        var output = new byte[HEADER + font.Length];
         "ttcf"u8.CopyTo(output);
         BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(4), 0x00010000);
         BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(8), 2);
-        BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(12), header);
-        BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(16), header);
-        font.CopyTo(output, header);
+        BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(12), HEADER);
+        BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(16), HEADER);
+        font.CopyTo(output, HEADER);
         // Table offsets in a collection count from the start of the collection file.
         int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
         for (var i = 0; i < tables; i++)
         {
-            var offsetField = output.AsSpan(header + 12 + 16 * i + 8);
-            BinaryPrimitives.WriteUInt32BigEndian(offsetField, BinaryPrimitives.ReadUInt32BigEndian(offsetField) + header);
+            var offsetField = output.AsSpan(HEADER + 12 + 16 * i + 8);
+            BinaryPrimitives.WriteUInt32BigEndian(offsetField, BinaryPrimitives.ReadUInt32BigEndian(offsetField) + HEADER);
         }
         return output;
     }

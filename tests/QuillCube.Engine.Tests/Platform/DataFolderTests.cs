@@ -3,6 +3,7 @@ using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
 
+[Collection(ProcessEnvironmentCollection.NAME)]
 public sealed class DataFolderTests : IDisposable
 {
     string _located = "/tmp/portable";

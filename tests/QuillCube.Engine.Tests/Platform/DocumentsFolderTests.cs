@@ -2,6 +2,7 @@ using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
 
+[Collection(ProcessEnvironmentCollection.NAME)]
 public class DocumentsFolderTests
 {
     [Fact]

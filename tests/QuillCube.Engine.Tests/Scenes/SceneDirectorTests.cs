@@ -14,7 +14,7 @@ public class SceneDirectorTests
         using var host = new HeadlessHost();
         var journal = new List<string>();
         SceneDirector.Register("Splash", () => new SceneObject("SplashView").Add<Recorder>(r => r.Journal = journal));
-        SceneDirector.Register("Main", () => new SceneObject("MainView"));
+        SceneDirector.Register("Main", () => _ = new SceneObject("MainView"));
         host.LoadScene("Splash");
         new SceneObject("Kit").KeepAcrossSceneLoads();
 
@@ -31,7 +31,7 @@ public class SceneDirectorTests
     public void An_unknown_scene_is_an_error_and_the_current_scene_stays()
     {
         using var host = new HeadlessHost();
-        SceneDirector.Register("Main", () => new SceneObject("MainView"));
+        SceneDirector.Register("Main", () => _ = new SceneObject("MainView"));
         host.LoadScene("Main");
 
         Assert.False(host.LoadScene("Mian"));
@@ -46,7 +46,7 @@ public class SceneDirectorTests
     {
         using var host = new HeadlessHost();
         SceneDirector.Register("Splash", () => new SceneObject("SplashView").Add<Recorder>());
-        SceneDirector.Register("Main", () => new SceneObject("MainView"));
+        SceneDirector.Register("Main", () => _ = new SceneObject("MainView"));
         host.LoadScene("Splash");
         var splash = World.Find("SplashView")!.Get<Recorder>()!;
         splash.OnNextUpdate = () =>

@@ -11,10 +11,10 @@ public partial class JsonRecordsTests
     [JsonSerializable(typeof(Numbers))]
     [JsonSerializable(typeof(WithDictionary))]
     [JsonSerializable(typeof(WithoutDefaultConstructor))]
-    partial class TestRecordsJson : JsonSerializerContext;
+    sealed partial class TestRecordsJson : JsonSerializerContext;
 
     [JsonSerializable(typeof(Numbers))]
-    partial class WithoutFieldsJson : JsonSerializerContext;
+    sealed partial class WithoutFieldsJson : JsonSerializerContext;
 
     static readonly JsonRecordTypes s_types = new(TestRecordsJson.Default);
 
@@ -30,7 +30,7 @@ public partial class JsonRecordsTests
         public int first = 1;
     }
 
-    class Entry : Base
+    sealed class Entry : Base
     {
         public string? name = "a";
         public float Time { get; set; } = 1.5f;
@@ -42,7 +42,7 @@ public partial class JsonRecordsTests
         public long ticks = 638_000_000_000_000_000;
     }
 
-    class Group
+    sealed class Group
     {
         public string title = "default";
         public Entry best = new();
@@ -57,7 +57,7 @@ public partial class JsonRecordsTests
         public int y;
     }
 
-    class Numbers
+    sealed class Numbers
     {
         public float single;
         public double wide;
@@ -160,7 +160,7 @@ public partial class JsonRecordsTests
         Assert.Null(none);
     }
 
-    class WithDictionary
+    sealed class WithDictionary
     {
         public Dictionary<string, int> map = [];
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using QuillCube.Engine.Input;
+using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
-using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Engine.Tests.UI;

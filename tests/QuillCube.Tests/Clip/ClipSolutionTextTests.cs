@@ -4,7 +4,6 @@ using QuillCube.Data;
 using QuillCube.Engine.Input;
 using QuillCube.Tests.Coloring;
 using QuillCube.Tests.UI.Layout;
-using QuillCube.UI;
 
 namespace QuillCube.Tests.Clip;
 

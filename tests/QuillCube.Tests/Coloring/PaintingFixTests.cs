@@ -1,6 +1,5 @@
 using QuillCube.Core.Cube;
 using QuillCube.Core.Solver;
-using QuillCube.Engine.UI.Controls;
 using QuillCube.Screens.Coloring;
 using QuillCube.Tests.UI.Layout;
 

@@ -1,7 +1,6 @@
 using QuillCube.Core.Cube;
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Solver;
-using QuillCube.Cube3D;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Screens.Coloring;

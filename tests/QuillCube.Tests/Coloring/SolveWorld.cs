@@ -2,24 +2,21 @@ using System.Numerics;
 using System.Text.Json;
 using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Desktop;
+using QuillCube.AdsKit.Native;
+using QuillCube.AdsKit.Tests.Support;
 using QuillCube.App;
 using QuillCube.Content;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
-using QuillCube.Data;
-using QuillCube.Engine.Objects;
-using QuillCube.Engine.Rendering;
-using QuillCube.Engine.Scenes;
-using QuillCube.Screens.Clip;
-using QuillCube.Screens.Coloring;
-using QuillCube.Scenes;
-using QuillCube.AdsKit.Native;
-using QuillCube.AdsKit.Tests.Support;
 using QuillCube.Engine.Hosting;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Platform.Bridge;
-using QuillCube.Screens;
-using QuillCube.UI.Navigation;
+using QuillCube.Engine.Rendering;
+using QuillCube.Engine.Scenes;
+using QuillCube.Scenes;
+using QuillCube.Screens.Clip;
+using QuillCube.Screens.Coloring;
 
 namespace QuillCube.Tests.Coloring;
 
@@ -120,7 +117,7 @@ sealed class SolveWorld : IDisposable
         return File.ReadAllLines(AnalyticsJournal.FilePath).Select(line =>
         {
             using var json = JsonDocument.Parse(line);
-            var call = json.RootElement.GetProperty("call").GetString()!;
+            var call = json.RootElement.GetProperty("call").GetString();
             var arguments = json.RootElement.GetProperty("arguments");
             var id = arguments.TryGetProperty("actionId", out var action) ? action.GetString()
                 : arguments.TryGetProperty("missionId", out var mission) ? mission.GetString() : "";

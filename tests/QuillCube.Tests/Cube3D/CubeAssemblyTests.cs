@@ -6,7 +6,6 @@ using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Rendering;
 
 namespace QuillCube.Tests.Cube3D;
 

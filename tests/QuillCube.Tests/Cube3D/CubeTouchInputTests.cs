@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuillCube.Core.Cube;
-using QuillCube.Cube3D;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.UI;
 using static QuillCube.Core.Cube.CubeOperation;

@@ -104,9 +104,15 @@ public sealed class SwipeTableTests
     {
         var (coordinate, range) = ((int)turn / 4) switch
         {
-            0 => (point.X, 1), 3 => (point.X, -1), 6 => (point.X, 0),
-            1 => (point.Y, 1), 4 => (point.Y, -1), 7 => (point.Y, 0),
-            2 => (point.Z, -1), 5 => (point.Z, 1), 8 => (point.Z, 0),
+            0 => (point.X, 1),
+            3 => (point.X, -1),
+            6 => (point.X, 0),
+            1 => (point.Y, 1),
+            4 => (point.Y, -1),
+            7 => (point.Y, 0),
+            2 => (point.Z, -1),
+            5 => (point.Z, 1),
+            8 => (point.Z, 0),
             _ => (0f, 2),
         };
         return range switch

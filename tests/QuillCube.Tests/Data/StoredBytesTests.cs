@@ -1,6 +1,5 @@
 using System.Text;
 using QuillCube.Data;
-using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Storage;
 using QuillCube.Timer;
 using QuillCube.Timer.Sync;

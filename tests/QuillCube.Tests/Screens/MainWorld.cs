@@ -1,16 +1,14 @@
-using QuillCube.App;
 using QuillCube.AdsKit.Settings;
-using QuillCube.Engine.Assets;
+using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
+using QuillCube.Engine.Assets;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Scenes;
 using QuillCube.Engine.Storage;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Screens;

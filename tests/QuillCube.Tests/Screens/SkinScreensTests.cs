@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuillCube.Data;
-using QuillCube.Engine.UI;
 using QuillCube.Scenes;
 using QuillCube.Screens.Skins;
 using QuillCube.UI.Kit;

@@ -1,4 +1,3 @@
-using QuillCube.Engine.Storage;
 using QuillCube.Timer;
 
 namespace QuillCube.Tests.Timer;

@@ -1,5 +1,3 @@
-using QuillCube.Timer;
-
 namespace QuillCube.Tests.Timer;
 
 public sealed class TimeRecordCacheTests

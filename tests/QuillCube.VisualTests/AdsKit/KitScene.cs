@@ -1,6 +1,6 @@
 using System.Numerics;
-using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit;
+using QuillCube.AdsKit.Ads;
 using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Settings;
 using QuillCube.AdsKit.Views;

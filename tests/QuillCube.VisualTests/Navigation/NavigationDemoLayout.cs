@@ -1,4 +1,3 @@
-using System.Numerics;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;

@@ -1,10 +1,7 @@
 using System.Numerics;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
-using QuillCube.Engine.UI.Controls;
-using QuillCube.Screens;
 using QuillCube.UI;
 using QuillCube.UI.Kit;
 

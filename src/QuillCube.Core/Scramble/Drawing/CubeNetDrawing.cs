@@ -20,8 +20,6 @@ public static class CubeNetDrawing
     public static readonly IReadOnlyList<DrawingColor> FaceColors =
         [PuzzleColors.Red, PuzzleColors.White, PuzzleColors.Green, PuzzleColors.Orange, PuzzleColors.Yellow, PuzzleColors.Blue];
 
-    /// <param name="size">The cube's size N.</param>
-    /// <param name="stickerFace">The face whose colour the sticker at (face, row, column) shows.</param>
     public static double Width => 2 * MARGIN + 4 * FACE_SIZE + 3 * GAP;
 
     public static double Height => 2 * MARGIN + 3 * FACE_SIZE + 2 * GAP;
@@ -35,6 +33,8 @@ public static class CubeNetDrawing
 
     public static PuzzleDrawing Draw(int size, Func<Face, int, int, int> stickerFace) => Draw(size, stickerFace, FaceColors);
 
+    /// <param name="size">The cube's size N.</param>
+    /// <param name="stickerFace">The face whose colour the sticker at (face, row, column) shows.</param>
     /// <param name="faceColors">The colour of each face's stickers, indexed by Face.</param>
     public static PuzzleDrawing Draw(int size, Func<Face, int, int, int> stickerFace, IReadOnlyList<DrawingColor> faceColors)
     {

@@ -81,12 +81,14 @@ internal sealed class FourByFourTables
             [colour, LayerPartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0))).ToArray();
         PairsWithParity = new ProductDistanceTable(
             [LayerPartners, ESlicePartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0);
+#pragma warning disable RS0030 // the table build joins the parts it started in parallel; it runs on the scrambler's worker
         CentreColourWithPairs = [.. centreWithPairs.Select(task => task.Result)];
 
         RlCentresWithParity = rlCentres.Result;
         WingClasses = wingClasses.Result;
         ClassableCentres = classableCentres.Result;
         ESliceWings = eSliceWings.Result;
+#pragma warning restore RS0030
 
         BuildMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }

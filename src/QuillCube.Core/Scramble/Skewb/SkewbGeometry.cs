@@ -60,9 +60,9 @@ internal static class SkewbGeometry
     private static Sticker CreateSticker(Point3 position)
     {
         var face = s_faces.Single(f => position.Dot(f.Normal) == 3);
-        const double faceSize = CubeNetDrawing.FACE_SIZE;
-        var centre = CubeNetDrawing.FaceOrigin(face.Face) + new DrawingPoint(faceSize / 2, faceSize / 2);
-        var unit = faceSize / 6;
+        const double FACE_SIDE = CubeNetDrawing.FACE_SIZE;
+        var centre = CubeNetDrawing.FaceOrigin(face.Face) + new DrawingPoint(FACE_SIDE / 2, FACE_SIDE / 2);
+        var unit = FACE_SIDE / 6;
         var right = Math.Sign(position.Dot(face.Right));
         var down = Math.Sign(position.Dot(face.Down));
         IReadOnlyList<DrawingPoint> outline = right == 0

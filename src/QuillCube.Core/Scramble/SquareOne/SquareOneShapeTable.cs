@@ -3,8 +3,8 @@ namespace QuillCube.Core.Scramble.SquareOne;
 /// <summary>
 /// Every shape the Square-1 reaches (where its corners and edges lie, layer turns included: 19 305 of
 /// them) and, for each shape and each parity of the pieces' reading order, how many slashes it takes at
-/// least to reach the cube shape from which the square-shape search goes on (<see cref="GoalShapeKey"/>, with
-/// the parity that search can solve); turns cost nothing. The shape and that parity are all the first
+/// least to reach the cube shape from which the square-shape search goes on (the goal shape the table is made for,
+/// with the parity that search can solve); turns cost nothing. The shape and that parity are all the first
 /// phase of the solver needs, so these distances are exact. Built once, then only read.
 /// </summary>
 internal sealed class SquareOneShapeTable

@@ -101,7 +101,6 @@ sealed class OptimalCoordinates
         Array.Fill(FlipSliceClass, -1);
         var representatives = new List<int>(64430);
         var stabilizers = new List<ushort>(64430);
-        var c = new CubieCube();
         var d = new CubieCube();
         for (var raw = 0; raw < FLIP_SLICES; raw++)
         {
@@ -109,7 +108,7 @@ sealed class OptimalCoordinates
                 continue;
             var cls = representatives.Count;
             representatives.Add(raw);
-            c = new CubieCube();
+            var c = new CubieCube();
             c.SetUDSlice(raw / FLIPS);
             c.SetFlip(raw % FLIPS);
             ushort stabilizer = 0;

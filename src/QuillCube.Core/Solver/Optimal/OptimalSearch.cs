@@ -34,7 +34,7 @@ public sealed class OptimalSearch
             return new OptimalResult("", 0, false, 0, clock.Elapsed, 0, "Error " + -code);
         var cube = new CubieCube();
         Util.ToCubieCube(facelets.Select(f => (byte)"URFDLB".IndexOf(f)).ToArray(), cube);
-        var root = new Worker(_tables, new Run(cube, clock, limit, cancel)).WithBounds(Node.Of(cube, _tables.Coordinates));
+        var root = new Worker(_tables, new Run(cube, clock, limit, cancel)).WithBounds(Node.Of(cube));
         if (cube.SameCorners(new CubieCube()) && cube.SameEdges(new CubieCube()))
             return new OptimalResult("", 0, true, 0, clock.Elapsed, 0);
 
@@ -148,7 +148,7 @@ public sealed class OptimalSearch
     /// </remarks>
     readonly record struct Node(int Flip0, int Twist0, int Slice0, int Flip1, int Twist1, int Slice1, int Flip2, int Twist2, int Slice2, int CPerm, int Bounds = 0xFFFF)
     {
-        public static Node Of(CubieCube cube, OptimalCoordinates c)
+        public static Node Of(CubieCube cube)
         {
             var turned1 = new CubieCube(cube);
             turned1.URFConjugate();

@@ -42,14 +42,14 @@ public sealed class OptimalTables
     {
         var coordinates = new OptimalCoordinates();
         var firstLength = (long)coordinates.ClassCount * OptimalCoordinates.TWISTS;
-        const long cornerLength = (long)OptimalCoordinates.CPERMS * OptimalCoordinates.TWISTS;
+        const long CORNER_LENGTH = (long)OptimalCoordinates.CPERMS * OptimalCoordinates.TWISTS;
         var path = folder is null ? null : Path.Combine(folder, FILE_NAME);
-        if (path is not null && TryRead(path, firstLength, cornerLength) is { } read)
+        if (path is not null && TryRead(path, firstLength, CORNER_LENGTH) is { } read)
         {
             progress?.Report(1.0);
             return new OptimalTables(coordinates, read.First, read.Corners) { Loaded = true };
         }
-        var tables = new OptimalTables(coordinates, new NibbleTable(firstLength), new NibbleTable(cornerLength));
+        var tables = new OptimalTables(coordinates, new NibbleTable(firstLength), new NibbleTable(CORNER_LENGTH));
         tables.Build(progress, cancel);
         if (path is not null)
             tables.TryWrite(path);

@@ -3,7 +3,6 @@ using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
-using QuillCube.Engine.Timing;
 
 namespace QuillCube.Engine.UI.Events;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using QuillCube.Core.Cube;
 using QuillCube.App;
+using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;

@@ -8,7 +8,6 @@ using QuillCube.Engine.Tweening;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
-using QuillCube.Screens;
 using QuillCube.UI.Layout;
 
 namespace QuillCube.Screens.Clip;

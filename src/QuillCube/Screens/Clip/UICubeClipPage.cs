@@ -1,10 +1,10 @@
 using QuillCube.App;
 using QuillCube.Core.Cube;
 using QuillCube.Data;
-using QuillCube.UI;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
+using QuillCube.UI;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Clip;

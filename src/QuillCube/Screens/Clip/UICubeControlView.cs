@@ -1,4 +1,3 @@
-using System.Numerics;
 using QuillCube.App;
 using QuillCube.Cube3D;
 using QuillCube.Engine.Objects;

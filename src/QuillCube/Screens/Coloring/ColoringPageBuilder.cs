@@ -6,10 +6,8 @@ using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Screens.Clip;
-using QuillCube.Screens;
 using QuillCube.UI;
 using QuillCube.UI.Layout;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Coloring;
 

@@ -43,7 +43,9 @@ public sealed class ShortestSearch : IDisposable
     public bool IsDone => _task.IsCompleted;
 
     /// <summary>The outcome once done; null when cancelled or when the search failed (logged).</summary>
+#pragma warning disable RS0030 // read only once the search has completed: no wait
     public OptimalResult? Result => _task.IsCompletedSuccessfully ? _task.Result : null;
+#pragma warning restore RS0030
 
     /// <summary>Starts a search of the facelets with <paramref name="tables"/>, whose file is kept in <paramref name="folder"/>.</summary>
     public static ShortestSearch Start(ShortestTables tables, string facelets, string folder, TimeSpan limit) => new(tables, facelets, folder, limit);

@@ -285,7 +285,8 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
         {
             CloseShortest();
             OfferSolution(clip, mark);
-        }), (CLOSE_TEXT, CloseShortest));
+        }
+        ), (CLOSE_TEXT, CloseShortest));
     }
 
     /// <summary>Paints the cube as the scramble leaves a solved cube; a bad text is answered and changes nothing.</summary>

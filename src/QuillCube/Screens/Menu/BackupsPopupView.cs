@@ -1,7 +1,6 @@
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Menu;
 

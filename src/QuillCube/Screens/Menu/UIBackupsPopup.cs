@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
-using QuillCube.Engine.Objects;
 using QuillCube.Timer;
 using QuillCube.UI;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Menu;
 

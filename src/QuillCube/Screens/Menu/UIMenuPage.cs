@@ -25,7 +25,9 @@ public sealed class UIMenuPage : Behaviour
     PlayerData? _subscribed;
 
     /// <summary>The clock the login day is read from; a test sets its own.</summary>
+#pragma warning disable RS0030 // the login streak counts local days
     public Func<DateTime> localNow = () => DateTime.Now;
+#pragma warning restore RS0030
 
     public void SetNeedsCheck() => _needsCheck = true;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using QuillCube.AdsKit;
 using QuillCube.App;
-using QuillCube.Core.Cube;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuillCube.Core.Training;
-using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
 using QuillCube.UI.Kit;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using QuillCube.Core.Timer;
 using QuillCube.Core.Training;
-using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
 using QuillCube.UI;

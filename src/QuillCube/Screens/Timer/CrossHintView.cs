@@ -1,7 +1,7 @@
 using QuillCube.Engine.Input;
 using QuillCube.Engine.UI;
-using QuillCube.UI;
 using QuillCube.Timer;
+using QuillCube.UI;
 
 namespace QuillCube.Screens.Timer;
 

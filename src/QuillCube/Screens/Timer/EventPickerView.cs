@@ -1,7 +1,6 @@
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Timer;
 

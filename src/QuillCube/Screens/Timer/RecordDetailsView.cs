@@ -1,4 +1,3 @@
-using QuillCube.Core.Timer;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
 

@@ -2,7 +2,6 @@ using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Engine.UI;
 using QuillCube.UI;
 using QuillCube.UI.Kit;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Timer;
 

@@ -7,9 +7,9 @@ using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.Screens.Menu;
 using QuillCube.UI;
-using QuillCube.UI.Navigation;
 using QuillCube.UI.Kit;
 using QuillCube.UI.Layout;
+using QuillCube.UI.Navigation;
 
 namespace QuillCube.Screens.Timer;
 

@@ -1,8 +1,8 @@
 using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Training;
-using QuillCube.Timer;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Timer;
 
 namespace QuillCube.Screens.Timer;
 

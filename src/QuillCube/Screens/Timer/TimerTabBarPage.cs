@@ -1,5 +1,4 @@
 using QuillCube.Engine.UI;
-using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;
 using QuillCube.UI.Layout;
 using QuillCube.UI.Navigation;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using QuillCube.Content;
-using QuillCube.Scenes;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
+using QuillCube.Scenes;
 using QuillCube.UI;
 using QuillCube.UI.Kit;
 

@@ -18,6 +18,7 @@ public sealed class UICaseChooser : Behaviour
     public const string TITLE_PLL = "选择 PLL 情况";
     public const string TITLE_OLL = "选择 OLL 情况";
     public const string SUMMARY = "已选 {0} / {1}（都不选即全部）";
+    static readonly System.Text.CompositeFormat s_summaryFormat = System.Text.CompositeFormat.Parse(SUMMARY);
 
     public Label? title;
     public Label? summary;
@@ -105,6 +106,6 @@ public sealed class UICaseChooser : Behaviour
                 name.Color = ticked ? Theme.Accent : Theme.TextSecondary;
         }
         if (summary is not null)
-            summary.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SUMMARY, _ticked.Count, LastLayerCases.Of(_step).Count);
+            summary.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, s_summaryFormat, _ticked.Count, LastLayerCases.Of(_step).Count);
     }
 }

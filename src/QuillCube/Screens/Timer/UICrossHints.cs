@@ -77,7 +77,9 @@ public sealed class UICrossHints : Behaviour
             return;
         _work = null;
         busy?.Owner.SetActive(false);
+#pragma warning disable RS0030 // read only once the work has completed: no wait
         Show(_workTarget, work.IsCompletedSuccessfully ? work.Result : "无法计算：" + work.Exception?.InnerException?.Message);
+#pragma warning restore RS0030
     }
 
     void Start(Label? target, Func<CrossColour, CrossHint> solve)

@@ -1,8 +1,8 @@
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.UI;
 using QuillCube.Timer;
-using QuillCube.Engine.Platform;
 
 namespace QuillCube.Screens.Timer;
 

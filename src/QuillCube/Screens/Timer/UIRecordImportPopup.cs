@@ -4,8 +4,8 @@ using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Timing;
-using QuillCube.Engine.UI.Controls;
 using QuillCube.Engine.UI;
+using QuillCube.Engine.UI.Controls;
 using QuillCube.Timer;
 using QuillCube.UI.Navigation;
 

@@ -1,4 +1,3 @@
-using QuillCube.Core.Scramble;
 using QuillCube.Core.Scramble.Drawing;
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Core.Training;

@@ -1,4 +1,3 @@
-using QuillCube.Core.Timer;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Threading;
 using QuillCube.Engine.UI;

@@ -2,8 +2,6 @@ using System.Numerics;
 using QuillCube.Audio;
 using QuillCube.Content.Tutorial;
 using QuillCube.Engine.Mathematics;
-using QuillCube.Engine.Objects;
-using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;
 using QuillCube.UI;

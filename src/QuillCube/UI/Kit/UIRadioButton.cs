@@ -1,4 +1,3 @@
-using System.Numerics;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;

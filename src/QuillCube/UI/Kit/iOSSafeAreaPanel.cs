@@ -4,7 +4,9 @@ using QuillCube.Engine.Objects;
 namespace QuillCube.UI.Kit;
 
 /// <summary>Keeps a panel clear of another platform's notch; on this platform it removes itself when created.</summary>
+#pragma warning disable IDE1006 // the design's name, spelt as that platform spells itself
 public sealed class iOSSafeAreaPanel : Behaviour
+#pragma warning restore IDE1006
 {
     public float topMarginPoints = -8f;
     public float bottomMarginPoints;

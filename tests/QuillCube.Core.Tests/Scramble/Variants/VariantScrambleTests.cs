@@ -92,8 +92,8 @@ public class VariantScrambleTests
     // face when it is on the same axis (which fails the check), else a letter that cannot match.
     private static char OppositeOrSame(char lastFace, char wideFace)
     {
-        const string axes = "RLUDFB";
-        return axes.IndexOf(lastFace) / 2 == axes.IndexOf(wideFace) / 2 ? wideFace : '-';
+        const string AXES = "RLUDFB";
+        return AXES.IndexOf(lastFace) / 2 == AXES.IndexOf(wideFace) / 2 ? wideFace : '-';
     }
     [Fact]
     public void MultiBlindScrambleIsOneNumberedBlindfoldedLineACube()

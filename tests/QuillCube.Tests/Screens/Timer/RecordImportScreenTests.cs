@@ -1,12 +1,10 @@
 using QuillCube.Core.Timer.Exchange;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Platform;
-using QuillCube.Engine.Storage;
 using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
 using QuillCube.Tests.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Screens.Timer;
 

@@ -1,8 +1,9 @@
+using System.Globalization;
 using QuillCube.Audio;
-using QuillCube.Scenes;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Storage;
+using QuillCube.Scenes;
 using QuillCube.Screens.Timer;
 using QuillCube.Tests.Timer;
 using QuillCube.Timer;
@@ -130,7 +131,7 @@ public sealed class TimerStateMachineTests
             Assert.True(world.Host.StepUntil(() => world.TimeText == "12", 400));
             Assert.Equal(UITimerTabPage.TWELVE_SECONDS_TIPS, world.Tips);
         }
-        Assert.True(world.Host.StepUntil(() => world.TimeText == second.ToString(), 400));
+        Assert.True(world.Host.StepUntil(() => world.TimeText == second.ToString(CultureInfo.InvariantCulture), 400));
         world.Host.Step(extraFrames);
         // Held for 0.3 s (more than 0.2 s), so the release starts the solve; for the first case at 14.9 s.
         world.Hold(5);

@@ -3,12 +3,9 @@ using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Scenes;
-using QuillCube.Engine.UI;
 using QuillCube.Scenes;
-using QuillCube.Screens;
 using QuillCube.Screens.Timer;
 using QuillCube.Timer;
-using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.Screens.Timer;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using QuillCube.Content.Tutorial;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
-using QuillCube.Engine.Mathematics;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Controls;

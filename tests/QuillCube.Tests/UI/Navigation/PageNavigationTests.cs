@@ -1,5 +1,4 @@
 using QuillCube.Engine.Diagnostics;
-using QuillCube.Engine.UI;
 using QuillCube.UI.Navigation;
 
 namespace QuillCube.Tests.UI.Navigation;
