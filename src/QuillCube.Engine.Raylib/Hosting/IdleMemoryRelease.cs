@@ -75,7 +75,8 @@ internal sealed partial class IdleMemoryRelease
             }
         }
 
-        public static void Trim() => malloc_trim(0);
+        // It says only whether any page went back; either way the heap is as usable as before.
+        public static void Trim() => _ = malloc_trim(0);
 
         [LibraryImport("libc")]
         private static partial MallocInfo mallinfo2();
