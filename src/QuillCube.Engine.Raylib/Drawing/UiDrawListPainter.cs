@@ -9,9 +9,10 @@ namespace QuillCube.Engine.Raylib.Drawing;
 /// <summary>Executes the UI's per-frame draw list: shapes, images, text runs and clips, in order.</summary>
 public sealed class UiDrawListPainter(UiPainter painter, GlyphAtlas atlas, BackendTextures textures)
 {
-    public void Execute(UiDrawList list)
+    /// <summary>Draws <paramref name="commands"/>, a part of <paramref name="list"/> (its glyphs and points are the list's).</summary>
+    public void Execute(UiDrawList list, ReadOnlySpan<DrawCommand> commands)
     {
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in commands)
         {
             painter.Transform = command.Rotation == 0f
                 ? Matrix3x2.Identity

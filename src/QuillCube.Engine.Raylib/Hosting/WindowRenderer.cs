@@ -8,8 +8,8 @@ using QuillCube.Engine.UI.Drawing;
 namespace QuillCube.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Draws one window frame in layers: off-screen cameras into their textures, then the backdrop,
-/// the 3D scene and the UI on top.
+/// Draws one window frame in layers: off-screen cameras into their textures, then the backdrop, the UI's
+/// pieces of sky, the 3D scene and the rest of the UI on top.
 /// </summary>
 internal sealed class WindowRenderer : IDisposable
 {
@@ -45,11 +45,16 @@ internal sealed class WindowRenderer : IDisposable
             _sky.Draw(_painter, width, height, seconds);
             _painter.EndPass();
         }
+        if (ui is { BehindSceneCommands.IsEmpty: false })
+        {
+            UiPainter.BeginPass();
+            _ui.Execute(ui, ui.BehindSceneCommands);
+        }
         _scene.DrawWindow(width, height);
         if (ui is null)
             return;
         UiPainter.BeginPass();
-        _ui.Execute(ui);
+        _ui.Execute(ui, ui.Commands);
     }
 
     public void Dispose()

@@ -21,6 +21,12 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>A colour multiplied into <see cref="Color"/> by a control's press and disabled states.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Drawn behind the 3D scene, just over the window's backdrop, so the scene's objects cover it: for a page's
+    /// own pieces of sky (stars, a glow), which belong behind the cube.
+    /// </summary>
+    public bool BehindScene { get; set; }
+
     public RectTransform RectTransform => _rect ??= Get<RectTransform>()!;
 
     /// <summary>The colour drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>

@@ -5,7 +5,8 @@ namespace QuillCube.Engine.UI;
 /// <summary>
 /// Turns the UI into the frame's draw list. The host calls <see cref="Build"/> once per frame after the
 /// engine's frame (after late update) and before presenting; the window backend then draws the list over
-/// the 3D scene, the headless host keeps it for tests to inspect.
+/// the 3D scene (the graphics marked <see cref="Graphic.BehindScene"/> under it), the headless host keeps it
+/// for tests to inspect.
 /// </summary>
 public static class UiRenderer
 {
@@ -29,8 +30,13 @@ public static class UiRenderer
             var owner = node.Object;
             for (int i = 0; i < owner.ComponentCount; i++)
             {
-                if (owner.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } graphic)
-                    graphic.OnDraw(new UiDrawContext(list, node.Matrix, node.CanvasScale, node.Rect, node.Opacity));
+                if (owner.GetComponentAt(i) is not Graphic { IsActiveAndEnabled: true } graphic)
+                    continue;
+                if (graphic.BehindScene)
+                    list.BeginBehindScene();
+                graphic.OnDraw(new UiDrawContext(list, node.Matrix, node.CanvasScale, node.Rect, node.Opacity));
+                if (graphic.BehindScene)
+                    list.EndBehindScene();
             }
             if (node.Masks)
                 list.PushClip(node.ChildClip);

@@ -7,7 +7,10 @@ using QuillCube.UI;
 
 namespace QuillCube.Scenes;
 
-/// <summary>The backdrop pieces of the pages that show a 3D cube: a glow at the foot of the screen and twinkling stars.</summary>
+/// <summary>
+/// The backdrop pieces of the pages that show a 3D cube: a glow at the foot of the screen and twinkling stars,
+/// both drawn behind the 3D scene, so the cube always covers them.
+/// </summary>
 static class PageBackdrop
 {
     const float GLOW_HEIGHT = 420f;
@@ -27,11 +30,12 @@ static class PageBackdrop
             image.Color = Theme.Highlight.WithAlpha(0f);
             image.GradientBottom = Theme.PanelRaised.WithAlpha(0.55f);
             image.RaycastTarget = false;
+            image.BehindScene = true;
         });
         return glow.Owner;
     }
 
-    // A few brighter stars that twinkle over the sky while the page is open, spread over the whole window.
+    // A few brighter stars that twinkle in the sky while the page is open, spread over the whole window.
     public static SceneObject Stars(RectTransform view)
     {
         var stars = UiFactory.CreateStretched(view, "Stars");
@@ -49,6 +53,7 @@ static class PageBackdrop
                 dot.Color = Theme.TextPrimary.WithAlpha(0.2f);
                 dot.CornerRadius = size / 2f;
                 dot.RaycastTarget = false;
+                dot.BehindScene = true;
             });
             Tweens.To(() => image.Color, c => image.Color = c, Theme.TextPrimary.WithAlpha(0.9f), 1f + 2f * (float)random.NextDouble(), image)
                 .SetDelay((float)random.NextDouble() * 2f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopMode.Yoyo).SetFrameRate(FrameRate.Slow);

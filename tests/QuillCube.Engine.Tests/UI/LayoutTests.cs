@@ -127,6 +127,34 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Graphics_marked_behind_the_scene_are_listed_apart_in_order_and_keep_their_clip()
+    {
+        using var ui = new UiFixture(720, 1280);
+        var panel = ui.AddImage(ui.Root, "Panel", new Vector2(200f, 200f));
+        panel.Owner.Add<RectMask>();
+        var star = ui.AddImage(panel.RectTransform, "Star", new Vector2(20f, 20f));
+        star.BehindScene = true;
+        ui.AddImage(panel.RectTransform, "Front", new Vector2(40f, 40f));
+        ui.AddImage(ui.Root, "Glow", new Vector2(300f, 50f)).BehindScene = true;
+
+        var list = ui.Draw();
+        Assert.Equal(
+            new[] { DrawCommandKind.RoundedRect, DrawCommandKind.PushClip, DrawCommandKind.RoundedRect, DrawCommandKind.PopClip },
+            list.Commands.ToArray().Select(c => c.Kind));
+        Assert.Equal(40f, list.Commands[2].Rect.Width);
+        var behind = list.BehindSceneCommands.ToArray();
+        Assert.Equal(
+            new[] { DrawCommandKind.PushClip, DrawCommandKind.RoundedRect, DrawCommandKind.PopClip, DrawCommandKind.RoundedRect },
+            behind.Select(c => c.Kind));
+        Assert.Equal(list.Commands[1].Rect, behind[0].Rect);
+        Assert.Equal((20f, 300f), (behind[1].Rect.Width, behind[3].Rect.Width));
+
+        star.BehindScene = false;
+        Assert.Equal(5, ui.Draw().Commands.Length);
+        Assert.Single(ui.DrawList.BehindSceneCommands.ToArray());
+    }
+
+    [Fact]
     public void Overlay_drawing_lasts_one_frame_and_comes_after_every_canvas()
     {
         using var ui = new UiFixture();

@@ -8,9 +8,10 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// pairing of every edge with the centres solved and the permutation parity fixed, and last the 3×3×3 that is
 /// left, by the two-phase search. Each stage is searched from several cubes the stages before left (a beam of
 /// the shortest so far, judged by the next stage's lower bound), and the 3×3×3 from the shortest reductions,
-/// so the whole solution is shorter than one found stage by stage. The turns are the 36 face and wide turns
-/// of <see cref="FourByFourGeometry"/>; the tables are shared, the scratch space is the solver's own (one
-/// solve at a time).
+/// so the whole solution is shorter than one found stage by stage. The wing-class and E-slice stages also search
+/// each cube turned as a whole (<see cref="CubeView"/>), as their goals favour an axis. The turns are the 36
+/// face and wide turns of <see cref="FourByFourGeometry"/>; the tables are shared, the scratch space is the
+/// solver's own (one solve at a time).
 /// </summary>
 internal sealed class FourByFourSolver
 {
@@ -29,6 +30,10 @@ internal sealed class FourByFourSolver
     private readonly FourByFourTables _tables = FourByFourTables.Instance;
     private readonly ReductionStage[] _stages;
 
+    // For each stage, the views its cubes are searched in (each cube of the beam, as the stage before left it,
+    // in every one of them, ranked together).
+    private readonly CubeView[][] _views;
+
     // Budgets in phase-2 attempts rather than milliseconds keep a scramble the same for the same seed.
     private readonly Search _threeByThree = new();
     private readonly CubePuzzle _reducedCube = new(3);
@@ -39,12 +44,24 @@ internal sealed class FourByFourSolver
         _limits = limits;
         Search.Init();
         _stages = [new CentreAxisStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
+
+        // The wing classes are told apart about the F-B axis and the E slice lies about the U-D axis: seen after a
+        // quarter turn about U or R, the classes a cube is sorted into stand about another axis, and seen after
+        // one about F, the four edges it gathers lie about R-L, so a cube may be nearer the goal in one of these
+        // views. The first and the pairing stage treat every axis that is still free alike.
+        _views =
+        [
+            [CubeView.Itself],
+            [CubeView.Itself, CubeView.About(Face.U), CubeView.About(Face.R)],
+            [CubeView.Itself, CubeView.About(Face.F)],
+            [CubeView.Itself],
+        ];
     }
 
     /// <summary>The turns, by name, that solve the cube given by its 96 sticker colours (faces R, U, F, L, D, B).</summary>
     public List<string> Solve(int[] facelets)
     {
-        List<Reduction> beam = [new(facelets, [])];
+        List<Reduction> beam = [new(facelets, [], CubeView.Itself.ToOriginal)];
         for (var s = 0; s < _stages.Length; s++)
         {
             var grown = new List<(Reduction Reduction, int Score)>();
@@ -75,7 +92,9 @@ internal sealed class FourByFourSolver
 
             stage.Variant = 0;
 
-            beam = [.. grown.OrderBy(g => g.Score).Take(_limits.BeamWidth).Select(g => g.Reduction)];
+            // After the last stage, as many reduced cubes as the 3×3×3 search tries are kept.
+            var kept = s == _stages.Length - 1 ? Math.Max(_limits.BeamWidth, _limits.ThreeByThreeTries) : _limits.BeamWidth;
+            beam = [.. grown.OrderBy(g => g.Score).Take(kept).Select(g => g.Reduction)];
         }
 
         List<string>? best = null;
@@ -100,7 +119,8 @@ internal sealed class FourByFourSolver
                 continue;
             }
 
-            best = [.. reduction.Moves.Select(m => _tables.Geometry.Moves[m].Name), .. AlgorithmBuilder.SplitAlgorithm(text)];
+            best = [.. reduction.Moves.Concat(AlgorithmBuilder.SplitAlgorithm(text).Select(name => reduction.ToOriginal[IndexOf(name)]))
+                .Select(m => _tables.Geometry.Moves[m].Name)];
         }
 
         return best!;
@@ -113,7 +133,17 @@ internal sealed class FourByFourSolver
         foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, solutions, nodes))
         {
             var longer = reduction.Then(moves, _tables.Geometry);
-            grown.Add((longer, longer.Moves.Count + (next?.LowerBound(longer.Facelets) ?? 0)));
+            if (next == null)
+            {
+                grown.Add((longer, longer.Moves.Count));
+                continue;
+            }
+
+            foreach (var view in _views[stage + 1])
+            {
+                var seen = longer.SeenFrom(view);
+                grown.Add((seen, seen.Moves.Count + next.LowerBound(seen.Facelets)));
+            }
         }
     }
 
@@ -134,10 +164,17 @@ internal sealed class FourByFourSolver
         return new CubePuzzle.CubeState(_reducedCube, image).ToFaceCube();
     }
 
-    // A cube part way through the reduction and the turns that brought it there.
-    private sealed record Reduction(int[] Facelets, IReadOnlyList<int> Moves)
+    private int IndexOf(string name) => Array.FindIndex(_tables.Geometry.Moves, m => m.Name == name);
+
+    // A cube part way through the reduction, as seen in some view, and the turns (of the cube as given) that
+    // brought it there; for each turn of the view, the turn of the cube as given.
+    private sealed record Reduction(int[] Facelets, IReadOnlyList<int> Moves, int[] ToOriginal)
     {
         public Reduction Then(int[] moves, FourByFourGeometry geometry) =>
-            new(moves.Aggregate(Facelets, (cube, m) => FourByFourGeometry.Apply(cube, geometry.Moves[m])), [.. Moves, .. moves]);
+            new(moves.Aggregate(Facelets, (cube, m) => FourByFourGeometry.Apply(cube, geometry.Moves[m])),
+                [.. Moves, .. moves.Select(m => ToOriginal[m])], ToOriginal);
+
+        public Reduction SeenFrom(CubeView view) =>
+            view == CubeView.Itself ? this : new(view.Show(Facelets), Moves, [.. view.ToOriginal.Select(m => ToOriginal[m])]);
     }
 }

@@ -6,12 +6,16 @@ namespace QuillCube.Engine.UI.Drawing;
 /// <summary>
 /// The UI of one frame as primitives in draw order (later ones cover earlier ones): every canvas in
 /// sorting order, then the immediate-mode overlay. The buffers are reused from frame to frame, so a
-/// steady UI fills it without allocating. The backend walks <see cref="Commands"/> once per frame.
+/// steady UI fills it without allocating. The backend walks <see cref="BehindSceneCommands"/> before the 3D
+/// scene and <see cref="Commands"/> after it, once per frame.
 /// </summary>
 public sealed class UiDrawList
 {
     DrawCommand[] _commands = new DrawCommand[256];
     int _commandCount;
+    DrawCommand[] _behindCommands = new DrawCommand[32];
+    int _behindCount;
+    bool _behindScene;
     DrawGlyph[] _glyphs = new DrawGlyph[1024];
     int _glyphCount;
     Vector2[] _points = new Vector2[256];
@@ -20,6 +24,9 @@ public sealed class UiDrawList
     int _clipDepth;
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+
+    /// <summary>What is drawn under the 3D scene, in draw order: each piece inside the clip that was in force where it stands in the UI.</summary>
+    public ReadOnlySpan<DrawCommand> BehindSceneCommands => _behindCommands.AsSpan(0, _behindCount);
 
     public ReadOnlySpan<DrawGlyph> Glyphs => _glyphs.AsSpan(0, _glyphCount);
 
@@ -52,6 +59,8 @@ public sealed class UiDrawList
     public void Clear()
     {
         _commandCount = 0;
+        _behindCount = 0;
+        _behindScene = false;
         _glyphCount = 0;
         _pointCount = 0;
         _clipDepth = 0;
@@ -140,10 +149,33 @@ public sealed class UiDrawList
         Add(new DrawCommand { Kind = DrawCommandKind.PopClip, Rect = _clipDepth > 0 ? _clipStack[_clipDepth - 1] : default, ClipDepth = _clipDepth });
     }
 
+    /// <summary>Until <see cref="EndBehindScene"/>, primitives go under the 3D scene, clipped as they would be over it.</summary>
+    public void BeginBehindScene()
+    {
+        _behindScene = true;
+        if (_clipDepth > 0)
+            Add(new DrawCommand { Kind = DrawCommandKind.PushClip, Rect = CurrentClip, ClipDepth = 1 });
+    }
+
+    public void EndBehindScene()
+    {
+        if (_clipDepth > 0)
+            Add(new DrawCommand { Kind = DrawCommandKind.PopClip, ClipDepth = 0 });
+        _behindScene = false;
+    }
+
     void Add(in DrawCommand command)
     {
-        if (_commandCount == _commands.Length)
-            Array.Resize(ref _commands, _commands.Length * 2);
-        _commands[_commandCount++] = command;
+        if (_behindScene)
+            Append(ref _behindCommands, ref _behindCount, command);
+        else
+            Append(ref _commands, ref _commandCount, command);
+    }
+
+    static void Append(ref DrawCommand[] commands, ref int count, in DrawCommand command)
+    {
+        if (count == commands.Length)
+            Array.Resize(ref commands, commands.Length * 2);
+        commands[count++] = command;
     }
 }

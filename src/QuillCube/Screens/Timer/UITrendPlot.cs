@@ -109,6 +109,7 @@ public sealed class UITrendPlot : Graphic, IPotentialDragReceiver, IBeginDragRec
             return;
         }
         FindRange(cache, first, last, out float min, out float max);
+        (min, max) = TrendAxis.Fit(min, max);
         ShowAxes(min, max, first, last);
         if (float.IsNaN(min))
             max = min = 0f;

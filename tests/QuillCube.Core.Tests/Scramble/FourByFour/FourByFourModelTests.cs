@@ -58,6 +58,26 @@ public class FourByFourModelTests
     }
 
     [Theory]
+    [InlineData(Face.U)]
+    [InlineData(Face.R)]
+    [InlineData(Face.F)]
+    public void AViewKeepsTheSolvedCubeAndEachOfItsTurnsIsTheTurnItMapsTo(Face axis)
+    {
+        var view = CubeView.About(axis);
+        var cube = Turn(FourByFourGeometry.SolvedFacelets(), "R U2 Fw' D Lw2 B' Uw");
+
+        Assert.Equal(FourByFourGeometry.SolvedFacelets(), view.Show(FourByFourGeometry.SolvedFacelets()));
+        Assert.Equal(s_geometry.Moves.Length, view.ToOriginal.Distinct().Count());
+        Assert.All(s_geometry.Moves, move => Assert.Equal(
+            view.Show(FourByFourGeometry.Apply(cube, s_geometry.Moves[view.ToOriginal[move.Index]])),
+            FourByFourGeometry.Apply(view.Show(cube), move)));
+
+        // A quarter turn about the axis renames the other faces' turns and keeps the axis's own.
+        Assert.Equal(axis, s_geometry.Moves[view.ToOriginal[s_geometry.Moves.Single(m => m.Name == axis + "").Index]].Face);
+        Assert.Contains(s_geometry.Moves, m => m.Face != axis && m.Face != axis.OppositeFace() && s_geometry.Moves[view.ToOriginal[m.Index]].Face != m.Face);
+    }
+
+    [Theory]
     [InlineData("R", true, false)]
     [InlineData("R2", false, false)]
     [InlineData("Rw", true, true)]

@@ -241,4 +241,18 @@ public sealed class StatisticsScreenTests
         world.Host.Step();
         Assert.Equal(before, plot.Offset);
     }
+
+    [Theory]
+    [InlineData(new[] { 3.21f, 3.21f, 3.21f, 3.21f, 3.21f }, "2.71", "3.71")]
+    [InlineData(new[] { 3.211f, 3.214f }, "2.71", "3.71")]
+    [InlineData(new[] { 0.2f }, "0.00", "1.00")]
+    [InlineData(new[] { 3.21f, 4.5f, 3.9f }, "3.21", "4.50")]
+    public void The_trend_axis_ends_read_differently_even_when_every_time_in_view_is_the_same(float[] times, string min, string max)
+    {
+        using var world = StatsWith([.. times.Select(t => (t, TimeRecordStatus.Normal))]);
+        var plot = world.Find<UITrendPlot>();
+        world.Host.Step();
+        Engine.UI.UiRenderer.Build(new Engine.UI.Drawing.UiDrawList());
+        Assert.Equal((min, max), (plot.minTimeText!.Text, plot.maxTimeText!.Text));
+    }
 }
