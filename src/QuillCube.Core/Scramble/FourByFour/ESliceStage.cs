@@ -20,6 +20,10 @@ internal sealed class ESliceStage : ReductionStage
     private readonly int[] _placeBit = new int[FourByFourGeometry.PLACE_COUNT];
     private readonly int[] _placeOfWing = new int[FourByFourGeometry.PLACE_COUNT];
     private readonly int[] _masks;
+
+    // The places of each edge's two wings (edges numbered by their class-A wing), and each set's four edges.
+    private readonly int[] _edgeMasks = new int[FourByFourGeometry.EDGE_COUNT];
+    private readonly int[][] _quartetEdges;
     private readonly int[] _distances;
 
     // The places of each aimed-at set's wings on the cube last read: each class-A wing, then its partner.
@@ -35,6 +39,8 @@ internal sealed class ESliceStage : ReductionStage
         _tables = tables;
         _masks = new int[tables.EdgeQuartetWings.Length];
         _distances = new int[tables.EdgeQuartetWings.Length];
+        _quartetEdges = [.. tables.EdgeQuartetWings.Select(wings =>
+            wings.Where((_, w) => w % 2 == 0).Select(wing => Array.IndexOf(tables.Geometry.ClassAPlaces, wing)).ToArray())];
         var partners = tables.Partners(tables.ESliceClassA);
         _classAIndex = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Select(p => Array.IndexOf(tables.ESliceClassA, p))];
         _partnerIndex = [.. Enumerable.Range(0, FourByFourGeometry.PLACE_COUNT).Select(p => Array.IndexOf(partners, p))];
@@ -53,21 +59,25 @@ internal sealed class ESliceStage : ReductionStage
             _placeOfWing[wingsAt[place]] = place;
         }
 
+        for (var e = 0; e < _edgeMasks.Length; e++)
+        {
+            var wing = _tables.Geometry.ClassAPlaces[e];
+            _edgeMasks[e] = _placeBit[wing] | _placeBit[_tables.Geometry.WingPartner[wing]];
+        }
+
+        var nearest = int.MaxValue;
         for (var q = 0; q < _masks.Length; q++)
         {
-            _masks[q] = 0;
-            foreach (var wing in _tables.EdgeQuartetWings[q])
-            {
-                _masks[q] |= _placeBit[wing];
-            }
-
+            var edges = _quartetEdges[q];
+            _masks[q] = _edgeMasks[edges[0]] | _edgeMasks[edges[1]] | _edgeMasks[edges[2]] | _edgeMasks[edges[3]];
             _distances[q] = _tables.ESliceWings[_masks[q]];
+            nearest = Math.Min(nearest, _distances[q]);
         }
 
         // Nearest first, and among sets as near, in their fixed order, so that a cube always aims at the same ones.
         var first = Variant * AIMED;
         var k = 0;
-        for (var distance = 0; k < AIMED; distance++)
+        for (var distance = nearest; k < AIMED; distance++)
         {
             for (var q = 0; q < _masks.Length && k < AIMED; q++)
             {

@@ -17,7 +17,8 @@ internal sealed class FourByFourGeometry
 
     private static readonly Lazy<FourByFourGeometry> s_instance = new(() => new FourByFourGeometry());
 
-    private readonly Dictionary<int, int> _wingByColours = [];
+    // The wing of each pair of colours (primary × 6 + secondary), −1 where there is none.
+    private readonly int[] _wingByColours = [.. Enumerable.Repeat(-1, 6 * 6)];
 
     private FourByFourGeometry()
     {
@@ -60,7 +61,7 @@ internal sealed class FourByFourGeometry
         var solved = SolvedFacelets();
         for (var w = 0; w < PLACE_COUNT; w++)
         {
-            _wingByColours.Add(ColourPair(solved, w), w);
+            _wingByColours[ColourPair(solved, w)] = w;
         }
     }
 
@@ -97,7 +98,8 @@ internal sealed class FourByFourGeometry
     public static int[] SolvedFacelets() => [.. Enumerable.Range(0, STICKER_COUNT).Select(s => (int)FaceOf(s))];
 
     /// <summary>The wing at a wing place, numbered by the place it has on the solved cube.</summary>
-    public int WingAt(int[] facelets, int place) => _wingByColours[ColourPair(facelets, place)];
+    public int WingAt(int[] facelets, int place) =>
+        _wingByColours[ColourPair(facelets, place)] is var wing and >= 0 ? wing : throw new ArgumentException("No wing has the colours at place " + place);
 
     public static int[] Apply(int[] facelets, FourByFourMove move)
     {

@@ -92,7 +92,9 @@ internal sealed class FourByFourSolver
 
             stage.Variant = 0;
 
-            beam = [.. grown.OrderBy(g => g.Score).Take(_limits.BeamWidth).Select(g => g.Reduction)];
+            // After the last stage, as many reduced cubes as the 3×3×3 search tries are kept.
+            var kept = s == _stages.Length - 1 ? Math.Max(_limits.BeamWidth, _limits.ThreeByThreeTries) : _limits.BeamWidth;
+            beam = [.. grown.OrderBy(g => g.Score).Take(kept).Select(g => g.Reduction)];
         }
 
         List<string>? best = null;
