@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Objects;
@@ -10,7 +11,9 @@ namespace QuillCube.Content;
 /// <summary>
 /// Makes a skin's cube template: a root with the 26 visible blocks at −2, 0, 2, each named by its sticker
 /// colours (faces in the order U, R, F, D, L, B), drawn with one body material and one material slot per
-/// sticker, and hittable on the "CubeHit" layer. The meshes are built once per template and shared by its copies.
+/// sticker, and hittable on the "CubeHit" layer. The meshes are built once per template and shared by its copies
+/// while any copy lives; once the last is gone (a skin's preview cube after its picture is taken) they may be collected,
+/// and the next copy builds them again.
 /// </summary>
 public static class CubeModelBuilder
 {
@@ -22,11 +25,18 @@ public static class CubeModelBuilder
     /// <summary>A template of the cube in the skin's colours (its <c>facetColors</c> in the face order U, R, F, D, L, B).</summary>
     public static Template CreateTemplate(string name, BlockShape shape, Material bodyMaterial, CubeSkinData skin)
     {
-        Block[]? blocks = null;
+        var shared = new WeakReference<Block[]?>(null);
+        // Each copy's root keeps its blocks alive, so the meshes live exactly as long as a copy does.
+        var holders = new ConditionalWeakTable<SceneObject, Block[]>();
         return new Template(name, () =>
         {
-            blocks ??= DesignBlocks(name, shape, bodyMaterial, skin);
+            if (!shared.TryGetTarget(out var blocks))
+            {
+                blocks = DesignBlocks(name, shape, bodyMaterial, skin);
+                shared.SetTarget(blocks);
+            }
             var root = new SceneObject(ROOT_NAME);
+            holders.Add(root, blocks);
             foreach (var block in blocks)
             {
                 var blockObject = root.CreateChild(block.Name);
