@@ -9,7 +9,7 @@ using QuillCube.Engine.UI.Drawing;
 
 namespace QuillCube.Tests.Content;
 
-public sealed class PictureCameraTests : IDisposable
+public sealed class SkinCubeMeshesTests : IDisposable
 {
     readonly HeadlessHost _host = AppHost.Create();
 
@@ -38,6 +38,17 @@ public sealed class PictureCameraTests : IDisposable
         var second = Template.Instantiate(Vector3.Zero, Quaternion.Identity);
 
         Assert.Same(FirstMesh(first), FirstMesh(second));
+    }
+
+    [Fact]
+    public async Task Meshes_prepared_on_a_worker_serve_the_next_copy_and_every_later_ask_while_held()
+    {
+        var prepared = await Template.PrepareAsync();
+        var copy = Template.Instantiate(Vector3.Zero, Quaternion.Identity);
+
+        Assert.NotNull(prepared);
+        Assert.Same(prepared, await Template.PrepareAsync());
+        Assert.Equal(26, copy.Transform.ChildCount);
     }
 
     static Mesh FirstMesh(SceneObject cube) => cube.Transform.GetChild(0).Owner.Get<MeshRenderer>()!.Mesh!;
