@@ -40,6 +40,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     readonly WindowInput _input;
     readonly UiPainter _painter = new();
     readonly List<PosixSignalRegistration> _signals = [];
+    readonly IdleMemoryRelease _memory = new();
     IAudioPlayback? _audio;
     GlyphAtlas? _atlas;
     WindowRenderer? _renderer;
@@ -195,7 +196,10 @@ public sealed class RaylibHost : IHostBackend, IDisposable
     {
         PollInput();
         _slowFrames = seconds >= FrameSchedule.SLOW_FRAME_SECONDS / 2;
-        if (_options.BenchFrames is not null || seconds <= 0)
+        if (_options.BenchFrames is not null)
+            return;
+        _memory.BeforeWait(seconds);
+        if (seconds <= 0)
             return;
         var focused = HasFocus;
         var minimised = IsMinimised;

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Storage;
@@ -30,7 +29,9 @@ public static class DeviceInfo
         if (TryRead(path, out var stored))
             return stored;
 
-        var id = RandomNumberGenerator.GetHexString(ID_LENGTH, lowercase: true);
+        // A version-4 Guid comes from the system's secure random source without loading its cryptography library,
+        // which would stay resident for the whole session.
+        var id = Guid.NewGuid().ToString("N");
         try
         {
             Directory.CreateDirectory(folder);

@@ -14,10 +14,10 @@ public sealed class Canvas : Behaviour
     public int SortingOrder { get; set; }
 
     /// <summary>Window pixels per canvas unit.</summary>
-    public float ScaleFactor => Get<CanvasScaler>()?.ComputeScaleFactor(UiElements.ScreenSize) ?? 1f;
+    public float ScaleFactor => Get<CanvasScaler>()?.ComputeScaleFactor(UiElements.ScreenSizeIn(Owner.Context)) ?? 1f;
 
     /// <summary>The canvas's size in canvas units: the window divided by the scale factor.</summary>
-    public Vector2 Size => UiElements.ScreenSize / ScaleFactor;
+    public Vector2 Size => UiElements.ScreenSizeIn(Owner.Context) / ScaleFactor;
 
     /// <summary>The canvas's own rectangle (it has one from the moment it is added).</summary>
     public RectTransform RectTransform => Get<RectTransform>()!;

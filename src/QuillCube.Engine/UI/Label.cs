@@ -88,7 +88,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            var font = TextRendering.Metrics;
+            var font = Owner.Context.FontMetrics;
             var text = Characters;
             float width = TextLayout.MeasureWidth(text, font, FontSize);
             int lines = 1 + text.Count('\n');
@@ -101,7 +101,7 @@ public sealed class Label : Graphic
 
     TextLayout GetLayout(float pixelScale, Vector2 size)
     {
-        var font = TextRendering.Metrics;
+        var font = Owner.Context.FontMetrics;
         Fit(size.X, font);
         var style = new TextStyle(_fitSize * pixelScale, Alignment, VerticalAlignment, Wrap && !ShrinkToFit && !Ellipsis, LineSpacing);
         var box = size * pixelScale;

@@ -119,7 +119,7 @@ public sealed class RectTransform : Component
     internal Rect ParentRect()
     {
         var parent = ParentRectTransform;
-        return parent is not null ? parent.Rect : RootParentRect();
+        return parent is not null ? parent.Rect : RootParentRect(UiElements.ScreenSizeIn(Owner.Context));
     }
 
     internal Rect ComputeRect(Rect parentRect)
@@ -146,15 +146,15 @@ public sealed class RectTransform : Component
     /// <summary>A tree's top: a canvas covers the window at its scale factor; any other rectangle is placed in the window at scale 1.</summary>
     internal Matrix3x2 RootMatrix()
     {
-        var centre = Matrix3x2.CreateTranslation(UiElements.ScreenSize * 0.5f);
+        var screen = UiElements.ScreenSizeIn(Owner.Context);
+        var centre = Matrix3x2.CreateTranslation(screen * 0.5f);
         if (Owner.Get<Canvas>() is { } canvas)
             return Matrix3x2.CreateScale(canvas.ScaleFactor) * centre;
-        return LocalMatrix(RootParentRect()) * centre;
+        return LocalMatrix(RootParentRect(screen)) * centre;
     }
 
-    static Rect RootParentRect()
+    static Rect RootParentRect(Vector2 screen)
     {
-        var screen = UiElements.ScreenSize;
         return new Rect(-screen.X * 0.5f, -screen.Y * 0.5f, screen.X, screen.Y);
     }
 }

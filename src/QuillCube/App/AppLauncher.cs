@@ -115,8 +115,8 @@ public static class AppLauncher
         }
         finally
         {
-            // The last solves may still be on their way to the disk.
-            TimeRecordManager.WaitForSavesIfOpen();
+            // The last solves may still be on their way to the disk: the host's end waits for them (the records, if they
+            // were ever opened, are the app context's).
             host.Dispose();
             Log.Info("QuillCube closed.");
         }

@@ -11,19 +11,21 @@ namespace QuillCube.Content;
 /// tiles' walls (the last sub-mesh): a tile's edge seen at a grazing angle shows the body's plastic, not a
 /// sliver of the sticker's colour. Tile faces come first so they are drawn first: the body behind them then
 /// fails the depth test instead of being shaded and painted over, which matters on software renderers.
+/// One builder serves every block of a shape: the rounded body and tile are made once and placed for each block.
 /// </summary>
-public static class BlockMeshBuilder
+public sealed class BlockMeshBuilder(BlockShape shape)
 {
     const int BODY_SEGMENTS = 4;
     const int TILE_CORNER_SEGMENTS = 6;
     // The tile's open back sinks this far into the body, so no seam shows under its edge.
     const float TILE_SINK = 0.01f;
 
+    readonly Mesh _body = RoundedBoxMesh.Create(new Vector3(shape.BodySize), shape.BodyRadius, BODY_SEGMENTS);
+    readonly Mesh _tile = RoundedTileMesh.Create(shape.TileSize, shape.TileSize, shape.TileThickness, shape.TileRadius, TILE_CORNER_SEGMENTS);
+
     /// <summary>The mesh of a block whose stickers face <paramref name="stickerNormals"/> (unit axis vectors), in order.</summary>
-    public static Mesh Build(string name, BlockShape shape, IReadOnlyList<Vector3> stickerNormals)
+    public Mesh Build(string name, IReadOnlyList<Vector3> stickerNormals)
     {
-        var body = RoundedBoxMesh.Create(new Vector3(shape.BodySize), shape.BodyRadius, BODY_SEGMENTS);
-        var tile = RoundedTileMesh.Create(shape.TileSize, shape.TileSize, shape.TileThickness, shape.TileRadius, TILE_CORNER_SEGMENTS);
         var bodySlot = stickerNormals.Count;
         var parts = new List<(Mesh, Quaternion, Vector3, int[])>(stickerNormals.Count + 1);
         for (int slot = 0; slot < stickerNormals.Count; slot++)
@@ -34,9 +36,9 @@ public static class BlockMeshBuilder
             var rotation = Rotations.LookRotation(-normal, up);
             var offset = normal * (shape.BodySize / 2f + shape.TileThickness / 2f - TILE_SINK);
             // The tile's face (its sub-mesh 0) takes the sticker's slot, its walls (sub-mesh 1) the body's.
-            parts.Add((tile, rotation, offset, [slot, bodySlot]));
+            parts.Add((_tile, rotation, offset, [slot, bodySlot]));
         }
-        parts.Add((body, Quaternion.Identity, Vector3.Zero, [bodySlot]));
+        parts.Add((_body, Quaternion.Identity, Vector3.Zero, [bodySlot]));
         return MeshCombiner.Combine(name, bodySlot + 1, parts);
     }
 }

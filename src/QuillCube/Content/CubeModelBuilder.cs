@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QuillCube.Cube3D;
 using QuillCube.Data;
 using QuillCube.Engine.Objects;
@@ -10,7 +11,9 @@ namespace QuillCube.Content;
 /// <summary>
 /// Makes a skin's cube template: a root with the 26 visible blocks at −2, 0, 2, each named by its sticker
 /// colours (faces in the order U, R, F, D, L, B), drawn with one body material and one material slot per
-/// sticker, and hittable on the "CubeHit" layer. The meshes are built once per template and shared by its copies.
+/// sticker, and hittable on the "CubeHit" layer. The meshes are built once per template and shared by its copies
+/// while any copy lives; once the last is gone (a skin's preview cube after its picture is taken) they may be collected,
+/// and the next copy builds them again. The template prepares them on a worker thread when asked.
 /// </summary>
 public static class CubeModelBuilder
 {
@@ -22,11 +25,14 @@ public static class CubeModelBuilder
     /// <summary>A template of the cube in the skin's colours (its <c>facetColors</c> in the face order U, R, F, D, L, B).</summary>
     public static Template CreateTemplate(string name, BlockShape shape, Material bodyMaterial, CubeSkinData skin)
     {
-        Block[]? blocks = null;
+        var design = new SharedBlocks(() => DesignBlocks(name, shape, bodyMaterial, skin));
+        // Each copy's root keeps its blocks alive, so the meshes live exactly as long as a copy does.
+        var holders = new ConditionalWeakTable<SceneObject, Block[]>();
         return new Template(name, () =>
         {
-            blocks ??= DesignBlocks(name, shape, bodyMaterial, skin);
+            var blocks = design.Get();
             var root = new SceneObject(ROOT_NAME);
+            holders.Add(root, blocks);
             foreach (var block in blocks)
             {
                 var blockObject = root.CreateChild(block.Name);
@@ -45,7 +51,27 @@ public static class CubeModelBuilder
                 });
             }
             return root;
-        });
+        }, prepare: design.Get);
+    }
+
+    /// <summary>The blocks of one skin's cube, made on first use on whichever thread asks first; the others wait for them.</summary>
+    sealed class SharedBlocks(Func<Block[]> design)
+    {
+        readonly WeakReference<Block[]?> _blocks = new(null);
+        readonly Lock _lock = new();
+
+        public Block[] Get()
+        {
+            lock (_lock)
+            {
+                if (!_blocks.TryGetTarget(out var blocks))
+                {
+                    blocks = design();
+                    _blocks.SetTarget(blocks);
+                }
+                return blocks;
+            }
+        }
     }
 
     sealed record Block(string Name, Vector3 Position, Mesh Mesh, Material[] Materials);
@@ -54,6 +80,7 @@ public static class CubeModelBuilder
     {
         var blocks = new List<Block>(26);
         var normals = new List<Vector3>(3);
+        var builder = new BlockMeshBuilder(shape);
         for (int x = -1; x <= 1; x++)
         {
             for (int y = -1; y <= 1; y++)
@@ -76,7 +103,7 @@ public static class CubeModelBuilder
                         materials.Add(colour.colorMaterial ?? bodyMaterial);
                     }
                     materials.Add(bodyMaterial);
-                    var mesh = BlockMeshBuilder.Build($"{name}-{letters}", shape, normals);
+                    var mesh = builder.Build($"{name}-{letters}", normals);
                     blocks.Add(new Block(letters, cell * Constants.BLOCK_WIDTH, mesh, materials.ToArray()));
                 }
             }

@@ -48,6 +48,8 @@ public static class PictureCamera
         if (!target.IsRendered || picture.IsNone)
             return false;
         cube?.Destroy();
+        // The gone cube's renderers (and through them its meshes) are not held by the finished camera.
+        target.Renderers = [];
         target.Owner.SetActive(false);
         return true;
     }

@@ -23,10 +23,13 @@ public sealed class SkinPreviewStudio : Behaviour
     /// <summary>The skins to draw; set before the studio is created.</summary>
     public Database? database;
 
-    // Skins whose picture is not begun, the next one last. One skin at a time: its cube is built in one frame and
-    // drawn in the next, and nothing is added to a frame after a long one, so no frame carries more than one step.
+    // Skins whose picture is not begun, the next one last. One skin at a time: its meshes are made on a worker thread,
+    // its cube is built in one frame and drawn in the next, and nothing is added to a frame after a long one, so no
+    // frame carries more than one step.
     readonly List<(CubeSkinData Skin, int Slot)> _waiting = [];
     readonly LongFrameWatch _frames = new();
+    // The task's result keeps the prepared meshes alive until the cube is built.
+    (CubeSkinData Skin, int Slot, Task<object?> Meshes)? _preparing;
     (CubeSkinData Skin, int Slot, SceneObject Cube)? _built;
     (CubeSkinData Skin, SceneObject Cube, RenderTargetCamera Target)? _drawing;
 
@@ -54,7 +57,8 @@ public sealed class SkinPreviewStudio : Behaviour
     }
 
     /// <summary>Pictures being built or drawn are collected as soon as they are done.</summary>
-    public override FrameRate Animation => _waiting.Count > 0 || _built is not null || _drawing is not null ? FrameRate.Full : FrameRate.Idle;
+    public override FrameRate Animation =>
+        _waiting.Count > 0 || _preparing is not null || _built is not null || _drawing is not null ? FrameRate.Full : FrameRate.Idle;
 
     protected override void OnUpdate()
     {
@@ -76,11 +80,18 @@ public sealed class SkinPreviewStudio : Behaviour
             _drawing = (built.Skin, built.Cube, target);
             _built = null;
         }
-        else if (_waiting.Count > 0)
+        else if (_preparing is { Meshes.IsCompleted: true } prepared)
+        {
+            _preparing = null;
+            var (skin, slot) = (prepared.Skin, prepared.Slot);
+            _built = (skin, slot, skin.skinPrefab!.Instantiate(CentreOf(slot), Rotations.FromEuler(skin.initAngles), Transform));
+        }
+        // The next skin's meshes are made while this one is built and drawn.
+        if (_preparing is null && _waiting.Count > 0)
         {
             var (skin, slot) = _waiting[^1];
             _waiting.RemoveAt(_waiting.Count - 1);
-            _built = (skin, slot, skin.skinPrefab!.Instantiate(CentreOf(slot), Rotations.FromEuler(skin.initAngles), Transform));
+            _preparing = (skin, slot, skin.skinPrefab!.PrepareAsync());
         }
     }
 

@@ -17,6 +17,8 @@ public sealed class RecordSaveWorker
     long _waitingNumber;
     long _written;
     long _attempts;
+    // The number of the document whose write failed last.
+    long _failedNumber;
     Exception? _failure;
     bool _stopped;
     // Set by a flush that wants a failed document tried again now rather than at the next retry.
@@ -77,8 +79,10 @@ public sealed class RecordSaveWorker
             while (_written < target)
             {
                 var left = deadline - DateTime.UtcNow;
-                // A write tried since the flush began failed: that is the answer, not a wait for the next retry.
-                if (left <= TimeSpan.Zero || _failure is not null && _attempts > attempts)
+                // A write of the newest document tried since the flush began failed: that is the answer, not a wait
+                // for the next retry. An older one failing (its write began before the newest arrived) answers nothing:
+                // the newest is written next.
+                if (left <= TimeSpan.Zero || _failure is not null && _attempts > attempts && _failedNumber >= target)
                     return false;
                 _retryNow = true;
                 Monitor.PulseAll(_gate);
@@ -157,6 +161,7 @@ public sealed class RecordSaveWorker
                 lock (_gate)
                 {
                     _attempts++;
+                    _failedNumber = number;
                     _failure = exception;
                     Monitor.PulseAll(_gate);
                 }

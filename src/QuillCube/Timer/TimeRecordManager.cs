@@ -541,17 +541,11 @@ public sealed class TimeRecordManager
         SaveData();
     }
 
-    /// <summary>At exit: waits for the saves of the manager if it was ever opened (opening it now would only read the file).</summary>
-    public static void WaitForSavesIfOpen()
-    {
-        if (App.AppContext.Current.Records is { } running && !running.WaitForSaves())
-            Log.Error("The timer's last records could not be stored before the app closed: " + running.SaveFailure?.Message);
-    }
-
-    /// <summary>The host is ending: waits until the saves are stored, then stops the save worker and the sync.</summary>
+    /// <summary>The host is ending (the app closes): waits until the saves are stored, then stops the save worker and the sync.</summary>
     internal void Close()
     {
-        WaitForSaves();
+        if (!WaitForSaves())
+            Log.Error("The timer's last records could not be stored before the app closed: " + SaveFailure?.Message);
         _worker.Stop();
         _sync?.Dispose();
     }

@@ -159,6 +159,7 @@ public static class Widgets
             input.TextLabel = text;
             input.Placeholder = hint;
             input.CaretColor = Theme.Highlight;
+            input.SelectionColor = Theme.Highlight.WithAlpha(0.4f);
             input.PressedTint = Color.White;
         });
     }

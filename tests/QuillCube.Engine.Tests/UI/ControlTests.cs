@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
@@ -97,6 +98,77 @@ public class ControlTests
         Assert.True(input.IsFocused);
         ui.Tap(UiFixture.PointOn(other.RectTransform));
         Assert.False(input.IsFocused);
+    }
+
+    // Steps: a key with its modifiers ("Ctrl+A", "Shift+Left", "Backspace") or typed text in quotes ("'新'").
+    [Theory]
+    [InlineData("Ctrl+A '新'", "新", "")]
+    [InlineData("Shift+Left Shift+Left Backspace", "一二三", "")]
+    [InlineData("Home Shift+Right Delete", "二三四五", "")]
+    [InlineData("Shift+Left Shift+Left Shift+Right Backspace", "一二三四", "")]
+    [InlineData("Ctrl+A Ctrl+X", "", "一二三四五")]
+    [InlineData("Shift+Home Ctrl+C", "一二三四五", "一二三四五")]
+    [InlineData("Shift+Left Shift+Left Ctrl+C Ctrl+V", "一二三四五", "四五")]
+    [InlineData("Ctrl+C Shift+Left Left 'x'", "一二三四x五", "")]
+    [InlineData("Shift+Home Right '末'", "一二三四五末", "")]
+    public void Selections_follow_the_desktop_habits(string steps, string text, string clipboard)
+    {
+        using var ui = new UiFixture();
+        var input = MakeInput(ui);
+        input.Text = "一二三四五";
+        ui.Host.Step();
+        ui.Tap(UiFixture.PointOn(input.RectTransform));
+        Clipboard.Text = "";
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step.StartsWith('\''))
+                ui.Host.TypeText(step.Trim('\''));
+            else
+                Press(ui.Host, step);
+            ui.Host.Step(2);
+        }
+
+        Assert.Equal((text, clipboard), (input.Text, Clipboard.Text));
+    }
+
+    static void Press(HeadlessHost host, string chord)
+    {
+        var keys = chord.Split('+');
+        var modifiers = keys[..^1].Select(name => name == "Ctrl" ? Key.LeftControl : Key.LeftShift).ToArray();
+        foreach (var modifier in modifiers)
+            host.KeyDown(modifier);
+        host.PressKey(Enum.Parse<Key>(keys[^1]));
+        host.Step(2);
+        foreach (var modifier in modifiers)
+            host.KeyUp(modifier);
+    }
+
+    [Fact]
+    public void A_double_click_selects_the_whole_text_and_the_selection_is_tinted_over_it()
+    {
+        using var ui = new UiFixture();
+        var input = MakeInput(ui);
+        input.Text = "一二三";
+        ui.Host.Step();
+        var centre = UiFixture.PointOn(input.RectTransform);
+        ui.Tap(centre);
+        Assert.Equal((3, 0), (input.CaretPosition, input.Selection.Length));
+
+        ui.Tap(centre);
+        Assert.Equal((0, 3), input.Selection);
+        var label = input.TextLabel!.RectTransform;
+        var tint = ui.Draw().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.RoundedRect && c.Color == input.SelectionColor);
+        Assert.Equal(UiFixture.PointOn(label, 0f, 0.5f).X, tint.Rect.X, 1);
+        Assert.Equal(3f * input.TextLabel.FontSize, tint.Rect.Width, 1);
+
+        // A press after the double click's time places the caret again.
+        ui.Host.Step(60);
+        ui.Tap(UiFixture.PointOn(label, 0f, 0.5f));
+        Assert.Equal((0, 0), input.Selection);
+        ui.Host.TypeText("零");
+        ui.Host.Step();
+        Assert.Equal("零一二三", input.Text);
     }
 
     // The limit keeps whole characters: neither half of a surrogate pair nor an emoji without its skin tone.

@@ -51,4 +51,35 @@ public sealed class RecordSaveWorkerTests
         Assert.Equal(1, stored);
         worker.Stop();
     }
+
+    [Fact]
+    public void An_older_document_failing_while_a_flush_waits_for_a_newer_one_does_not_end_the_flush()
+    {
+        using var writingFirst = new ManualResetEventSlim();
+        using var failFirst = new ManualResetEventSlim();
+        int stored = 0;
+        var worker = new RecordSaveWorker(document =>
+        {
+            if (document.Frame.selectedIndex == 1)
+            {
+                writingFirst.Set();
+                failFirst.Wait();
+                throw new IOException("No space left on device");
+            }
+            // A write that takes a while: the flush hears of the first one's failure meanwhile.
+            Thread.Sleep(200);
+            stored = document.Frame.selectedIndex;
+        }, "test save");
+
+        worker.HandOver(Numbered(1));
+        Assert.True(writingFirst.Wait(TimeSpan.FromSeconds(5)));
+        // Space came back: the next document goes to a folder that takes it, while the first write is still failing.
+        worker.HandOver(Numbered(2));
+        _ = Task.Delay(100).ContinueWith(_ => failFirst.Set(), TaskScheduler.Default);
+
+        Assert.True(worker.Flush(TimeSpan.FromSeconds(5)));
+        Assert.Equal(2, stored);
+        Assert.Null(worker.Failure);
+        worker.Stop();
+    }
 }

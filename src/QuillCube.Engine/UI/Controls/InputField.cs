@@ -9,7 +9,9 @@ namespace QuillCube.Engine.UI.Controls;
 /// <summary>
 /// A one-line text input. A press focuses it (placing the caret at the pressed character); while focused it
 /// takes typed text (what an input method commits arrives as typed text, so Chinese input works), Backspace,
-/// Delete, the arrows, Home and End, and Ctrl+V pastes the clipboard. Enter submits and ends editing; so does
+/// Delete, the arrows, Home and End, and Ctrl+V pastes the clipboard. The desktop's selection habits hold: Ctrl+A
+/// or a double click selects everything, Shift with the arrows, Home or End selects, typing, pasting, Backspace and
+/// Delete replace or remove the selection, Ctrl+C copies it and Ctrl+X cuts it. Enter submits and ends editing; so does
 /// a press anywhere else. <see cref="Placeholder"/> shows while the text is empty; a text wider than the
 /// label is shown by its end while editing. While focused it takes every key but Esc, Tab and the function
 /// keys, so what is typed into it never reaches the page around it.
@@ -18,11 +20,15 @@ public sealed class InputField : Selectable, ISelectionReceiver, IKeyHandler
 {
     public const float CARET_BLINK_SECONDS = 0.53f;
 
+    /// <summary>Two presses on a focused field within this time select all of its text.</summary>
+    public const float DOUBLE_CLICK_SECONDS = 0.5f;
+
     readonly TextEditBuffer _buffer = new();
     HorizontalAlignment _restingAlignment;
     bool _alignmentKnown;
     float _blinkStart;
     int _typedFrame = -1;
+    float _lastPressTime = float.NegativeInfinity;
 
     /// <summary>Shows the text (it is kept on one line).</summary>
     public Label? TextLabel { get; set; }
@@ -50,9 +56,15 @@ public sealed class InputField : Selectable, ISelectionReceiver, IKeyHandler
 
     public int CaretPosition => _buffer.Caret;
 
+    /// <summary>The selected part of the text as a start index and a length (0 when nothing is selected).</summary>
+    public (int Start, int Length) Selection => (_buffer.SelectionStart, _buffer.SelectionEnd - _buffer.SelectionStart);
+
     public bool IsFocused { get; private set; }
 
     public Mathematics.Color CaretColor { get; set; } = Mathematics.Color.White;
+
+    /// <summary>The tint laid over the selected characters.</summary>
+    public Mathematics.Color SelectionColor { get; set; } = new(0.31f, 0.76f, 0.97f, 0.4f);
 
     /// <summary>Caret width in canvas units.</summary>
     public float CaretWidth { get; set; } = 3f;
@@ -94,7 +106,12 @@ public sealed class InputField : Selectable, ISelectionReceiver, IKeyHandler
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
-        if (IsFocused && TextLabel is { } label)
+        float now = Time.RealTimeSinceStart;
+        bool doubleClick = IsFocused && now - _lastPressTime <= DOUBLE_CLICK_SECONDS;
+        _lastPressTime = doubleClick ? float.NegativeInfinity : now;
+        if (doubleClick)
+            _buffer.SelectAll();
+        else if (IsFocused && TextLabel is { } label)
             _buffer.MoveTo(CaretIndexAt(label, pointer.Position));
         RestartBlink();
     }
@@ -154,9 +171,12 @@ public sealed class InputField : Selectable, ISelectionReceiver, IKeyHandler
     void Edit(KeyEvent key)
     {
         InsertTyped();
+        if (key.Control && key.Key is (Key.C or Key.X) && _buffer.HasSelection)
+            Clipboard.Text = _buffer.SelectedText;
         bool changed = key.Key switch
         {
-            Key.V when key.Control => _buffer.Insert(Clipboard.Text),
+            Key.V when key.Control => Clipboard.Text is { Length: > 0 } pasted && _buffer.Insert(pasted),
+            Key.X when key.Control => _buffer.DeleteSelection(),
             Key.Backspace => _buffer.Backspace(),
             Key.Delete => _buffer.Delete(),
             _ => false,
@@ -164,10 +184,11 @@ public sealed class InputField : Selectable, ISelectionReceiver, IKeyHandler
         bool moved = true;
         switch (key.Key)
         {
-            case Key.Left: _buffer.MoveLeft(); break;
-            case Key.Right: _buffer.MoveRight(); break;
-            case Key.Home: _buffer.MoveToStart(); break;
-            case Key.End: _buffer.MoveToEnd(); break;
+            case Key.A when key.Control: _buffer.SelectAll(); break;
+            case Key.Left: _buffer.MoveLeft(key.Shift); break;
+            case Key.Right: _buffer.MoveRight(key.Shift); break;
+            case Key.Home: _buffer.MoveToStart(key.Shift); break;
+            case Key.End: _buffer.MoveToEnd(key.Shift); break;
             default: moved = false; break;
         }
         if (changed)

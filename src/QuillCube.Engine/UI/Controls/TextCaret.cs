@@ -3,7 +3,7 @@ using QuillCube.Engine.Text;
 
 namespace QuillCube.Engine.UI.Controls;
 
-/// <summary>Draws an input field's caret over its text label, at the caret's character.</summary>
+/// <summary>Draws over an input field's text label the tint of its selection and the caret at the caret's character.</summary>
 internal sealed class TextCaret : Graphic
 {
     public TextCaret() => RaycastTarget = false;
@@ -12,7 +12,10 @@ internal sealed class TextCaret : Graphic
 
     protected internal override void OnDraw(in UiDrawContext context)
     {
-        if (Field is not { CaretVisible: true } field || field.TextLabel is not { } label)
+        if (Field is not { IsFocused: true } field || field.TextLabel is not { } label)
+            return;
+        var (selectionStart, selectionLength) = field.Selection;
+        if (!field.CaretVisible && selectionLength == 0)
             return;
         float scale = context.PixelScale;
         if (scale <= 0f)
@@ -20,7 +23,6 @@ internal sealed class TextCaret : Graphic
         var layout = label.GetLayout(scale);
         var rect = context.Rect;
         var box = rect.Size * scale;
-        float x = CaretX(layout, field.CaretPosition, label.Alignment, box.X);
         float centre = layout.Lines.Length > 0 ? layout.Top + layout.LineAdvance * 0.5f : label.VerticalAlignment switch
         {
             VerticalAlignment.Middle => box.Y * 0.5f,
@@ -28,7 +30,17 @@ internal sealed class TextCaret : Graphic
             _ => layout.LineAdvance * 0.5f,
         };
         float height = label.FontSize * 1.2f;
-        var caret = new Rect(rect.X + x / scale - field.CaretWidth * 0.5f, rect.YMax - centre / scale - height * 0.5f, field.CaretWidth, height);
+        float bottom = rect.YMax - centre / scale - height * 0.5f;
+        if (selectionLength > 0)
+        {
+            float from = CaretX(layout, selectionStart, label.Alignment, box.X) / scale;
+            float to = CaretX(layout, selectionStart + selectionLength, label.Alignment, box.X) / scale;
+            context.FillRoundedRect(new Rect(rect.X + from, bottom, to - from, height), field.SelectionColor, 0f);
+        }
+        if (!field.CaretVisible)
+            return;
+        float x = CaretX(layout, field.CaretPosition, label.Alignment, box.X);
+        var caret = new Rect(rect.X + x / scale - field.CaretWidth * 0.5f, bottom, field.CaretWidth, height);
         context.FillRoundedRect(caret, field.CaretColor, field.CaretWidth * 0.5f);
     }
 

@@ -45,6 +45,7 @@ public static class TutorialCubeModel
     static Block[] DesignBlocks()
     {
         var blocks = new List<Block>(26);
+        var builder = new BlockMeshBuilder(s_shape);
         for (int x = -1; x <= 1; x++)
         {
             for (int y = -1; y <= 1; y++)
@@ -56,7 +57,7 @@ public static class TutorialCubeModel
                     if (normals.Length == 0)
                         continue;
                     var stickers = normals.Select(normal => CubeFacetGeometry.FindFacet(cell, normal)!.Value).ToArray();
-                    blocks.Add(new Block(cell, BlockMeshBuilder.Build($"tutorial-block-{x}{y}{z}", s_shape, normals), stickers));
+                    blocks.Add(new Block(cell, builder.Build($"tutorial-block-{x}{y}{z}", normals), stickers));
                 }
             }
         }

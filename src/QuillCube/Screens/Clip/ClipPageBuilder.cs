@@ -24,6 +24,11 @@ public static class ClipPageBuilder
     public const string HALF_TURN_TEXT = "半转一步";
     public static readonly (float Speed, string Text)[] Speeds = [(0.5f, "0.5×"), (1f, "1×"), (2f, "2×"), (4f, "4×")];
 
+    /// <summary>The keys line's two halves: one line across the portrait column, one line each down the landscape side pane.</summary>
+    const string KEYS_PLAYBACK = "空格 播放/暂停 · ← → 单步";
+    const string KEYS_JUMPS = "Home/End 首尾 · Ctrl+C 复制";
+    const string KEYS_SEPARATOR = " · ";
+
     const float CONTROLS_BOTTOM = 24f;
     const float CONTROLS_HEIGHT = 112f;
     const float SLIDER_BOTTOM = 144f;
@@ -47,8 +52,10 @@ public static class ClipPageBuilder
         var pageBehaviour = PageViews.Page(parent, PAGE_NAME, out var column);
         var view = pageBehaviour.Owner;
         var title = PageViews.TitleBar(column, pageBehaviour, "还原步骤");
-        var (hint, keys) = PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", "空格 播放/暂停 · ← → 单步 · Home/End 首尾 · Ctrl+C 复制");
+        var (hint, keys) = PageViews.Hints(column, "拖动魔方旋转视角，双击翻转上下", KEYS_PLAYBACK + KEYS_SEPARATOR + KEYS_JUMPS);
+        var keysLabel = keys.GetInChildren<Label>(includeInactive: true)!;
         var grip = GripNotice.Create(column, GRIP_TOP);
+        float gripSize = grip.FontSize;
         var rows = SolutionRows(column);
 
         var control = UiFactory.CreateStretched(column, "CubeControlView");
@@ -154,7 +161,14 @@ public static class ClipPageBuilder
             .Place(slider.RectTransform, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + 2f * ROW, SIDE, Theme.MIN_TARGET))
             .Place(subtitlesRect, r => SidePanes.Bottom(r, PaneSide.Right, CONTROLS_BOTTOM + 2f * ROW + Theme.MIN_TARGET + Theme.SPACE_S, SIDE, SUBTITLE_HEIGHT))
             // A page of subtitles across the pane: narrower slots, the same letters.
-            .Arrange(landscape => subtitles.SetSlotWidth(landscape ? (SIDE - (subtitles.textCount - 1) * subtitles.textPadding) / subtitles.textCount : 0f));
+            .Arrange(landscape => subtitles.SetSlotWidth(landscape ? (SIDE - (subtitles.textCount - 1) * subtitles.textPadding) / subtitles.textCount : 0f))
+            // The side pane is narrower than the column: the keys break between their halves, and the grip line takes the
+            // keys' size so it fits on one line instead of leaving "右）" alone on the next.
+            .Arrange(landscape =>
+            {
+                keysLabel.Text = KEYS_PLAYBACK + (landscape ? "\n" : KEYS_SEPARATOR) + KEYS_JUMPS;
+                grip.FontSize = landscape ? keysLabel.FontSize : gripSize;
+            });
         return page;
     }
 

@@ -36,6 +36,11 @@ public static class StaticsTabView
     const float SUMMARY_HEIGHT = 7f * SUMMARY_ROW + 2f * Theme.SPACE_S + 44f;
     const float PLOT_TOP = SUMMARY_TOP + SUMMARY_HEIGHT + Theme.SPACE_S;
     const float PLOT_HEIGHT = 230f;
+    /// <summary>The trend card's header row, above the plot: the per-case button on the left, the legend on the right.</summary>
+    const float PLOT_HEADER_TOP = Theme.SPACE_XS;
+    const float PLOT_HEADER_HEIGHT = 36f;
+    const float PLOT_AREA_TOP = PLOT_HEADER_TOP + PLOT_HEADER_HEIGHT + Theme.SPACE_XS;
+    const float CASE_TIMES_WIDTH = 190f;
     const float HEADER_TOP = PLOT_TOP + PLOT_HEIGHT + Theme.SPACE_S;
     const float HEADER_HEIGHT = 36f;
     const float LIST_TOP = HEADER_TOP + HEADER_HEIGHT;
@@ -72,9 +77,9 @@ public static class StaticsTabView
         var (summary, solveNumber, average) = Summary(column);
         var plot = Plot(column, out var plotFrame);
         var notice = DamagedNotice(plotFrame, warning, BackupsPopupView.Build(popupLayer, warning));
-        // A trainer group's per-case table opens from the plot's free top-left corner.
+        // A trainer group's per-case table opens from the left of the trend card's header row, clear of the plot and the legend.
         var caseTimes = Widgets.SecondaryButton(plotFrame, "Case Times", CaseTimesView.BUTTON);
-        Widgets.Place(caseTimes.RectTransform, Theme.SPACE_S, 2f, 190f, 34f);
+        Widgets.Place(caseTimes.RectTransform, Theme.SPACE_S, PLOT_HEADER_TOP, CASE_TIMES_WIDTH, PLOT_HEADER_HEIGHT);
         caseTimes.GetInChildren<Label>(includeInactive: true)!.FontSize = Theme.CAPTION_SIZE;
         PageViews.Clicks(caseTimes, CaseTimesView.Build(popupLayer));
 
@@ -184,8 +189,8 @@ public static class StaticsTabView
         Widgets.Place(frame.RectTransform, MARGIN, PLOT_TOP, INNER, PLOT_HEIGHT);
         frame.Owner.Add<RectMask>();
         var area = UiFactory.CreateStretched(frame.RectTransform, "Plot");
-        area.FillParent(left: 88f, right: Theme.SPACE_S, top: 36f, bottom: 28f);
-        var maxText = Corner(frame.RectTransform, "Max", Theme.SPACE_S, 36f, HorizontalAlignment.Left);
+        area.FillParent(left: 88f, right: Theme.SPACE_S, top: PLOT_AREA_TOP, bottom: 28f);
+        var maxText = Corner(frame.RectTransform, "Max", Theme.SPACE_S, PLOT_AREA_TOP, HorizontalAlignment.Left);
         var minText = Corner(frame.RectTransform, "Min", Theme.SPACE_S, PLOT_HEIGHT - 28f - 32f, HorizontalAlignment.Left);
         var firstText = Corner(frame.RectTransform, "First", 88f, PLOT_HEIGHT - 30f, HorizontalAlignment.Left);
         var lastText = Corner(frame.RectTransform, "Last", INNER - 200f - Theme.SPACE_S, PLOT_HEIGHT - 30f, HorizontalAlignment.Right);
@@ -254,7 +259,7 @@ public static class StaticsTabView
         {
             const float WIDTH = 104f;
             x -= WIDTH;
-            Cell(frame, items[i].Text, x, WIDTH, Theme.SPACE_XS, 28f, Theme.CAPTION_SIZE, items[i].Color, HorizontalAlignment.Center);
+            Cell(frame, items[i].Text, x, WIDTH, PLOT_HEADER_TOP, PLOT_HEADER_HEIGHT, Theme.CAPTION_SIZE, items[i].Color, HorizontalAlignment.Center);
         }
     }
 

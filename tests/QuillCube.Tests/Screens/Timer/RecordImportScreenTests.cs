@@ -8,6 +8,8 @@ using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
 
+// The export test points the documents folder elsewhere through the environment.
+[Collection(ProcessEnvironmentCollection.NAME)]
 public sealed class RecordImportScreenTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("quillcube-import-").FullName;

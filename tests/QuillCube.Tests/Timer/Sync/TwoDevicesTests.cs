@@ -12,22 +12,21 @@ public sealed class TwoDevicesTests : IDisposable
 
     string Sync => Path.Combine(_root, "sync");
 
-    public TwoDevicesTests() => Environment.SetEnvironmentVariable(SyncSettings.VARIABLE, Sync);
-
     public void Dispose()
     {
         _host?.Dispose();
-        Environment.SetEnvironmentVariable(SyncSettings.VARIABLE, null);
         Directory.Delete(_root, recursive: true);
     }
 
-    // The app starting on one computer's data folder: the records are read and the sync folder's journals merged.
+    // The app starting on one computer's data folder, the sync folder chosen in its settings: the records are read and
+    // the sync folder's journals merged.
     TimeRecordManager Start(string device)
     {
         _host?.Dispose();
         var folder = Path.Combine(_root, device);
         Directory.CreateDirectory(folder);
         _host = AppHost.Create(dataFolder: folder);
+        SyncSettings.Choose(Sync);
         return TimeRecordManager.Instance;
     }
 
