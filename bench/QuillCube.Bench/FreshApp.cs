@@ -10,7 +10,7 @@ static class FreshApp
 {
     public static void On(HeadlessHost host)
     {
-        App.AppContext.Current.Dispose();
-        host.Context.SetExtension(new App.AppContext());
+        App.AppServices.Current.Dispose();
+        host.Context.SetExtension(new App.AppServices());
     }
 }

@@ -32,7 +32,7 @@ public static class AppLauncher
         // The app's one engine context: the start-up below and the window's frames work in it.
         var context = new EngineContext();
         // The app's services of this host, attached before any screen asks for them; they end with the window.
-        context.SetExtension(new AppContext());
+        context.SetExtension(new AppServices());
         using (context.Enter())
             return Run(context, options, registerScenes, defaultScene);
     }
@@ -127,7 +127,7 @@ public static class AppLauncher
     static void DrawUi(RaylibHost host)
     {
         var uiDrawList = new UiDrawList();
-        var app = AppContext.Current;
+        var app = AppServices.Current;
         host.UiSource = () =>
         {
             if (app.HandMadeUi is { } handMade)

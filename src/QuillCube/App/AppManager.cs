@@ -26,7 +26,7 @@ public sealed class AppManager : Behaviour
     static readonly Quaternion s_wcaGrip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
 
     /// <summary>The controller of the host's main scene, while it exists.</summary>
-    public static AppManager? instance => AppContext.Current.AppManager;
+    public static AppManager? instance => AppServices.Current.AppManager;
 
     /// <summary>The skin catalogue; set before the controller is created.</summary>
     public Database? database;
@@ -52,14 +52,14 @@ public sealed class AppManager : Behaviour
 
     protected override void OnCreate()
     {
-        AppContext.Current.AppManager = this;
+        AppServices.Current.AppManager = this;
         Init();
     }
 
     protected override void OnDestroy()
     {
         if (instance == this)
-            AppContext.Current.AppManager = null;
+            AppServices.Current.AppManager = null;
     }
 
     public void Init()

@@ -7,7 +7,7 @@ public static class AppUi
 {
     public static UiDrawList? Current
     {
-        get => AppContext.Current.HandMadeUi;
-        set => AppContext.Current.HandMadeUi = value;
+        get => AppServices.Current.HandMadeUi;
+        set => AppServices.Current.HandMadeUi = value;
     }
 }

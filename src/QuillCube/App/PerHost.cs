@@ -6,5 +6,5 @@ namespace QuillCube.App;
 /// </summary>
 public sealed class PerHost<T>(Func<T> make) where T : class
 {
-    public T Value => AppContext.Current.PerHostValue(this, make);
+    public T Value => AppServices.Current.PerHostValue(this, make);
 }

@@ -31,5 +31,5 @@ public abstract class SingleAudioPlayer<TPlayer> : Behaviour where TPlayer : Sin
             Players.Remove(typeof(TPlayer));
     }
 
-    static Dictionary<Type, Behaviour> Players => App.AppContext.Current.AudioPlayers;
+    static Dictionary<Type, Behaviour> Players => App.AppServices.Current.AudioPlayers;
 }

@@ -18,7 +18,7 @@ public static class ScrambleSource
         internal Func<CubeOperation[]>? replacement;
     }
 
-    static Prepared Current => App.AppContext.Current.ChallengeScrambles;
+    static Prepared Current => App.AppServices.Current.ChallengeScrambles;
 
     /// <summary>A replacement for the host's prepared scrambles; null restores them.</summary>
     public static Func<CubeOperation[]>? Override

@@ -12,7 +12,7 @@ namespace QuillCube.Cube3D;
 public sealed class TimeManager : Behaviour
 {
     /// <summary>The stopwatch of the host's scene, while it exists.</summary>
-    public static TimeManager? instance => App.AppContext.Current.TimeManager;
+    public static TimeManager? instance => App.AppServices.Current.TimeManager;
 
     UITimeDisplay? _timeDisplay;
     float _elapsedSeconds;
@@ -23,7 +23,7 @@ public sealed class TimeManager : Behaviour
 
     protected override void OnCreate()
     {
-        App.AppContext.Current.TimeManager = this;
+        App.AppServices.Current.TimeManager = this;
         // The per-frame update runs only while the clock runs.
         Enabled = false;
     }
@@ -31,7 +31,7 @@ public sealed class TimeManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this)
-            App.AppContext.Current.TimeManager = null;
+            App.AppServices.Current.TimeManager = null;
     }
 
     public void StartTimer()

@@ -57,7 +57,7 @@ public sealed class PlayerData
     {
         get
         {
-            var app = App.AppContext.Current;
+            var app = App.AppServices.Current;
             if (app.Player is null && !Load(JSON_DATA_KEY))
                 CreateDefaultData();
             return app.Player!;
@@ -74,7 +74,7 @@ public sealed class PlayerData
         if (!StorageUtility.Contains(dataKey))
             return false;
         var data = new PlayerData();
-        App.AppContext.Current.Player = data;
+        App.AppServices.Current.Player = data;
         // A failed overwrite leaves the fresh defaults untouched.
         var json = StorageUtility.LoadText(dataKey);
         if (json is null || !JsonRecords.TryOverwrite(json, data, AppRecords.PlayerData, out _))
@@ -83,7 +83,7 @@ public sealed class PlayerData
     }
 
     /// <summary>Makes a fresh instance holding the defaults the current one; stores nothing.</summary>
-    public static void CreateDefaultData() => App.AppContext.Current.Player = new PlayerData();
+    public static void CreateDefaultData() => App.AppServices.Current.Player = new PlayerData();
 
     public void Save(string dataKey) => StorageUtility.SaveText(dataKey, JsonRecords.ToJson(this, AppRecords.PlayerData));
 

@@ -11,7 +11,7 @@ public static class PreferencesRetry
     /// <summary>Starts the host's retries; they end with the host.</summary>
     public static void Start()
     {
-        var app = App.AppContext.Current;
+        var app = App.AppServices.Current;
         app.PreferencesRetry ??= new System.Threading.Timer(_ => MainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
     }
 

@@ -9,7 +9,7 @@ namespace QuillCube.Data;
 public sealed class SkinManager : Behaviour
 {
     /// <summary>The host's skin manager, while it exists.</summary>
-    public static SkinManager? instance => App.AppContext.Current.SkinManager;
+    public static SkinManager? instance => App.AppServices.Current.SkinManager;
 
     /// <summary>The catalogue; set before the manager is created.</summary>
     public Database? database;
@@ -22,14 +22,14 @@ public sealed class SkinManager : Behaviour
 
     protected override void OnCreate()
     {
-        App.AppContext.Current.SkinManager = this;
+        App.AppServices.Current.SkinManager = this;
         Init();
     }
 
     protected override void OnDestroy()
     {
         if (instance == this)
-            App.AppContext.Current.SkinManager = null;
+            App.AppServices.Current.SkinManager = null;
     }
 
     /// <summary>Once: notes every skin that is unlocked now.</summary>

@@ -21,7 +21,7 @@ public sealed class AdsHelper
     }
 
     /// <summary>The host's pacing.</summary>
-    public static AdsHelper instance => App.AppContext.Current.Ads;
+    public static AdsHelper instance => App.AppServices.Current.Ads;
 
     /// <summary>The policy has been started (by the first menu check).</summary>
     public bool Inited { get; private set; }

@@ -49,7 +49,7 @@ public sealed class TimeRecordManager
     /// <summary>Raised with each change that can be taken back (a delete, a clear, a mark).</summary>
     public readonly UiEvent<RecordChange> onUndoableChange = new();
 
-    TimeRecordManager(App.AppContext app)
+    TimeRecordManager(App.AppServices app)
     {
         // The file is the one of the data folder this manager was opened in, whatever a later test sets.
         _path = RecordsFile.Path;
@@ -70,15 +70,15 @@ public sealed class TimeRecordManager
     /// <summary>Opens the temporary file of a save in place of the disk, for the host's records; a test's stand-in for a full folder.</summary>
     internal static Func<string, Stream>? OpenForTest
     {
-        get => App.AppContext.Current.OpenRecordsForTest;
-        set => App.AppContext.Current.OpenRecordsForTest = value;
+        get => App.AppServices.Current.OpenRecordsForTest;
+        set => App.AppServices.Current.OpenRecordsForTest = value;
     }
 
     /// <summary>The local time the host's backups are named and counted by; tests set their own.</summary>
     internal static Func<DateTime> Clock
     {
-        get => App.AppContext.Current.BackupClock;
-        set => App.AppContext.Current.BackupClock = value;
+        get => App.AppServices.Current.BackupClock;
+        set => App.AppServices.Current.BackupClock = value;
     }
 
     public RecordBackups Backups => _backups;
@@ -105,7 +105,7 @@ public sealed class TimeRecordManager
     {
         get
         {
-            var app = App.AppContext.Current;
+            var app = App.AppServices.Current;
             if (app.Records is not { } manager)
             {
                 manager = new TimeRecordManager(app);
@@ -308,7 +308,7 @@ public sealed class TimeRecordManager
     public Exception? SaveFailure => _worker.Failure;
 
     /// <summary><see cref="SaveFailure"/> of the manager if it was opened; null otherwise (nothing to store yet).</summary>
-    public static Exception? SaveFailureIfOpen => App.AppContext.Current.Records?.SaveFailure;
+    public static Exception? SaveFailureIfOpen => App.AppServices.Current.Records?.SaveFailure;
 
     /// <summary>Waits until everything saved so far is on disk (the app is closing); false when it could not be stored in time.</summary>
     public bool WaitForSaves() => WaitForSaves(s_exitFlushTimeout);

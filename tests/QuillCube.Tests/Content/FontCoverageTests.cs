@@ -46,7 +46,7 @@ public class FontCoverageTests
 
     static string RepositoryRoot()
     {
-        for (var folder = new DirectoryInfo(System.AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             if (File.Exists(Path.Combine(folder.FullName, "QuillCube.slnx")))
                 return folder.FullName;

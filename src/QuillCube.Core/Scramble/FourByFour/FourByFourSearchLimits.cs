@@ -12,7 +12,7 @@ internal sealed record FourByFourSearchLimits(
 {
     /// <summary>The scrambler's own search.</summary>
     public static readonly FourByFourSearchLimits Scrambling = new(
-        BeamWidth: 50, SolutionsPerCube: 50, FirstStageSolutions: 200, Slack: 1, NodesPerCube: 50000, ThreeByThreeTries: 150, ThreeByThreeTryProbes: 200);
+        BeamWidth: 500, SolutionsPerCube: 3, FirstStageSolutions: 200, Slack: 1, NodesPerCube: 6000, ThreeByThreeTries: 150, ThreeByThreeTryProbes: 200);
 
     /// <summary>A quick, narrow search, for tests that only check the solution.</summary>
     public static readonly FourByFourSearchLimits Narrow = new(

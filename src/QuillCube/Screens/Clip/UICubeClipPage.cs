@@ -29,7 +29,7 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
     UIPageBehaviour? Page => _page ??= Get<UIPageBehaviour>();
 
     /// <summary>The tip has been shown in this run of the host.</summary>
-    public static bool CubeOrientationShownOnce => App.AppContext.Current.ClipOrientationShown;
+    public static bool CubeOrientationShownOnce => App.AppServices.Current.ClipOrientationShown;
 
     protected override void OnCreate()
     {
@@ -73,7 +73,7 @@ public sealed class UICubeClipPage : Behaviour, IKeyHandler
 
     public void Event_ShowTipsIfNeeded()
     {
-        var app = App.AppContext.Current;
+        var app = App.AppServices.Current;
         if (app.ClipOrientationShown)
             return;
         app.ClipOrientationShown = true;

@@ -122,7 +122,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
     public void Event_StopColoringCube()
     {
         CloseShortest();
-        App.AppContext.Current.ShortestTables.Release();
+        App.AppServices.Current.ShortestTables.Release();
         HideFault();
         _coloring = false;
         _solving = false;
@@ -237,7 +237,7 @@ public sealed class UIColoringCubePage : Behaviour, IKeyHandler
         }
         HideFault();
         _coloringFinished = true;
-        _shortest = ShortestSearch.Start(App.AppContext.Current.ShortestTables, LastFacelets, Engine.Platform.DataFolder.Path, ShortestLimit);
+        _shortest = ShortestSearch.Start(App.AppServices.Current.ShortestTables, LastFacelets, Engine.Platform.DataFolder.Path, ShortestLimit);
         _shortestAnswered = false;
         actionCard?.Show(SHORTEST_TITLE, "正在准备最短解的表（只需一次）…", "", (CANCEL_TEXT, CloseShortest), null);
         ShowShortestProgress();

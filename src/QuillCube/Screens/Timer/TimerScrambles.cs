@@ -20,7 +20,7 @@ public static class TimerScrambles
         internal Func<string>? replacement;
     }
 
-    static Workers Current => App.AppContext.Current.TimerScrambles;
+    static Workers Current => App.AppServices.Current.TimerScrambles;
 
     /// <summary>A replacement for the host's workers (tests, benchmarks): the text of every event's next scramble; null restores them.</summary>
     public static Func<string>? Override

@@ -15,7 +15,7 @@ public sealed class UIStaticsTabPage : Behaviour
     public const string CLEAR_CONFIRM = "清空";
 
     /// <summary>The host's statistics tab, while it exists.</summary>
-    public static UIStaticsTabPage? instance => App.AppContext.Current.StaticsPage;
+    public static UIStaticsTabPage? instance => App.AppServices.Current.StaticsPage;
 
     public UISimpleStatics? simpleStatics;
     public UITimeRecordTable? recordTable;
@@ -30,7 +30,7 @@ public sealed class UIStaticsTabPage : Behaviour
 
     protected override void OnCreate()
     {
-        App.AppContext.Current.StaticsPage = this;
+        App.AppServices.Current.StaticsPage = this;
         TimeRecordManager.Instance.onGroupChanged.AddListener(Reload);
         TimeRecordManager.Instance.onRecordEdited.AddListener(Reload);
     }
@@ -42,7 +42,7 @@ public sealed class UIStaticsTabPage : Behaviour
         TimeRecordManager.Instance.onGroupChanged.RemoveListener(Reload);
         TimeRecordManager.Instance.onRecordEdited.RemoveListener(Reload);
         if (instance == this)
-            App.AppContext.Current.StaticsPage = null;
+            App.AppServices.Current.StaticsPage = null;
     }
 
     public void Reload()

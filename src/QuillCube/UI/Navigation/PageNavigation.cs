@@ -21,7 +21,7 @@ public static class PageNavigation
         internal UIPageBehaviour? comingPage;
     }
 
-    static History Current => App.AppContext.Current.Pages;
+    static History Current => App.AppServices.Current.Pages;
 
     /// <summary>Two or more pages in the history and no page animating in.</summary>
     public static bool CanGoBack => Current.pages.Count >= 2 && CanNavigate();

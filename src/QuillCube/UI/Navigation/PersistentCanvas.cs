@@ -17,7 +17,7 @@ public sealed class PersistentCanvas : Behaviour
     SceneUnloadSentinel? _sentinel;
 
     /// <summary>The host's single instance, made on first use.</summary>
-    public static PersistentCanvas Instance => App.AppContext.Current.PersistentCanvas is { } canvas && canvas.Exists() ? canvas : Create();
+    public static PersistentCanvas Instance => App.AppServices.Current.PersistentCanvas is { } canvas && canvas.Exists() ? canvas : Create();
 
     /// <summary>Parks a view on the canvas, keeping its placement; optionally it goes at the next scene load.</summary>
     public void AddChild(SceneObject view, bool destroyOnSceneLoad)
@@ -33,7 +33,7 @@ public sealed class PersistentCanvas : Behaviour
 
     protected override void OnCreate()
     {
-        var app = App.AppContext.Current;
+        var app = App.AppServices.Current;
         if (app.PersistentCanvas.Exists() && app.PersistentCanvas != this)
         {
             Owner.Destroy();
@@ -46,7 +46,7 @@ public sealed class PersistentCanvas : Behaviour
 
     protected override void OnDestroy()
     {
-        var app = App.AppContext.Current;
+        var app = App.AppServices.Current;
         if (app.PersistentCanvas != this)
             return;
         _sentinel?.Retire();
@@ -61,7 +61,7 @@ public sealed class PersistentCanvas : Behaviour
         canvas.SortingOrder = SORTING_ORDER;
         // Set now as well as when created: inside an outer build the creation step waits for the build's end.
         var persistent = canvas.Owner.Add<PersistentCanvas>();
-        App.AppContext.Current.PersistentCanvas = persistent;
+        App.AppServices.Current.PersistentCanvas = persistent;
         return persistent;
     });
 

@@ -22,7 +22,7 @@ public static class PopupNavigation
         internal PopupBackground? background;
     }
 
-    static State Current => App.AppContext.Current.Popups;
+    static State Current => App.AppServices.Current.Popups;
 
     public static bool HasPopupOpened
     {

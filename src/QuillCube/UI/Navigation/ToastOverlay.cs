@@ -37,7 +37,7 @@ public sealed class ToastOverlay : Behaviour
     /// <summary>Places the overlay on the persistent canvas once; later calls find it there.</summary>
     public static void Ensure()
     {
-        var app = App.AppContext.Current;
+        var app = App.AppServices.Current;
         if (app.ToastOverlay.Exists())
             return;
         var canvas = PersistentCanvas.Instance;

@@ -18,12 +18,12 @@ namespace QuillCube.App;
 /// the host running on their flow, so two hosts in one process share nothing. The start-up attaches one to its host;
 /// a test's host makes a fresh one on first use.
 /// </summary>
-public sealed class AppContext : IDisposable
+public sealed class AppServices : IDisposable
 {
     readonly Dictionary<object, object> _perHost = [];
 
     /// <summary>The app of the host running on this flow, made on first use.</summary>
-    public static AppContext Current => EngineContext.Current.Extension(static _ => new AppContext());
+    public static AppServices Current => EngineContext.Current.Extension(static _ => new AppServices());
 
     public PageNavigation.History Pages { get; } = new();
 
