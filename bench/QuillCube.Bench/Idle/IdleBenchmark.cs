@@ -64,6 +64,7 @@ public static class IdleBenchmark
         Console.WriteLine($"{size} bare raylib loop: {loop.Cores:0.000} cores, resident {loop.ResidentMb:0} MB ({width}×{height}, 60 frames/s)");
         var met = true;
         double menuResident = 0;
+        ResidentBreakdown? menuParts = null;
         foreach (var (label, scene) in s_screens)
         {
             var folder = scene == "stats" ? CopyOf(recordsFolder) : null;
@@ -80,7 +81,7 @@ public static class IdleBenchmark
                 var target = scene == "menu" ? MENU_SHARE : STATIC_SHARE;
                 met &= share <= target;
                 if (scene == "menu")
-                    menuResident = app.ResidentMb;
+                    (menuResident, menuParts) = (app.ResidentMb, app.Parts);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"{size} {label}: {app.Cores:0.000} cores = {share:0.000}× the bare loop (target ≤ {target}×), resident {app.ResidentMb:0} MB"));
             }
@@ -101,7 +102,18 @@ public static class IdleBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{size} resident set: idle menu {menuResident:0} MB = {menuShare:0.00}× the bare loop's {loop.ResidentMb:0} MB (target ≤ {MENU_MEMORY_SHARE}×); " +
             $"back on the menu after every screen once {tour.ResidentMb:0} MB = {tourShare:0.00}× (target ≤ {TOURED_MEMORY_SHARE}×), peak {tour.PeakResidentMb:0} MB"));
+        PrintParts(size, loop.Parts, menuParts, tour.Parts);
         return met && menuShare <= MENU_MEMORY_SHARE && tourShare <= TOURED_MEMORY_SHARE;
+    }
+
+    static void PrintParts(string size, ResidentBreakdown bare, ResidentBreakdown? menu, ResidentBreakdown toured)
+    {
+        Console.WriteLine($"{size} what the resident set holds (MB): bare loop / idle menu / back on the menu after the tour");
+        for (var part = 0; part < ResidentBreakdown.Parts.Length; part++)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {ResidentBreakdown.Parts[part]}: {bare[part]:0.0} / {menu?[part] ?? 0:0.0} / {toured[part]:0.0}"));
+        }
     }
 
     /// <summary>A data folder with a group of 1 000 solves, written by the app's own record store.</summary>

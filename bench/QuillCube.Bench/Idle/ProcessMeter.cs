@@ -9,7 +9,7 @@ namespace QuillCube.Bench.Idle;
 /// </summary>
 public static class ProcessMeter
 {
-    public readonly record struct Reading(double Cores, double ResidentMb, double PeakResidentMb);
+    public readonly record struct Reading(double Cores, double ResidentMb, double PeakResidentMb, ResidentBreakdown Parts);
 
     /// <summary>
     /// Starts <c>dotnet <paramref name="dll"/> <paramref name="args"/></c>; waits <paramref name="settleSeconds"/> (or, with
@@ -53,7 +53,7 @@ public static class ProcessMeter
             if (process.HasExited)
                 return null;
             var cores = (process.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds;
-            var reading = new Reading(cores, process.WorkingSet64 / 1048576.0, process.PeakWorkingSet64 / 1048576.0);
+            var reading = new Reading(cores, process.WorkingSet64 / 1048576.0, process.PeakWorkingSet64 / 1048576.0, ResidentBreakdown.Read(process.Id));
             Stop(process);
             return reading;
         }

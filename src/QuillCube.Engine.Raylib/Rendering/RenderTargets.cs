@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace QuillCube.Engine.Raylib.Rendering;
 
-/// <summary>Draws the off-screen cameras into their textures, and keeps one GPU target per camera.</summary>
+/// <summary>
+/// Draws the off-screen cameras into their textures, and keeps one GPU target per camera. A picture drawn once keeps
+/// only its colour texture: its framebuffer and depth buffer go as soon as it is drawn, and come back if it is asked anew.
+/// </summary>
 internal sealed class RenderTargets(SceneRenderer scene, RenderedScene rendered, BackendTextures textures) : IDisposable
 {
     readonly Dictionary<RenderTargetCamera, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
@@ -23,16 +26,18 @@ internal sealed class RenderTargets(SceneRenderer scene, RenderedScene rendered,
             scene.DrawCamera(camera, target.Renderers ?? rendered.Renderers, 0, 0, target.Width, target.Height, target.Width, target.Height);
             Raylib_cs.Raylib.EndTextureMode();
             target.IsRendered = true;
+            if (!target.RenderEveryFrame)
+                KeepPictureOnly(target, texture);
         }
         ReleaseGone();
     }
 
     RenderTexture2D TargetFor(RenderTargetCamera target)
     {
-        if (_targets.TryGetValue(target, out var texture) && texture.Texture.Width == target.Width && texture.Texture.Height == target.Height)
+        if (_targets.TryGetValue(target, out var texture) && texture.Id != 0 && texture.Texture.Width == target.Width && texture.Texture.Height == target.Height)
             return texture;
-        if (texture.Id != 0)
-            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+        if (_targets.ContainsKey(target))
+            Unload(texture);
         texture = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
         Raylib_cs.Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         _targets[target] = texture;
@@ -44,6 +49,22 @@ internal sealed class RenderTargets(SceneRenderer scene, RenderedScene rendered,
         return texture;
     }
 
+    /// <summary>Unloads the framebuffer with its depth buffer; the colour texture stays, and the entry says it is alone.</summary>
+    void KeepPictureOnly(RenderTargetCamera target, RenderTexture2D texture)
+    {
+        Rlgl.UnloadFramebuffer(texture.Id);
+        texture.Id = 0;
+        _targets[target] = texture;
+    }
+
+    static void Unload(RenderTexture2D texture)
+    {
+        if (texture.Id != 0)
+            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+        else
+            Raylib_cs.Raylib.UnloadTexture(texture.Texture);
+    }
+
     void ReleaseGone()
     {
         foreach (var target in _targets.Keys)
@@ -53,7 +74,7 @@ internal sealed class RenderTargets(SceneRenderer scene, RenderedScene rendered,
         }
         foreach (var target in _gone)
         {
-            Raylib_cs.Raylib.UnloadRenderTexture(_targets[target]);
+            Unload(_targets[target]);
             textures.Unregister(target.Texture);
             _targets.Remove(target);
         }
@@ -63,7 +84,7 @@ internal sealed class RenderTargets(SceneRenderer scene, RenderedScene rendered,
     public void Dispose()
     {
         foreach (var texture in _targets.Values)
-            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+            Unload(texture);
         _targets.Clear();
     }
 }

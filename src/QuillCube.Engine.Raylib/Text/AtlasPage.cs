@@ -4,7 +4,8 @@ namespace QuillCube.Engine.Raylib.Text;
 
 /// <summary>
 /// One gray-alpha texture of the glyph atlas, filled shelf by shelf: each shelf is a row as tall as
-/// the first glyph put in it, and takes later glyphs of about the same height.
+/// the first glyph put in it, and takes later glyphs of about the same height. The page keeps no copy of its pixels:
+/// a written glyph waits, with its transparent border, only until the next upload.
 /// </summary>
 internal sealed unsafe class AtlasPage : IDisposable
 {
@@ -19,9 +20,10 @@ internal sealed unsafe class AtlasPage : IDisposable
     }
 
     readonly List<Shelf> _shelves = [];
-    readonly byte[] _pixels = new byte[SIZE * SIZE * 2];
-    readonly List<Rectangle> _pending = [];
-    byte[] _scratch = new byte[64 * 64 * 2];
+    // Each glyph written since the last upload: its rectangle with the border, and where its pixels start in _waiting.
+    readonly List<(Rectangle Rect, int Offset)> _pending = [];
+    byte[] _waiting = new byte[64 * 64 * 2];
+    int _waitingLength;
     int _nextShelfY = PADDING;
 
     public AtlasPage()
@@ -62,15 +64,22 @@ internal sealed unsafe class AtlasPage : IDisposable
         return true;
     }
 
-    /// <summary>Copies gray-alpha pixels into the page's memory copy; <see cref="UploadPending"/> sends them on.</summary>
+    /// <summary>Keeps gray-alpha pixels, framed by their transparent border, until <see cref="UploadPending"/> sends them on.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> grayAlpha)
     {
-        for (var row = 0; row < height; row++)
-            grayAlpha.Slice(row * width * 2, width * 2).CopyTo(_pixels.AsSpan(((y + row) * SIZE + x) * 2));
-        // The one-pixel border is part of the upload, so the neighbourhood filtering reads is transparent.
+        // The one-pixel border is part of the upload, so the neighbourhood filtering reads is transparent. Glyphs are
+        // placed a padding apart and nothing lies below a glyph in its shelf, so the border is always empty.
         int left = Math.Max(0, x - PADDING), top = Math.Max(0, y - PADDING);
         int right = Math.Min(SIZE, x + width + PADDING), bottom = Math.Min(SIZE, y + height + PADDING);
-        _pending.Add(new Rectangle(left, top, right - left, bottom - top));
+        int framedWidth = right - left, size = framedWidth * (bottom - top) * 2;
+        if (_waiting.Length < _waitingLength + size)
+            Array.Resize(ref _waiting, Math.Max(_waiting.Length * 2, _waitingLength + size));
+        var framed = _waiting.AsSpan(_waitingLength, size);
+        framed.Clear();
+        for (var row = 0; row < height; row++)
+            grayAlpha.Slice(row * width * 2, width * 2).CopyTo(framed[((((y - top + row) * framedWidth) + x - left) * 2)..]);
+        _pending.Add((new Rectangle(left, top, framedWidth, bottom - top), _waitingLength));
+        _waitingLength += size;
     }
 
     /// <summary>
@@ -81,18 +90,13 @@ internal sealed unsafe class AtlasPage : IDisposable
     {
         if (_pending.Count == 0)
             return false;
-        foreach (var rect in _pending)
+        fixed (byte* waiting = _waiting)
         {
-            int x = (int)rect.X, y = (int)rect.Y, width = (int)rect.Width, height = (int)rect.Height;
-            var size = width * height * 2;
-            if (_scratch.Length < size)
-                _scratch = new byte[size];
-            for (var row = 0; row < height; row++)
-                _pixels.AsSpan(((y + row) * SIZE + x) * 2, width * 2).CopyTo(_scratch.AsSpan(row * width * 2));
-            fixed (byte* pixels = _scratch)
-                Raylib_cs.Raylib.UpdateTextureRec(Texture, rect, pixels);
+            foreach (var (rect, offset) in _pending)
+                Raylib_cs.Raylib.UpdateTextureRec(Texture, rect, waiting + offset);
         }
         _pending.Clear();
+        _waitingLength = 0;
         return true;
     }
 

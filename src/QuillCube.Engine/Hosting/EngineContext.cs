@@ -151,6 +151,9 @@ public sealed class EngineContext
     /// <summary>A data folder chosen in code (a test's), or null for the app's rule.</summary>
     internal string? DataFolderOverride { get; set; }
 
+    /// <summary>A documents folder chosen in code (a test's), or null for the platform's.</summary>
+    internal string? DocumentsFolderOverride { get; set; }
+
     /// <summary>The install id once read or made.</summary>
     internal string? InstallId { get; set; }
 

@@ -1,19 +1,36 @@
+using QuillCube.Engine.Hosting;
+
 namespace QuillCube.Engine.Platform;
 
 /// <summary>
-/// The user's documents folder, where files meant for the user go: <c>XDG_DOCUMENTS_DIR</c> from the environment,
-/// else the one named in <c>user-dirs.dirs</c> of the user's configuration folder, else the home folder. Only an
-/// absolute folder that exists is taken.
+/// The user's documents folder, where files meant for the user go. A folder set in code for the running host
+/// (<see cref="Override"/>) wins. On Linux and the BSDs it is <c>XDG_DOCUMENTS_DIR</c> from the environment, else
+/// the one named in <c>user-dirs.dirs</c> of the user's configuration folder; on Windows and macOS the system's
+/// Documents folder; else the home folder. Only an absolute folder that exists is taken.
 /// </summary>
 public static class DocumentsFolder
 {
     const string VARIABLE = "XDG_DOCUMENTS_DIR";
 
-    public static string Path
+    /// <summary>A folder chosen in code for the running host, e.g. a test's temporary folder; null for the platform's.</summary>
+    public static string? Override
+    {
+        get => EngineContext.Current.DocumentsFolderOverride;
+        set => EngineContext.Current.DocumentsFolderOverride = value;
+    }
+
+    public static string Path => Override ?? PlatformPath;
+
+    static string PlatformPath
     {
         get
         {
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            {
+                var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments, Environment.SpecialFolderOption.DoNotVerify);
+                return Usable(documents) ? documents : home;
+            }
             var fromEnvironment = Environment.GetEnvironmentVariable(VARIABLE);
             if (Usable(fromEnvironment))
                 return fromEnvironment!;

@@ -1,3 +1,4 @@
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 
 namespace QuillCube.Engine.Tests.Platform;
@@ -6,12 +7,13 @@ namespace QuillCube.Engine.Tests.Platform;
 public class DocumentsFolderTests
 {
     [Fact]
-    public void The_variable_wins_then_the_user_dirs_file_then_the_home_folder()
+    public void A_folder_set_for_the_host_wins_then_the_variable_then_the_user_dirs_file_then_the_home_folder()
     {
         using var home = new TempFolder();
         var documents = Directory.CreateDirectory(home.File("Dokumente")).FullName;
         var config = Directory.CreateDirectory(home.File(".config")).FullName;
         using var environment = new EnvironmentScope().Set("HOME", home.Path).Set("XDG_CONFIG_HOME", null).Set("XDG_DOCUMENTS_DIR", null);
+        using var host = new HeadlessHost();
 
         Assert.Equal(home.Path, DocumentsFolder.Path);
 
@@ -25,6 +27,12 @@ public class DocumentsFolderTests
         // A folder that does not exist is not taken.
         environment.Set("XDG_DOCUMENTS_DIR", home.File("gone"));
         Assert.Equal(documents, DocumentsFolder.Path);
+
+        // A folder set in code for this host wins over the environment, and only for this host.
+        DocumentsFolder.Override = other;
+        Assert.Equal(other, DocumentsFolder.Path);
+        using (new HeadlessHost())
+            Assert.Equal(documents, DocumentsFolder.Path);
     }
 
     [Theory]

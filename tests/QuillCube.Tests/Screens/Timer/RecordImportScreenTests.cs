@@ -8,8 +8,6 @@ using QuillCube.Timer;
 
 namespace QuillCube.Tests.Screens.Timer;
 
-// The export test points the documents folder elsewhere through the environment.
-[Collection(ProcessEnvironmentCollection.NAME)]
 public sealed class RecordImportScreenTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("quillcube-import-").FullName;
@@ -101,18 +99,10 @@ public sealed class RecordImportScreenTests : IDisposable
         });
         var groups = world.Find<UIStaticsGroupPopup>();
         var exchange = world.Find<UIRecordExchange>();
-        var documents = Environment.GetEnvironmentVariable("XDG_DOCUMENTS_DIR");
-        Environment.SetEnvironmentVariable("XDG_DOCUMENTS_DIR", _folder);
-        try
-        {
-            groups.Open();
-            world.Host.Step(30);
-            exchange.Button_Export();
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DOCUMENTS_DIR", documents);
-        }
+        DocumentsFolder.Override = _folder;
+        groups.Open();
+        world.Host.Step(30);
+        exchange.Button_Export();
 
         var files = Directory.GetFiles(_folder).Select(Path.GetFileName).Order().ToArray();
         Assert.Equal(3, files.Length);
