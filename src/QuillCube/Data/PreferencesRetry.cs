@@ -12,7 +12,9 @@ public static class PreferencesRetry
     public static void Start()
     {
         var app = App.AppServices.Current;
-        app.PreferencesRetry ??= new System.Threading.Timer(_ => MainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
+        // The timer's callbacks come on pool threads: they post to the queue of the host that started them.
+        var mainThread = MainThread.Queue;
+        app.PreferencesRetry ??= new System.Threading.Timer(_ => mainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
     }
 
     static void SaveIfUnsaved()

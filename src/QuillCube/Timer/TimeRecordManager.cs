@@ -1,10 +1,10 @@
 using QuillCube.Core.Scramble.Events;
 using QuillCube.Data;
 using QuillCube.Engine.Diagnostics;
+using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Platform;
 using QuillCube.Engine.Storage;
 using QuillCube.Engine.Threading;
-using QuillCube.Engine.Timing;
 using QuillCube.Engine.UI;
 using QuillCube.Timer.Sync;
 
@@ -28,6 +28,9 @@ public sealed class TimeRecordManager
     readonly RecordShadows _shadows = new();
     readonly string _path;
     readonly RecordBackups _backups;
+    // The queue of the host that opened the records: the save worker and the sync folder's reads post to it from
+    // their own threads.
+    readonly MainThreadQueue _mainThread;
     BackupKind? _backupAtNextSave;
     FolderSync? _sync;
     TimeRecordWrapper _groupWrapper = TimeRecordWrapper.CreateNew();
@@ -55,6 +58,8 @@ public sealed class TimeRecordManager
         _path = RecordsFile.Path;
         _backups = new RecordBackups(Path.Combine(DataFolder.Path, RecordBackups.FOLDER_NAME), app.BackupClock);
         var preferences = Preferences.Store.FilePath;
+        _mainThread = MainThread.Queue;
+        var schedule = EngineContext.Current.Schedule;
         _worker = new RecordSaveWorker(document =>
         {
             RecordsFile.Write(_path, document, app.OpenRecordsForTest);
@@ -62,9 +67,9 @@ public sealed class TimeRecordManager
                 BackUp(document, kind, preferences);
             JournalForSync(document);
         }, "records save");
-        _worker.Written += () => MainThread.Post(ForgetPreferencesCopy);
+        _worker.Written += () => _mainThread.Post(ForgetPreferencesCopy);
         // The timer tab's line about a failed save comes and goes with it, even on a screen that waits for input.
-        _worker.FailureChanged += FrameSchedule.RequestFrame;
+        _worker.FailureChanged += schedule.RequestFrame;
     }
 
     /// <summary>Opens the temporary file of a save in place of the disk, for the host's records; a test's stand-in for a full folder.</summary>
@@ -478,7 +483,7 @@ public sealed class TimeRecordManager
             Log.Error($"The sync folder {folder} cannot be used: {exception.Message}");
             return;
         }
-        _sync.Merged += merged => MainThread.Post(() => TakeMerged(merged));
+        _sync.Merged += merged => _mainThread.Post(() => TakeMerged(merged));
         // The journals' records, with what only this device has; that goes into its journal with the save.
         GiveIds();
         Take(_sync.StartWith(_groupWrapper));
