@@ -178,23 +178,13 @@ public sealed class EngineContext
     internal static EngineContext? CurrentOrNull => s_current.Value;
 
     /// <summary>Makes this context <see cref="Current"/> on this flow until the returned scope is disposed; the one before comes back then.</summary>
-    public IDisposable Enter()
-    {
-        var previous = s_current.Value;
-        s_current.Value = this;
-        return new Scope(this, previous);
-    }
+    public IDisposable Enter() => new Scope(this, EnterForFlow());
 
     /// <summary>
     /// <see cref="Enter"/> without an allocation, for a host's calls: while this context is already current (the
     /// usual case) nothing changes at all.
     /// </summary>
-    internal HostScope EnterForCall()
-    {
-        var previous = s_current.Value;
-        s_current.Value = this;
-        return new HostScope(this, previous);
-    }
+    internal HostScope EnterForCall() => new(this, EnterForFlow());
 
     /// <summary>Makes this context current on this flow for good, as a host does for the flow that made it; returns the one before.</summary>
     internal EngineContext? EnterForFlow()

@@ -104,29 +104,14 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The number of frames that cover the given seconds (a tiny tolerance absorbs rounding).</summary>
     public int FramesFor(float seconds) => Math.Max(0, (int)Math.Ceiling(seconds / FrameTime - 1e-4));
 
-    public void PointerMove(Vector2 position)
-    {
-        using var _ = Context.EnterForCall();
-        _pointer = position;
-        Context.Input.PointerMoved(position);
-    }
+    public void PointerMove(Vector2 position) => Point(position, static (input, at) => input.PointerMoved(at));
 
-    public void PointerDown(Vector2 position)
-    {
-        using var _ = Context.EnterForCall();
-        _pointer = position;
-        Context.Input.PointerPressed(position);
-    }
+    public void PointerDown(Vector2 position) => Point(position, static (input, at) => input.PointerPressed(at));
 
     /// <summary>Releases the pointer where it is.</summary>
     public void PointerUp() => PointerUp(_pointer);
 
-    public void PointerUp(Vector2 position)
-    {
-        using var _ = Context.EnterForCall();
-        _pointer = position;
-        Context.Input.PointerReleased(position);
-    }
+    public void PointerUp(Vector2 position) => Point(position, static (input, at) => input.PointerReleased(at));
 
     /// <summary>Queues a press and a release at one point: down next frame, up the frame after.</summary>
     public void Tap(Vector2 position)
@@ -150,70 +135,53 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Queues a press of the secondary (right) button at one point, seen next frame.</summary>
-    public void SecondaryClick(Vector2 position)
-    {
-        using var _ = Context.EnterForCall();
-        _pointer = position;
-        Context.Input.SecondaryPointerPressed(position);
-    }
+    public void SecondaryClick(Vector2 position) => Point(position, static (input, at) => input.SecondaryPointerPressed(at));
 
-    public void Scroll(Vector2 delta)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Input.Scrolled(delta);
-    }
+    public void Scroll(Vector2 delta) => Call(delta, static (context, d) => context.Input.Scrolled(d));
 
-    public void KeyDown(Key key)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Input.KeyPressed(key);
-    }
+    public void KeyDown(Key key) => Call(key, static (context, k) => context.Input.KeyPressed(k));
 
-    public void KeyUp(Key key)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Input.KeyReleased(key);
-    }
+    public void KeyUp(Key key) => Call(key, static (context, k) => context.Input.KeyReleased(k));
 
     /// <summary>Queues a press and a release: down next frame, up the frame after.</summary>
     public void PressKey(Key key)
     {
-        using var _ = Context.EnterForCall();
-        Context.Input.KeyPressed(key);
-        Context.Input.KeyReleased(key);
+        KeyDown(key);
+        KeyUp(key);
     }
 
-    public void TypeText(string text)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Input.TextTyped(text);
-    }
+    public void TypeText(string text) => Call(text, static (context, t) => context.Input.TextTyped(t));
 
     /// <summary>Drops files on the pretend window, as a file manager does; seen from the next frame on.</summary>
-    public void DropFiles(params string[] paths)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Input.FilesDropped(paths);
-    }
+    public void DropFiles(params string[] paths) => Call(paths, static (context, p) => context.Input.FilesDropped(p));
 
-    public void Resize(int width, int height)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Screen.SetSize(width, height);
-    }
+    public void Resize(int width, int height) => Call((width, height), static (context, size) => context.Screen.SetSize(size.width, size.height));
 
     /// <summary>Reports a window focus change to the behaviours.</summary>
-    public void SetFocus(bool hasFocus)
-    {
-        using var _ = Context.EnterForCall();
-        Context.Frame.ReportFocus(hasFocus);
-    }
+    public void SetFocus(bool hasFocus) => Call(hasFocus, static (context, focus) => context.Frame.ReportFocus(focus));
 
     /// <summary>Closes the pretend window: focus is lost, then the quit step runs.</summary>
-    public void Close()
+    public void Close() => Call(Context.Frame.ReportClosing);
+
+    // The pointer's input also moves the point a release without a position happens at.
+    void Point(Vector2 position, Action<InputFeed, Vector2> report)
     {
         using var _ = Context.EnterForCall();
-        Context.Frame.ReportClosing();
+        _pointer = position;
+        report(Context.Input, position);
+    }
+
+    // Every call of the host runs in its context, so the host can be driven from a flow where another one is current.
+    void Call<T>(T value, Action<EngineContext, T> call)
+    {
+        using var _ = Context.EnterForCall();
+        call(Context, value);
+    }
+
+    void Call(Action call)
+    {
+        using var _ = Context.EnterForCall();
+        call();
     }
 
     /// <summary>Ends the log capture and removes the host's own data folder; the flow that made the host gets back the context it had before.</summary>
