@@ -1,5 +1,6 @@
 using System.Collections;
 using QuillCube.Engine.Audio;
+using QuillCube.Engine.Diagnostics;
 using QuillCube.Engine.Timing;
 
 namespace QuillCube.Audio;
@@ -10,8 +11,8 @@ namespace QuillCube.Audio;
 /// </summary>
 public sealed class MusicPlayer : SingleAudioPlayer<MusicPlayer>
 {
-    /// <summary>Candidates for the first piece; one is picked at random.</summary>
-    public AudioClip[] _firstMusic = [];
+    /// <summary>Candidates for the first piece, as they are being made; one is picked at random and taken up once made.</summary>
+    public Task<AudioClip>[] _firstMusic = [];
     /// <summary>Seconds before a started piece becomes audible.</summary>
     public float _startDelay = 0.5f;
     public float _fadeRate = 2f;
@@ -28,7 +29,21 @@ public sealed class MusicPlayer : SingleAudioPlayer<MusicPlayer>
         _originalVolume = audioSource.Volume;
         if (_firstMusic.Length == 0)
             return;
-        var clip = _firstMusic[Random.Shared.Next(_firstMusic.Length)];
+        StartRoutine(TakeFirstMusic(_firstMusic[Random.Shared.Next(_firstMusic.Length)]));
+    }
+
+    IEnumerator TakeFirstMusic(Task<AudioClip> making)
+    {
+        if (!making.IsCompleted)
+            yield return new WaitUntil(() => making.IsCompleted);
+        if (!making.IsCompletedSuccessfully)
+        {
+            Log.Error($"The background music could not be made: {making.Exception?.GetBaseException().Message}");
+            yield break;
+        }
+#pragma warning disable RS0030 // the task has completed: its result is there
+        var clip = making.Result;
+#pragma warning restore RS0030
         if (_playOnStart)
         {
             PlayMusic(clip, fadeIn: false, loop: true);

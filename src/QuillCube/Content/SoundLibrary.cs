@@ -17,7 +17,8 @@ public static class SoundLibrary
 
     static readonly PerHost<AudioClip> s_turnClick = new(MakeTurnClick);
     static readonly PerHost<AudioClip> s_buttonTick = new(MakeButtonTick);
-    static readonly PerHost<AudioClip> s_calmMusic = new(MakeCalmMusic);
+    // Synthesising the music takes tens of milliseconds: it is made on a worker thread, so no frame waits for it.
+    static readonly PerHost<Task<AudioClip>> s_calmMusic = new(() => Task.Run(MakeCalmMusic));
 
     /// <summary>A short plastic click: a bright snap over a soft low knock, about 60 ms.</summary>
     public static AudioClip TurnClick => s_turnClick.Value;
@@ -26,7 +27,8 @@ public static class SoundLibrary
     public static AudioClip ButtonTick => s_buttonTick.Value;
 
     /// <summary>Sixteen seconds of warm pad chords with a slow bell melody, made to loop without a seam.</summary>
-    public static AudioClip CalmMusic => s_calmMusic.Value;
+    /// <remarks>Made on a worker thread, begun on first ask.</remarks>
+    public static Task<AudioClip> CalmMusic => s_calmMusic.Value;
 
     static AudioClip MakeTurnClick()
     {

@@ -1,5 +1,6 @@
 using QuillCube.Audio;
 using QuillCube.Content;
+using QuillCube.Engine.Audio;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 
@@ -29,8 +30,9 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Music_starts_after_its_delay_and_swells_from_silence_to_the_channel_volume()
+    public async Task Music_starts_after_its_delay_and_swells_from_silence_to_the_channel_volume()
     {
+        var calm = await SoundLibrary.CalmMusic;
         var music = new SceneObject("Music").Add<MusicPlayer>(p =>
         {
             p._firstMusic = [SoundLibrary.CalmMusic];
@@ -40,7 +42,7 @@ public sealed class AudioPlayerTests : IDisposable
         _host.Step();
         Assert.False(music.audioSource.IsPlaying);
 
-        music.PlayMusic(SoundLibrary.CalmMusic, fadeIn: true, loop: true);
+        music.PlayMusic(calm, fadeIn: true, loop: true);
         _host.Seconds(0.15f);
         Assert.Equal(0f, music.GetVolume());
         _host.Seconds(0.25f);
@@ -53,13 +55,38 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal(0.8f, music.GetVolume(), 3);
     }
 
-    [Fact]
-    public void The_synthesised_sounds_are_short_clicks_and_a_long_loop_within_full_scale()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_first_music_is_taken_up_once_made_and_played_after_its_delay_when_it_plays_on_start(bool playOnStart)
     {
+        var making = new TaskCompletionSource<AudioClip>();
+        var music = new SceneObject("Music").Add<MusicPlayer>(p =>
+        {
+            p._firstMusic = [making.Task];
+            p._playOnStart = playOnStart;
+        });
+        _host.Seconds(1f);
+        Assert.Null(music.audioSource.Clip);
+
+        making.SetResult(await SoundLibrary.CalmMusic);
+        _host.Seconds(0.2f);
+        Assert.False(music.audioSource.IsPlaying);
+        _host.Seconds(0.5f);
+        Assert.Equal(playOnStart, music.audioSource.IsPlaying);
+        Assert.True(music.audioSource.Loop);
+        music.PlayCurrentMusic();
+        Assert.True(music.audioSource.IsPlaying);
+    }
+
+    [Fact]
+    public async Task The_synthesised_sounds_are_short_clicks_and_a_long_loop_within_full_scale()
+    {
+        var calm = await SoundLibrary.CalmMusic;
         Assert.InRange(SoundLibrary.TurnClick.DurationSeconds, 0.03f, 0.1f);
         Assert.InRange(SoundLibrary.ButtonTick.DurationSeconds, 0.02f, 0.08f);
-        Assert.InRange(SoundLibrary.CalmMusic.DurationSeconds, 8f, 30f);
-        foreach (var clip in new[] { SoundLibrary.TurnClick, SoundLibrary.ButtonTick, SoundLibrary.CalmMusic })
+        Assert.InRange(calm.DurationSeconds, 8f, 30f);
+        foreach (var clip in new[] { SoundLibrary.TurnClick, SoundLibrary.ButtonTick, calm })
         {
             var peak = 0f;
             foreach (var sample in clip.Samples)
@@ -67,7 +94,7 @@ public sealed class AudioPlayerTests : IDisposable
             Assert.InRange(peak, 0.3f, 0.95f);
         }
         // The loop joins without a jump: its last and first samples are close.
-        var samples = SoundLibrary.CalmMusic.Samples;
+        var samples = calm.Samples;
         Assert.True(MathF.Abs(samples[^1] - samples[0]) < 0.05f);
     }
 }
