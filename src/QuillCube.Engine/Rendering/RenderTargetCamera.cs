@@ -14,9 +14,6 @@ public sealed class RenderTargetCamera : Behaviour
     int _width = 256;
     int _height = 256;
 
-    /// <summary>The live off-screen cameras, for the drawing backend.</summary>
-    public static IReadOnlyList<RenderTargetCamera> Live => Hosting.EngineContext.Current.RenderScene.Targets;
-
     public int Width
     {
         get => _width;
