@@ -57,8 +57,9 @@ public sealed class FontSet
         if (_openFallback is null || _fallbackTried || _fallbackLoad is not null)
             return;
         _fallbackLoad = Task.Run(_openFallback);
-        // The texts that waited for it are measured and drawn again.
-        _fallbackLoad.ContinueWith(static _ => Timing.FrameSchedule.RequestFrame(), TaskScheduler.Default);
+        // The texts that waited for it are measured and drawn again, in the frames of the host that asked for it.
+        var schedule = Hosting.EngineContext.CurrentOrNull?.Schedule;
+        _fallbackLoad.ContinueWith(_ => schedule?.RequestFrame(), TaskScheduler.Default);
     }
 
     /// <summary>True while the system font is still being opened in the background.</summary>
