@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace QuillCube.AdsKit.Ads;
 
 /// <summary>
@@ -7,229 +10,114 @@ namespace QuillCube.AdsKit.Ads;
 /// </summary>
 public static class AdsEvents
 {
-    /// <summary>The subscribers of one host's events.</summary>
+    /// <summary>The subscribers of one host's events, under each event's name.</summary>
     internal sealed class Subscribers
     {
-        public Action<string>? RewardedVideoLoaded;
+        readonly ConcurrentDictionary<string, Delegate?> _byEvent = new(StringComparer.Ordinal);
 
-        public Action<string>? RewardedVideoGotReward;
+        // Atomic: a subscriber added on one thread while another goes on a second is never lost.
+        public void Add(string eventName, Delegate? handler) =>
+            _byEvent.AddOrUpdate(eventName, static (_, added) => added, static (_, handlers, added) => Delegate.Combine(handlers, added), handler);
 
-        public Action<string>? RewardedVideoClosed;
+        public void Remove(string eventName, Delegate? handler) =>
+            _byEvent.AddOrUpdate(eventName, static (_, _) => null, static (_, handlers, removed) => Delegate.Remove(handlers, removed), handler);
 
-        public Action<string>? RewardedVideoExpired;
-
-        public Action<string, string>? RewardedVideoFailedToLoad;
-
-        public Action<string, string>? RewardedVideoFailedToPlay;
-
-        public Action<string>? InterstitialLoaded;
-
-        public Action<string>? InterstitialShown;
-
-        public Action<string>? InterstitialClicked;
-
-        public Action<string>? InterstitialClosed;
-
-        public Action<string>? InterstitialExpired;
-
-        public Action<string, string>? InterstitialFailed;
-
-        public Action<string>? FullscreenVideoLoaded;
-
-        public Action<string>? FullscreenVideoClosed;
-
-        public Action<string>? FullscreenVideoExpired;
-
-        public Action<string, string>? FullscreenVideoFailedToLoad;
-
-        public Action<string, string>? FullscreenVideoFailedToPlay;
-
-        public Action<string>? BannerShown;
-
-        public Action<string>? BannerClicked;
-
-        public Action<string, string>? BannerFailed;
-
-        public Action? SplashCompleted;
-
-        public Action<string>? SplashFailed;
+        public T? Of<T>(string eventName) where T : Delegate => _byEvent.TryGetValue(eventName, out var handlers) ? (T?)handlers : null;
     }
 
     static Subscribers Current => KitContext.Current.Events;
 
-    public static event Action<string>? OnRewardedVideoLoadedEvent
-    {
-        add => Subscription.Add(ref Current.RewardedVideoLoaded, value);
-        remove => Subscription.Remove(ref Current.RewardedVideoLoaded, value);
-    }
+    // An event's accessors pass its own name, so each event keeps its subscribers apart through the same two lines.
+    static void Add(Delegate? handler, [CallerMemberName] string eventName = "") => Current.Add(eventName, handler);
 
-    public static event Action<string>? OnRewardedVideoGotRewardEvent
-    {
-        add => Subscription.Add(ref Current.RewardedVideoGotReward, value);
-        remove => Subscription.Remove(ref Current.RewardedVideoGotReward, value);
-    }
+    static void Remove(Delegate? handler, [CallerMemberName] string eventName = "") => Current.Remove(eventName, handler);
 
-    public static event Action<string>? OnRewardedVideoClosedEvent
-    {
-        add => Subscription.Add(ref Current.RewardedVideoClosed, value);
-        remove => Subscription.Remove(ref Current.RewardedVideoClosed, value);
-    }
+    public static event Action<string>? OnRewardedVideoLoadedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnRewardedVideoExpiredEvent
-    {
-        add => Subscription.Add(ref Current.RewardedVideoExpired, value);
-        remove => Subscription.Remove(ref Current.RewardedVideoExpired, value);
-    }
+    public static event Action<string>? OnRewardedVideoGotRewardEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string, string>? OnRewardedVideoFailedToLoadEvent
-    {
-        add => Subscription.Add(ref Current.RewardedVideoFailedToLoad, value);
-        remove => Subscription.Remove(ref Current.RewardedVideoFailedToLoad, value);
-    }
+    public static event Action<string>? OnRewardedVideoClosedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string, string>? OnRewardedVideoFailedToPlayEvent
-    {
-        add => Subscription.Add(ref Current.RewardedVideoFailedToPlay, value);
-        remove => Subscription.Remove(ref Current.RewardedVideoFailedToPlay, value);
-    }
+    public static event Action<string>? OnRewardedVideoExpiredEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnInterstitialLoadedEvent
-    {
-        add => Subscription.Add(ref Current.InterstitialLoaded, value);
-        remove => Subscription.Remove(ref Current.InterstitialLoaded, value);
-    }
+    public static event Action<string, string>? OnRewardedVideoFailedToLoadEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnInterstitialShownEvent
-    {
-        add => Subscription.Add(ref Current.InterstitialShown, value);
-        remove => Subscription.Remove(ref Current.InterstitialShown, value);
-    }
+    public static event Action<string, string>? OnRewardedVideoFailedToPlayEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnInterstitialClickedEvent
-    {
-        add => Subscription.Add(ref Current.InterstitialClicked, value);
-        remove => Subscription.Remove(ref Current.InterstitialClicked, value);
-    }
+    public static event Action<string>? OnInterstitialLoadedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnInterstitialClosedEvent
-    {
-        add => Subscription.Add(ref Current.InterstitialClosed, value);
-        remove => Subscription.Remove(ref Current.InterstitialClosed, value);
-    }
+    public static event Action<string>? OnInterstitialShownEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnInterstitialExpiredEvent
-    {
-        add => Subscription.Add(ref Current.InterstitialExpired, value);
-        remove => Subscription.Remove(ref Current.InterstitialExpired, value);
-    }
+    public static event Action<string>? OnInterstitialClickedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string, string>? OnInterstitialFailedEvent
-    {
-        add => Subscription.Add(ref Current.InterstitialFailed, value);
-        remove => Subscription.Remove(ref Current.InterstitialFailed, value);
-    }
+    public static event Action<string>? OnInterstitialClosedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnFullscreenVideoLoadedEvent
-    {
-        add => Subscription.Add(ref Current.FullscreenVideoLoaded, value);
-        remove => Subscription.Remove(ref Current.FullscreenVideoLoaded, value);
-    }
+    public static event Action<string>? OnInterstitialExpiredEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnFullscreenVideoClosedEvent
-    {
-        add => Subscription.Add(ref Current.FullscreenVideoClosed, value);
-        remove => Subscription.Remove(ref Current.FullscreenVideoClosed, value);
-    }
+    public static event Action<string, string>? OnInterstitialFailedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnFullscreenVideoExpiredEvent
-    {
-        add => Subscription.Add(ref Current.FullscreenVideoExpired, value);
-        remove => Subscription.Remove(ref Current.FullscreenVideoExpired, value);
-    }
+    public static event Action<string>? OnFullscreenVideoLoadedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string, string>? OnFullscreenVideoFailedToLoadEvent
-    {
-        add => Subscription.Add(ref Current.FullscreenVideoFailedToLoad, value);
-        remove => Subscription.Remove(ref Current.FullscreenVideoFailedToLoad, value);
-    }
+    public static event Action<string>? OnFullscreenVideoClosedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string, string>? OnFullscreenVideoFailedToPlayEvent
-    {
-        add => Subscription.Add(ref Current.FullscreenVideoFailedToPlay, value);
-        remove => Subscription.Remove(ref Current.FullscreenVideoFailedToPlay, value);
-    }
+    public static event Action<string>? OnFullscreenVideoExpiredEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnBannerShownEvent
-    {
-        add => Subscription.Add(ref Current.BannerShown, value);
-        remove => Subscription.Remove(ref Current.BannerShown, value);
-    }
+    public static event Action<string, string>? OnFullscreenVideoFailedToLoadEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnBannerClickedEvent
-    {
-        add => Subscription.Add(ref Current.BannerClicked, value);
-        remove => Subscription.Remove(ref Current.BannerClicked, value);
-    }
+    public static event Action<string, string>? OnFullscreenVideoFailedToPlayEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string, string>? OnBannerFailedEvent
-    {
-        add => Subscription.Add(ref Current.BannerFailed, value);
-        remove => Subscription.Remove(ref Current.BannerFailed, value);
-    }
+    public static event Action<string>? OnBannerShownEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action? OnSplashCompletedEvent
-    {
-        add => Subscription.Add(ref Current.SplashCompleted, value);
-        remove => Subscription.Remove(ref Current.SplashCompleted, value);
-    }
+    public static event Action<string>? OnBannerClickedEvent { add => Add(value); remove => Remove(value); }
 
-    public static event Action<string>? OnSplashFailedEvent
-    {
-        add => Subscription.Add(ref Current.SplashFailed, value);
-        remove => Subscription.Remove(ref Current.SplashFailed, value);
-    }
+    public static event Action<string, string>? OnBannerFailedEvent { add => Add(value); remove => Remove(value); }
 
-    public static void RaiseRewardedVideoLoadedEvent(string adId) => Current.RewardedVideoLoaded?.Invoke(adId);
+    public static event Action? OnSplashCompletedEvent { add => Add(value); remove => Remove(value); }
 
-    public static void RaiseRewardedVideoGotRewardEvent(string adId) => Current.RewardedVideoGotReward?.Invoke(adId);
+    public static event Action<string>? OnSplashFailedEvent { add => Add(value); remove => Remove(value); }
 
-    public static void RaiseRewardedVideoClosedEvent(string adId) => Current.RewardedVideoClosed?.Invoke(adId);
+    public static void RaiseRewardedVideoLoadedEvent(string adId) => Current.Of<Action<string>>(nameof(OnRewardedVideoLoadedEvent))?.Invoke(adId);
 
-    public static void RaiseRewardedVideoExpiredEvent(string adId) => Current.RewardedVideoExpired?.Invoke(adId);
+    public static void RaiseRewardedVideoGotRewardEvent(string adId) => Current.Of<Action<string>>(nameof(OnRewardedVideoGotRewardEvent))?.Invoke(adId);
 
-    public static void RaiseRewardedVideoFailedToLoadEvent(string adId, string error) => Current.RewardedVideoFailedToLoad?.Invoke(adId, error);
+    public static void RaiseRewardedVideoClosedEvent(string adId) => Current.Of<Action<string>>(nameof(OnRewardedVideoClosedEvent))?.Invoke(adId);
 
-    public static void RaiseRewardedVideoFailedToPlayEvent(string adId, string error) => Current.RewardedVideoFailedToPlay?.Invoke(adId, error);
+    public static void RaiseRewardedVideoExpiredEvent(string adId) => Current.Of<Action<string>>(nameof(OnRewardedVideoExpiredEvent))?.Invoke(adId);
 
-    public static void RaiseInterstitialLoadedEvent(string adId) => Current.InterstitialLoaded?.Invoke(adId);
+    public static void RaiseRewardedVideoFailedToLoadEvent(string adId, string error) => Current.Of<Action<string, string>>(nameof(OnRewardedVideoFailedToLoadEvent))?.Invoke(adId, error);
 
-    public static void RaiseInterstitialShownEvent(string adId) => Current.InterstitialShown?.Invoke(adId);
+    public static void RaiseRewardedVideoFailedToPlayEvent(string adId, string error) => Current.Of<Action<string, string>>(nameof(OnRewardedVideoFailedToPlayEvent))?.Invoke(adId, error);
 
-    public static void RaiseInterstitialClickedEvent(string adId) => Current.InterstitialClicked?.Invoke(adId);
+    public static void RaiseInterstitialLoadedEvent(string adId) => Current.Of<Action<string>>(nameof(OnInterstitialLoadedEvent))?.Invoke(adId);
 
-    public static void RaiseInterstitialClosedEvent(string adId) => Current.InterstitialClosed?.Invoke(adId);
+    public static void RaiseInterstitialShownEvent(string adId) => Current.Of<Action<string>>(nameof(OnInterstitialShownEvent))?.Invoke(adId);
 
-    public static void RaiseInterstitialExpiredEvent(string adId) => Current.InterstitialExpired?.Invoke(adId);
+    public static void RaiseInterstitialClickedEvent(string adId) => Current.Of<Action<string>>(nameof(OnInterstitialClickedEvent))?.Invoke(adId);
 
-    public static void RaiseInterstitialFailedEvent(string adId, string error) => Current.InterstitialFailed?.Invoke(adId, error);
+    public static void RaiseInterstitialClosedEvent(string adId) => Current.Of<Action<string>>(nameof(OnInterstitialClosedEvent))?.Invoke(adId);
 
-    public static void RaiseFullscreenVideoLoadedEvent(string adId) => Current.FullscreenVideoLoaded?.Invoke(adId);
+    public static void RaiseInterstitialExpiredEvent(string adId) => Current.Of<Action<string>>(nameof(OnInterstitialExpiredEvent))?.Invoke(adId);
 
-    public static void RaiseFullscreenVideoClosedEvent(string adId) => Current.FullscreenVideoClosed?.Invoke(adId);
+    public static void RaiseInterstitialFailedEvent(string adId, string error) => Current.Of<Action<string, string>>(nameof(OnInterstitialFailedEvent))?.Invoke(adId, error);
 
-    public static void RaiseFullscreenVideoExpiredEvent(string adId) => Current.FullscreenVideoExpired?.Invoke(adId);
+    public static void RaiseFullscreenVideoLoadedEvent(string adId) => Current.Of<Action<string>>(nameof(OnFullscreenVideoLoadedEvent))?.Invoke(adId);
 
-    public static void RaiseFullscreenVideoFailedToLoadEvent(string adId, string error) => Current.FullscreenVideoFailedToLoad?.Invoke(adId, error);
+    public static void RaiseFullscreenVideoClosedEvent(string adId) => Current.Of<Action<string>>(nameof(OnFullscreenVideoClosedEvent))?.Invoke(adId);
 
-    public static void RaiseFullscreenVideoFailedToPlayEvent(string adId, string error) => Current.FullscreenVideoFailedToPlay?.Invoke(adId, error);
+    public static void RaiseFullscreenVideoExpiredEvent(string adId) => Current.Of<Action<string>>(nameof(OnFullscreenVideoExpiredEvent))?.Invoke(adId);
 
-    public static void RaiseBannerShownEvent(string adId) => Current.BannerShown?.Invoke(adId);
+    public static void RaiseFullscreenVideoFailedToLoadEvent(string adId, string error) => Current.Of<Action<string, string>>(nameof(OnFullscreenVideoFailedToLoadEvent))?.Invoke(adId, error);
 
-    public static void RaiseBannerClickedEvent(string adId) => Current.BannerClicked?.Invoke(adId);
+    public static void RaiseFullscreenVideoFailedToPlayEvent(string adId, string error) => Current.Of<Action<string, string>>(nameof(OnFullscreenVideoFailedToPlayEvent))?.Invoke(adId, error);
 
-    public static void RaiseBannerFailedEvent(string adId, string error) => Current.BannerFailed?.Invoke(adId, error);
+    public static void RaiseBannerShownEvent(string adId) => Current.Of<Action<string>>(nameof(OnBannerShownEvent))?.Invoke(adId);
 
-    public static void RaiseSplashCompletedEvent() => Current.SplashCompleted?.Invoke();
+    public static void RaiseBannerClickedEvent(string adId) => Current.Of<Action<string>>(nameof(OnBannerClickedEvent))?.Invoke(adId);
 
-    public static void RaiseSplashFailedEvent(string error) => Current.SplashFailed?.Invoke(error);
+    public static void RaiseBannerFailedEvent(string adId, string error) => Current.Of<Action<string, string>>(nameof(OnBannerFailedEvent))?.Invoke(adId, error);
+
+    public static void RaiseSplashCompletedEvent() => Current.Of<Action>(nameof(OnSplashCompletedEvent))?.Invoke();
+
+    public static void RaiseSplashFailedEvent(string error) => Current.Of<Action<string>>(nameof(OnSplashFailedEvent))?.Invoke(error);
+
 }
