@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using QuillCube.Core.Training;
 using QuillCube.Engine.Input;
 using QuillCube.Screens.Timer;
@@ -19,7 +20,10 @@ public sealed class TimerTrainingTests
         world.Host.PressKey(Key.H);
         world.Host.Step();
         Assert.True(hints.Owner.ActiveSelf);
-        for (var i = 0; i < 100 && hints.crossLines!.Text == UICrossHints.WORKING; i++)
+        // The hints are worked out on a worker, the cross tables built on first use: a loaded machine running the other
+        // tests at the same time may take seconds, so only a hang ends the wait.
+        var waited = Stopwatch.StartNew();
+        while (hints.crossLines!.Text == UICrossHints.WORKING && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             Thread.Sleep(10);
             world.Host.Step();
