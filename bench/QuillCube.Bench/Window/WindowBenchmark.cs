@@ -40,6 +40,7 @@ public static class WindowBenchmark
         var tutorial = Figures(VISUAL_TESTS, "tutorial-scroll", "--bench-frames", "3000");
         // The app as a player starts it: the start scene, the kit, then the main scene on its menu.
         var launches = Enumerable.Range(0, 3).Select(_ => Figures(APP, "--bench-frames", "600")).ToArray();
+        var splashLaunches = SplashLaunches();
         var play = Figures(APP, "--scene", "play", "--bench-frames", "600");
         var wideCube = FiguresAt(WIDE_SIZE, APP, "--scene", "cube", "--bench-frames", "900");
         var wideGallery = FiguresAt(WIDE_SIZE, VISUAL_TESTS, "gallery", "--bench-frames", "900");
@@ -49,13 +50,14 @@ public static class WindowBenchmark
         if (wideCube.Count == 0 || wideGallery.Count == 0 || wideClip.Count == 0 || wideTutorial.Count == 0 || wideNavigation.Count == 0)
             return false;
         if (cube.Count == 0 || gallery.Count == 0 || glyphs.Count == 0 || navigation.Count == 0 || smallNavigation.Count == 0 || clip.Count == 0
-            || tutorial.Count == 0 || launches.Any(l => l.Count == 0) || play.Count == 0)
+            || tutorial.Count == 0 || launches.Any(l => l.Count == 0) || splashLaunches.Any(l => l.Count == 0) || play.Count == 0)
             return false;
         var appStart = launches.Select(l => l["first-frame-ms"]).Order().ToArray()[1];
         var menuWorst = launches.Max(l => l["worst-after-mark-ms"]);
         var menuShown = launches.Select(l => l["mark-shown-ms"]).Order().ToArray()[1];
         // Every frame after the first drawn one: the splash (when shown), the main scene's first frames, the menu.
         var launchWorst = launches.Max(l => l["worst-frame-ms"]);
+        var splashWorst = splashLaunches.Max(l => l["worst-frame-ms"]);
         PrintRate("cube scene", SIZE, cube);
         PrintRate("gallery scene", SIZE, gallery);
         Console.WriteLine($"cold start to first drawn frame: {starts[1]:0} ms median of 3 (target <= 1000)");
@@ -73,9 +75,11 @@ public static class WindowBenchmark
         Console.WriteLine($"app launch {SIZE}: first frame {appStart:0} ms median of 3 (target <= {APP_FIRST_FRAME_MS}), " +
             $"menu up at {menuShown:0} ms (median), worst frame on the menu once shown {menuWorst:0.0} ms over 3 runs (target <= {SCREEN_WORST_FRAME_MS}), " +
             $"worst frame from the first drawn one to the idle menu {launchWorst:0.0} ms (target <= {LAUNCH_WORST_FRAME_MS})");
+        Console.WriteLine($"app later launch {SIZE} (the splash ad shown, then the main scene): worst frame from the first drawn one to the idle menu " +
+            $"{splashWorst:0.0} ms over 3 runs (target <= {LAUNCH_WORST_FRAME_MS}), each run {string.Join(" / ", splashLaunches.Select(l => l["worst-frame-ms"].ToString("0.0", CultureInfo.InvariantCulture)))} ms");
         Console.WriteLine($"play page {SIZE}: worst frame from the page on, the first challenge started with its scramble from the worker " +
             $"{play["worst-after-mark-ms"]:0.0} ms (target <= {SCREEN_WORST_FRAME_MS}), {play["fps"]:0.0} frames/s");
-        return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && launchWorst <= LAUNCH_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS
+        return appStart <= APP_FIRST_FRAME_MS && menuWorst <= SCREEN_WORST_FRAME_MS && launchWorst <= LAUNCH_WORST_FRAME_MS && splashWorst <= LAUNCH_WORST_FRAME_MS && play["worst-after-mark-ms"] <= SCREEN_WORST_FRAME_MS
             && cube["fps"] >= 60 && gallery["fps"] >= 60 && clip["fps"] >= 60 && starts[1] <= 1000 && glyphs["worst-raster-ms"] <= 8
             && navigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS && smallNavigation["worst-frame-ms"] < NAVIGATION_WORST_FRAME_MS
             && tutorial["worst-frame-ms"] < TUTORIAL_WORST_FRAME_MS
@@ -101,6 +105,40 @@ public static class WindowBenchmark
 
     static Dictionary<string, double> FiguresAt(string size, string program, params string[] args)
     {
+        // The app's data folder lives only as long as the run.
+        var data = Directory.CreateTempSubdirectory("quillcube-bench-");
+        try
+        {
+            return FiguresIn(data, size, program, args);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Three later launches of the app sharing one data folder after a first launch: the kit shows its splash ad on a
+    /// later launch only, and the main scene is built in the frame that leaves it.
+    /// </summary>
+    static Dictionary<string, double>[] SplashLaunches()
+    {
+        var data = Directory.CreateTempSubdirectory("quillcube-bench-");
+        try
+        {
+            string[] launch = ["--bench-frames", "600"];
+            if (FiguresIn(data, SIZE, APP, launch).Count == 0)
+                return [[]];
+            return Enumerable.Range(0, 3).Select(_ => FiguresIn(data, SIZE, APP, launch)).ToArray();
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    static Dictionary<string, double> FiguresIn(DirectoryInfo data, string size, string program, string[] args)
+    {
         var app = Path.Combine(AppContext.BaseDirectory, program);
         var headless = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(headless ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -112,27 +150,18 @@ public static class WindowBenchmark
         start.ArgumentList.Add(app);
         foreach (var arg in args.Concat(["--size", size]))
             start.ArgumentList.Add(arg);
-        // The app's data folder lives only as long as the run.
-        var data = Directory.CreateTempSubdirectory("quillcube-bench-");
         start.Environment["QUILLCUBE_DATA_DIR"] = data.FullName;
-        try
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var line = process.StandardOutput.ReadToEnd().Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms=", StringComparison.Ordinal));
+        process.WaitForExit();
+        if (line is null)
         {
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            var line = process.StandardOutput.ReadToEnd().Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms=", StringComparison.Ordinal));
-            process.WaitForExit();
-            if (line is null)
-            {
-                Console.Error.WriteLine($"the app printed no figures (exit {process.ExitCode}): {errors.Result}");
-                return [];
-            }
-            return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(pair => pair.Split('='))
-                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+            Console.Error.WriteLine($"the app printed no figures (exit {process.ExitCode}): {errors.Result}");
+            return [];
         }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
     }
 }

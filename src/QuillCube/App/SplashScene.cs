@@ -6,7 +6,8 @@ namespace QuillCube.App;
 
 /// <summary>
 /// The start scene's one job: start the ads and analytics kit, show a splash ad when one is ready, then open the
-/// scene "Main", where the central controller takes over.
+/// scene "Main", where the central controller takes over; while the splash shows, the main scene's code is compiled
+/// ahead (<see cref="MainSceneWarmUp"/>).
 /// </summary>
 public sealed class SplashScene : Behaviour
 {
@@ -17,7 +18,12 @@ public sealed class SplashScene : Behaviour
     void OnInitComplete()
     {
         if (QuillMob.IsSplashAdAvailable())
+        {
+            // The splash's seconds are spent compiling the main scene's code on a worker, so the frame that
+            // switches to the main scene only builds it.
+            _ = MainSceneWarmUp.Start();
             QuillMob.ShowSplashAd(LoadNextScene, autoCleanup: true);
+        }
         else
             LoadNextScene();
     }
