@@ -62,6 +62,12 @@ public sealed class FontSet
         _fallbackLoad.ContinueWith(_ => schedule?.RequestFrame(), TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// 0 while characters the bundled font lacks measure as placeholders, 1 once the system font's open has ended
+    /// (with or without a font): texts measured before it are measured again.
+    /// </summary>
+    public int Revision => _fallbackTried || _fallbackLoad is { IsCompleted: true } ? 1 : 0;
+
     /// <summary>True while the system font is still being opened in the background.</summary>
     public bool IsFallbackLoading => _fallbackLoad is { IsCompleted: false };
 

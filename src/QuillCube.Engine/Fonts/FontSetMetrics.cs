@@ -14,4 +14,6 @@ public sealed class FontSetMetrics(FontSet fonts) : IFontMetrics
     public float GetDescent(float pixelSize) => fonts.Descent(pixelSize);
 
     public float GetLineHeight(float pixelSize) => fonts.LineHeight(pixelSize);
+
+    public int Revision => fonts.Revision;
 }

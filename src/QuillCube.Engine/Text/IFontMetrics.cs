@@ -20,4 +20,10 @@ public interface IFontMetrics
 
     /// <summary>Baseline-to-baseline distance of single-spaced lines, in pixels.</summary>
     float GetLineHeight(float pixelSize);
+
+    /// <summary>
+    /// Changes when the measurements change (the system font opened for characters the bundled font lacks, which
+    /// measured as placeholders until then): a text laid out at an older revision is laid out again.
+    /// </summary>
+    int Revision => 0;
 }

@@ -26,6 +26,7 @@ public sealed class Label : Graphic
     int _version;
     int _laidVersion = -1;
     int _fitVersion = -1;
+    int _fitRevision;
     float _fitWidth;
     float _fitSize;
     float _fitFrom;
@@ -34,6 +35,7 @@ public sealed class Label : Graphic
     TextStyle _laidStyle;
     Vector2 _laidBox;
     IFontMetrics? _laidFont;
+    int _laidRevision;
     TextRasterScale _rasterScale;
 
     public Label() => RaycastTarget = false;
@@ -105,10 +107,11 @@ public sealed class Label : Graphic
         Fit(size.X, font);
         var style = new TextStyle(_fitSize * pixelScale, Alignment, VerticalAlignment, Wrap && !ShrinkToFit && !Ellipsis, LineSpacing);
         var box = size * pixelScale;
-        if (_laidVersion != _version || _laidStyle != style || _laidBox != box || !ReferenceEquals(_laidFont, font))
+        if (_laidVersion != _version || _laidStyle != style || _laidBox != box || !ReferenceEquals(_laidFont, font) || _laidRevision != font.Revision)
         {
             _layout.Build(_fitText is { } cut ? cut.AsSpan() : Characters, font, style, box);
             _laidVersion = _version;
+            _laidRevision = font.Revision;
             _laidStyle = style;
             _laidBox = box;
             _laidFont = font;
@@ -129,9 +132,10 @@ public sealed class Label : Graphic
     // or the text cut on whole characters to end in "…" (ellipsis).
     void Fit(float boxWidth, IFontMetrics font)
     {
-        if (_fitVersion == _version && _fitWidth == boxWidth && _fitFrom == FontSize && ReferenceEquals(_fitFont, font))
+        if (_fitVersion == _version && _fitWidth == boxWidth && _fitFrom == FontSize && ReferenceEquals(_fitFont, font) && _fitRevision == font.Revision)
             return;
         _fitVersion = _version;
+        _fitRevision = font.Revision;
         _fitWidth = boxWidth;
         _fitFrom = FontSize;
         _fitFont = font;

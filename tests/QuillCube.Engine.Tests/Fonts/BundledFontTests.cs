@@ -71,10 +71,13 @@ public class BundledFontTests
 
         Assert.Equal(FontSet.PRIMARY_FACE, fonts.FaceOf('方'));
         Assert.Equal(0, opened);
+        Assert.Equal(0, fonts.Revision);
         // The first character the bundled font lacks opens the system font, in the background.
         Assert.Equal(FontSet.PLACEHOLDER_FACE, fonts.FaceOf(0x3400));
         Assert.Equal(FontSet.PLACEHOLDER_ADVANCE_EM * 20f, fonts.Advance(0x3400, 20f), 3);
         Assert.True(SpinWait.SpinUntil(() => !fonts.IsFallbackLoading, TimeSpan.FromSeconds(10)));
+        // Its open having ended, texts measured with placeholders are measured again.
+        Assert.Equal(1, fonts.Revision);
         Assert.Equal(FontSet.PLACEHOLDER_FACE, fonts.FaceOf(0x3401));
         Assert.Equal(1, opened);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuillCube.Engine.Mathematics;
+using QuillCube.Engine.Text;
 using QuillCube.Engine.UI;
 using QuillCube.Engine.UI.Drawing;
 
@@ -124,6 +125,52 @@ public class LayoutTests
             var run = ui.Draw().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.GlyphRun);
             return new string(ui.DrawList.GetGlyphs(run).ToArray().Select(g => (char)g.Codepoint).ToArray());
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_is_laid_out_again_when_the_system_font_arrives_for_characters_that_waited_for_it(bool ellipsis)
+    {
+        using var ui = new UiFixture();
+        var font = new ArrivingFontMetrics();
+        TextRendering.Metrics = font;
+        var label = UiFactory.CreateElement(ui.Root, "Name", new Vector2(600f, 80f)).Owner.Add<QuillCube.Engine.UI.Label>();
+        label.Ellipsis = ellipsis;
+        label.FontSize = 20f;
+        label.Text = "龘a";
+        Assert.Equal(ArrivingFontMetrics.PLACEHOLDER_EM * 20f, SecondGlyphX() - FirstGlyphX(), 3);
+
+        font.Arrive();
+        Assert.Equal(ArrivingFontMetrics.ARRIVED_EM * 20f, SecondGlyphX() - FirstGlyphX(), 3);
+
+        float FirstGlyphX() => Glyphs()[0].Position.X;
+        float SecondGlyphX() => Glyphs()[1].Position.X;
+        DrawGlyph[] Glyphs()
+        {
+            var run = ui.Draw().Commands.ToArray().Single(c => c.Kind == DrawCommandKind.GlyphRun);
+            return ui.DrawList.GetGlyphs(run).ToArray();
+        }
+    }
+
+    // A bundled font without '龘': a narrow placeholder until the system font is open, a full-width glyph after.
+    sealed class ArrivingFontMetrics : IFontMetrics
+    {
+        public const float PLACEHOLDER_EM = 0.6f;
+        public const float ARRIVED_EM = 1f;
+
+        public int Revision { get; private set; }
+
+        public void Arrive() => Revision++;
+
+        public float GetAdvance(int codepoint, float pixelSize) =>
+            (codepoint == '龘' ? (Revision == 0 ? PLACEHOLDER_EM : ARRIVED_EM) : 0.5f) * pixelSize;
+
+        public float GetAscent(float pixelSize) => 0.9f * pixelSize;
+
+        public float GetDescent(float pixelSize) => 0.25f * pixelSize;
+
+        public float GetLineHeight(float pixelSize) => 1.25f * pixelSize;
     }
 
     [Fact]
