@@ -55,7 +55,7 @@ public sealed class TimerSession
     public int InspectionSecond { get; private set; }
 
     /// <summary>The last inspection cue of this attempt; after the start only a +2 or DNF stays.</summary>
-    public InspectionCue Cue { get; private set; }
+    public ObservationCue Cue { get; private set; }
 
     /// <summary>The status of the attempt in progress, or of the last one once stopped.</summary>
     public TimeRecordStatus Status { get; private set; }
@@ -116,7 +116,7 @@ public sealed class TimerSession
             return;
         }
         Status = TimeRecordStatus.Normal;
-        Cue = InspectionCue.None;
+        Cue = ObservationCue.None;
         if (rules.Inspection)
             StartInspection(moment);
         else
@@ -149,7 +149,7 @@ public sealed class TimerSession
             return false;
         Phase = TimerPhase.Stopped;
         Hold = TimerHold.None;
-        Cue = InspectionCue.None;
+        Cue = ObservationCue.None;
         Status = TimeRecordStatus.Normal;
         Raise(new TimerEvent(TimerEventKind.Cancelled));
         return true;
@@ -160,7 +160,7 @@ public sealed class TimerSession
     {
         Cancel();
         Hold = TimerHold.None;
-        Cue = InspectionCue.None;
+        Cue = ObservationCue.None;
     }
 
     bool HoldIsLongEnough(float held) =>
@@ -182,7 +182,7 @@ public sealed class TimerSession
         _startedAt = moment;
         // The 8- and 12-second cues end with the inspection; a +2 or DNF stays in view through the solve.
         if (Status == TimeRecordStatus.Normal)
-            Cue = InspectionCue.None;
+            Cue = ObservationCue.None;
         Raise(new TimerEvent(TimerEventKind.SolveStarted));
     }
 
@@ -209,20 +209,20 @@ public sealed class TimerSession
         Cue = cue;
         Status = cue switch
         {
-            InspectionCue.Dnf => TimeRecordStatus.DNF,
-            InspectionCue.Penalty => TimeRecordStatus.Penalty,
+            ObservationCue.Dnf => TimeRecordStatus.DNF,
+            ObservationCue.Penalty => TimeRecordStatus.Penalty,
             _ => Status,
         };
         Raise(new TimerEvent(TimerEventKind.CueReached, cue));
     }
 
-    static InspectionCue CueAt(int second) => second switch
+    static ObservationCue CueAt(int second) => second switch
     {
-        >= TIMEOUT_17_SECONDS => InspectionCue.Dnf,
-        >= TIMEOUT_15_SECONDS => InspectionCue.Penalty,
-        >= NOTIFY_12_SECONDS => InspectionCue.TwelveSeconds,
-        >= NOTIFY_8_SECONDS => InspectionCue.EightSeconds,
-        _ => InspectionCue.None,
+        >= TIMEOUT_17_SECONDS => ObservationCue.Dnf,
+        >= TIMEOUT_15_SECONDS => ObservationCue.Penalty,
+        >= NOTIFY_12_SECONDS => ObservationCue.TwelveSeconds,
+        >= NOTIFY_8_SECONDS => ObservationCue.EightSeconds,
+        _ => ObservationCue.None,
     };
 
     void SetHold(TimerHold hold, TimerEventKind kind)

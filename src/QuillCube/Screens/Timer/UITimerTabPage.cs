@@ -39,12 +39,12 @@ public sealed class UITimerTabPage : Behaviour
         public AudioClip? timeoutDnf;
 
         /// <summary>The clip of a cue: the +2's is for the stop of a penalised solve.</summary>
-        public AudioClip? Clip(InspectionCue cue) => cue switch
+        public AudioClip? Clip(ObservationCue cue) => cue switch
         {
-            InspectionCue.EightSeconds => eightSeconds,
-            InspectionCue.TwelveSeconds => twelveSeconds,
-            InspectionCue.Penalty => timeoutPenalty,
-            InspectionCue.Dnf => timeoutDnf,
+            ObservationCue.EightSeconds => eightSeconds,
+            ObservationCue.TwelveSeconds => twelveSeconds,
+            ObservationCue.Penalty => timeoutPenalty,
+            ObservationCue.Dnf => timeoutDnf,
             _ => null,
         };
     }
@@ -161,7 +161,7 @@ public sealed class UITimerTabPage : Behaviour
                 SetTimeText(_session.InspectionSecond.ToString(CultureInfo.InvariantCulture));
                 break;
             // The +2 sounds at the stop, not when inspection passes 15 s.
-            case TimerEventKind.CueReached when happened.Cue != InspectionCue.Penalty:
+            case TimerEventKind.CueReached when happened.Cue != ObservationCue.Penalty:
                 PlayInspectionSound(happened.Cue);
                 break;
             case TimerEventKind.SolveStarted:
@@ -183,7 +183,7 @@ public sealed class UITimerTabPage : Behaviour
         _running.SetTime(result.Seconds);
         SetTimeText(result.Status == TimeRecordStatus.DNF ? TimeRecordEntry.DNF_VALUE : _running.Text);
         if (result.Status == TimeRecordStatus.Penalty)
-            PlayInspectionSound(InspectionCue.Penalty);
+            PlayInspectionSound(ObservationCue.Penalty);
     }
 
     // Shows the session as it stands: the scramble and the views around the time only between attempts, the
@@ -218,12 +218,12 @@ public sealed class UITimerTabPage : Behaviour
         _ => _originalColor,
     };
 
-    static string? TipsText(InspectionCue cue) => cue switch
+    static string? TipsText(ObservationCue cue) => cue switch
     {
-        InspectionCue.EightSeconds => EIGHT_SECONDS_TIPS,
-        InspectionCue.TwelveSeconds => TWELVE_SECONDS_TIPS,
-        InspectionCue.Penalty => PENALTY_TIPS,
-        InspectionCue.Dnf => DNF_TIPS,
+        ObservationCue.EightSeconds => EIGHT_SECONDS_TIPS,
+        ObservationCue.TwelveSeconds => TWELVE_SECONDS_TIPS,
+        ObservationCue.Penalty => PENALTY_TIPS,
+        ObservationCue.Dnf => DNF_TIPS,
         _ => null,
     };
 
@@ -303,7 +303,7 @@ public sealed class UITimerTabPage : Behaviour
     }
 
     // Plays one cue of the selected sound set when inspection sounds are on.
-    void PlayInspectionSound(InspectionCue cue)
+    void PlayInspectionSound(ObservationCue cue)
     {
         var data = PlayerData.Instance;
         if (!data.timerEnableObervationSound)

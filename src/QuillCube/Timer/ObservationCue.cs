@@ -1,7 +1,7 @@
 namespace QuillCube.Timer;
 
 /// <summary>The thresholds of the WCA inspection, in the order they are reached.</summary>
-public enum InspectionCue
+public enum ObservationCue
 {
     None,
     /// <summary>8 seconds gone.</summary>
