@@ -13,7 +13,8 @@ public sealed class PreferenceStore
     public const string FILE_NAME = "prefs.json";
 
     readonly Dictionary<string, object> _values;
-    bool _unsaved;
+    // Read by the retry timer's thread, which asks for a retry only while a write has failed.
+    volatile bool _unsaved;
     // Set when a damaged file could not be moved aside: writing would overwrite it, so the store stays in memory.
     bool _keptInMemory;
 
@@ -32,7 +33,7 @@ public sealed class PreferenceStore
     /// <summary>Why the last write failed, or null when the file holds every change. <see cref="Save"/> tries again.</summary>
     public Exception? SaveFailure { get; private set; }
 
-    /// <summary>True while a change is only in memory because its write failed.</summary>
+    /// <summary>True while a change is only in memory because its write failed. Readable from any thread.</summary>
     public bool HasUnsavedChanges => _unsaved;
 
     /// <summary>Runs between the flush of the temporary file and its rename; a test's stand-in for a crash.</summary>
