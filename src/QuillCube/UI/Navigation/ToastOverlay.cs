@@ -31,6 +31,9 @@ public sealed class ToastOverlay : Behaviour
     DisplayGroup _group = null!;
     ToastMessage? _shown;
     float _shownAt;
+    // The font's revision the panel was sized with: a toast shown while the system font still opens is sized
+    // again once its characters have their real widths.
+    int _sizedRevision;
     readonly List<Rect> _controlBounds = [];
     readonly List<Selectable> _controls = [];
 
@@ -87,6 +90,8 @@ public sealed class ToastOverlay : Behaviour
             Present(current, now);
         if (_shown is null)
             return;
+        if (_sizedRevision != TextRendering.Metrics.Revision)
+            FitPanel();
         KeepClearOfButtons();
         float age = now - _shownAt;
         float duration = (float)_shown.Duration.TotalSeconds;
@@ -119,8 +124,14 @@ public sealed class ToastOverlay : Behaviour
         if (message is null)
             return;
         _label.Text = message.Text;
+        FitPanel();
+        _group.Opacity = 0f;
+    }
+
+    void FitPanel()
+    {
+        _sizedRevision = TextRendering.Metrics.Revision;
         float width = MathF.Min(_label.PreferredSize.X, MAX_TEXT_WIDTH) + 2f * PADDING_X;
         _panel.Get<RectTransform>()!.SizeDelta = new Vector2(width, HEIGHT);
-        _group.Opacity = 0f;
     }
 }
