@@ -32,6 +32,9 @@ public sealed class ToastOverlay : Behaviour
     DisplayGroup _group = null!;
     ToastMessage? _shown;
     float _shownAt;
+    // The font's revision the panel was sized with: a toast shown while the system font still opens is sized
+    // again once its characters have their real widths.
+    int _sizedRevision;
     readonly List<Rect> _controlBounds = [];
     readonly List<Selectable> _controls = [];
 
@@ -88,6 +91,8 @@ public sealed class ToastOverlay : Behaviour
             Present(current, now);
         if (_shown is null)
             return;
+        if (_sizedRevision != TextRendering.Metrics.Revision)
+            FitPanel();
         KeepClearOfButtons();
         float age = now - _shownAt;
         float duration = (float)_shown.Duration.TotalSeconds;
@@ -120,10 +125,16 @@ public sealed class ToastOverlay : Behaviour
         if (message is null)
             return;
         _label.Text = message.Text;
+        FitPanel();
+        _group.Opacity = 0f;
+    }
+
+    void FitPanel()
+    {
+        _sizedRevision = TextRendering.Metrics.Revision;
         var text = _label.PreferredSize;
         float width = MathF.Min(text.X, MAX_TEXT_WIDTH) + 2f * PADDING_X;
         float height = MathF.Max(HEIGHT, text.Y + 2f * PADDING_Y);
         _panel.Get<RectTransform>()!.SizeDelta = new Vector2(width, height);
-        _group.Opacity = 0f;
     }
 }

@@ -53,4 +53,41 @@ public sealed class ToastPlacementTests
         Assert.True(toast.Y >= button.YMax, $"the toast {toast} covers the button {button}");
         Toast.Cancel();
     }
+
+    [Fact]
+    public void A_toast_shown_while_the_system_font_opens_is_sized_again_when_its_characters_arrive()
+    {
+        using var stage = new NavigationStage();
+        stage.Host.Resize(540, 960);
+        var font = new ArrivingFontMetrics();
+        Engine.Text.TextRendering.Metrics = font;
+        ToastOverlay.Ensure();
+        Toast.Show("龘龘龘", true);
+        stage.Host.Step(2);
+        float before = PanelWidth();
+
+        font.Arrive();
+        stage.Host.Step(2);
+
+        Assert.True(PanelWidth() > before + 1f, $"the toast stayed {before} wide");
+        Toast.Cancel();
+
+        static float PanelWidth() => World.Find("Toast Panel")!.Get<RectTransform>()!.SizeDelta.X;
+    }
+
+    // Characters the bundled font lacks: narrow placeholders until the system font is open.
+    sealed class ArrivingFontMetrics : Engine.Text.IFontMetrics
+    {
+        public int Revision { get; private set; }
+
+        public void Arrive() => Revision++;
+
+        public float GetAdvance(int codepoint, float pixelSize) => (Revision == 0 ? 0.3f : 1f) * pixelSize;
+
+        public float GetAscent(float pixelSize) => 0.9f * pixelSize;
+
+        public float GetDescent(float pixelSize) => 0.25f * pixelSize;
+
+        public float GetLineHeight(float pixelSize) => 1.25f * pixelSize;
+    }
 }
