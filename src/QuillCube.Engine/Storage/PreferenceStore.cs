@@ -194,7 +194,9 @@ public sealed class PreferenceStore
         var outcome = restored is not null
             ? $"the preferences were restored from {PreviousPath}, the copy kept before the last save"
             : "the preferences start empty";
-        var held = _keptInMemory ? ", kept in memory only in this run (move it away to save them)" : "";
+        var held = !_keptInMemory ? ""
+            : fault == PreferencesFault.Folder ? "; they stay in memory only in this run (move the folder away to save them)"
+            : "; they stay in memory only in this run (move the file away to save them)";
         if (fault == PreferencesFault.Damaged && _keptInMemory)
             Log.Error($"{problem}; {outcome}{held}.");
         else
