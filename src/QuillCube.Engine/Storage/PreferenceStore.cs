@@ -189,7 +189,10 @@ public sealed class PreferenceStore
             _keptInMemory = keptAt is null;
         }
 
-        var restored = ReadPrevious();
+        var restored = ReadPrevious(out var copyKeptAt);
+        // With no file to name, the player is told where the copy that did not read went.
+        if (fault == PreferencesFault.Missing)
+            keptAt = copyKeptAt;
         Recovery = new PreferencesRecovery(fault, restored is not null, keptAt, _keptInMemory);
         var outcome = restored is not null
             ? $"the preferences were restored from {PreviousPath}, the copy kept before the last save"
@@ -222,17 +225,19 @@ public sealed class PreferenceStore
         }
     }
 
-    // The kept copy, or null when there is none that reads. One that does not read is moved aside too, since the
-    // next save would replace it.
-    Dictionary<string, object>? ReadPrevious()
+    // The kept copy, or null when there is none that reads. One that does not read is moved aside too (to
+    // <paramref name="keptAt"/>), since the next save would replace it.
+    Dictionary<string, object>? ReadPrevious(out string? keptAt)
     {
+        keptAt = null;
         if (!_keepsPrevious || !File.Exists(PreviousPath))
             return null;
         if (TryRead(PreviousPath, out var values, out var reason))
             return values;
-        if (SetAside(PreviousPath, out var notMoved) is { } aside)
+        keptAt = SetAside(PreviousPath, out var notMoved);
+        if (keptAt is not null)
         {
-            Log.Warning($"The preferences' copy {PreviousPath} could not be read either ({reason}); it was moved to {aside}.");
+            Log.Warning($"The preferences' copy {PreviousPath} could not be read either ({reason}); it was moved to {keptAt}.");
         }
         else
         {

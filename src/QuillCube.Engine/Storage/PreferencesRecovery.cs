@@ -19,6 +19,8 @@ public enum PreferencesFault
 /// </summary>
 /// <param name="Fault">What was wrong.</param>
 /// <param name="Restored">The values came from the copy kept before the last save; otherwise the store started empty.</param>
-/// <param name="KeptAt">Where the damaged file was moved, or null when it was not moved (or not damaged).</param>
+/// <param name="KeptAt">
+/// Where the damaged file was moved (for a missing file, the copy that did not read), or null when nothing was moved.
+/// </param>
 /// <param name="InMemoryOnly">The file's place cannot be written without destroying what is there: this run's changes are not stored.</param>
 public sealed record PreferencesRecovery(PreferencesFault Fault, bool Restored, string? KeptAt, bool InMemoryOnly);

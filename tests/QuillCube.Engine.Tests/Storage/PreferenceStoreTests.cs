@@ -143,20 +143,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Null(next.Recovery);
     }
 
-    [Fact]
-    public void A_damaged_copy_is_kept_aside_as_well_and_the_store_starts_empty()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_that_does_not_read_either_is_kept_aside_as_well_and_the_store_starts_empty(bool fileDamaged)
     {
         Directory.CreateDirectory(Folder);
-        File.WriteAllText(FilePath, "{ \"USER\": { \"string\": \"cut off");
+        if (fileDamaged)
+            File.WriteAllText(FilePath, "{ \"USER\": { \"string\": \"cut off");
         File.WriteAllText(CopyPath, "{ \"USER\": ");
         using var capture = Log.StartCapture();
 
         var store = new PreferenceStore(Folder);
 
-        var aside = Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + ".damaged-*"));
         var copyAside = Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + PreferenceStore.PREVIOUS_SUFFIX + ".damaged-*"));
         Assert.Equal("{ \"USER\": ", File.ReadAllText(copyAside));
-        Assert.Equal(new PreferencesRecovery(PreferencesFault.Damaged, Restored: false, aside, InMemoryOnly: false), store.Recovery);
+        var expected = fileDamaged
+            ? new PreferencesRecovery(PreferencesFault.Damaged, Restored: false, Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + ".damaged-*")), InMemoryOnly: false)
+            : new PreferencesRecovery(PreferencesFault.Missing, Restored: false, copyAside, InMemoryOnly: false);
+        Assert.Equal(expected, store.Recovery);
         Assert.False(store.HasKey("USER"));
         Assert.Equal(2, capture.Messages(LogLevel.Warning).Count());
         Assert.Contains(capture.Messages(LogLevel.Warning), warning => warning.Contains(copyAside, StringComparison.Ordinal));
