@@ -71,24 +71,32 @@ internal sealed class FourByFourSolver
     /// <summary>The turns, by name, that solve the cube given by its 96 sticker colours (faces R, U, F, L, D, B).</summary>
     public List<string> Solve(int[] facelets)
     {
-        // The first stage starts from the cube given and from every cube one turn away, each with a share of the
-        // budget, so that its solutions spread over all first turns rather than the first few the search tries.
+        // The first stage starts from the cube given and from every cube one turn away, each with a budget of its
+        // own, so that its solutions spread over all first turns rather than the first few the search tries. A way
+        // through a first turn is kept only if it is no longer than the given cube's own ones, so those searches
+        // end at that length.
         var given = new Reduction(facelets, [], CubeView.Itself.ToOriginal);
         List<Reduction> beam = [given, .. _tables.AllMoves.Select(m => given.Then([m], _tables.Geometry))];
+        var firstTurnLongest = _stages[0].Solve(facelets, 0, 1, _limits.FirstStageNodes) is [var shortest, ..]
+            ? shortest.Length + _limits.Slack - 1
+            : ReductionStage.MAX_DEPTH;
         for (var s = 0; s < _stages.Length; s++)
         {
             // Each cube is searched within the node budget, so that a hard one costs no more than that. When
             // none has a solution within it, the budget doubles, round after round, over the best cubes and each
             // of the stage's goals, until one has: some cube and goal is nearly always far easier than the rest.
-            var (solutions, budget) = s == 0
-                ? (_limits.FirstStageSolutions, _limits.FirstStageNodes)
-                : (_limits.SolutionsPerCube, _limits.NodesPerCube);
-            var grown = GrowAll(beam, s, solutions, budget, 0);
+            var (solutions, budget) = s switch
+            {
+                0 => (_limits.FirstStageSolutions, _limits.FirstStageNodes),
+                1 => (_limits.SecondStageSolutions, _limits.SecondStageNodes),
+                _ => (_limits.SolutionsPerCube, _limits.NodesPerCube),
+            };
+            var grown = GrowAll(beam, s, solutions, budget, 0, firstTurnLongest);
             for (var nodes = 2 * budget; grown.Count == 0; nodes *= 2)
             {
                 for (var variant = 0; variant < _stages[s].Variants && grown.Count == 0; variant++)
                 {
-                    grown = GrowAll([.. beam.Take(FALLBACK_CUBES)], s, solutions, nodes, variant);
+                    grown = GrowAll([.. beam.Take(FALLBACK_CUBES)], s, solutions, nodes, variant, firstTurnLongest);
                 }
             }
 
@@ -127,13 +135,14 @@ internal sealed class FourByFourSolver
     }
 
     // The cubes that the stage's solutions of each cube lead to, in the order of the cubes.
-    private List<(Reduction Reduction, int Score)> GrowAll(IReadOnlyList<Reduction> beam, int stage, int solutions, long nodes, int variant)
+    private List<(Reduction Reduction, int Score)> GrowAll(
+        IReadOnlyList<Reduction> beam, int stage, int solutions, long nodes, int variant, int firstTurnLongest)
     {
         var grown = new List<(Reduction Reduction, int Score)>[beam.Count];
         Parallel.For(0, beam.Count, i =>
         {
             var stages = _idleStages.TryTake(out var idle) ? idle : CreateStages();
-            grown[i] = Grow(stages, beam[i], stage, solutions, nodes, variant);
+            grown[i] = Grow(stages, beam[i], stage, solutions, nodes, variant, firstTurnLongest);
             _idleStages.Add(stages);
         });
 
@@ -141,7 +150,8 @@ internal sealed class FourByFourSolver
     }
 
     // The cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.
-    private List<(Reduction Reduction, int Score)> Grow(ReductionStage[] stages, Reduction reduction, int stage, int solutions, long nodes, int variant)
+    private List<(Reduction Reduction, int Score)> Grow(
+        ReductionStage[] stages, Reduction reduction, int stage, int solutions, long nodes, int variant, int firstTurnLongest)
     {
         var grown = new List<(Reduction Reduction, int Score)>();
         var next = stages.Length > stage + 1 ? stages[stage + 1] : null;
@@ -150,7 +160,8 @@ internal sealed class FourByFourSolver
         // A first-stage cube one turn from the given one goes on from that turn as a search would (on the cube as
         // given, so the turn is the view's own); the others' solutions are taken as they come.
         var after = stage == 0 ? reduction.Moves.LastOrDefault(-1) : -1;
-        foreach (var moves in stages[stage].Solve(reduction.Facelets, _limits.Slack, solutions, nodes, after))
+        var longest = after < 0 ? ReductionStage.MAX_DEPTH : firstTurnLongest;
+        foreach (var moves in stages[stage].Solve(reduction.Facelets, _limits.Slack, solutions, nodes, after, longest))
         {
             var longer = reduction.Then(moves, _tables.Geometry);
             if (next == null)
