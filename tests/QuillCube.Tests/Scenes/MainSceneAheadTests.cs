@@ -1,5 +1,7 @@
 using System.Text;
 using QuillCube.AdsKit;
+using QuillCube.AdsKit.Analytics;
+using QuillCube.AdsKit.Desktop;
 using QuillCube.AdsKit.Settings;
 using QuillCube.App;
 using QuillCube.Content;
@@ -8,6 +10,7 @@ using QuillCube.Engine.Assets;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Input;
 using QuillCube.Engine.Objects;
+using QuillCube.Engine.Storage;
 using QuillCube.Engine.Tweening;
 using QuillCube.Scenes;
 using QuillCube.UI.Navigation;
@@ -74,6 +77,36 @@ public sealed class MainSceneAheadTests
         Assert.Same(stage.Find(MainPages.MENU), UIPageBehaviour.GetPageOnTop());
         Assert.True(stage.Find(MainPages.MENU)!.Owner.ActiveInHierarchy);
         Assert.False(stage.Find(MainPages.TIMER)!.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_later_launch_builds_the_main_scene_ahead_unseen_while_its_splash_shows()
+    {
+        using var host = AppHost.Create();
+        QuillMobLoaderAsset.Register();
+        // A splash that lasts until the test skips it: the code is compiled on a worker first, in real time.
+        DesktopAdsKit.Register(new SimulatedAdNetworkOptions { MinLoadDelay = TimeSpan.Zero, MaxLoadDelay = TimeSpan.Zero, FailureOneIn = 0, SplashSeconds = 600f });
+        Preferences.SetInt(QuillAnalytics.PREFS_LAUNCH_COUNT, 3);
+        ScrambleSource.Override = () => [];
+        AppScenes.RegisterAll();
+        host.LoadScene(AppScenes.DEFAULT);
+        Assert.True(host.StepUntil(() => World.Find("SimulatedAdPanel") is not null));
+
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (AppServices.Current.MainSceneAhead is not { IsComplete: true } && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(AppServices.Current.MainSceneAhead?.IsComplete);
+        Assert.Null(World.Find("Main Canvas"));
+        Assert.Null(AppManager.instance);
+        World.Find("SimulatedAdPanel")!.Get<SimulatedAdPanel>()!.Dismiss();
+        Assert.True(host.StepUntil(() => UIPageBehaviour.GetPageOnTop() is not null));
+        Assert.Equal(MainScene.NAME, Engine.Scenes.SceneDirector.CurrentName);
+        Assert.Same(World.Find("Main Canvas")!.Get<MainStage>()!.Find(MainPages.MENU), UIPageBehaviour.GetPageOnTop());
+        Assert.Null(AppServices.Current.MainSceneAhead);
     }
 
     /// <summary>The main scene's objects once its first page is up: each root in order, with its tree.</summary>

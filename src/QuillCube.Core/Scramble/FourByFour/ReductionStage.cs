@@ -44,10 +44,12 @@ internal abstract class ReductionStage
     /// <summary>
     /// Up to <paramref name="limit"/> solutions (turn indices), shortest first: every one of the fewest turns,
     /// then, up to <paramref name="slack"/> turns longer, others while the limit allows, all while fewer than
-    /// <paramref name="nodes"/> positions have been visited (so there may be none). The cube is not changed.
+    /// <paramref name="nodes"/> positions have been visited (so there may be none). The cube is not changed. After
+    /// the turn <paramref name="after"/> (−1 for none), the first turn keeps to the order of turns about one axis.
     /// </summary>
-    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes)
+    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes, int after = -1)
     {
+        var (firstAxis, firstBlock) = after < 0 ? (NO_AXIS, 0) : (FourByFourGeometry.Instance.Moves[after].Axis, FourByFourGeometry.Instance.Moves[after].Block);
         _found = [];
         _limit = limit;
         _nodesLeft = nodes;
@@ -57,7 +59,7 @@ internal abstract class ReductionStage
         {
             if (--_nodesLeft >= 0)
             {
-                Search(0, bound, NO_AXIS, 0);
+                Search(0, bound, firstAxis, firstBlock);
             }
 
             if (_found.Count >= _limit || _nodesLeft < 0)
