@@ -9,8 +9,9 @@ namespace QuillCube.App;
 /// it ahead (<see cref="Scenes.MainSceneAhead"/>) and the frame which leaves the splash pay only for building, not
 /// for compiling. The splash lasts seconds and its frames are cheap; a first launch (no splash) builds the main scene
 /// before its first drawn frame. The types are listed by hand, in the order the build first reaches them, so that
-/// trimming keeps what is compiled here; with each type go its private nested types, where the compiler puts the
-/// lambdas and their captured variables. Generic methods and generic instances are left to be compiled as they run.
+/// trimming keeps what is compiled here; with each type go its static constructor (compiled, not run) and its private
+/// nested types, where the compiler puts the lambdas and their captured variables. Generic methods and generic
+/// instances are left to be compiled as they run.
 /// </summary>
 public static class MainSceneWarmUp
 {
@@ -37,6 +38,7 @@ public static class MainSceneWarmUp
         Prepare(typeof(global::QuillCube.AdsKit.Ads.QuillAds));
         Prepare(typeof(global::QuillCube.AdsKit.Slots.AdSlot));
         Prepare(typeof(global::QuillCube.Scenes.MainScene));
+        Prepare(typeof(global::QuillCube.Scenes.MainPages));
         Prepare(typeof(global::QuillCube.Scenes.PlayCameraRig));
         Prepare(typeof(global::QuillCube.Engine.Objects.Transform));
         Prepare(typeof(global::QuillCube.Engine.Rendering.Camera));
@@ -299,5 +301,8 @@ public static class MainSceneWarmUp
         }
         foreach (var constructor in type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
             RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+        // Compiled, not run: the static fields are set up where the build first reaches the type, as before.
+        if (type.TypeInitializer is { } initializer)
+            RuntimeHelpers.PrepareMethod(initializer.MethodHandle);
     }
 }

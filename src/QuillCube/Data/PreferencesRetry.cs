@@ -9,7 +9,9 @@ public static class PreferencesRetry
     public static readonly TimeSpan INTERVAL = TimeSpan.FromSeconds(10);
 
     /// <summary>Starts the host's retries; they end with the host.</summary>
-    public static void Start()
+    public static void Start() => Start(INTERVAL);
+
+    internal static void Start(TimeSpan interval)
     {
         var app = App.AppServices.Current;
         // The timer's callbacks come on pool threads: they post to the queue of the host that started them, and only
@@ -20,6 +22,6 @@ public static class PreferencesRetry
         {
             if (store.HasUnsavedChanges)
                 mainThread.Post(store.Save);
-        }, null, INTERVAL, INTERVAL);
+        }, null, interval, interval);
     }
 }
