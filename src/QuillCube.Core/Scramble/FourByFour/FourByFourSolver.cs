@@ -9,9 +9,12 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// left, by the two-phase search. Each stage is searched from several cubes the stages before left (a beam of
 /// the shortest so far, judged by the next stage's lower bound), and the 3×3×3 from the shortest reductions,
 /// so the whole solution is shorter than one found stage by stage. The wing-class and E-slice stages also search
-/// each cube turned as a whole (<see cref="CubeView"/>), as their goals favour an axis. The turns are the 36
-/// face and wide turns of <see cref="FourByFourGeometry"/>; the tables are shared, the scratch space is the
-/// solver's own (one solve at a time).
+/// each cube turned as a whole (<see cref="CubeView"/>), as their goals favour an axis. The nearest cubes with
+/// every wing in its class are also paired in one stage with all the class group's turns
+/// (<see cref="ClassPairingStage"/>), which often takes two or three turns fewer than the E slice and the pairing
+/// together, though its search is only affordable while it is short: those reductions join the others when they
+/// are shorter than all of them. The turns are the 36 face and wide turns of <see cref="FourByFourGeometry"/>;
+/// the tables are shared, the scratch space is the solver's own (one solve at a time).
 /// </summary>
 internal sealed class FourByFourSolver
 {
@@ -30,6 +33,9 @@ internal sealed class FourByFourSolver
     private readonly FourByFourTables _tables = FourByFourTables.Instance;
     private readonly ReductionStage[] _stages;
 
+    // One class-group pairing stage per cube that it searches side by side.
+    private readonly ClassPairingStage[] _classPairing;
+
     // For each stage, the views its cubes are searched in (each cube of the beam, as the stage before left it,
     // in every one of them, ranked together).
     private readonly CubeView[][] _views;
@@ -44,6 +50,7 @@ internal sealed class FourByFourSolver
         _limits = limits;
         Search.Init();
         _stages = [new CentreAxisStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
+        _classPairing = [.. Enumerable.Range(0, Math.Max(1, limits.ClassPairingCubes)).Select(_ => new ClassPairingStage(_tables))];
 
         // The wing classes are told apart about the F-B axis and the E slice lies about the U-D axis: seen after a
         // quarter turn about U or R, the classes a cube is sorted into stand about another axis, and seen after
@@ -62,8 +69,14 @@ internal sealed class FourByFourSolver
     public List<string> Solve(int[] facelets)
     {
         List<Reduction> beam = [new(facelets, [], CubeView.Itself.ToOriginal)];
+        List<Reduction> wingsClassed = [];
         for (var s = 0; s < _stages.Length; s++)
         {
+            if (_stages[s] is ESliceStage)
+            {
+                wingsClassed = beam;
+            }
+
             var grown = new List<(Reduction Reduction, int Score)>();
 
             // Each cube is searched within the node budget, so that a hard one costs no more than that. When
@@ -97,6 +110,8 @@ internal sealed class FourByFourSolver
             beam = [.. grown.OrderBy(g => g.Score).Take(kept).Select(g => g.Reduction)];
         }
 
+        beam = [.. beam.Concat(PairedInClassGroup(wingsClassed, beam.Min(r => r.Moves.Count))).OrderBy(r => r.Moves.Count)];
+
         List<string>? best = null;
         foreach (var reduction in beam.Take(_limits.ThreeByThreeTries))
         {
@@ -124,6 +139,21 @@ internal sealed class FourByFourSolver
         }
 
         return best!;
+    }
+
+    // The cubes with every wing in its class (the nearest to pairing first) paired in the class group in fewer turns
+    // than the shortest reduction so far, each searched on a worker thread with a stage of its own and the results
+    // joined in the cubes' order, so the same cube always gives the same solutions.
+    private IEnumerable<Reduction> PairedInClassGroup(List<Reduction> wingsClassed, int shortest)
+    {
+        var cubes = wingsClassed.OrderBy(r => r.Moves.Count + _classPairing[0].LowerBound(r.Facelets)).Take(_limits.ClassPairingCubes).ToArray();
+        var paired = new List<Reduction>[cubes.Length];
+        Parallel.For(0, cubes.Length, c => paired[c] =
+        [
+            .. _classPairing[c].Solve(cubes[c].Facelets, 0, _limits.ClassPairingSolutions, _limits.ClassPairingNodes, shortest - cubes[c].Moves.Count - 1)
+                .Select(moves => cubes[c].Then(moves, _tables.Geometry)),
+        ]);
+        return paired.SelectMany(reductions => reductions);
     }
 
     // Adds the cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.

@@ -44,16 +44,17 @@ internal abstract class ReductionStage
     /// <summary>
     /// Up to <paramref name="limit"/> solutions (turn indices), shortest first: every one of the fewest turns,
     /// then, up to <paramref name="slack"/> turns longer, others while the limit allows, all while fewer than
-    /// <paramref name="nodes"/> positions have been visited (so there may be none). The cube is not changed.
+    /// <paramref name="nodes"/> positions have been visited and of at most <paramref name="maxDepth"/> turns (so
+    /// there may be none). The cube is not changed.
     /// </summary>
-    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes)
+    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes, int maxDepth = MAX_DEPTH)
     {
         _found = [];
         _limit = limit;
         _nodesLeft = nodes;
         Read(facelets, _values[0]);
         var shortest = -1;
-        for (var bound = Estimate(_values[0]); bound <= MAX_DEPTH && (shortest < 0 || bound <= shortest + slack); bound++)
+        for (var bound = Estimate(_values[0]); bound <= Math.Min(maxDepth, MAX_DEPTH) && (shortest < 0 || bound <= shortest + slack); bound++)
         {
             if (--_nodesLeft >= 0)
             {
