@@ -20,6 +20,7 @@ if (args is [BareRaylibLoop.ARGUMENT, var size] && size.Split('x') is [var width
     ("window", "the real window at 720 x 1280: cube frames per second, cold start, glyph rasterising stalls, navigation opens (also 540 x 960), clip playback, tutorial scroll", WindowBenchmark.Run),
     ("navigation-list", "the navigation scene's 10 000-row recycling list swept end to end and dragged", NavigationListBenchmark.Run),
     ("navigation-open", "opening and closing pages and popups with their animations in the navigation scene", NavigationOpenBenchmark.Run),
+    ("player-data-save", "the player data's save on the main thread, keeping the replaced file as its copy, against the plain save", PlayerDataSaveBenchmark.Run),
     ("timer", "the timer with 100 000 records: load, save after a solve, table and trend plot scrolled, the stop frame", TimerBenchmark.Run),
     ("timer-events", "the timer tab choosing each of the 17 events: first and next scramble shown, and the slowest frame", TimerEventsBenchmark.Run),
     ("scramble-events", "4x4x4 reduction tables and random-state scrambles; median scramble times of the other cube events", ScrambleEventsBenchmark.Run),

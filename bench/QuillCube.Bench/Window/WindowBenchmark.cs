@@ -119,7 +119,7 @@ public static class WindowBenchmark
 
     /// <summary>
     /// Three later launches of the app sharing one data folder after a first launch: the kit shows its splash ad on a
-    /// later launch only, and the main scene is built in the frame that leaves it.
+    /// later launch only, and the main scene is built ahead during its frames, what is left in the frame that leaves it.
     /// </summary>
     static Dictionary<string, double>[] SplashLaunches()
     {

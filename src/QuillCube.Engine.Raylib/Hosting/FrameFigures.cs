@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace QuillCube.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Frame timings of a run: time to the first drawn frame, and for benchmark runs every frame's time
-/// (frames per second, the slowest frame); an ordinary run keeps only the first, so memory stays flat.
+/// Frame timings of a benchmark run: time to the first drawn frame and every frame's time (frames per second, the
+/// slowest frame). An ordinary run keeps none, so memory stays flat and nothing loads the process-information library
+/// for a start time nobody reads.
 /// </summary>
-public sealed class FrameFigures(bool recordEveryFrame)
+public sealed class FrameFigures(bool recording)
 {
     readonly List<double> _frameMs = [];
     int _firstMarkedIndex = -1;
@@ -22,28 +23,32 @@ public sealed class FrameFigures(bool recordEveryFrame)
 
     public void FrameDrawn()
     {
+        if (!recording)
+            return;
         var now = Stopwatch.GetTimestamp();
         if (_frameMs.Count == 0 && FirstFrameMs == 0)
         {
-#pragma warning disable RS0030 // the process's start is known only on the wall clock
-            FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-#pragma warning restore RS0030
+            FirstFrameMs = MsSinceProcessStart();
             _lastFrame = now;
             return;
         }
-        if (recordEveryFrame)
+        // The frame that set the mark is the one that first shows what was marked; the count starts after it.
+        if (_firstMarkedIndex < 0 && QuillCube.Engine.Diagnostics.FrameMarks.MarkedFrame >= 0)
         {
-            // The frame that set the mark is the one that first shows what was marked; the count starts after it.
-            if (_firstMarkedIndex < 0 && QuillCube.Engine.Diagnostics.FrameMarks.MarkedFrame >= 0)
-            {
-                _firstMarkedIndex = _frameMs.Count + 1;
-#pragma warning disable RS0030 // the process's start is known only on the wall clock
-                MarkShownMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-#pragma warning restore RS0030
-            }
-            _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
+            _firstMarkedIndex = _frameMs.Count + 1;
+            MarkShownMs = MsSinceProcessStart();
         }
+        _frameMs.Add(Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds);
         _lastFrame = now;
+    }
+
+    // Apart, and never inlined, so compiling the frame's call does not load the process-information library.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static double MsSinceProcessStart()
+    {
+#pragma warning disable RS0030 // the process's start is known only on the wall clock
+        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
     }
 
     /// <summary>Frames per second over the frames after the first (which carries start-up work).</summary>

@@ -70,7 +70,7 @@ public sealed class RaylibHost : IHostBackend, IDisposable
             ScreenshotFolder = Path.GetFullPath(options.ScreenshotFolder),
             ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
         };
-        _figures = new FrameFigures(recordEveryFrame: options.BenchFrames is not null);
+        _figures = new FrameFigures(recording: options.BenchFrames is not null);
     }
 
     /// <summary>The sound output: the device's, or silent when there is none. Valid after <see cref="Open"/>.</summary>

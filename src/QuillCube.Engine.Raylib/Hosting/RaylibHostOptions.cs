@@ -18,8 +18,8 @@ public sealed record RaylibHostOptions
     /// <summary>The window's icon, an RGBA picture; none keeps the system's.</summary>
     public Texture? Icon { get; init; }
 
-    /// <summary>The bundled font file's bytes (the app carries it inside its executable).</summary>
-    public required byte[] Font { get; init; }
+    /// <summary>The bundled font file's bytes (the app carries it inside its executable), read where they lie.</summary>
+    public required ReadOnlyMemory<byte> Font { get; init; }
 
     /// <summary>Where F12 screenshots are written.</summary>
     public required string ScreenshotFolder { get; init; }

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using QuillCube.Engine.Fonts;
 using Raylib_cs;
 
@@ -6,11 +6,12 @@ namespace QuillCube.Engine.Raylib.Text;
 
 /// <summary>
 /// A font face's file bytes pinned where the native rasteriser can read them (pinning, not copying:
-/// a system font can be tens of megabytes), and rasterising at an em size in pixels.
+/// a system font can be tens of megabytes; the bundled one stays in the executable's mapped image), and rasterising
+/// at an em size in pixels.
 /// </summary>
 internal sealed unsafe class NativeFontData : IDisposable
 {
-    readonly GCHandle _pin;
+    MemoryHandle _pin;
     readonly byte* _data;
     readonly int _length;
     readonly OpenTypeFont _face;
@@ -19,8 +20,8 @@ internal sealed unsafe class NativeFontData : IDisposable
     {
         _face = face;
         _length = face.Data.Length;
-        _pin = GCHandle.Alloc(face.Data, GCHandleType.Pinned);
-        _data = (byte*)_pin.AddrOfPinnedObject();
+        _pin = face.Data.Pin();
+        _data = (byte*)_pin.Pointer;
     }
 
     /// <summary>
@@ -40,5 +41,5 @@ internal sealed unsafe class NativeFontData : IDisposable
 
     public static void Release(GlyphInfo* glyph) => Raylib_cs.Raylib.UnloadFontData(glyph, 1);
 
-    public void Dispose() => _pin.Free();
+    public void Dispose() => _pin.Dispose();
 }

@@ -35,7 +35,7 @@ public sealed class FontSet
     public OpenTypeFont? Fallback => _fallback;
 
     /// <summary>The bundled font read from <paramref name="file"/> with the fontconfig fallback, or null (logged) when it is not a font.</summary>
-    public static FontSet? Load(byte[] file, string name)
+    public static FontSet? Load(ReadOnlyMemory<byte> file, string name)
     {
         try
         {

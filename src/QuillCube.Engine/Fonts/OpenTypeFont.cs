@@ -11,7 +11,7 @@ public sealed class OpenTypeFont
     readonly Dictionary<int, ushort> _glyphOfCodepoint;
     readonly ushort[] _advances;
 
-    OpenTypeFont(byte[] data, string familyName, int unitsPerEm, int ascender, int descender, int lineGap,
+    OpenTypeFont(ReadOnlyMemory<byte> data, string familyName, int unitsPerEm, int ascender, int descender, int lineGap,
         Dictionary<int, ushort> glyphOfCodepoint, ushort[] advances)
     {
         Data = data;
@@ -24,8 +24,8 @@ public sealed class OpenTypeFont
         _advances = advances;
     }
 
-    /// <summary>The face as a standalone font file.</summary>
-    public byte[] Data { get; }
+    /// <summary>The face as a standalone font file (an array, or memory the file is mapped in).</summary>
+    public ReadOnlyMemory<byte> Data { get; }
 
     public string FamilyName { get; }
 
@@ -53,21 +53,22 @@ public sealed class OpenTypeFont
     }
 
     /// <summary>Reads a font file; for a collection, the first face whose family name satisfies <paramref name="prefer"/> (else the first face).</summary>
-    public static OpenTypeFont Parse(byte[] file, Func<string, bool>? prefer = null)
+    public static OpenTypeFont Parse(ReadOnlyMemory<byte> file, Func<string, bool>? prefer = null)
     {
-        var directories = SfntFace.FaceDirectories(file);
+        var bytes = file.Span;
+        var directories = SfntFace.FaceDirectories(bytes);
         var chosen = directories[0];
         if (prefer is not null && directories.Length > 1)
         {
             foreach (var directory in directories)
             {
-                if (!prefer(SfntFace.FamilyName(file, SfntFace.Tables(file, directory))))
+                if (!prefer(SfntFace.FamilyName(bytes, SfntFace.Tables(bytes, directory))))
                     continue;
                 chosen = directory;
                 break;
             }
         }
-        var data = SfntFace.IsCollection(file) ? SfntFace.Extract(file, chosen) : file;
+        var data = SfntFace.IsCollection(bytes) ? SfntFace.Extract(bytes, chosen) : file;
         return ParseFace(data);
     }
 
@@ -86,10 +87,10 @@ public sealed class OpenTypeFont
         }
     }
 
-    static OpenTypeFont ParseFace(byte[] data)
+    static OpenTypeFont ParseFace(ReadOnlyMemory<byte> data)
     {
-        var tables = SfntFace.Tables(data, 0);
-        var reader = new SfntReader(data);
+        var tables = SfntFace.Tables(data.Span, 0);
+        var reader = new SfntReader(data.Span);
         var head = Require(tables, "head");
         var hhea = Require(tables, "hhea");
         var hmtx = Require(tables, "hmtx");
@@ -103,7 +104,7 @@ public sealed class OpenTypeFont
         var advances = new ushort[metricsCount];
         for (var i = 0; i < metricsCount; i++)
             advances[i] = reader.U16(hmtx.Offset + 4 * i);
-        return new OpenTypeFont(data, SfntFace.FamilyName(data, tables), unitsPerEm,
+        return new OpenTypeFont(data, SfntFace.FamilyName(data.Span, tables), unitsPerEm,
             reader.S16(hhea.Offset + 4), reader.S16(hhea.Offset + 6), reader.S16(hhea.Offset + 8),
             CharacterMap.Read(reader, cmap), advances);
     }

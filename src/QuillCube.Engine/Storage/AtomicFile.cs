@@ -10,7 +10,11 @@ public static class AtomicFile
     public const string TEMPORARY_SUFFIX = ".tmp";
 
     /// <param name="beforeReplace">Runs between the flush and the rename; tests use it to stand for a crash.</param>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Action? beforeReplace = null)
+    /// <param name="keepPreviousAs">
+    /// Where the file being replaced is kept (replacing what is there), or null to let it go. Keeping it costs no copy:
+    /// the old file only changes its name, in the same step as the rename.
+    /// </param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Action? beforeReplace = null, string? keepPreviousAs = null)
     {
         var temporaryPath = path + TEMPORARY_SUFFIX;
         try
@@ -20,7 +24,7 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            Replace(temporaryPath, path, beforeReplace);
+            Replace(temporaryPath, path, beforeReplace, keepPreviousAs);
         }
         catch
         {
@@ -46,7 +50,7 @@ public static class AtomicFile
                 if (stream is FileStream file)
                     file.Flush(flushToDisk: true);
             }
-            Replace(temporaryPath, path, beforeReplace: null);
+            Replace(temporaryPath, path, beforeReplace: null, keepPreviousAs: null);
         }
         catch
         {
@@ -58,10 +62,15 @@ public static class AtomicFile
     static Stream OpenTemporary(string temporaryPath) =>
         new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 64 * 1024);
 
-    static void Replace(string temporaryPath, string path, Action? beforeReplace)
+    static void Replace(string temporaryPath, string path, Action? beforeReplace, string? keepPreviousAs)
     {
         beforeReplace?.Invoke();
-        File.Move(temporaryPath, path, overwrite: true);
+        // On Unix the kept file is a second link to the old one, made before the rename, so the path always names
+        // a whole file.
+        if (keepPreviousAs is not null && File.Exists(path))
+            File.Replace(temporaryPath, path, keepPreviousAs, ignoreMetadataErrors: true);
+        else
+            File.Move(temporaryPath, path, overwrite: true);
     }
 
     /// <summary>Removes the temporary file an interrupted write of <paramref name="path"/> left behind; true when there was one and it is gone.</summary>

@@ -4,24 +4,33 @@ namespace QuillCube.Engine.Storage;
 
 /// <summary>
 /// Key–value preferences (int, float, string) kept in one file. Every change reaches the disk before the call
-/// returns, atomically, so a crash leaves the previous store or the new one and never a broken file. A file
-/// that cannot be read is moved aside with a warning and the store starts empty; the temporary file of a save
-/// that was cut short is removed. Main thread only.
+/// returns, atomically, so a crash leaves the previous store or the new one and never a broken file; the file each
+/// save replaces is kept beside it (<see cref="PREVIOUS_SUFFIX"/>). A file that cannot be read is moved aside with a
+/// warning and the store opens that kept copy instead, or starts empty when it has none that reads
+/// (<see cref="Recovery"/> says which); the temporary file of a save that was cut short is removed. Main thread only.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FILE_NAME = "prefs.json";
 
+    /// <summary>The suffix of the copy of the file as it was before the last save.</summary>
+    public const string PREVIOUS_SUFFIX = ".previous";
+
     readonly Dictionary<string, object> _values;
-    bool _unsaved;
-    // Set when a damaged file could not be moved aside: writing would overwrite it, so the store stays in memory.
+    // Read by the retry timer's thread, which asks for a retry only while a write has failed.
+    volatile bool _unsaved;
+    // Set when a damaged file could not be moved aside, or a folder stands in its place: writing would overwrite
+    // it, so the store stays in memory.
     bool _keptInMemory;
+    // Cleared when the kept copy's place cannot take a new copy without destroying what is there.
+    bool _keepsPrevious = true;
 
     /// <summary>Opens the store in <paramref name="folder"/>; the folder is created on the first write.</summary>
     public PreferenceStore(string folder)
     {
         Folder = folder;
         FilePath = Path.Combine(folder, FILE_NAME);
+        PreviousPath = FilePath + PREVIOUS_SUFFIX;
         _values = Load();
     }
 
@@ -29,10 +38,16 @@ public sealed class PreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>The copy of the file as it was before the last save, which the store opens when the file is damaged.</summary>
+    public string PreviousPath { get; }
+
+    /// <summary>What was wrong with the file when the store opened and what was done; null when it read as it should (or there was none yet).</summary>
+    public PreferencesRecovery? Recovery { get; private set; }
+
     /// <summary>Why the last write failed, or null when the file holds every change. <see cref="Save"/> tries again.</summary>
     public Exception? SaveFailure { get; private set; }
 
-    /// <summary>True while a change is only in memory because its write failed.</summary>
+    /// <summary>True while a change is only in memory because its write failed. Readable from any thread.</summary>
     public bool HasUnsavedChanges => _unsaved;
 
     /// <summary>Runs between the flush of the temporary file and its rename; a test's stand-in for a crash.</summary>
@@ -119,12 +134,13 @@ public sealed class PreferenceStore
         if (_keptInMemory)
         {
             _unsaved = true;
+            SaveFailure ??= new IOException($"{FilePath} is kept as it is, so the preferences stay in memory");
             return;
         }
         try
         {
             Directory.CreateDirectory(Folder);
-            AtomicFile.WriteAllBytes(FilePath, PreferencesFile.Write(_values), BeforeReplace);
+            AtomicFile.WriteAllBytes(FilePath, PreferencesFile.Write(_values), BeforeReplace, _keepsPrevious ? PreviousPath : null);
             _unsaved = false;
             SaveFailure = null;
         }
@@ -140,38 +156,112 @@ public sealed class PreferenceStore
     {
         if (AtomicFile.RemoveLeftover(FilePath))
             Log.Info($"The temporary file {FilePath}{AtomicFile.TEMPORARY_SUFFIX} of an interrupted save was removed.");
+        if (Directory.Exists(PreviousPath))
+        {
+            _keepsPrevious = false;
+            Log.Warning($"The place {PreviousPath} of the preferences' copy is a folder; no copy is kept in this run (move the folder away to keep one).");
+        }
+        PreferencesFault fault;
+        string? keptAt = null;
+        string problem;
         if (Directory.Exists(FilePath))
         {
             _keptInMemory = true;
-            Log.Warning($"Preferences file {FilePath} is a folder; preferences are kept in memory only in this run (move the folder away to save them).");
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            fault = PreferencesFault.Folder;
+            problem = $"Preferences file {FilePath} is a folder";
         }
-        if (!File.Exists(FilePath))
-            return new Dictionary<string, object>(StringComparer.Ordinal);
-        try
+        else if (!File.Exists(FilePath))
         {
-            return PreferencesFile.Read(File.ReadAllBytes(FilePath));
+            // A first start has neither; a file gone while its copy stayed was lost outside the app.
+            if (!File.Exists(PreviousPath))
+                return Empty();
+            fault = PreferencesFault.Missing;
+            problem = $"Preferences file {FilePath} is missing";
         }
-        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
+        else if (TryRead(FilePath, out var values, out var reason))
+            return values;
+        else
         {
-            SetAside(exception.Message);
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            fault = PreferencesFault.Damaged;
+            keptAt = SetAside(FilePath, out var notMoved);
+            problem = keptAt is not null
+                ? $"Preferences file {FilePath} could not be read ({reason}); it was moved to {keptAt}"
+                : $"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({notMoved})";
+            _keptInMemory = keptAt is null;
         }
+
+        var restored = ReadPrevious(out var copyKeptAt);
+        // With no file to name, the player is told where the copy that did not read went.
+        if (fault == PreferencesFault.Missing)
+            keptAt = copyKeptAt;
+        Recovery = new PreferencesRecovery(fault, restored is not null, keptAt, _keptInMemory);
+        var outcome = restored is not null
+            ? $"the preferences were restored from {PreviousPath}, the copy kept before the last save"
+            : "the preferences start empty";
+        var held = !_keptInMemory ? ""
+            : fault == PreferencesFault.Folder ? "; they stay in memory only in this run (move the folder away to save them)"
+            : "; they stay in memory only in this run (move the file away to save them)";
+        if (fault == PreferencesFault.Damaged && _keptInMemory)
+            Log.Error($"{problem}; {outcome}{held}.");
+        else
+            Log.Warning($"{problem}; {outcome}{held}.");
+        return restored ?? Empty();
     }
 
-    void SetAside(string reason)
+    static Dictionary<string, object> Empty() => new(StringComparer.Ordinal);
+
+    static bool TryRead(string path, out Dictionary<string, object> values, out string reason)
     {
         try
         {
+            values = PreferencesFile.Read(File.ReadAllBytes(path));
+            reason = "";
+            return true;
+        }
+        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
+        {
+            values = Empty();
+            reason = exception.Message;
+            return false;
+        }
+    }
+
+    // The kept copy, or null when there is none that reads. One that does not read is moved aside too (to
+    // <paramref name="keptAt"/>), since the next save would replace it.
+    Dictionary<string, object>? ReadPrevious(out string? keptAt)
+    {
+        keptAt = null;
+        if (!_keepsPrevious || !File.Exists(PreviousPath))
+            return null;
+        if (TryRead(PreviousPath, out var values, out var reason))
+            return values;
+        keptAt = SetAside(PreviousPath, out var notMoved);
+        if (keptAt is not null)
+        {
+            Log.Warning($"The preferences' copy {PreviousPath} could not be read either ({reason}); it was moved to {keptAt}.");
+        }
+        else
+        {
+            _keepsPrevious = false;
+            Log.Warning($"The preferences' copy {PreviousPath} could not be read either ({reason}) nor moved aside ({notMoved}); no copy is kept in this run.");
+        }
+        return null;
+    }
+
+    // Where the file went, or null (with the reason) when it could not be moved.
+    static string? SetAside(string path, out string notMoved)
+    {
+        notMoved = "";
+        try
+        {
 #pragma warning disable RS0030 // the file set aside is named by the local time
-            var aside = DamagedFile.MoveAside(FilePath, DateTime.Now);
+            return DamagedFile.MoveAside(path, DateTime.Now);
 #pragma warning restore RS0030
-            Log.Warning($"Preferences file {FilePath} could not be read ({reason}); it was moved to {aside} and the preferences start empty.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _keptInMemory = true;
-            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({exception.Message}); preferences are kept in memory only until the file is moved away.");
+            notMoved = exception.Message;
+            return null;
         }
     }
 }

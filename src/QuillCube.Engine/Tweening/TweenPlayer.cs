@@ -91,6 +91,24 @@ internal sealed class TweenPlayer
 
     internal void Register(Tween tween) => _playing.Add(tween);
 
+    /// <summary>How many tweens are in play; those made from here on can be held back (<see cref="HoldFrom"/>).</summary>
+    internal int Count => _playing.Count;
+
+    /// <summary>Takes the tweens made since the count was <paramref name="count"/> out of play, into <paramref name="held"/>.</summary>
+    internal void HoldFrom(int count, List<Tween> held)
+    {
+        for (int i = count; i < _playing.Count; i++)
+            held.Add(_playing[i]);
+        _playing.RemoveRange(count, _playing.Count - count);
+    }
+
+    /// <summary>Puts held tweens back in play; they start next frame, as if made now.</summary>
+    internal void Resume(List<Tween> held)
+    {
+        _playing.AddRange(held);
+        held.Clear();
+    }
+
     /// <summary>Advances every tween that was playing when the pass began; tweens made meanwhile start next frame.</summary>
     internal void Update(float scaledDelta, float unscaledDelta)
     {

@@ -103,6 +103,8 @@ public static class AppLauncher
             registerScenes();
             // Toasts sent through the Java bridge show whatever scene is open.
             ToastOverlay.Ensure();
+            // A player data file that could not be used is said before anything else shows.
+            PreferencesNotice.Show();
             DrawUi(host);
             if (!SceneDirector.Load(options.Scene ?? defaultScene))
                 return 2;

@@ -3,6 +3,7 @@ using QuillCube.Data;
 using QuillCube.Engine.Hosting;
 using QuillCube.Engine.Objects;
 using QuillCube.Engine.UI.Drawing;
+using QuillCube.Scenes;
 using QuillCube.Screens;
 using QuillCube.Screens.Coloring;
 using QuillCube.Screens.Timer;
@@ -63,6 +64,9 @@ public sealed class AppServices : IDisposable
     public ScrambleSource.Prepared ChallengeScrambles { get; } = new();
 
     public TimerScrambles.Workers TimerScrambles { get; } = new();
+
+    /// <summary>The main scene as far as the splash has built it ahead, until the main scene's build takes it.</summary>
+    internal MainSceneAhead? MainSceneAhead { get; set; }
 
     /// <summary>The file the app was started with, until the statistics tab takes it.</summary>
     internal string? PendingImport { get; set; }

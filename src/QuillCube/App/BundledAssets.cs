@@ -9,10 +9,15 @@ public static class BundledAssets
     const string FONT = "QuillCube.Font.otf";
     const string FONT_LICENCE = "QuillCube.Font.OFL.txt";
 
-    /// <summary>The bundled font file.</summary>
-    public static byte[] Font()
+    /// <summary>
+    /// The bundled font file, read where it lies in the executable's mapped image: a copy would keep its 1.6 MB twice,
+    /// in the managed heap and in the image's pages the copy read, while the rasteriser only reads the glyphs drawn.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Font()
     {
         using var stream = Open(FONT);
+        if (stream is UnmanagedMemoryStream mapped)
+            return MappedBytes.Of(mapped);
         using var bytes = new MemoryStream((int)stream.Length);
         stream.CopyTo(bytes);
         return bytes.ToArray();

@@ -5,17 +5,20 @@ using System.Runtime.CompilerServices;
 namespace QuillCube.App;
 
 /// <summary>
-/// Compiles ahead, on a worker thread, the code the main scene's build runs, so that the frame which leaves the
-/// splash ad for the main scene pays only for building its pages, not for compiling their code. The splash lasts
-/// seconds and its frames are cheap; a first launch (no splash) builds the main scene before its first drawn frame
-/// and does not use this. The types are listed by hand, in the order the build first reaches them, so that trimming
-/// keeps what is compiled here; generic methods and the compiler's closures are left to be compiled as they run.
+/// Compiles ahead, on a worker thread, the code the main scene's build runs, so that the splash frames that build
+/// it ahead (<see cref="Scenes.MainSceneAhead"/>) and the frame which leaves the splash pay only for building, not
+/// for compiling. The splash lasts seconds and its frames are cheap; a first launch (no splash) builds the main scene
+/// before its first drawn frame. The types are listed by hand, in the order the build first reaches them, so that
+/// trimming keeps what is compiled here; with each type go its static constructor (compiled, not run) and its private
+/// nested types, where the compiler puts the lambdas and their captured variables. Generic methods and generic
+/// instances are left to be compiled as they run.
 /// </summary>
 public static class MainSceneWarmUp
 {
     const BindingFlags DECLARED = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
     const DynamicallyAccessedMemberTypes CODE = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
-        | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors;
+        | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors
+        | DynamicallyAccessedMemberTypes.NonPublicNestedTypes;
 
     /// <summary>Starts compiling on the thread pool; the task ends when every listed type's code is compiled.</summary>
     public static Task Start() => Task.Run(PrepareAll);
@@ -35,6 +38,7 @@ public static class MainSceneWarmUp
         Prepare(typeof(global::QuillCube.AdsKit.Ads.QuillAds));
         Prepare(typeof(global::QuillCube.AdsKit.Slots.AdSlot));
         Prepare(typeof(global::QuillCube.Scenes.MainScene));
+        Prepare(typeof(global::QuillCube.Scenes.MainPages));
         Prepare(typeof(global::QuillCube.Scenes.PlayCameraRig));
         Prepare(typeof(global::QuillCube.Engine.Objects.Transform));
         Prepare(typeof(global::QuillCube.Engine.Rendering.Camera));
@@ -284,6 +288,12 @@ public static class MainSceneWarmUp
     {
         if (type.ContainsGenericParameters)
             return;
+        foreach (var nested in type.GetNestedTypes(BindingFlags.NonPublic))
+        {
+            // Asked for by name, the nested type carries the trimming annotation through to its own members.
+            if (type.GetNestedType(nested.Name, BindingFlags.NonPublic) is { } closure)
+                Prepare(closure);
+        }
         foreach (var method in type.GetMethods(DECLARED))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters && (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
@@ -291,5 +301,8 @@ public static class MainSceneWarmUp
         }
         foreach (var constructor in type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
             RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+        // Compiled, not run: the static fields are set up where the build first reaches the type, as before.
+        if (type.TypeInitializer is { } initializer)
+            RuntimeHelpers.PrepareMethod(initializer.MethodHandle);
     }
 }

@@ -9,17 +9,19 @@ public static class PreferencesRetry
     public static readonly TimeSpan INTERVAL = TimeSpan.FromSeconds(10);
 
     /// <summary>Starts the host's retries; they end with the host.</summary>
-    public static void Start()
+    public static void Start() => Start(INTERVAL);
+
+    internal static void Start(TimeSpan interval)
     {
         var app = App.AppServices.Current;
-        // The timer's callbacks come on pool threads: they post to the queue of the host that started them.
+        // The timer's callbacks come on pool threads: they post to the queue of the host that started them, and only
+        // when a write has failed, since a post wakes the frames of a still screen.
         var mainThread = MainThread.Queue;
-        app.PreferencesRetry ??= new System.Threading.Timer(_ => mainThread.Post(SaveIfUnsaved), null, INTERVAL, INTERVAL);
-    }
-
-    static void SaveIfUnsaved()
-    {
-        if (Preferences.Store.HasUnsavedChanges)
-            Preferences.Save();
+        var store = Preferences.Store;
+        app.PreferencesRetry ??= new System.Threading.Timer(_ =>
+        {
+            if (store.HasUnsavedChanges)
+                mainThread.Post(store.Save);
+        }, null, interval, interval);
     }
 }

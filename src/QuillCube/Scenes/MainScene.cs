@@ -23,13 +23,17 @@ public static class MainScene
 
     public static void Build() => Build(MainPages.MENU);
 
-    /// <summary>Builds the scene with <paramref name="firstPageName"/> as its first page.</summary>
+    /// <summary>
+    /// Builds the scene with <paramref name="firstPageName"/> as its first page, taking over what the splash built
+    /// ahead (<see cref="MainSceneAhead"/>): those pieces are released where they would have been made, the rest is
+    /// built now.
+    /// </summary>
     public static void Build(string firstPageName)
     {
         SceneBackdrop.NightSky = true;
         ScrambleSource.Prepare();
-        var rig = PlayCameraRig.Build();
-        rig.EulerAngles = AppManager.DefaultPlayCubeAngles;
+        var ahead = MainSceneAhead.Take();
+        var rig = ahead?.ReleaseRig() ?? BuildCameraRig();
 
         var controller = new SceneObject("AppManager");
         controller.Add<CubeChecker>();
@@ -53,21 +57,40 @@ public static class MainScene
         new SceneObject("SkinPreviewStudio").Add<SkinPreviewStudio>(studio => studio.database = SkinCatalogue.Database);
         new SceneObject("Back Key").Add<UIGoBackHandler>();
 
+        var stage = ahead?.ReleaseStage() ?? BuildStage(rig);
+        for (int i = stage.PageCount; i < MainPages.All.Count; i++)
+            BuildPage(stage, MainPages.All[i]);
+        WireMenu(stage);
+        stage.FirstPage = stage.Find(firstPageName) ?? stage.Find(MainPages.MENU);
+        if (firstPageName is MainPages.SKIN_DETAILS or MainPages.SKIN_UNLOCK)
+            ShowSkinAlone(controller.Get<SkinManager>()!);
+    }
+
+    /// <summary>The camera rig, turned to the play view.</summary>
+    internal static Transform BuildCameraRig()
+    {
+        var rig = PlayCameraRig.Build();
+        rig.EulerAngles = AppManager.DefaultPlayCubeAngles;
+        return rig;
+    }
+
+    /// <summary>The one canvas of the scene with its stage, the layers pages and popups go in, and no page yet.</summary>
+    internal static MainStage BuildStage(Transform rig)
+    {
         var canvas = PageCanvas.Create("Main Canvas");
         var stage = canvas.Owner.Add<MainStage>();
         stage.CameraRig = rig;
         stage.Pages = UiFactory.CreateStretched(canvas.RectTransform, "Pages");
         stage.Popups = UiFactory.CreateStretched(canvas.RectTransform, "Popups");
-        foreach (var (name, build) in MainPages.All)
-        {
-            var page = build(stage);
-            page.Owner.SetActive(false);
-            stage.Add(name, page);
-        }
-        WireMenu(stage);
-        stage.FirstPage = stage.Find(firstPageName) ?? stage.Find(MainPages.MENU);
-        if (firstPageName is MainPages.SKIN_DETAILS or MainPages.SKIN_UNLOCK)
-            ShowSkinAlone(controller.Get<SkinManager>()!);
+        return stage;
+    }
+
+    /// <summary>Builds one page of <see cref="MainPages.All"/>, hidden, and adds it to the stage.</summary>
+    internal static void BuildPage(MainStage stage, (string Name, Func<MainStage, UIPageBehaviour> Build) entry)
+    {
+        var page = entry.Build(stage);
+        page.Owner.SetActive(false);
+        stage.Add(entry.Name, page);
     }
 
     // A skin page opened alone shows the second skin of the catalogue: one that a new player has yet to unlock.

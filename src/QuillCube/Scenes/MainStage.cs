@@ -33,6 +33,9 @@ public sealed class MainStage : Behaviour
 
     internal void Add(string name, UIPageBehaviour page) => _pages[name] = page;
 
+    /// <summary>How many pages are built so far.</summary>
+    internal int PageCount => _pages.Count;
+
     internal IEnumerable<UIPageBehaviour> AllPages => _pages.Values;
 
     /// <summary>Goes to the page of that name, animated; a page the app does not have yet shows a short toast.</summary>

@@ -15,6 +15,10 @@ public sealed class PreferenceStoreTests : IDisposable
 
     string FilePath => Path.Combine(Folder, PreferenceStore.FILE_NAME);
 
+    string CopyPath => FilePath + PreferenceStore.PREVIOUS_SUFFIX;
+
+    (string, object)[] KeptCopy() => [.. PreferencesFile.Read(File.ReadAllBytes(CopyPath)).Select(entry => (entry.Key, entry.Value))];
+
     public void Dispose()
     {
         _engine.Dispose();
@@ -104,7 +108,93 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(FilePath, warning);
         Assert.Contains(aside, warning);
         Assert.False(store.HasKey("USER"));
-        Assert.Equal(1, new PreferenceStore(Folder).GetInt("after"));
+        Assert.Equal(new PreferencesRecovery(PreferencesFault.Damaged, Restored: false, aside, InMemoryOnly: false), store.Recovery);
+        var reopened = new PreferenceStore(Folder);
+        Assert.Equal(1, reopened.GetInt("after"));
+        Assert.Null(reopened.Recovery);
+    }
+
+    [Fact]
+    public void A_damaged_file_gives_way_to_the_copy_kept_before_the_last_save()
+    {
+        var store = new PreferenceStore(Folder);
+        store.SetInt("solves", 1);
+        store.SetInt("solves", 2);
+        store.SetString("USER", "skin 5");
+        // Each save keeps the file it replaces: the copy is the store as it was before the last change.
+        Assert.Equal(new (string, object)[] { ("solves", 2) }, KeptCopy());
+        File.WriteAllText(FilePath, "{ \"solves\": { \"int\": 3 }, \"USER\": { \"str");
+        using var capture = Log.StartCapture();
+
+        var reopened = new PreferenceStore(Folder);
+
+        var aside = Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + ".damaged-*"));
+        Assert.Equal(new PreferencesRecovery(PreferencesFault.Damaged, Restored: true, aside, InMemoryOnly: false), reopened.Recovery);
+        Assert.Equal((2, false), (reopened.GetInt("solves"), reopened.HasKey("USER")));
+        var warning = Assert.Single(capture.Messages(LogLevel.Warning));
+        Assert.Contains(aside, warning);
+        Assert.Contains(reopened.PreviousPath, warning);
+
+        // The first save writes the file again and leaves the good copy as it was; the next start reads the file.
+        reopened.SetInt("solves", 3);
+        Assert.Equal(new (string, object)[] { ("solves", 2) }, KeptCopy());
+        var next = new PreferenceStore(Folder);
+        Assert.Equal(3, next.GetInt("solves"));
+        Assert.Null(next.Recovery);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_that_does_not_read_either_is_kept_aside_as_well_and_the_store_starts_empty(bool fileDamaged)
+    {
+        Directory.CreateDirectory(Folder);
+        if (fileDamaged)
+            File.WriteAllText(FilePath, "{ \"USER\": { \"string\": \"cut off");
+        File.WriteAllText(CopyPath, "{ \"USER\": ");
+        using var capture = Log.StartCapture();
+
+        var store = new PreferenceStore(Folder);
+
+        var copyAside = Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + PreferenceStore.PREVIOUS_SUFFIX + ".damaged-*"));
+        Assert.Equal("{ \"USER\": ", File.ReadAllText(copyAside));
+        var expected = fileDamaged
+            ? new PreferencesRecovery(PreferencesFault.Damaged, Restored: false, Assert.Single(Directory.GetFiles(Folder, PreferenceStore.FILE_NAME + ".damaged-*")), InMemoryOnly: false)
+            : new PreferencesRecovery(PreferencesFault.Missing, Restored: false, copyAside, InMemoryOnly: false);
+        Assert.Equal(expected, store.Recovery);
+        Assert.False(store.HasKey("USER"));
+        Assert.Equal(2, capture.Messages(LogLevel.Warning).Count());
+        Assert.Contains(capture.Messages(LogLevel.Warning), warning => warning.Contains(copyAside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_file_whose_copy_stayed_is_restored_from_the_copy()
+    {
+        var store = new PreferenceStore(Folder);
+        store.SetString("USER", "skin 5");
+        store.SetInt("solves", 2);
+        File.Delete(FilePath);
+
+        var reopened = new PreferenceStore(Folder);
+
+        Assert.Equal(new PreferencesRecovery(PreferencesFault.Missing, Restored: true, KeptAt: null, InMemoryOnly: false), reopened.Recovery);
+        Assert.Equal("skin 5", reopened.GetString("USER"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_copy_leaves_the_saves_working_without_one()
+    {
+        Directory.CreateDirectory(CopyPath);
+        using var capture = Log.StartCapture();
+
+        var store = new PreferenceStore(Folder);
+        store.SetInt("solves", 1);
+        store.SetInt("solves", 2);
+
+        Assert.Contains("is a folder", Assert.Single(capture.Messages(LogLevel.Warning)));
+        Assert.Null(store.SaveFailure);
+        Assert.Equal(2, new PreferenceStore(Folder).GetInt("solves"));
+        Assert.Empty(Directory.GetFileSystemEntries(CopyPath));
     }
 
     [Fact]
@@ -136,6 +226,10 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("after"));
         Assert.Single(capture.Entries);
         Assert.Empty(Directory.GetFileSystemEntries(FilePath));
+        // The player is told: the opening says what is wrong, and every save reports that it did not happen.
+        Assert.Equal(new PreferencesRecovery(PreferencesFault.Folder, Restored: false, KeptAt: null, InMemoryOnly: true), store.Recovery);
+        Assert.NotNull(store.SaveFailure);
+        Assert.True(store.HasUnsavedChanges);
     }
 
     [Fact]

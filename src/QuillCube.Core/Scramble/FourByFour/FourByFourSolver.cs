@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using QuillCube.Core.Solver;
 
 namespace QuillCube.Core.Scramble.FourByFour;
@@ -13,8 +14,10 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// every wing in its class are also paired in one stage with all the class group's turns
 /// (<see cref="ClassPairingStage"/>), which often takes two or three turns fewer than the E slice and the pairing
 /// together, though its search is only affordable while it is short: those reductions join the others when they
-/// are shorter than all of them. The turns are the 36 face and wide turns of <see cref="FourByFourGeometry"/>;
-/// the tables are shared, the scratch space is the solver's own (one solve at a time).
+/// are shorter than all of them. The cubes of a beam are
+/// searched side by side on worker threads, each search with its own scratch space, and their solutions joined
+/// in the beam's order, so the result does not depend on the threads. The turns are the 36 face and wide turns of
+/// <see cref="FourByFourGeometry"/>; the tables are shared (one solve at a time per solver).
 /// </summary>
 internal sealed class FourByFourSolver
 {
@@ -30,8 +33,16 @@ internal sealed class FourByFourSolver
     // A 3×3×3 sticker row or column and the 4×4×4 one it is read from: the inner two rows show the same.
     private static readonly int[] s_reducedRows = [0, 1, 3];
 
+    // Different turns often lead to the same cube (a wide turn and the opposite face's turn differ by a turn of
+    // the whole cube, which later turns can take back): a beam keeps each cube once, by its shortest way there.
+    private static readonly IEqualityComparer<int[]> s_sameCube = EqualityComparer<int[]>.Create(
+        (a, b) => a.AsSpan().SequenceEqual(b), cube => cube.Aggregate(17, (hash, colour) => hash * 7 + colour));
+
     private readonly FourByFourTables _tables = FourByFourTables.Instance;
+
+    // The stages, as many sets as searches run at once: a search takes a set while it runs.
     private readonly ReductionStage[] _stages;
+    private readonly ConcurrentBag<ReductionStage[]> _idleStages = [];
 
     // One class-group pairing stage per cube that it searches side by side.
     private readonly ClassPairingStage[] _classPairing;
@@ -49,7 +60,7 @@ internal sealed class FourByFourSolver
     {
         _limits = limits;
         Search.Init();
-        _stages = [new CentreAxisStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
+        _stages = CreateStages();
         _classPairing = [.. Enumerable.Range(0, Math.Max(1, limits.ClassPairingCubes)).Select(_ => new ClassPairingStage(_tables))];
 
         // The wing classes are told apart about the F-B axis and the E slice lies about the U-D axis: seen after a
@@ -68,7 +79,15 @@ internal sealed class FourByFourSolver
     /// <summary>The turns, by name, that solve the cube given by its 96 sticker colours (faces R, U, F, L, D, B).</summary>
     public List<string> Solve(int[] facelets)
     {
-        List<Reduction> beam = [new(facelets, [], CubeView.Itself.ToOriginal)];
+        // The first stage starts from the cube given and from every cube one turn away, each with a budget of its
+        // own, so that its solutions spread over all first turns rather than the first few the search tries. A way
+        // through a first turn is kept only if it is no longer than the given cube's own ones, so those searches
+        // end at that length.
+        var given = new Reduction(facelets, [], CubeView.Itself.ToOriginal);
+        List<Reduction> beam = [given, .. _tables.AllMoves.Select(m => given.Then([m], _tables.Geometry))];
+        var firstTurnLongest = _stages[0].Solve(facelets, 0, 1, _limits.FirstStageNodes) is [var shortest, ..]
+            ? shortest.Length + _limits.Slack - 1
+            : ReductionStage.MAX_DEPTH;
         List<Reduction> wingsClassed = [];
         for (var s = 0; s < _stages.Length; s++)
         {
@@ -77,37 +96,27 @@ internal sealed class FourByFourSolver
                 wingsClassed = beam;
             }
 
-            var grown = new List<(Reduction Reduction, int Score)>();
-
             // Each cube is searched within the node budget, so that a hard one costs no more than that. When
             // none has a solution within it, the budget doubles, round after round, over the best cubes and each
             // of the stage's goals, until one has: some cube and goal is nearly always far easier than the rest.
-            // The first stage starts from the one cube given, so it has a whole beam's budget for its solutions.
-            var stage = _stages[s];
-            var (solutions, budget) = s == 0
-                ? (_limits.FirstStageSolutions, _limits.BeamWidth * _limits.NodesPerCube)
-                : (_limits.SolutionsPerCube, _limits.NodesPerCube);
-            foreach (var reduction in beam)
+            var (solutions, budget) = s switch
             {
-                Grow(grown, reduction, s, solutions, budget);
-            }
-
+                0 => (_limits.FirstStageSolutions, _limits.FirstStageNodes),
+                1 => (_limits.SecondStageSolutions, _limits.SecondStageNodes),
+                _ => (_limits.SolutionsPerCube, _limits.NodesPerCube),
+            };
+            var grown = GrowAll(beam, s, solutions, budget, 0, firstTurnLongest);
             for (var nodes = 2 * budget; grown.Count == 0; nodes *= 2)
             {
-                for (stage.Variant = 0; stage.Variant < stage.Variants && grown.Count == 0; stage.Variant++)
+                for (var variant = 0; variant < _stages[s].Variants && grown.Count == 0; variant++)
                 {
-                    foreach (var reduction in beam.Take(FALLBACK_CUBES))
-                    {
-                        Grow(grown, reduction, s, solutions, nodes);
-                    }
+                    grown = GrowAll([.. beam.Take(FALLBACK_CUBES)], s, solutions, nodes, variant, firstTurnLongest);
                 }
             }
 
-            stage.Variant = 0;
-
             // After the last stage, as many reduced cubes as the 3×3×3 search tries are kept.
             var kept = s == _stages.Length - 1 ? Math.Max(_limits.BeamWidth, _limits.ThreeByThreeTries) : _limits.BeamWidth;
-            beam = [.. grown.OrderBy(g => g.Score).Take(kept).Select(g => g.Reduction)];
+            beam = [.. grown.OrderBy(g => g.Score).Select(g => g.Reduction).DistinctBy(r => r.Facelets, s_sameCube).Take(kept)];
         }
 
         beam = [.. beam.Concat(PairedInClassGroup(wingsClassed, beam.Min(r => r.Moves.Count))).OrderBy(r => r.Moves.Count)];
@@ -150,17 +159,40 @@ internal sealed class FourByFourSolver
         var paired = new List<Reduction>[cubes.Length];
         Parallel.For(0, cubes.Length, c => paired[c] =
         [
-            .. _classPairing[c].Solve(cubes[c].Facelets, 0, _limits.ClassPairingSolutions, _limits.ClassPairingNodes, shortest - cubes[c].Moves.Count - 1)
+            .. _classPairing[c].Solve(cubes[c].Facelets, 0, _limits.ClassPairingSolutions, _limits.ClassPairingNodes, longest: shortest - cubes[c].Moves.Count - 1)
                 .Select(moves => cubes[c].Then(moves, _tables.Geometry)),
         ]);
         return paired.SelectMany(reductions => reductions);
     }
 
-    // Adds the cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.
-    private void Grow(List<(Reduction Reduction, int Score)> grown, Reduction reduction, int stage, int solutions, long nodes)
+    // The cubes that the stage's solutions of each cube lead to, in the order of the cubes.
+    private List<(Reduction Reduction, int Score)> GrowAll(
+        IReadOnlyList<Reduction> beam, int stage, int solutions, long nodes, int variant, int firstTurnLongest)
     {
-        var next = _stages.Length > stage + 1 ? _stages[stage + 1] : null;
-        foreach (var moves in _stages[stage].Solve(reduction.Facelets, _limits.Slack, solutions, nodes))
+        var grown = new List<(Reduction Reduction, int Score)>[beam.Count];
+        Parallel.For(0, beam.Count, i =>
+        {
+            var stages = _idleStages.TryTake(out var idle) ? idle : CreateStages();
+            grown[i] = Grow(stages, beam[i], stage, solutions, nodes, variant, firstTurnLongest);
+            _idleStages.Add(stages);
+        });
+
+        return [.. grown.SelectMany(g => g)];
+    }
+
+    // The cubes that the stage's solutions lead to, each scored by its turns and the next stage's bound.
+    private List<(Reduction Reduction, int Score)> Grow(
+        ReductionStage[] stages, Reduction reduction, int stage, int solutions, long nodes, int variant, int firstTurnLongest)
+    {
+        var grown = new List<(Reduction Reduction, int Score)>();
+        var next = stages.Length > stage + 1 ? stages[stage + 1] : null;
+        stages[stage].Variant = variant;
+
+        // A first-stage cube one turn from the given one goes on from that turn as a search would (on the cube as
+        // given, so the turn is the view's own); the others' solutions are taken as they come.
+        var after = stage == 0 ? reduction.Moves.LastOrDefault(-1) : -1;
+        var longest = after < 0 ? ReductionStage.MAX_DEPTH : firstTurnLongest;
+        foreach (var moves in stages[stage].Solve(reduction.Facelets, _limits.Slack, solutions, nodes, after, longest))
         {
             var longer = reduction.Then(moves, _tables.Geometry);
             if (next == null)
@@ -175,7 +207,12 @@ internal sealed class FourByFourSolver
                 grown.Add((seen, seen.Moves.Count + next.LowerBound(seen.Facelets)));
             }
         }
+
+        return grown;
     }
+
+    private ReductionStage[] CreateStages() =>
+        [new CentreAxisStage(_tables), new WingClassStage(_tables), new ESliceStage(_tables), new PairingStage(_tables)];
 
     private string ToReducedFacelets(int[] facelets)
     {

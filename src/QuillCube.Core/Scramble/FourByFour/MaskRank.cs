@@ -12,35 +12,31 @@ internal static class MaskRank
     private const int CHUNK_BITS = 8;
     private const int CHUNK_COUNT = FourByFourGeometry.PLACE_COUNT / CHUNK_BITS;
 
-    // [chunk][places set in the chunks below][byte] → that byte's share of the number.
-    private static readonly int[][][] s_share = BuildShares();
+    private const int CHUNK_VALUES = 1 << CHUNK_BITS;
+    private const int BELOW_COUNT = FourByFourGeometry.PLACE_COUNT + 1;
+
+    // [(chunk × 25 + places set in the chunks below) × 256 + byte] → that byte's share of the number, in one array.
+    private static readonly int[] s_share = BuildShares();
 
     public static int Count(int k) => Binomial(FourByFourGeometry.PLACE_COUNT, k);
 
     public static int Of(int mask)
     {
-        var below = 0;
-        var rank = 0;
-        for (var chunk = 0; chunk < CHUNK_COUNT; chunk++)
-        {
-            var value = mask >> (chunk * CHUNK_BITS) & 0xFF;
-            rank += s_share[chunk][below][value];
-            below += BitOperations.PopCount((uint)value);
-        }
-
-        return rank;
+        int low = mask & 0xFF, middle = mask >> 8 & 0xFF;
+        var middleBelow = BitOperations.PopCount((uint)low);
+        var highBelow = middleBelow + BitOperations.PopCount((uint)middle);
+        return s_share[low] + s_share[(BELOW_COUNT + middleBelow) * CHUNK_VALUES + middle]
+            + s_share[(2 * BELOW_COUNT + highBelow) * CHUNK_VALUES + (mask >> 16)];
     }
 
-    private static int[][][] BuildShares()
+    private static int[] BuildShares()
     {
-        var shares = new int[CHUNK_COUNT][][];
+        var shares = new int[CHUNK_COUNT * BELOW_COUNT * CHUNK_VALUES];
         for (var chunk = 0; chunk < CHUNK_COUNT; chunk++)
         {
-            shares[chunk] = new int[FourByFourGeometry.PLACE_COUNT + 1][];
-            for (var below = 0; below <= FourByFourGeometry.PLACE_COUNT; below++)
+            for (var below = 0; below < BELOW_COUNT; below++)
             {
-                shares[chunk][below] = new int[1 << CHUNK_BITS];
-                for (var value = 0; value < 1 << CHUNK_BITS; value++)
+                for (var value = 0; value < CHUNK_VALUES; value++)
                 {
                     var share = 0;
                     var index = below;
@@ -53,7 +49,7 @@ internal static class MaskRank
                         }
                     }
 
-                    shares[chunk][below][value] = share;
+                    shares[((chunk * BELOW_COUNT) + below) * CHUNK_VALUES + value] = share;
                 }
             }
         }

@@ -9,19 +9,20 @@ internal sealed class PlaceMask
     private const int CHUNK_BITS = 8;
     private const int CHUNK_COUNT = FourByFourGeometry.PLACE_COUNT / CHUNK_BITS;
 
-    // [move][chunk][byte] → the bits that byte of the mask becomes.
-    private readonly int[][][] _turned;
+    private const int CHUNK_VALUES = 1 << CHUNK_BITS;
+
+    // [(move × chunks + chunk) × 256 + byte] → the bits that byte of the mask becomes, in one array, as the
+    // searches read it at every node.
+    private readonly int[] _turned;
 
     public PlaceMask(IReadOnlyList<int[]> targetsByMove)
     {
-        _turned = new int[targetsByMove.Count][][];
+        _turned = new int[targetsByMove.Count * CHUNK_COUNT * CHUNK_VALUES];
         for (var m = 0; m < targetsByMove.Count; m++)
         {
-            _turned[m] = new int[CHUNK_COUNT][];
             for (var chunk = 0; chunk < CHUNK_COUNT; chunk++)
             {
-                _turned[m][chunk] = new int[1 << CHUNK_BITS];
-                for (var value = 0; value < 1 << CHUNK_BITS; value++)
+                for (var value = 0; value < CHUNK_VALUES; value++)
                 {
                     var bits = 0;
                     for (var b = 0; b < CHUNK_BITS; b++)
@@ -32,7 +33,7 @@ internal sealed class PlaceMask
                         }
                     }
 
-                    _turned[m][chunk][value] = bits;
+                    _turned[((m * CHUNK_COUNT) + chunk) * CHUNK_VALUES + value] = bits;
                 }
             }
         }
@@ -51,7 +52,7 @@ internal sealed class PlaceMask
 
     public int Turn(int mask, int move)
     {
-        var turned = _turned[move];
-        return turned[0][mask & 0xFF] | turned[1][mask >> 8 & 0xFF] | turned[2][mask >> 16];
+        var at = move * CHUNK_COUNT * CHUNK_VALUES;
+        return _turned[at + (mask & 0xFF)] | _turned[at + CHUNK_VALUES + (mask >> 8 & 0xFF)] | _turned[at + 2 * CHUNK_VALUES + (mask >> 16)];
     }
 }

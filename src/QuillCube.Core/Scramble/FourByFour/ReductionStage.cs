@@ -44,21 +44,23 @@ internal abstract class ReductionStage
     /// <summary>
     /// Up to <paramref name="limit"/> solutions (turn indices), shortest first: every one of the fewest turns,
     /// then, up to <paramref name="slack"/> turns longer, others while the limit allows, all while fewer than
-    /// <paramref name="nodes"/> positions have been visited and of at most <paramref name="maxDepth"/> turns (so
-    /// there may be none). The cube is not changed.
+    /// <paramref name="nodes"/> positions have been visited (so there may be none), none of more than
+    /// <paramref name="longest"/> turns. The cube is not changed. After the turn <paramref name="after"/> (−1 for
+    /// none), the first turn keeps to the order of turns about one axis.
     /// </summary>
-    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes, int maxDepth = MAX_DEPTH)
+    public List<int[]> Solve(int[] facelets, int slack, int limit, long nodes, int after = -1, int longest = MAX_DEPTH)
     {
+        var (firstAxis, firstBlock) = after < 0 ? (NO_AXIS, 0) : (FourByFourGeometry.Instance.Moves[after].Axis, FourByFourGeometry.Instance.Moves[after].Block);
         _found = [];
         _limit = limit;
         _nodesLeft = nodes;
         Read(facelets, _values[0]);
         var shortest = -1;
-        for (var bound = Estimate(_values[0]); bound <= Math.Min(maxDepth, MAX_DEPTH) && (shortest < 0 || bound <= shortest + slack); bound++)
+        for (var bound = Estimate(_values[0]); bound <= longest && (shortest < 0 || bound <= shortest + slack); bound++)
         {
             if (--_nodesLeft >= 0)
             {
-                Search(0, bound, NO_AXIS, 0);
+                Search(0, bound, firstAxis, firstBlock);
             }
 
             if (_found.Count >= _limit || _nodesLeft < 0)

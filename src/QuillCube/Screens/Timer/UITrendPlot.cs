@@ -11,7 +11,8 @@ namespace QuillCube.Screens.Timer;
 /// <summary>
 /// The selected group's trend: each single as a dot over its solve number, the ao5 and ao12 as lines, DNFs as
 /// marks along the top. It shows a stretch of solves at a time (the newest at first) and scrolls through the
-/// group by dragging or with the wheel; the time axis fits the solves in view. Only what is in view is drawn.
+/// group by dragging or with the wheel; the time axis fits the solves in view. Only what is in view is drawn. A group
+/// shorter than the plot spreads its solves over the whole width.
 /// </summary>
 public sealed class UITrendPlot : Graphic, IPotentialDragReceiver, IBeginDragReceiver, IDragReceiver, IScrollReceiver
 {
@@ -113,7 +114,7 @@ public sealed class UITrendPlot : Graphic, IPotentialDragReceiver, IBeginDragRec
         ShowAxes(min, max, first, last);
         if (float.IsNaN(min))
             max = min = 0f;
-        var map = new PlotMapping(area, _offset, solveSpacing, min, MathF.Max(max - min, 0.01f));
+        var map = new PlotMapping(area, _offset, SpacingFor(area.Width, count), min, MathF.Max(max - min, 0.01f));
 
         DrawAverage(context, cache, first, last, 5, ao5Color, map);
         DrawAverage(context, cache, first, last, 12, ao12Color, map);
@@ -235,6 +236,10 @@ public sealed class UITrendPlot : Graphic, IPotentialDragReceiver, IBeginDragRec
     }
 
     float VisibleSolves(float width) => MathF.Max(1f, width / solveSpacing);
+
+    // A group with fewer solves than the plot holds spreads them over its whole width rather than
+    // bunching them at the left; a longer one keeps the usual spacing and scrolls.
+    float SpacingFor(float width, int count) => count < VisibleSolves(width) ? width / count : solveSpacing;
 
     float PixelsPerUnit()
     {

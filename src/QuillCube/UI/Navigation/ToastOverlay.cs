@@ -13,7 +13,7 @@ namespace QuillCube.UI.Navigation;
 /// <summary>
 /// The desktop's toast: draws the engine's current toast message as a rounded bar near the bottom of the
 /// persistent canvas, above everything, kept clear of the buttons on screen (<see cref="ToastPlacement"/>), and takes
-/// it down when its time (on real time) is over.
+/// it down when its time (on real time) is over. A message of several lines (broken where it says) makes the bar as tall.
 /// </summary>
 public sealed class ToastOverlay : Behaviour
 {
@@ -22,6 +22,7 @@ public sealed class ToastOverlay : Behaviour
     // Just above a tab bar, where a phone shows its toasts.
     const float BOTTOM_OFFSET = Theme.TAB_BAR_HEIGHT + Theme.SPACE_L;
     const float PADDING_X = Theme.SPACE_L;
+    const float PADDING_Y = Theme.SPACE_M;
     const float HEIGHT = Theme.MIN_TARGET;
     const float MAX_TEXT_WIDTH = 560f;
     const float FADE_SECONDS = 0.2f;
@@ -31,6 +32,9 @@ public sealed class ToastOverlay : Behaviour
     DisplayGroup _group = null!;
     ToastMessage? _shown;
     float _shownAt;
+    // The font's revision the panel was sized with: a toast shown while the system font still opens is sized
+    // again once its characters have their real widths.
+    int _sizedRevision;
     readonly List<Rect> _controlBounds = [];
     readonly List<Selectable> _controls = [];
 
@@ -87,6 +91,8 @@ public sealed class ToastOverlay : Behaviour
             Present(current, now);
         if (_shown is null)
             return;
+        if (_sizedRevision != TextRendering.Metrics.Revision)
+            FitPanel();
         KeepClearOfButtons();
         float age = now - _shownAt;
         float duration = (float)_shown.Duration.TotalSeconds;
@@ -105,7 +111,7 @@ public sealed class ToastOverlay : Behaviour
         var rect = _panel.Get<RectTransform>()!;
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET };
         var resting = UiGeometry.GetScreenBounds(rect);
-        float pixelsPerUnit = resting.Height / HEIGHT;
+        float pixelsPerUnit = resting.Height / rect.SizeDelta.Y;
         ToastPlacement.ControlBounds(_controlBounds, _controls);
         float lift = ToastPlacement.Lift(resting, _controlBounds, Theme.SPACE_S * pixelsPerUnit, Screen.Height);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = BOTTOM_OFFSET + lift / pixelsPerUnit };
@@ -119,8 +125,16 @@ public sealed class ToastOverlay : Behaviour
         if (message is null)
             return;
         _label.Text = message.Text;
-        float width = MathF.Min(_label.PreferredSize.X, MAX_TEXT_WIDTH) + 2f * PADDING_X;
-        _panel.Get<RectTransform>()!.SizeDelta = new Vector2(width, HEIGHT);
+        FitPanel();
         _group.Opacity = 0f;
+    }
+
+    void FitPanel()
+    {
+        _sizedRevision = TextRendering.Metrics.Revision;
+        var text = _label.PreferredSize;
+        float width = MathF.Min(text.X, MAX_TEXT_WIDTH) + 2f * PADDING_X;
+        float height = MathF.Max(HEIGHT, text.Y + 2f * PADDING_Y);
+        _panel.Get<RectTransform>()!.SizeDelta = new Vector2(width, height);
     }
 }

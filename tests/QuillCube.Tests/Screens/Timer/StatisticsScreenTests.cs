@@ -242,6 +242,29 @@ public sealed class StatisticsScreenTests
         Assert.Equal(before, plot.Offset);
     }
 
+    [Fact]
+    public void A_group_shorter_than_the_trend_plot_spreads_its_solves_over_the_whole_width()
+    {
+        using var world = StatsWith((10f, TimeRecordStatus.Normal), (12f, TimeRecordStatus.Normal), (11f, TimeRecordStatus.Normal));
+        var plot = world.Find<UITrendPlot>();
+        world.Host.Step();
+        var drawList = new Engine.UI.Drawing.UiDrawList();
+        Engine.UI.UiRenderer.Build(drawList);
+
+        var bounds = Engine.UI.UiGeometry.GetScreenBounds(plot.RectTransform);
+        var dots = new List<float>();
+        foreach (var command in drawList.Commands)
+        {
+            var rect = command.Rect;
+            bool round = rect.Width == rect.Height && rect.Width < 30f && command.CornerRadius * 2f >= rect.Width - 0.01f;
+            if (round && command.Color == plot.singleColor && rect.X >= bounds.X && rect.X + rect.Width <= bounds.X + bounds.Width)
+                dots.Add(rect.X + rect.Width * 0.5f);
+        }
+
+        Assert.Equal(3, dots.Count);
+        Assert.True(dots.Max() - dots.Min() > bounds.Width * 0.5f, $"dots at {string.Join(", ", dots)} in a plot {bounds.Width} wide");
+    }
+
     [Theory]
     [InlineData(new[] { 3.21f, 3.21f, 3.21f, 3.21f, 3.21f }, "2.71", "3.71")]
     [InlineData(new[] { 3.211f, 3.214f }, "2.71", "3.71")]
