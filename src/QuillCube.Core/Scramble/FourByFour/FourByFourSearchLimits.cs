@@ -7,19 +7,23 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// stage, whose few turns are cheap to search and whose many solutions give the later stages more cubes to
 /// choose from, <see cref="SecondStageSolutions"/> within <see cref="SecondStageNodes"/>), and how many of the
 /// reduced cubes the 3×3×3 search tries, each but the first within a few phase-2 attempts (so the same cube is
-/// always solved alike).
+/// always solved alike); and how many cubes with every wing in its class are also paired in the class group, with
+/// up to <see cref="ClassPairingSolutions"/> of the fewest turns each within <see cref="ClassPairingNodes"/> positions.
 /// </summary>
 internal sealed record FourByFourSearchLimits(
     int BeamWidth, int SolutionsPerCube, int FirstStageSolutions, long FirstStageNodes, int SecondStageSolutions, long SecondStageNodes,
-    int Slack, long NodesPerCube, int ThreeByThreeTries, long ThreeByThreeTryProbes)
+    int Slack, long NodesPerCube, int ThreeByThreeTries, long ThreeByThreeTryProbes,
+    int ClassPairingCubes, int ClassPairingSolutions, long ClassPairingNodes)
 {
     /// <summary>The scrambler's own search.</summary>
     public static readonly FourByFourSearchLimits Scrambling = new(
         BeamWidth: 500, SolutionsPerCube: 3, FirstStageSolutions: 200, FirstStageNodes: 2_000_000, SecondStageSolutions: 10,
-        SecondStageNodes: 12_000, Slack: 1, NodesPerCube: 6000, ThreeByThreeTries: 150, ThreeByThreeTryProbes: 200);
+        SecondStageNodes: 12_000, Slack: 1, NodesPerCube: 6000, ThreeByThreeTries: 150, ThreeByThreeTryProbes: 200,
+        ClassPairingCubes: 48, ClassPairingSolutions: 30, ClassPairingNodes: 80_000);
 
     /// <summary>A quick, narrow search, for tests that only check the solution.</summary>
     public static readonly FourByFourSearchLimits Narrow = new(
         BeamWidth: 1, SolutionsPerCube: 1, FirstStageSolutions: 1, FirstStageNodes: 1000, SecondStageSolutions: 1, SecondStageNodes: 1000,
-        Slack: 0, NodesPerCube: 1000, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0);
+        Slack: 0, NodesPerCube: 1000, ThreeByThreeTries: 1, ThreeByThreeTryProbes: 0,
+        ClassPairingCubes: 1, ClassPairingSolutions: 1, ClassPairingNodes: 1000);
 }

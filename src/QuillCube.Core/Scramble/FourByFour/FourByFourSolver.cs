@@ -10,7 +10,11 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// left, by the two-phase search. Each stage is searched from several cubes the stages before left (a beam of
 /// the shortest so far, judged by the next stage's lower bound), and the 3×3×3 from the shortest reductions,
 /// so the whole solution is shorter than one found stage by stage. The wing-class and E-slice stages also search
-/// each cube turned as a whole (<see cref="CubeView"/>), as their goals favour an axis. The cubes of a beam are
+/// each cube turned as a whole (<see cref="CubeView"/>), as their goals favour an axis. The nearest cubes with
+/// every wing in its class are also paired in one stage with all the class group's turns
+/// (<see cref="ClassPairingStage"/>), which often takes two or three turns fewer than the E slice and the pairing
+/// together, though its search is only affordable while it is short: those reductions join the others when they
+/// are shorter than all of them. The cubes of a beam are
 /// searched side by side on worker threads, each search with its own scratch space, and their solutions joined
 /// in the beam's order, so the result does not depend on the threads. The turns are the 36 face and wide turns of
 /// <see cref="FourByFourGeometry"/>; the tables are shared (one solve at a time per solver).
@@ -40,6 +44,9 @@ internal sealed class FourByFourSolver
     private readonly ReductionStage[] _stages;
     private readonly ConcurrentBag<ReductionStage[]> _idleStages = [];
 
+    // One class-group pairing stage per cube that it searches side by side.
+    private readonly ClassPairingStage[] _classPairing;
+
     // For each stage, the views its cubes are searched in (each cube of the beam, as the stage before left it,
     // in every one of them, ranked together).
     private readonly CubeView[][] _views;
@@ -54,6 +61,7 @@ internal sealed class FourByFourSolver
         _limits = limits;
         Search.Init();
         _stages = CreateStages();
+        _classPairing = [.. Enumerable.Range(0, Math.Max(1, limits.ClassPairingCubes)).Select(_ => new ClassPairingStage(_tables))];
 
         // The wing classes are told apart about the F-B axis and the E slice lies about the U-D axis: seen after a
         // quarter turn about U or R, the classes a cube is sorted into stand about another axis, and seen after
@@ -80,8 +88,14 @@ internal sealed class FourByFourSolver
         var firstTurnLongest = _stages[0].Solve(facelets, 0, 1, _limits.FirstStageNodes) is [var shortest, ..]
             ? shortest.Length + _limits.Slack - 1
             : ReductionStage.MAX_DEPTH;
+        List<Reduction> wingsClassed = [];
         for (var s = 0; s < _stages.Length; s++)
         {
+            if (_stages[s] is ESliceStage)
+            {
+                wingsClassed = beam;
+            }
+
             // Each cube is searched within the node budget, so that a hard one costs no more than that. When
             // none has a solution within it, the budget doubles, round after round, over the best cubes and each
             // of the stage's goals, until one has: some cube and goal is nearly always far easier than the rest.
@@ -104,6 +118,8 @@ internal sealed class FourByFourSolver
             var kept = s == _stages.Length - 1 ? Math.Max(_limits.BeamWidth, _limits.ThreeByThreeTries) : _limits.BeamWidth;
             beam = [.. grown.OrderBy(g => g.Score).Select(g => g.Reduction).DistinctBy(r => r.Facelets, s_sameCube).Take(kept)];
         }
+
+        beam = [.. beam.Concat(PairedInClassGroup(wingsClassed, beam.Min(r => r.Moves.Count))).OrderBy(r => r.Moves.Count)];
 
         List<string>? best = null;
         foreach (var reduction in beam.Take(_limits.ThreeByThreeTries))
@@ -132,6 +148,21 @@ internal sealed class FourByFourSolver
         }
 
         return best!;
+    }
+
+    // The cubes with every wing in its class (the nearest to pairing first) paired in the class group in fewer turns
+    // than the shortest reduction so far, each searched on a worker thread with a stage of its own and the results
+    // joined in the cubes' order, so the same cube always gives the same solutions.
+    private IEnumerable<Reduction> PairedInClassGroup(List<Reduction> wingsClassed, int shortest)
+    {
+        var cubes = wingsClassed.OrderBy(r => r.Moves.Count + _classPairing[0].LowerBound(r.Facelets)).Take(_limits.ClassPairingCubes).ToArray();
+        var paired = new List<Reduction>[cubes.Length];
+        Parallel.For(0, cubes.Length, c => paired[c] =
+        [
+            .. _classPairing[c].Solve(cubes[c].Facelets, 0, _limits.ClassPairingSolutions, _limits.ClassPairingNodes, longest: shortest - cubes[c].Moves.Count - 1)
+                .Select(moves => cubes[c].Then(moves, _tables.Geometry)),
+        ]);
+        return paired.SelectMany(reductions => reductions);
     }
 
     // The cubes that the stage's solutions of each cube lead to, in the order of the cubes.

@@ -9,7 +9,8 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// all 36 turns; pair group: face turns and wide half turns (every centre stays on its face or the opposite one,
 /// the wings keep their permutation parity); class group: U, D, R, L, F2, B2 and wide half turns (each wing
 /// keeps its class); pairing group: U, D, the other face half turns and wide half turns (the E-slice wings
-/// also stay in the E slice).
+/// also stay in the E slice). The largest, <see cref="PairingBall"/>, holds the pairings near every edge paired
+/// under the class group.
 /// </summary>
 internal sealed class FourByFourTables
 {
@@ -77,6 +78,11 @@ internal sealed class FourByFourTables
         LayerClassA = [.. g.ClassAPlaces.Where(p => !g.IsInESlice[p])];
         ESlicePartners = PartnerCoordinate(ESliceClassA);
         LayerPartners = PartnerCoordinate(LayerClassA);
+        // The last stage as one, in the class group: the pairing of all the edges, the centres with the parity.
+        var pairingBall = Task.Run(() => new PairingBall(g, ClassGroupMoves));
+        var classParity = new SmallCoordinate([0], ClassGroupMoves, (key, move) => key ^ (g.Moves[move].Width == 2 ? 1 : 0));
+        var classCentres = Task.Run(() => new ProductDistanceTable(
+            [.. CentreColours, classParity], ClassGroupMoves, v => v[0] == 0 && v[1] == 0 && v[2] == 0 && classParity.KeyOf(v[3]) == 0));
         var centreWithPairs = CentreColours.Select(colour => Task.Run(() => new ProductDistanceTable(
             [colour, LayerPartners, ReductionParity], PairingGroupMoves, v => v[0] == 0 && v[1] == 0 && ReductionParity.KeyOf(v[2]) == 0))).ToArray();
         PairsWithParity = new ProductDistanceTable(
@@ -88,6 +94,8 @@ internal sealed class FourByFourTables
         WingClasses = wingClasses.Result;
         ClassableCentres = classableCentres.Result;
         ESliceWings = eSliceWings.Result;
+        PairingBall = pairingBall.Result;
+        ClassCentresWithParity = classCentres.Result;
 #pragma warning restore RS0030
 
         BuildMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -148,12 +156,18 @@ internal sealed class FourByFourTables
     /// <summary>For each centre colour of <see cref="CentreColours"/>: its centres, the layer edges' pairing and the parity.</summary>
     public ProductDistanceTable[] CentreColourWithPairs { get; }
 
+    public PairingBall PairingBall { get; }
+
+    /// <summary>The centres and the reduction parity under the class group.</summary>
+    public ProductDistanceTable ClassCentresWithParity { get; }
+
     public double BuildMilliseconds { get; }
 
     public long Bytes =>
         RlCentresWithParity.Bytes + WingClasses.Bytes + ESliceWings.Bytes
         + CentreColours.Sum(c => c.Bytes) + ClassableCentres.Bytes + CentresWithParity.Bytes + PairableCentres.Bytes
-        + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes + CentreColourWithPairs.Sum(t => t.Bytes);
+        + ESlicePartners.Bytes + LayerPartners.Bytes + PairsWithParity.Bytes + CentreColourWithPairs.Sum(t => t.Bytes)
+        + PairingBall.Bytes + ClassCentresWithParity.Bytes;
 
     /// <summary>
     /// The centre places a set of places turns to when the whole cube turns a quarter: turn 0 about F (bringing
