@@ -32,14 +32,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a triangle with the lit shader into a tiny picture, once plain and once with a mipmapped texture, then
-    /// drops it all: a software GL builds its drawing code for each such state on first use, about 10 ms, and this
-    /// way that happens while the window opens, not in the frame that draws the first skin picture.
+    /// Uploads a triangle and draws it with the lit shader into a tiny picture, once plain and once with a mipmapped
+    /// texture, then drops it all: a software GL builds its drawing code for each such state on first use, and the
+    /// upload runs its code for the first time, about 10 ms together; this way that happens while the window opens,
+    /// not in the frame that draws the first skin picture.
     /// </summary>
     public void PrimePictureDrawing()
     {
+        var mesh = new Engine.Rendering.Mesh("Prime");
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitY, Vector3.UnitX]);
+        mesh.SetSubMeshes([0, 1, 2]);
+        using var triangle = GpuMesh.Upload(mesh);
         var target = Raylib_cs.Raylib.LoadRenderTexture(PRIME_PIXELS, PRIME_PIXELS);
-        var triangle = Raylib_cs.Raylib.GenMeshPoly(3, 1f);
         var image = Raylib_cs.Raylib.GenImageColor(PRIME_PIXELS, PRIME_PIXELS, Raylib_cs.Color.White);
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
@@ -55,14 +59,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var albedo in (ReadOnlySpan<Texture2D>)[TextureUploads.White, texture])
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = albedo;
-            Raylib_cs.Raylib.DrawMeshInstanced(triangle, _material, transforms, 1);
+            Raylib_cs.Raylib.DrawMeshInstanced(triangle.Part(0), _material, transforms, 1);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Raylib_cs.Raylib.EndTextureMode();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureUploads.White;
         Raylib_cs.Raylib.UnloadTexture(texture);
-        Raylib_cs.Raylib.UnloadMesh(triangle);
         Raylib_cs.Raylib.UnloadRenderTexture(target);
     }
 
