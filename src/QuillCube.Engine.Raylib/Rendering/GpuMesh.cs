@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using QuillCube.Engine.Diagnostics;
 
@@ -37,47 +38,66 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Uploads the vertices one sub-mesh uses, renumbered from 0 (raylib indexes with 16 bits).</summary>
     static Raylib_cs.Mesh UploadPart(Engine.Rendering.Mesh mesh, ReadOnlySpan<int> indices)
     {
-        var remap = new Dictionary<int, ushort>();
-        foreach (var index in indices)
-        {
-            if (remap.ContainsKey(index))
-                continue;
-            if (remap.Count == ushort.MaxValue)
-            {
-                Log.Error($"Mesh \"{mesh.Name}\" has a sub-mesh of more than {ushort.MaxValue} vertices; it is not drawn.");
-                return default;
-            }
-            remap[index] = (ushort)remap.Count;
-        }
-        var count = remap.Count;
-        var gpu = new Raylib_cs.Mesh { VertexCount = count, TriangleCount = indices.Length / 3 };
-        gpu.Vertices = Alloc<float>(count * 3);
-        gpu.Normals = Alloc<float>(count * 3);
-        gpu.TexCoords = Alloc<float>(count * 2);
-        gpu.Indices = Alloc<ushort>(indices.Length);
         var positions = mesh.Positions;
         var normals = mesh.Normals;
         var uvs = mesh.UVs;
-        foreach (var (source, target) in remap)
+        // A rounded cube's blocks carry tens of thousands of vertices and arrive in the frame that first draws them, so
+        // the renumbering is a flat table (each vertex's new number plus one, 0 while unused), not a map.
+        var renumbered = ArrayPool<int>.Shared.Rent(positions.Length);
+        var used = ArrayPool<int>.Shared.Rent(Math.Min(indices.Length, ushort.MaxValue + 1));
+        try
         {
-            var p = GlFrame.Point(positions[source]);
-            var n = normals.IsEmpty ? System.Numerics.Vector3.UnitY : GlFrame.Direction(normals[source]);
-            gpu.Vertices[target * 3] = p.X;
-            gpu.Vertices[target * 3 + 1] = p.Y;
-            gpu.Vertices[target * 3 + 2] = p.Z;
-            gpu.Normals[target * 3] = n.X;
-            gpu.Normals[target * 3 + 1] = n.Y;
-            gpu.Normals[target * 3 + 2] = n.Z;
-            gpu.TexCoords[target * 2] = uvs.IsEmpty ? 0f : uvs[source].X;
-            gpu.TexCoords[target * 2 + 1] = uvs.IsEmpty ? 0f : uvs[source].Y;
+            Array.Clear(renumbered, 0, positions.Length);
+            var count = 0;
+            foreach (var index in indices)
+            {
+                if (renumbered[index] != 0)
+                    continue;
+                if (count == ushort.MaxValue)
+                {
+                    Log.Error($"Mesh \"{mesh.Name}\" has a sub-mesh of more than {ushort.MaxValue} vertices; it is not drawn.");
+                    return default;
+                }
+                used[count] = index;
+                renumbered[index] = ++count;
+            }
+            var gpu = new Raylib_cs.Mesh { VertexCount = count, TriangleCount = indices.Length / 3 };
+            gpu.Vertices = Alloc<float>(count * 3);
+            gpu.Normals = Alloc<float>(count * 3);
+            gpu.TexCoords = Alloc<float>(count * 2);
+            gpu.Indices = Alloc<ushort>(indices.Length);
+            for (var target = 0; target < count; target++)
+            {
+                var source = used[target];
+                var p = GlFrame.Point(positions[source]);
+                var n = normals.IsEmpty ? System.Numerics.Vector3.UnitY : GlFrame.Direction(normals[source]);
+                gpu.Vertices[target * 3] = p.X;
+                gpu.Vertices[target * 3 + 1] = p.Y;
+                gpu.Vertices[target * 3 + 2] = p.Z;
+                gpu.Normals[target * 3] = n.X;
+                gpu.Normals[target * 3 + 1] = n.Y;
+                gpu.Normals[target * 3 + 2] = n.Z;
+                gpu.TexCoords[target * 2] = uvs.IsEmpty ? 0f : uvs[source].X;
+                gpu.TexCoords[target * 2 + 1] = uvs.IsEmpty ? 0f : uvs[source].Y;
+            }
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                // Reversed winding: the engine's clockwise front faces are OpenGL's counter-clockwise ones.
+                gpu.Indices[t] = (ushort)(renumbered[indices[t]] - 1);
+                gpu.Indices[t + 1] = (ushort)(renumbered[indices[t + 2]] - 1);
+                gpu.Indices[t + 2] = (ushort)(renumbered[indices[t + 1]] - 1);
+            }
+            return Upload(gpu);
         }
-        for (var t = 0; t < indices.Length; t += 3)
+        finally
         {
-            // Reversed winding: the engine's clockwise front faces are OpenGL's counter-clockwise ones.
-            gpu.Indices[t] = remap[indices[t]];
-            gpu.Indices[t + 1] = remap[indices[t + 2]];
-            gpu.Indices[t + 2] = remap[indices[t + 1]];
+            ArrayPool<int>.Shared.Return(renumbered);
+            ArrayPool<int>.Shared.Return(used);
         }
+    }
+
+    static Raylib_cs.Mesh Upload(Raylib_cs.Mesh gpu)
+    {
         Raylib_cs.Raylib.UploadMesh(ref gpu, false);
         // The GPU holds the vertices now; the CPU copies were ours to free. The index pointer stays: raylib
         // draws indexed only while it is set (it is freed in Dispose).

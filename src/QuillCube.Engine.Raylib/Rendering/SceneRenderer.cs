@@ -7,7 +7,8 @@ namespace QuillCube.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D scene: each camera's view of the mesh renderers, depth-tested, lit by the scene's first
-/// directional light and the ambient light, into the window or into a render target.
+/// directional light and the ambient light, into the window or into a render target. A renderer outside the
+/// camera's view is skipped before its mesh is uploaded.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -63,8 +64,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         SetLighting(camera);
+        var frustum = ViewFrustum.Of(camera, width / (float)height);
         foreach (var renderer in renderers)
-            Collect(renderer);
+            Collect(renderer, frustum);
         foreach (var batch in _batches.InUse)
             Draw(batch);
         _batches.Clear();
@@ -105,13 +107,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             new Vector3(ambient.R, ambient.G, ambient.B), GlFrame.Point(camera.Transform.Position));
     }
 
-    /// <summary>Files each sub-mesh of the renderer under its mesh part and material.</summary>
-    void Collect(MeshRenderer renderer)
+    /// <summary>Files each sub-mesh of the renderer under its mesh part and material, when the camera may see it.</summary>
+    void Collect(MeshRenderer renderer, in ViewFrustum frustum)
     {
         if (renderer.Mesh is not { SubMeshCount: > 0 } mesh)
             return;
+        var localToWorld = renderer.Transform.LocalToWorldMatrix;
+        if (!frustum.MayShow(mesh.Bounds, localToWorld))
+            return;
         var gpu = _meshes.Get(mesh);
-        var model = GlFrame.Model(renderer.Transform.LocalToWorldMatrix);
+        var model = GlFrame.Model(localToWorld);
         for (var i = 0; i < gpu.PartCount; i++)
         {
             if (gpu.Part(i).VaoId != 0 && renderer.GetMaterial(i) is { } material)
