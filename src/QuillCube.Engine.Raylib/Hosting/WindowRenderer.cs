@@ -26,6 +26,7 @@ internal sealed class WindowRenderer : IDisposable
         _painter = painter;
         _backdrop = context.Backdrop;
         _scene = new SceneRenderer(context.RenderScene);
+        _scene.PrimePictureDrawing();
         var textures = new BackendTextures();
         _targets = new RenderTargets(_scene, context.RenderScene, textures);
         _ui = new UiDrawListPainter(painter, atlas, textures);

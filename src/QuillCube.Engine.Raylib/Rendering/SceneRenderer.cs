@@ -15,6 +15,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Where the light comes from when a scene has none: above, left and in front.</summary>
     static readonly Vector3 s_defaultLightTravel = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
 
+    const int PRIME_PIXELS = 4;
+
     readonly LitShader _shader = new();
     readonly GpuMeshCache _meshes = new();
     readonly List<Camera> _cameras = [];
@@ -27,6 +29,44 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _rendered = rendered;
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>
+    /// Uploads a triangle and draws it with the lit shader into a tiny picture, once plain and once with a mipmapped
+    /// texture, then drops it all: a software GL builds its drawing code for each such state on first use, and the
+    /// upload runs its code for the first time, about 10 ms together; this way that happens while the window opens,
+    /// not in the frame that draws the first skin picture.
+    /// </summary>
+    public void PrimePictureDrawing()
+    {
+        var mesh = new Engine.Rendering.Mesh("Prime");
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitY, Vector3.UnitX]);
+        mesh.SetSubMeshes([0, 1, 2]);
+        using var triangle = GpuMesh.Upload(mesh);
+        var target = Raylib_cs.Raylib.LoadRenderTexture(PRIME_PIXELS, PRIME_PIXELS);
+        var image = Raylib_cs.Raylib.GenImageColor(PRIME_PIXELS, PRIME_PIXELS, Raylib_cs.Color.White);
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.BeginTextureMode(target);
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        var transforms = stackalloc Matrix4x4[1];
+        transforms[0] = Matrix4x4.Identity;
+        foreach (var albedo in (ReadOnlySpan<Texture2D>)[TextureUploads.White, texture])
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = albedo;
+            Raylib_cs.Raylib.DrawMeshInstanced(triangle.Part(0), _material, transforms, 1);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Raylib_cs.Raylib.EndTextureMode();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureUploads.White;
+        Raylib_cs.Raylib.UnloadTexture(texture);
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
     }
 
     /// <summary>Every live camera in depth order, each into its part of the window.</summary>
