@@ -50,6 +50,12 @@ public sealed class PreferenceStore
     /// <summary>True while a change is only in memory because its write failed. Readable from any thread.</summary>
     public bool HasUnsavedChanges => _unsaved;
 
+    /// <summary>
+    /// True while a change is only in memory and writing again may store it: a store kept in memory never writes, so
+    /// it has none to retry. Readable from any thread (whether the store is kept in memory is settled when it opens).
+    /// </summary>
+    public bool HasChangesToRetry => _unsaved && !_keptInMemory;
+
     /// <summary>Runs between the flush of the temporary file and its rename; a test's stand-in for a crash.</summary>
     internal Action? BeforeReplace { get; set; }
 

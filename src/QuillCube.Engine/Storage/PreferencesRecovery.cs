@@ -1,18 +1,5 @@
 namespace QuillCube.Engine.Storage;
 
-/// <summary>What was wrong with the preference file when the store opened.</summary>
-public enum PreferencesFault
-{
-    /// <summary>The file did not read; it was moved aside (see <see cref="PreferencesRecovery.KeptAt"/>).</summary>
-    Damaged,
-
-    /// <summary>There was no file, though the copy kept before a save was there.</summary>
-    Missing,
-
-    /// <summary>A folder stands in the file's place.</summary>
-    Folder,
-}
-
 /// <summary>
 /// What the store found when it opened a preference file it could not use, and what it did, for the app to tell the
 /// player.

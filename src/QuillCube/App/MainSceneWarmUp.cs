@@ -301,7 +301,7 @@ public static class MainSceneWarmUp
         }
         foreach (var constructor in type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
             RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
-        // Compiled, not run: the static fields are set up where the build first reaches the type, as before.
+        // Compiled, not run: the static fields are set up where the build first reaches the type.
         if (type.TypeInitializer is { } initializer)
             RuntimeHelpers.PrepareMethod(initializer.MethodHandle);
     }

@@ -15,12 +15,12 @@ public static class PreferencesRetry
     {
         var app = App.AppServices.Current;
         // The timer's callbacks come on pool threads: they post to the queue of the host that started them, and only
-        // when a write has failed, since a post wakes the frames of a still screen.
+        // when a failed write may go through, since a post wakes the frames of a still screen.
         var mainThread = MainThread.Queue;
         var store = Preferences.Store;
         app.PreferencesRetry ??= new System.Threading.Timer(_ =>
         {
-            if (store.HasUnsavedChanges)
+            if (store.HasChangesToRetry)
                 mainThread.Post(store.Save);
         }, null, interval, interval);
     }

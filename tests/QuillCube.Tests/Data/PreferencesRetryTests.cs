@@ -35,4 +35,20 @@ public sealed class PreferencesRetryTests : IDisposable
         Assert.False(Preferences.Store.HasUnsavedChanges);
         Assert.Equal(2, new PreferenceStore(_app.Folder).GetInt("k"));
     }
+
+    [Fact]
+    public void A_store_kept_in_memory_is_not_retried_since_no_write_can_store_it()
+    {
+        // A folder in the file's place: the store keeps its changes in memory for the whole run.
+        Directory.CreateDirectory(Path.Combine(_app.Folder, PreferenceStore.FILE_NAME));
+        _app.Restart();
+        Preferences.SetInt("k", 1);
+        Assert.True(Preferences.Store.HasUnsavedChanges);
+
+        PreferencesRetry.Start(s_interval);
+        Thread.Sleep(s_interval * 10);
+
+        Assert.Equal(0, EngineContext.Current.MainThread.PendingCount);
+        Assert.False(EngineContext.Current.Schedule.IsFrameRequested);
+    }
 }
