@@ -24,9 +24,13 @@ public readonly struct ViewFrustum
     }
 
     /// <summary>What <paramref name="camera"/> sees when it draws into a picture of the given width over height.</summary>
-    public static ViewFrustum Of(Camera camera, float aspect) =>
-        new(camera.ViewMatrix * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+    public static ViewFrustum Of(Camera camera, float aspect)
+    {
+        // The inverse of the camera object's whole pose, as the renderer's view takes it, so a scaled camera culls what it draws.
+        Matrix4x4.Invert(camera.Transform.LocalToWorldMatrix, out var view);
+        return new ViewFrustum(view * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
             camera.FieldOfView * Rotations.DEG_TO_RAD, aspect, camera.NearClip, camera.FarClip));
+    }
 
     /// <summary>Whether a box in an object's own space, placed by <paramref name="localToWorld"/>, may show.</summary>
     public bool MayShow(Bounds local, in Matrix4x4 localToWorld)
