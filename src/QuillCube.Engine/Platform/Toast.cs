@@ -11,6 +11,9 @@ public static class Toast
     public static readonly TimeSpan LONG_DURATION = TimeSpan.FromSeconds(3.5);
     public static readonly TimeSpan SHORT_DURATION = TimeSpan.FromSeconds(2);
 
+    /// <summary>The time a toast stays up for each line after its first, so a message of several lines can be read.</summary>
+    public static readonly TimeSpan EXTRA_LINE_DURATION = TimeSpan.FromSeconds(1.5);
+
     /// <summary>The toast on the running host's screen, or null.</summary>
     public static ToastMessage? Current
     {
@@ -18,11 +21,12 @@ public static class Toast
         private set => EngineContext.Current.Toast = value;
     }
 
-    /// <summary>Shows a toast, replacing the one on screen.</summary>
+    /// <summary>Shows a toast, replacing the one on screen; one of several lines stays up longer.</summary>
     public static ToastMessage Show(string text, bool isLong)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var message = new ToastMessage(text, isLong ? LONG_DURATION : SHORT_DURATION);
+        var duration = (isLong ? LONG_DURATION : SHORT_DURATION) + text.Count('\n') * EXTRA_LINE_DURATION;
+        var message = new ToastMessage(text, duration);
         Current = message;
         return message;
     }

@@ -178,7 +178,8 @@ public sealed class PreferenceStore
         }
         else if (!File.Exists(FilePath))
         {
-            // A first start has neither; a file gone while its copy stayed was lost outside the app.
+            // A first start has neither. A file gone while its copy stayed was removed outside the app, or a replace
+            // failed halfway (Windows can leave the replaced file under the copy's name only); the copy is the last save.
             if (!File.Exists(PreviousPath))
                 return Empty();
             fault = PreferencesFault.Missing;

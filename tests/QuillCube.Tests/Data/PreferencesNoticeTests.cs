@@ -27,7 +27,7 @@ public sealed class PreferencesNoticeTests : IDisposable
         PreferencesNotice.Show();
 
         Assert.Equal("游戏数据文件已损坏\n已恢复之前保存的游戏数据", Toast.Current?.Text);
-        Assert.Equal(Toast.LONG_DURATION, Toast.Current?.Duration);
+        Assert.Equal(Toast.LONG_DURATION + Toast.EXTRA_LINE_DURATION, Toast.Current?.Duration);
         // The copy is the data before its last save: the skin and the best time are back, the last solve's count is not.
         var restored = PlayerData.Instance;
         Assert.Equal(("5", 9.5f, 0), (restored.selectedSkinId, restored.puzzle3x3SolveMinTime, restored.puzzleSolvedNumber));
