@@ -19,7 +19,7 @@ internal sealed record FourByFourSearchLimits(
     public static readonly FourByFourSearchLimits Scrambling = new(
         BeamWidth: 500, SolutionsPerCube: 6, FirstStageSolutions: 200, FirstStageNodes: 2_000_000, SecondStageSolutions: 10,
         SecondStageNodes: 12_000, Slack: 1, NodesPerCube: 6000, ThreeByThreeTries: 150, ThreeByThreeTryProbes: 200,
-        ClassPairingCubes: 96, ClassPairingSolutions: 30, ClassPairingNodes: 80_000);
+        ClassPairingCubes: 128, ClassPairingSolutions: 30, ClassPairingNodes: 80_000);
 
     /// <summary>A quick, narrow search, for tests that only check the solution.</summary>
     public static readonly FourByFourSearchLimits Narrow = new(
