@@ -17,7 +17,7 @@ internal sealed record FourByFourSearchLimits(
 {
     /// <summary>The scrambler's own search.</summary>
     public static readonly FourByFourSearchLimits Scrambling = new(
-        BeamWidth: 500, SolutionsPerCube: 6, FirstStageSolutions: 200, FirstStageNodes: 2_000_000, SecondStageSolutions: 10,
+        BeamWidth: 500, SolutionsPerCube: 8, FirstStageSolutions: 200, FirstStageNodes: 2_000_000, SecondStageSolutions: 10,
         SecondStageNodes: 12_000, Slack: 1, NodesPerCube: 6000, ThreeByThreeTries: 150, ThreeByThreeTryProbes: 200,
         ClassPairingCubes: 128, ClassPairingSolutions: 30, ClassPairingNodes: 80_000);
 
