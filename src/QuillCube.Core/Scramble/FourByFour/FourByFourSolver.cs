@@ -56,6 +56,9 @@ internal sealed class FourByFourSolver
     private readonly CubePuzzle _reducedCube = new(3);
     private readonly FourByFourSearchLimits _limits;
 
+    // The next scramble is often searched while a solve is being timed: one core is left for the window's frames.
+    private readonly ParallelOptions _searchThreads = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+
     public FourByFourSolver(FourByFourSearchLimits limits)
     {
         _limits = limits;
@@ -157,7 +160,7 @@ internal sealed class FourByFourSolver
     {
         var cubes = wingsClassed.OrderBy(r => r.Moves.Count + _classPairing[0].LowerBound(r.Facelets)).Take(_limits.ClassPairingCubes).ToArray();
         var paired = new List<Reduction>[cubes.Length];
-        Parallel.For(0, cubes.Length, c => paired[c] =
+        Parallel.For(0, cubes.Length, _searchThreads, c => paired[c] =
         [
             .. _classPairing[c].Solve(cubes[c].Facelets, 0, _limits.ClassPairingSolutions, _limits.ClassPairingNodes, longest: shortest - cubes[c].Moves.Count - 1)
                 .Select(moves => cubes[c].Then(moves, _tables.Geometry)),
@@ -170,7 +173,7 @@ internal sealed class FourByFourSolver
         IReadOnlyList<Reduction> beam, int stage, int solutions, long nodes, int variant, int firstTurnLongest)
     {
         var grown = new List<(Reduction Reduction, int Score)>[beam.Count];
-        Parallel.For(0, beam.Count, i =>
+        Parallel.For(0, beam.Count, _searchThreads, i =>
         {
             var stages = _idleStages.TryTake(out var idle) ? idle : CreateStages();
             grown[i] = Grow(stages, beam[i], stage, solutions, nodes, variant, firstTurnLongest);
