@@ -40,7 +40,7 @@ public static class CrossHintsBenchmark
             }
         }
         times.Sort();
-        Console.WriteLine($"   cross: {times.Count} crosses, median {Median(times):F3} ms, p99 {times[(int)(times.Count * 0.99)]:F3} ms, slowest {times[^1]:F3} ms");
+        Console.WriteLine($"   cross: {times.Count} crosses, median {Percentiles.Median(times):F3} ms, p99 {times[(int)(times.Count * 0.99)]:F3} ms, slowest {times[^1]:F3} ms");
         Console.WriteLine("   cross lengths: " + string.Join(", ", lengths.Select((n, length) => (n, length)).Where(p => p.n > 0).Select(p => $"{p.length}: {p.n}")));
 
         var build = Stopwatch.StartNew();
@@ -55,7 +55,7 @@ public static class CrossHintsBenchmark
             xTimes.Add(started.Elapsed.TotalMilliseconds);
         }
         xTimes.Sort();
-        Console.WriteLine($"   XCross: {XCROSS_CUBES} cubes, {xLengths.Average():F2} turns on average (longest {xLengths.Max()}), median {Median(xTimes):F0} ms, slowest {xTimes[^1]:F0} ms");
+        Console.WriteLine($"   XCross: {XCROSS_CUBES} cubes, {xLengths.Average():F2} turns on average (longest {xLengths.Max()}), median {Percentiles.Median(xTimes):F0} ms, slowest {xTimes[^1]:F0} ms");
 
         foreach (var step in Enum.GetValues<LastLayerStep>())
         {
@@ -74,14 +74,12 @@ public static class CrossHintsBenchmark
             }
             trainerTimes.Sort();
             recognitionTimes.Sort();
-            Console.WriteLine($"   scramble{puzzle.GetShortName()}: median {Median(trainerTimes):F0} ms, slowest {trainerTimes[^1]:F0} ms; "
-                + $"its case read back: median {Median(recognitionTimes):F2} ms, slowest {recognitionTimes[^1]:F2} ms");
+            Console.WriteLine($"   scramble{puzzle.GetShortName()}: median {Percentiles.Median(trainerTimes):F0} ms, slowest {trainerTimes[^1]:F0} ms; "
+                + $"its case read back: median {Percentiles.Median(recognitionTimes):F2} ms, slowest {recognitionTimes[^1]:F2} ms");
         }
 
         return BenchReport.Target(
             $"target (every cross ≤ {CROSS_TARGET_MS:F0} ms and ≤ {CROSS_TARGET_LENGTH} turns)",
             times[^1] <= CROSS_TARGET_MS && lengths[^1] == 0);
     }
-
-    static double Median(List<double> sorted) => sorted[sorted.Count / 2];
 }

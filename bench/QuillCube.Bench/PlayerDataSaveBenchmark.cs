@@ -46,7 +46,7 @@ public static class PlayerDataSaveBenchmark
                 AtomicFile.WriteAllBytes(plainPath, bytes);
                 plain[i] = clock.Elapsed.TotalMilliseconds;
             }
-            double ratio = Median(kept) / Median(plain);
+            double ratio = Percentiles.Median(kept) / Percentiles.Median(plain);
             Console.WriteLine($"   {SAVES} saves of a {bytes.Length / 1024.0:F1} KB preference file in {folder}");
             Console.WriteLine($"   the store's save (values written out, the replaced file kept): {Figures(saves)}");
             Console.WriteLine($"   the write keeping the replaced file as the copy:                {Figures(kept)}");
@@ -60,8 +60,6 @@ public static class PlayerDataSaveBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
 
     static string Figures(double[] times)
     {

@@ -62,7 +62,7 @@ public static class ScrambleEventsBenchmark
             }
 
             otherTimes.Sort();
-            Console.WriteLine($"   scramble{other.GetShortName()}: median {Median(otherTimes):F0} ms ({otherLengths.Average():F1} turns on average; the first, with its tables, {otherTimes.Max():F0} ms at most)");
+            Console.WriteLine($"   scramble{other.GetShortName()}: median {Percentiles.Median(otherTimes):F0} ms ({otherLengths.Average():F1} turns on average; the first, with its tables, {otherTimes.Max():F0} ms at most)");
         }
 
         return BenchReport.Target(
@@ -87,12 +87,10 @@ public static class ScrambleEventsBenchmark
 
         times.Sort();
         var mean = lengths.Average();
-        var median = Median(times);
+        var median = Percentiles.Median(times);
         Console.WriteLine($"   {name}: {count} scrambles, {mean:F2} turns on average (shortest {lengths.Min()}, longest {lengths.Max()}), "
             + $"median {median:F0} ms, p99 {times[(int)(times.Count * 0.99)]:F0} ms, slowest {times[^1]:F0} ms");
         Console.WriteLine($"   {name} lengths: " + string.Join(", ", lengths.GroupBy(l => l).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}")));
         return mean <= MEAN_LENGTH_TARGET && median <= MEDIAN_TARGET_MS && times[^1] <= SCRAMBLE_TARGET_MS;
     }
-
-    static double Median(List<double> sorted) => sorted[sorted.Count / 2];
 }

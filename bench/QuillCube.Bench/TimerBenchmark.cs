@@ -103,18 +103,18 @@ public static class TimerBenchmark
         var (stopFrame, saveFrame, scrambleWait) = Stop(host, page, Frame);
 
         Console.WriteLine($"   {RECORDS} records: adding one {addMicroseconds:F2} µs on average; stored document {fileBytes / 1024.0 / 1024.0:F1} MB");
-        Console.WriteLine($"   save after a solve, the main thread's share (the document copied for the worker): median {Median(shares):F3} ms, worst {shares.Max():F3} ms (target <= {SAVE_SHARE_TARGET_MS}); "
-            + $"after loading: median {Median(sharesAfterLoad):F3} ms, worst {sharesAfterLoad.Max():F3} ms");
-        Console.WriteLine($"   the solve on disk (written, flushed, renamed by the worker) after: median {Median(onDisk):F0} ms, worst {onDisk.Max():F0} ms (target <= {ON_DISK_TARGET_MS}); after loading: worst {onDiskAfterLoad.Max():F0} ms");
-        Console.WriteLine($"   records file read: median {Median(reads):F1} ms");
-        Console.WriteLine($"   a save with a backup, until both are on disk: median {Median(backups):F0} ms, worst {backups.Max():F0} ms; the backup {backupBytes / 1024.0 / 1024.0:F1} MB (records and preferences)");
-        Console.WriteLine($"   group loaded with its cache: median {Median(loads):F1} ms, worst {loads.Max():F1} ms (target <= {LOAD_TARGET_MS}); parsing alone {Median(parses):F1} ms; recalculation alone {Median(recalculations):F1} ms; delete the first record {Median(deleteFirst):F1} ms");
+        Console.WriteLine($"   save after a solve, the main thread's share (the document copied for the worker): median {Percentiles.Median(shares):F3} ms, worst {shares.Max():F3} ms (target <= {SAVE_SHARE_TARGET_MS}); "
+            + $"after loading: median {Percentiles.Median(sharesAfterLoad):F3} ms, worst {sharesAfterLoad.Max():F3} ms");
+        Console.WriteLine($"   the solve on disk (written, flushed, renamed by the worker) after: median {Percentiles.Median(onDisk):F0} ms, worst {onDisk.Max():F0} ms (target <= {ON_DISK_TARGET_MS}); after loading: worst {onDiskAfterLoad.Max():F0} ms");
+        Console.WriteLine($"   records file read: median {Percentiles.Median(reads):F1} ms");
+        Console.WriteLine($"   a save with a backup, until both are on disk: median {Percentiles.Median(backups):F0} ms, worst {backups.Max():F0} ms; the backup {backupBytes / 1024.0 / 1024.0:F1} MB (records and preferences)");
+        Console.WriteLine($"   group loaded with its cache: median {Percentiles.Median(loads):F1} ms, worst {loads.Max():F1} ms (target <= {LOAD_TARGET_MS}); parsing alone {Percentiles.Median(parses):F1} ms; recalculation alone {Percentiles.Median(recalculations):F1} ms; delete the first record {Percentiles.Median(deleteFirst):F1} ms");
         Console.WriteLine($"   table swept end to end: {sweep}");
         Console.WriteLine($"   table dragged: {tableDrag}");
         Console.WriteLine($"   trend plot dragged: {plotDrag}");
         Console.WriteLine($"   stop of a solve: the stop frame (record added, next scramble shown) {stopFrame:F1} ms, the next frame (the save) {saveFrame:F1} ms; the worker's scramble was ready after {scrambleWait:F0} ms of solving");
         return BenchReport.Target($"targets (median load <= {LOAD_TARGET_MS} ms, main thread's share of a save <= {SAVE_SHARE_TARGET_MS} ms, on disk <= {ON_DISK_TARGET_MS} ms, scrolling and the stop frame < {FRAME_TARGET_MS} ms)",
-            Median(loads) <= LOAD_TARGET_MS && Math.Max(shares.Max(), sharesAfterLoad.Max()) <= SAVE_SHARE_TARGET_MS
+            Percentiles.Median(loads) <= LOAD_TARGET_MS && Math.Max(shares.Max(), sharesAfterLoad.Max()) <= SAVE_SHARE_TARGET_MS
             && Math.Max(onDisk.Max(), onDiskAfterLoad.Max()) <= ON_DISK_TARGET_MS
             && sweep.Max / 1000 < FRAME_TARGET_MS && tableDrag.Max / 1000 < FRAME_TARGET_MS && plotDrag.Max / 1000 < FRAME_TARGET_MS
             && stopFrame < FRAME_TARGET_MS);
@@ -208,6 +208,4 @@ public static class TimerBenchmark
         }
         return times;
     }
-
-    static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
 }
