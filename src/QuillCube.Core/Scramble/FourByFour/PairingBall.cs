@@ -14,6 +14,8 @@ namespace QuillCube.Core.Scramble.FourByFour;
 /// </summary>
 internal sealed class PairingBall
 {
+    // The 4.05 M pairings within 8 turns fill about half of the 2^23 slots; each layer is about 7 times the one
+    // before, so a deeper exact depth needs a larger hash (the probe loops end only at an empty slot).
     public const int EXACT_DEPTH = 8;
 
     private const int EDGES = FourByFourGeometry.EDGE_COUNT;
