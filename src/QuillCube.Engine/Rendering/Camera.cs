@@ -69,8 +69,11 @@ public sealed class Camera : Behaviour
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
     /// <summary>Camera space to clip space for this left-handed frame, depth 0 at the near plane and 1 at the far one.</summary>
-    public Matrix4x4 ProjectionMatrix => Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-        FieldOfView * Rotations.DEG_TO_RAD, Aspect, NearClip, FarClip);
+    public Matrix4x4 ProjectionMatrix => Projection(Aspect);
+
+    /// <summary><see cref="ProjectionMatrix"/> for a picture of another width over height (a render target).</summary>
+    public Matrix4x4 Projection(float aspect) => Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+        FieldOfView * Rotations.DEG_TO_RAD, aspect, NearClip, FarClip);
 
     public Vector3 WorldToViewportPoint(Vector3 worldPoint)
     {

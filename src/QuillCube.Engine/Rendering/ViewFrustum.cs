@@ -28,8 +28,7 @@ public readonly struct ViewFrustum
     {
         // The inverse of the camera object's whole pose, as the renderer's view takes it, so a scaled camera culls what it draws.
         Matrix4x4.Invert(camera.Transform.LocalToWorldMatrix, out var view);
-        return new ViewFrustum(view * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-            camera.FieldOfView * Rotations.DEG_TO_RAD, aspect, camera.NearClip, camera.FarClip));
+        return new ViewFrustum(view * camera.Projection(aspect));
     }
 
     /// <summary>Whether a box in an object's own space, placed by <paramref name="localToWorld"/>, may show.</summary>
